@@ -1,0 +1,6 @@
+namespace FoamStreet;
+
+public static class Program
+{
+    public static int Main(string[] args) => 0;
+}
