@@ -77,7 +77,8 @@ public class ScrollRect : Behaviour, IInitializePotentialDragHandler, IBeginDrag
     public void OnBeginDrag(PointerEventData eventData)
     {
         if (_content is null || !IsActiveAndEnabled) return;
-        _pointerStart = ViewRect.WorldPointToLocal(eventData.Position);
+        // From the press, so the content stays under the finger across the drag threshold.
+        _pointerStart = ViewRect.WorldPointToLocal(eventData.PressPosition);
         _contentStart = _content.AnchoredPosition;
         _previousPosition = _contentStart;
         _dragging = true;
