@@ -33,7 +33,7 @@ public class PauseGame : SingletonBehaviour<PauseGame>
         _isPause = false;
         PauseEnded?.Invoke((WallClock.Now - _pauseTime).TotalSeconds);
         // Wall-clock timers refresh their time left at once instead of at the next batched tick.
-        if (_timerTicker is null || _timerTicker.IsDestroyed)
+        if (_timerTicker is null || !_timerTicker.IsAlive)
             _timerTicker = TimerTicker.Instance;
         _timerTicker?.OnTick();
     }

@@ -5,5 +5,5 @@ namespace Tolv.Localization;
 /// <summary>Decides which language the game starts in.</summary>
 public abstract class LanguageDeterminant : Behaviour
 {
-    public abstract SystemLanguage GetDefaultLanguage();
+    public abstract Language GetDefaultLanguage();
 }

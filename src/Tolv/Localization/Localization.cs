@@ -26,7 +26,7 @@ public class Localization : SingletonBehaviour<Localization>, ILocalization
     public event Action<ILocalization>? LanguageChanged;
 
     /// <summary>The language of the loaded table.</summary>
-    public SystemLanguage Language { get; private set; } = SystemLanguage.English;
+    public Language Language { get; private set; } = Language.English;
 
     protected override void OnAwake()
     {
@@ -36,8 +36,8 @@ public class Localization : SingletonBehaviour<Localization>, ILocalization
             return;
         }
         // Texts exist from the first frame; the chosen language follows once the settings are known.
-        Language = SystemLanguage.English;
-        LoadLanguage(SystemLanguage.English);
+        Language = Language.English;
+        LoadLanguage(Language.English);
         _isWaitingForSettings = true;
         GameSettings.Loaded += OnSettingsLoaded;
     }
@@ -57,7 +57,7 @@ public class Localization : SingletonBehaviour<Localization>, ILocalization
     }
 
     /// <summary>Switches to a language and remembers it in the settings; the current language again does nothing.</summary>
-    public void SetLanguage(SystemLanguage language)
+    public void SetLanguage(Language language)
     {
         if (_isTableLoaded && language == Language)
             return;
@@ -69,14 +69,14 @@ public class Localization : SingletonBehaviour<Localization>, ILocalization
     }
 
     /// <summary>Reloads the table; a language without a file falls back to English while the settings keep the request.</summary>
-    public void LoadLanguage(SystemLanguage language)
+    public void LoadLanguage(Language language)
     {
         _values.Clear();
         var nodes = ReadLanguageFile(language);
-        if (nodes is null && language != SystemLanguage.English)
+        if (nodes is null && language != Language.English)
         {
-            Language = SystemLanguage.English;
-            nodes = ReadLanguageFile(SystemLanguage.English);
+            Language = Language.English;
+            nodes = ReadLanguageFile(Language.English);
         }
         if (nodes is null)
             Log.Error($"[Localization] No language file for {language} or English.");
@@ -103,7 +103,7 @@ public class Localization : SingletonBehaviour<Localization>, ILocalization
         return key;
     }
 
-    private static List<NodeLocalization>? ReadLanguageFile(SystemLanguage language)
+    private static List<NodeLocalization>? ReadLanguageFile(Language language)
     {
         var text = Resources.LoadText(_path + language);
         if (text is null)

@@ -1,4 +1,3 @@
-using Engine;
 using Tolv.Settings;
 
 namespace Tolv.Localization;
@@ -6,19 +5,20 @@ namespace Tolv.Localization;
 /// <summary>Follows the device unless the player chose a language.</summary>
 public class MobileLanguageDeterminant : LanguageDeterminant
 {
-    public override SystemLanguage GetDefaultLanguage() => GetLanguage(GameSettings.Instance);
+    public override Language GetDefaultLanguage() => GetLanguage(GameSettings.Instance);
 
     /// <summary>The language for the given settings; without settings, the device's language.</summary>
-    public static SystemLanguage GetLanguage(GameSettings? settings)
+    public static Language GetLanguage(GameSettings? settings)
     {
+        // A device language without a file falls back to English when it is loaded.
         if (settings is null || settings.IsAutoLanguage)
-            return Application.SystemLanguage;
+            return LanguageConversion.SystemLanguage;
         var chosen = settings.Language;
         if (Enum.IsDefined((Languages)(int)chosen))
             return chosen;
         // Belarusian readers are served the Russian texts.
-        if (chosen == SystemLanguage.Belarusian)
-            return SystemLanguage.Russian;
-        return SystemLanguage.English;
+        if (chosen == Language.Belarusian)
+            return Language.Russian;
+        return Language.English;
     }
 }

@@ -1,5 +1,5 @@
-using Engine;
 using Tolv.Common;
+using Tolv.Localization;
 
 namespace Tolv.Settings;
 
@@ -8,7 +8,14 @@ public class GameSettings : SingletonBehaviour<GameSettings>
 {
     private const int _defaultFps = 60;
 
-    /// <summary>True once the live settings have been filled; false again when they go with their scene.</summary>
+    // A new engine host starts a new run: the settings have to be loaded again.
+    static GameSettings() => SingletonRegistry.Add(() =>
+    {
+        IsLoaded = false;
+        Loaded = null;
+    });
+
+    /// <summary>True once the settings have been filled in this run.</summary>
     public static bool IsLoaded { get; private set; }
 
     public static event Action<GameSettings>? Loaded;
@@ -18,7 +25,7 @@ public class GameSettings : SingletonBehaviour<GameSettings>
     public bool IsMusicOn { get; set; }
     public bool IsSoundOn { get; set; }
     public bool IsAutoLanguage { get; set; }
-    public SystemLanguage Language { get; set; }
+    public Language Language { get; set; }
 
     /// <summary>Takes the saved settings, or the defaults on a first start, and announces them.</summary>
     public void Init(GameSettingsData data)
@@ -37,7 +44,7 @@ public class GameSettings : SingletonBehaviour<GameSettings>
         IsMusicOn = data.IsMusicOn;
         IsSoundOn = data.IsSoundOn;
         IsAutoLanguage = data.IsAutoLanguage;
-        Language = (SystemLanguage)data.Langauge;
+        Language = (Language)data.Langauge;
     }
 
     public void SetDefaultData()
@@ -46,7 +53,7 @@ public class GameSettings : SingletonBehaviour<GameSettings>
         IsMusicOn = true;
         IsSoundOn = true;
         IsAutoLanguage = true;
-        Language = Application.SystemLanguage;
+        Language = LanguageConversion.SystemLanguage;
     }
 
     public GameSettingsData GetData() => new()
@@ -58,11 +65,4 @@ public class GameSettings : SingletonBehaviour<GameSettings>
         IsAutoLanguage = IsAutoLanguage,
         Langauge = (int)Language,
     };
-
-    protected override void OnDestroy()
-    {
-        if (ReferenceEquals(Instance, this))
-            IsLoaded = false;
-        base.OnDestroy();
-    }
 }

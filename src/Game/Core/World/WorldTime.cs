@@ -1,19 +1,18 @@
 using Game.Core.World.Data;
+using Tolv.Common;
 using Tolv.Time;
 using Tolv.Time.Timer;
 
 namespace Game.Core.World;
 
 /// <summary>The in-game clock: one second of play is one minute, and it stands still while the game is closed.</summary>
-public class WorldTime
+public class WorldTime : Singleton<WorldTime>
 {
     public const float SpeedMultiplier = 1.0f;
 
     private const int _secondsInDay = 86400;
     private const int _secondsInHour = 3600;
     private const int _secondsInMinute = 60;
-
-    private static WorldTime? _instance;
 
     private TimerTicker? _ticker;
     private bool _isListening;
@@ -28,13 +27,6 @@ public class WorldTime
         Minute = _value.Minute;
         _ticker = TimerTicker.Instance;
         Start();
-    }
-
-    /// <summary>The first clock constructed; later ones do not replace it.</summary>
-    public static WorldTime? Instance
-    {
-        get => _instance;
-        private set => _instance ??= value;
     }
 
     public event Action<DateTime>? ValueChanged;
@@ -58,10 +50,10 @@ public class WorldTime
     /// <summary>Listens to the ticker; on a running clock it only restarts the count of game time.</summary>
     public void Start()
     {
-        _lastTime = Engine.Time.GameTime;
+        _lastTime = Engine.Time.GameTimeAsDouble;
         if (_isListening)
             return;
-        if (_ticker is null || _ticker.IsDestroyed)
+        if (_ticker is null || !_ticker.IsAlive)
             _ticker = TimerTicker.Instance;
         if (_ticker is null)
             return;
@@ -104,7 +96,7 @@ public class WorldTime
 
     private void OnTick()
     {
-        var now = (double)Engine.Time.GameTime;
+        var now = Engine.Time.GameTimeAsDouble;
         var elapsed = now - _lastTime;
         _lastTime = now;
         AddTime((float)(elapsed * _secondsInMinute * SpeedMultiplier));

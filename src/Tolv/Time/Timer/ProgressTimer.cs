@@ -91,7 +91,7 @@ public class ProgressTimer : ITimer, IDisposable
         if (_isListening)
             return;
         // A ticker that went with its scene is replaced by the live one.
-        if (_ticker is null || _ticker.IsDestroyed)
+        if (_ticker is null || !_ticker.IsAlive)
             _ticker = TimerTicker.Instance;
         if (_ticker is null)
             return;
