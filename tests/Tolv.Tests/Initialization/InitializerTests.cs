@@ -14,11 +14,11 @@ public class InitializerTests
 
         void IThreadInitiation.Init()
         {
-            Log.Add((Id, Time.FrameCount));
+            Log.Add((Id, Engine.Time.FrameCount));
             Clock.Advance(TimeSpan.FromMilliseconds(60));
         }
 
-        void IInitiation.Init() => Log.Add(("sync " + Id, Time.FrameCount));
+        void IInitiation.Init() => Log.Add(("sync " + Id, Engine.Time.FrameCount));
     }
 
     private sealed class Builder(Action build) : ISceneBuilder
@@ -47,7 +47,7 @@ public class InitializerTests
             });
         }));
         var raisedAt = -1;
-        void OnInitialized() { raisedAt = Time.FrameCount; Initializer.Initialized -= OnInitialized; }
+        void OnInitialized() { raisedAt = Engine.Time.FrameCount; Initializer.Initialized -= OnInitialized; }
         Initializer.Initialized += OnInitialized;
 
         initializer.Init();
@@ -64,7 +64,7 @@ public class InitializerTests
         using var host = new GameHost(new HeadlessBackend(), new HostOptions { RethrowErrors = true });
         host.LoadScene(new Builder(() => initializer = new GameObject("i").AddComponent(new Initializer())));
         var raisedAt = -1;
-        void OnInitialized() { raisedAt = Time.FrameCount; Initializer.Initialized -= OnInitialized; }
+        void OnInitialized() { raisedAt = Engine.Time.FrameCount; Initializer.Initialized -= OnInitialized; }
         Initializer.Initialized += OnInitialized;
         initializer.Init();
         host.StepFrames(4);
