@@ -39,8 +39,8 @@ public static class SoundSynthesizer
         for (var i = 0; i < length; i++)
         {
             var t = (double)i / SampleRate;
-            var attack = Math.Min(1, t / 0.002);
-            samples[i] = attack * (0.6 * Math.Exp(-t * 90) * Math.Sin(2 * Math.PI * 1900 * t)
+            var envelope = Math.Min(1, Math.Min(t / 0.002, (length - i) / (0.006 * SampleRate)));
+            samples[i] = envelope * (0.6 * Math.Exp(-t * 90) * Math.Sin(2 * Math.PI * 1900 * t)
                                    + 0.3 * Math.Exp(-t * 60) * Math.Sin(2 * Math.PI * 620 * t));
         }
         return ToPcm(samples, 0.5);
