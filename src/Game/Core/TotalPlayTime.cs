@@ -15,7 +15,7 @@ public class TotalPlayTime
     /// <summary>Adds the whole seconds of game time since the last count; the fraction is dropped, not carried.</summary>
     public long GetTime()
     {
-        var now = (double)Engine.Time.GameTime;
+        var now = Engine.Time.GameTimeAsDouble;
         // Game time never runs backwards in one run; a restarted clock must not subtract play.
         Time += (long)Math.Max(0, now - _lastUpdateTime);
         _lastUpdateTime = now;
