@@ -10,20 +10,27 @@ public class SoundSynthesizerTests
         { "music", 15, 40 },
     };
 
-    private static short[] Make(string name) => name == "click" ? SoundSynthesizer.Click() : SoundSynthesizer.Music();
 
     [Theory]
     [MemberData(nameof(Sounds))]
     public void IsAudibleNeverClipsAndFadesInAndOut(string name, double minSeconds, double maxSeconds)
     {
-        var samples = Make(name);
+        var samples = name == "click" ? SoundSynthesizer.ClickSamples() : SoundSynthesizer.MusicSamples();
         var seconds = samples.Length / (double)SoundSynthesizer.SampleRate;
 
         Assert.InRange(seconds, minSeconds, maxSeconds);
-        var peak = samples.Max(s => Math.Abs((int)s));
-        Assert.InRange(peak, short.MaxValue / 4, short.MaxValue - 1000);
+        var peak = samples.Max(Math.Abs);
+        Assert.InRange(peak, 0.25f, 0.95f);
         // Starting and ending near silence: no pop when it starts, stops or loops.
-        Assert.InRange(Math.Abs((int)samples[0]), 0, 200);
-        Assert.InRange(Math.Abs((int)samples[^1]), 0, 200);
+        Assert.InRange(Math.Abs(samples[0]), 0f, 0.01f);
+        Assert.InRange(Math.Abs(samples[^1]), 0f, 0.01f);
+    }
+
+    [Fact]
+    public void TheClipsAreMadeOnceAndShared()
+    {
+        Assert.Same(SoundSynthesizer.Click, SoundSynthesizer.Click);
+        Assert.Equal(SoundSynthesizer.SampleRate, SoundSynthesizer.Music.SampleRate);
+        Assert.Equal(SoundSynthesizer.MusicSamples().Length, SoundSynthesizer.Music.FrameCount);
     }
 }
