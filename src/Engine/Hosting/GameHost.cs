@@ -1,0 +1,165 @@
+using System.Diagnostics;
+using System.Runtime.InteropServices;
+using Engine.Input;
+
+namespace Engine.Hosting;
+
+/// <summary>
+/// Runs frames on a backend. One frame: input and window events, time, Update, coroutines, tweens, movers,
+/// LateUpdate, end-of-frame waits, pending destroys, drawing. Creating a host resets the engine's process-wide state.
+/// </summary>
+public sealed class GameHost : IDisposable
+{
+    private readonly InputState _input = new();
+    private readonly WindowEvents _events = new();
+    private readonly List<PosixSignalRegistration> _signals = new();
+    private double _lastNow;
+    private bool _shutDown;
+    private volatile bool _quitSignalled;
+
+    public GameHost(IBackend backend, HostOptions? options = null)
+    {
+        Backend = backend;
+        Options = options ?? new HostOptions();
+        Current = this;
+
+        Runtime.Reset();
+        Runtime.RethrowErrors = Options.RethrowErrors;
+        EngineSystems.Reset();
+        Time.Reset();
+        Input.Input.Reset();
+        Application.Reset(540, 960);
+        Application.Clock = backend.Clock;
+        Application.IsHeadless = backend.IsHeadless;
+        if (Options.DataPath is not null) Application.PersistentDataPath = Path.GetFullPath(Options.DataPath);
+        Preferences.Reset();
+        if (Options.Seed is { } seed) RandomSource.InitState(seed);
+        if (Options.LogToFile) Log.OpenFile(Application.PersistentDataPath);
+        SceneManager.Reset(Options.Scenes);
+
+        backend.Initialize();
+        _events.Width = Application.ScreenWidth;
+        _events.Height = Application.ScreenHeight;
+        _lastNow = backend.Now;
+    }
+
+    /// <summary>The host whose world is loaded now.</summary>
+    public static GameHost? Current { get; private set; }
+
+    public IBackend Backend { get; }
+    public HostOptions Options { get; }
+    public bool IsShutDown => _shutDown;
+
+    /// <summary>Errors logged from hooks and coroutines since the host started.</summary>
+    public int ErrorCount => Runtime.ErrorCount;
+
+    public void LoadScene(int buildIndex) => SceneManager.LoadScene(buildIndex);
+    public void LoadScene(ISceneBuilder builder) => SceneManager.LoadScene(builder);
+
+    /// <summary>Runs one frame of the given real seconds.</summary>
+    public void Step(float realSeconds)
+    {
+        if (_shutDown) return;
+        if (Backend.IsHeadless) Backend.AdvanceClock(TimeSpan.FromSeconds(realSeconds));
+
+        _events.Clear();
+        Backend.Poll(_input, _events);
+        if (_events.Width != Application.ScreenWidth || _events.Height != Application.ScreenHeight)
+            Application.SetScreenSize(_events.Width, _events.Height);
+        if (_events.Focused is { } focused) Application.SetFocused(focused);
+        if (_events.Minimized is { } minimized) Application.SetPaused(minimized);
+        if (_events.CloseRequested || _quitSignalled) Application.Quit();
+
+        var paused = Application.IsPaused;
+        Time.Advance(realSeconds, paused);
+        if (!paused)
+        {
+            Input.Input.Apply(_input, Application.ScreenHeight, Time.UnscaledDeltaTime);
+            SceneManager.Tick();
+            Runtime.RunStarts();
+            Runtime.RunUpdates();
+            Runtime.Coroutines.Tick();
+            EngineSystems.Run(FramePhase.Tweens);
+            EngineSystems.Run(FramePhase.Movers);
+            Runtime.RunLateUpdates();
+            EngineSystems.Run(FramePhase.LateSystems);
+            Runtime.Coroutines.TickEndOfFrame();
+        }
+        Runtime.RunDestroys();
+        Backend.Render();
+    }
+
+    /// <summary>Runs frames of a fixed step until the given game seconds have passed.</summary>
+    public int StepSeconds(double seconds, float frameSeconds = 1f / 60f)
+    {
+        var frames = (int)Math.Ceiling(seconds / frameSeconds - 1e-9);
+        StepFrames(frames, frameSeconds);
+        return frames;
+    }
+
+    public void StepFrames(int frames, float frameSeconds = 1f / 60f)
+    {
+        for (var i = 0; i < frames && !_shutDown; i++)
+        {
+            Step(frameSeconds);
+            if (Application.QuitRequested) { Shutdown(); return; }
+        }
+    }
+
+    /// <summary>Pauses or resumes as minimising and restoring the window do.</summary>
+    public void SetPaused(bool paused) => Application.SetPaused(paused);
+
+    /// <summary>The real-time loop of a windowed game: frames until quit, then the quit path.</summary>
+    public void Run()
+    {
+        _lastNow = Backend.Now;
+        while (!_shutDown)
+        {
+            var now = Backend.Now;
+            var delta = (float)Math.Max(0, now - _lastNow);
+            _lastNow = now;
+            Step(delta);
+            if (Application.QuitRequested) Shutdown();
+        }
+    }
+
+    /// <summary>SIGINT and SIGTERM end the run through the quit path instead of killing the process.</summary>
+    public void HandleTerminationSignals()
+    {
+        if (OperatingSystem.IsBrowser()) return;
+        foreach (var signal in new[] { PosixSignal.SIGINT, PosixSignal.SIGTERM })
+        {
+            try
+            {
+                _signals.Add(PosixSignalRegistration.Create(signal, context =>
+                {
+                    context.Cancel = true;
+                    _quitSignalled = true;
+                }));
+            }
+            catch (PlatformNotSupportedException) { }
+        }
+    }
+
+    /// <summary>Asks the loop to end; safe from any thread.</summary>
+    public void RequestQuit() => _quitSignalled = true;
+
+    /// <summary>The quit path: OnApplicationQuit on every live behaviour, the quitting event, preferences written.</summary>
+    public void Shutdown()
+    {
+        if (_shutDown) return;
+        _shutDown = true;
+        Runtime.BroadcastQuit();
+        Application.RaiseQuitting();
+        Preferences.Save();
+        foreach (var s in _signals) s.Dispose();
+        _signals.Clear();
+        Backend.Dispose();
+        Log.CloseFile();
+    }
+
+    public void Dispose() => Shutdown();
+
+    /// <summary>A monotonic clock for backends that have none of their own.</summary>
+    public static double MonotonicSeconds => Stopwatch.GetTimestamp() / (double)Stopwatch.Frequency;
+}

@@ -1,0 +1,18 @@
+namespace Engine.Hosting;
+
+public sealed class HostOptions
+{
+    /// <summary>The build list: index 0 is the first scene.</summary>
+    public IReadOnlyList<ISceneBuilder> Scenes { get; init; } = [];
+
+    public int? Seed { get; init; }
+
+    /// <summary>The persistent data folder; the platform's folder when null.</summary>
+    public string? DataPath { get; init; }
+
+    /// <summary>Write the log to a file in the data folder.</summary>
+    public bool LogToFile { get; init; }
+
+    /// <summary>Let exceptions from hooks propagate instead of logging them (tests).</summary>
+    public bool RethrowErrors { get; init; }
+}

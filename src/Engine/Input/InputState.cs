@@ -1,0 +1,37 @@
+using System.Numerics;
+
+namespace Engine.Input;
+
+/// <summary>What a backend read from its devices for one frame.</summary>
+public sealed class InputState
+{
+    /// <summary>Pointer position in pixels from the top-left corner of the window, as windows report it.</summary>
+    public Vector2 PointerPosition;
+    public bool PointerDown;
+    public bool PointerPresent = true;
+    public float Wheel;
+    public readonly HashSet<Key> KeysDown = new();
+    public readonly List<Key> KeysPressed = new();
+    public readonly List<char> Characters = new();
+
+    public void ClearFrameEvents()
+    {
+        Wheel = 0;
+        KeysPressed.Clear();
+        Characters.Clear();
+    }
+
+    public void CopyFrom(InputState other)
+    {
+        PointerPosition = other.PointerPosition;
+        PointerDown = other.PointerDown;
+        PointerPresent = other.PointerPresent;
+        Wheel = other.Wheel;
+        KeysDown.Clear();
+        KeysDown.UnionWith(other.KeysDown);
+        KeysPressed.Clear();
+        KeysPressed.AddRange(other.KeysPressed);
+        Characters.Clear();
+        Characters.AddRange(other.Characters);
+    }
+}

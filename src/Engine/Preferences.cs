@@ -1,0 +1,94 @@
+using System.Text.Json;
+
+namespace Engine;
+
+/// <summary>
+/// A small key-value store kept as "preferences.json" in the data folder. Writes go to a temporary file that then
+/// replaces the old one, so a crash never leaves a half-written file.
+/// </summary>
+public static class Preferences
+{
+    private const string FileName = "preferences.json";
+    private static Store? _store;
+    private static bool _dirty;
+
+    private sealed class Store
+    {
+        public Dictionary<string, int> Ints { get; set; } = new();
+        public Dictionary<string, float> Floats { get; set; } = new();
+        public Dictionary<string, string> Strings { get; set; } = new();
+    }
+
+    private static Store Data => _store ??= Load();
+
+    private static string FilePath => Path.Combine(Application.PersistentDataPath, FileName);
+
+    internal static void Reset()
+    {
+        _store = null;
+        _dirty = false;
+    }
+
+    public static bool HasKey(string key) => Data.Ints.ContainsKey(key) || Data.Floats.ContainsKey(key) || Data.Strings.ContainsKey(key);
+
+    public static int GetInt(string key, int defaultValue = 0) => Data.Ints.TryGetValue(key, out var v) ? v : defaultValue;
+    public static float GetFloat(string key, float defaultValue = 0f) => Data.Floats.TryGetValue(key, out var v) ? v : defaultValue;
+    public static string GetString(string key, string defaultValue = "") => Data.Strings.TryGetValue(key, out var v) ? v : defaultValue;
+
+    public static void SetInt(string key, int value) { Remove(key); Data.Ints[key] = value; _dirty = true; }
+    public static void SetFloat(string key, float value) { Remove(key); Data.Floats[key] = value; _dirty = true; }
+    public static void SetString(string key, string value) { Remove(key); Data.Strings[key] = value; _dirty = true; }
+
+    public static void DeleteKey(string key)
+    {
+        if (Remove(key)) _dirty = true;
+    }
+
+    public static void DeleteAll()
+    {
+        _store = new Store();
+        _dirty = true;
+    }
+
+    private static bool Remove(string key) => Data.Ints.Remove(key) | Data.Floats.Remove(key) | Data.Strings.Remove(key);
+
+    /// <summary>Writes the store when something changed since the last write.</summary>
+    public static void Save()
+    {
+        if (!_dirty || _store is null) return;
+        try
+        {
+            Directory.CreateDirectory(Application.PersistentDataPath);
+            var temp = FilePath + ".tmp";
+            using (var stream = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None))
+            {
+                JsonSerializer.Serialize(stream, _store, new JsonSerializerOptions { WriteIndented = true });
+                stream.Flush(true);
+            }
+            File.Move(temp, FilePath, overwrite: true);
+            _dirty = false;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning($"Preferences not saved: {e.Message}");
+        }
+    }
+
+    private static Store Load()
+    {
+        try
+        {
+            if (!File.Exists(FilePath)) return new Store();
+            var store = JsonSerializer.Deserialize<Store>(File.ReadAllText(FilePath)) ?? new Store();
+            store.Ints ??= new();
+            store.Floats ??= new();
+            store.Strings ??= new();
+            return store;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or JsonException)
+        {
+            Log.Warning($"Preferences unreadable, starting with defaults: {e.Message}");
+            return new Store();
+        }
+    }
+}
