@@ -39,14 +39,15 @@ public sealed class FileSaveLoad
             }
 
             using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read);
-            var bytes = new byte[MaxFileLength + 1];
+            // One byte more than expected shows a file that grew while it was read.
+            var bytes = new byte[Math.Min(stream.Length, MaxFileLength) + 1];
             var length = 0;
             int read;
             while (length < bytes.Length && (read = stream.Read(bytes, length, bytes.Length - length)) > 0)
                 length += read;
-            if (length > MaxFileLength)
+            if (length == bytes.Length)
             {
-                SaveLog.Warning($"{fileName} grew too large to be a save while it was read; it is ignored.");
+                SaveLog.Warning($"{fileName} changed while it was read; it is ignored.");
                 return null;
             }
 

@@ -1,7 +1,9 @@
+using Engine;
+
 namespace Tolv.Saving;
 
-/// <summary>Warnings of the save pipeline; never carries file contents or cipher settings.</summary>
+/// <summary>Warnings of the save pipeline; they never carry file contents or cipher settings.</summary>
 internal static class SaveLog
 {
-    public static void Warning(string message) => Console.Error.WriteLine(message);
+    public static void Warning(string message) => Log.Warning(message);
 }
