@@ -30,10 +30,11 @@ public static class ScientificNotationExtension
         if (!double.IsFinite(magnitude) || magnitude < 1000)
             return sign + Math.Floor(magnitude).ToString("N0");
 
-        // The point is placed by the shortest decimal text of the amount, not by a logarithm or a
-        // rounding, which near a power of ten would shift it and show 9999.7 as 1.00K.
+        // The whole amount's digits place the point. Counting them from a logarithm of the unrounded
+        // amount would misplace it whenever rounding carries into a new digit (9999.7 read 1.00K).
+        var whole = Math.Round(magnitude, MidpointRounding.AwayFromZero);
         Span<char> text = stackalloc char[32];
-        magnitude.TryFormat(text, out var length, "R", CultureInfo.InvariantCulture);
+        whole.TryFormat(text, out var length, "R", CultureInfo.InvariantCulture);
         text = text[..length];
         var exponentAt = text.IndexOf('E');
         var mantissa = exponentAt < 0 ? text : text[..exponentAt];

@@ -28,11 +28,15 @@ public class ScientificNotationExtensionTests
     [InlineData(1e90, "1.00az")]
     [InlineData(1e93, "1.00ba")]
     [InlineData(double.MaxValue, "179.76dt")]
-    // Just below a power of ten the point stays where the whole digits put it.
-    [InlineData(9999.7, "9.99K")]
-    [InlineData(999999.6, "999.99K")]
-    [InlineData(999999999999999.9, "999.99T")]
-    [InlineData(-999999.6, "-999.99K")]
+    // The amount is rounded to a whole number first; a carry into a new digit moves the point with it.
+    [InlineData(1234.5, "1.23K")]
+    [InlineData(1999.5, "2.00K")]
+    [InlineData(9999.7, "10.00K")]
+    [InlineData(9999.4, "9.99K")]
+    [InlineData(999999.6, "1.00M")]
+    [InlineData(999999999999999.9, "1.00aa")]
+    [InlineData(-999999.6, "-1.00M")]
+    [InlineData(999.6, "999")]
     // Below 1000 and special values.
     [InlineData(0, "0")]
     [InlineData(-0.0, "0")]
