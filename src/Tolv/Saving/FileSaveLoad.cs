@@ -15,10 +15,15 @@ public sealed class FileSaveLoad
     private const string TemporarySuffix = ".tmp";
 
     private readonly string _pathApplication;
+    private readonly TaskFactory _background;
 
-    public FileSaveLoad(string pathApplication)
+    /// <param name="pathApplication">The data folder.</param>
+    /// <param name="background">Where the asynchronous reads and writes run; the thread pool when null.</param>
+    public FileSaveLoad(string pathApplication, TaskScheduler? background = null)
     {
         _pathApplication = pathApplication;
+        _background = new TaskFactory(
+            CancellationToken.None, TaskCreationOptions.DenyChildAttach, TaskContinuationOptions.None, background ?? TaskScheduler.Default);
     }
 
     public string GetPath(string fileName) => _pathApplication + "/" + fileName;
@@ -63,7 +68,7 @@ public sealed class FileSaveLoad
         }
     }
 
-    public Task<string?> LoadAsync(string fileName) => Task.Run(() => Load(fileName));
+    public Task<string?> LoadAsync(string fileName) => _background.StartNew(() => Load(fileName));
 
     /// <summary>Replaces the file with <paramref name="data"/> as UTF-8 without byte-order mark; false when it could not.</summary>
     public bool Save(string data, string fileName)
@@ -90,7 +95,7 @@ public sealed class FileSaveLoad
         }
     }
 
-    public Task<bool> SaveAsync(string data, string fileName) => Task.Run(() => Save(data, fileName));
+    public Task<bool> SaveAsync(string data, string fileName) => _background.StartNew(() => Save(data, fileName));
 
     private static void TryDelete(string path)
     {

@@ -32,5 +32,11 @@ public sealed class LocalSaveLoad<T> where T : struct
 
     public T Load() => Decrypt(_source.Load(_fileName));
 
-    public async Task<T> LoadAsync() => Decrypt(await _source.LoadAsync(_fileName).ConfigureAwait(false));
+    /// <summary>Reads in the background and decrypts right where the read finishes.</summary>
+    public Task<T> LoadAsync() =>
+        _source.LoadAsync(_fileName).ContinueWith(
+            read => Decrypt(read.Result),
+            CancellationToken.None,
+            TaskContinuationOptions.ExecuteSynchronously,
+            TaskScheduler.Default);
 }

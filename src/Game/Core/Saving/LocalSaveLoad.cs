@@ -30,12 +30,19 @@ public sealed class LocalSaveLoad
     /// <summary>The record to play: the better of the two files, or a starting record.</summary>
     public GameInfoStateData Load() => SaveLoadDataConvertor.GetData(GetData(_saveLoad.Load(), _backupSaveLoad.Load()));
 
-    public async Task<GameInfoStateData> LoadAsync()
-    {
-        var data = await _saveLoad.LoadAsync().ConfigureAwait(false);
-        var backupData = await _backupSaveLoad.LoadAsync().ConfigureAwait(false);
-        return SaveLoadDataConvertor.GetData(GetData(data, backupData));
-    }
+    /// <summary>Reads the main file, then the backup, in the background; the choice is made where the second read ends.</summary>
+    public Task<GameInfoStateData> LoadAsync() =>
+        _saveLoad.LoadAsync()
+            .ContinueWith(
+                main => _backupSaveLoad.LoadAsync().ContinueWith(
+                    backup => SaveLoadDataConvertor.GetData(GetData(main.Result, backup.Result)),
+                    CancellationToken.None,
+                    TaskContinuationOptions.ExecuteSynchronously,
+                    TaskScheduler.Default),
+                CancellationToken.None,
+                TaskContinuationOptions.ExecuteSynchronously,
+                TaskScheduler.Default)
+            .Unwrap();
 
     /// <summary>The main record unless only the backup has play time, or the backup of the same game is newer.</summary>
     public static GameInfoStateData GetData(GameInfoStateData data, GameInfoStateData backupData)
