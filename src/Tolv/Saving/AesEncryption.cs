@@ -30,7 +30,10 @@ public static class AesEncryption
     }
 
     /// <summary>The plain text, or null when the text is empty, not Base64 or not whole cipher blocks.</summary>
-    public static string? Decrypt(string? value)
+    public static string? Decrypt(string? value) => Decrypt(value, Settings);
+
+    /// <summary>Decrypts with the given settings instead of the current ones.</summary>
+    public static string? Decrypt(string? value, SaveCipherSettings settings)
     {
         if (string.IsNullOrEmpty(value))
             return null;
@@ -38,7 +41,6 @@ public static class AesEncryption
         if (!Convert.TryFromBase64String(value, bytes, out var length) || length == 0 || length % BlockSize != 0)
             return null;
 
-        var settings = Settings;
         using var aes = Aes.Create();
         aes.Key = settings.Key;
         byte[] plain;

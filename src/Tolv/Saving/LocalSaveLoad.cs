@@ -17,9 +17,19 @@ public sealed class LocalSaveLoad<T> where T : struct
     /// <summary>The JSON text of the record, encrypted.</summary>
     public static string Encrypt(T data) => AesEncryption.Encrypt(SaveJson.WriteUtf8(data));
 
-    /// <summary>The record in the text, or the empty record when the text is missing, damaged or foreign.</summary>
-    public static T Decrypt(string? encryptedData) =>
-        SaveJson.TryRead(AesEncryption.Decrypt(encryptedData), out T data) ? data : default;
+    /// <summary>
+    /// The record in the text, or the empty record when the text is missing, damaged or foreign.
+    /// Files written before the cipher settings were changed are still read with the defaults.
+    /// </summary>
+    public static T Decrypt(string? encryptedData)
+    {
+        if (SaveJson.TryRead(AesEncryption.Decrypt(encryptedData), out T data))
+            return data;
+        var settings = AesEncryption.Settings;
+        if (!settings.IsDefault && SaveJson.TryRead(AesEncryption.Decrypt(encryptedData, SaveCipherSettings.Default), out data))
+            return data;
+        return default;
+    }
 
     public bool Save(T data) => _source.Save(Encrypt(data), _fileName);
 

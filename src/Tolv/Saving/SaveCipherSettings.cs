@@ -39,11 +39,17 @@ public sealed class SaveCipherSettings
 
     public static SaveCipherSettings Default { get; } = new(DefaultPassword, DefaultSalt, DefaultInitializationVector);
 
-    public string Password { get; }
+    internal string Password { get; }
 
-    public byte[] Salt { get; }
+    /// <summary>All three values are the defaults.</summary>
+    public bool IsDefault =>
+        Password == DefaultPassword
+        && Salt.AsSpan().SequenceEqual(Encoding.UTF8.GetBytes(DefaultSalt))
+        && InitializationVector.AsSpan().SequenceEqual(Encoding.UTF8.GetBytes(DefaultInitializationVector));
 
-    public byte[] InitializationVector { get; }
+    internal byte[] Salt { get; }
+
+    internal byte[] InitializationVector { get; }
 
     /// <summary>The AES-128 key, derived once per settings object.</summary>
     internal byte[] Key => _key ??= System.Security.Cryptography.Rfc2898DeriveBytes.Pbkdf2(
@@ -84,11 +90,12 @@ public sealed class SaveCipherSettings
         salt = environment(SaltVariable) is { Length: > 0 } s ? s : salt;
         initializationVector = environment(InitializationVectorVariable) is { Length: > 0 } v ? v : initializationVector;
 
-        return new SaveCipherSettings(
+        var loaded = new SaveCipherSettings(
             Valid(password, "password", text => text.Length > 0) ?? DefaultPassword,
             Valid(salt, "salt", text => Encoding.UTF8.GetByteCount(text) >= 8) ?? DefaultSalt,
             Valid(initializationVector, "initialisation vector", text => Encoding.UTF8.GetByteCount(text) == BlockSize)
                 ?? DefaultInitializationVector);
+        return loaded.IsDefault ? Default : loaded;
     }
 
     private static string? ReadText(JsonObject settings, string name) =>

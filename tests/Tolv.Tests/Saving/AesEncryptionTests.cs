@@ -76,4 +76,25 @@ public class AesEncryptionTests
         Assert.NotEqual(foreign, LocalSaveLoad<Tolv.Time.Timer.Data.TimerData>.Encrypt(new() { IsActive = true, EndDate = 5 }));
         Assert.Equal(default, LocalSaveLoad<Tolv.Time.Timer.Data.TimerData>.Decrypt(foreign));
     }
+
+    [Fact]
+    public void Files_written_with_the_defaults_stay_readable_after_the_settings_change()
+    {
+        var previous = AesEncryption.Settings;
+        var old = LocalSaveLoad<Tolv.Time.Timer.Data.TimerData>.Encrypt(new() { IsActive = true, EndDate = 5 });
+        try
+        {
+            AesEncryption.Settings = new SaveCipherSettings("another password", "another salt 123", "0123456789abcdef");
+
+            Assert.Null(SaveJsonOrNull(AesEncryption.Decrypt(old)));
+            Assert.Equal(5, LocalSaveLoad<Tolv.Time.Timer.Data.TimerData>.Decrypt(old).EndDate);
+        }
+        finally
+        {
+            AesEncryption.Settings = previous;
+        }
+    }
+
+    private static string? SaveJsonOrNull(string? text) =>
+        SaveJson.TryRead(text, out Tolv.Time.Timer.Data.TimerData _) ? text : null;
 }

@@ -17,7 +17,8 @@ public sealed class SaveCipherSettingsTests : IDisposable
     {
         var settings = SaveCipherSettings.Load(_folder, Environment());
 
-        Assert.Equal(SaveCipherSettings.Default.Key, settings.Key);
+        Assert.Same(SaveCipherSettings.Default, settings);
+        Assert.True(settings.IsDefault);
         Assert.Equal("6fc51e47a21f4a11a830366f3f26b80a", Convert.ToHexStringLower(settings.Key));
         Assert.Equal("Jk3$Vn8Ec1!Hu6Yo"u8.ToArray(), settings.InitializationVector);
     }
@@ -32,6 +33,7 @@ public sealed class SaveCipherSettingsTests : IDisposable
         var fromVariables = SaveCipherSettings.Load(_folder, Environment(
             (SaveCipherSettings.PasswordVariable, "from variable"), (SaveCipherSettings.InitializationVectorVariable, "var-iv-16-bytes!")));
 
+        Assert.False(fromFile.IsDefault);
         Assert.Equal("from file", fromFile.Password);
         Assert.Equal("file salt value", Encoding.UTF8.GetString(fromFile.Salt));
         Assert.Equal("file-iv-16-bytes", Encoding.UTF8.GetString(fromFile.InitializationVector));

@@ -14,7 +14,8 @@ public static class SaveLoadDataConvertor
     /// <summary>Any failure on the way (no text, damaged text, not a record) yields a fresh starting record.</summary>
     public static GameInfoStateData GetData(string? data, bool isEncrypted)
     {
-        var json = isEncrypted ? AesEncryption.Decrypt(data) : data;
-        return SaveJson.TryRead(json, out GameInfoStateData record) ? GetData(record) : _startingData.GetData();
+        if (isEncrypted)
+            return GetData(LocalSaveLoad<GameInfoStateData>.Decrypt(data));
+        return SaveJson.TryRead(data, out GameInfoStateData record) ? GetData(record) : _startingData.GetData();
     }
 }

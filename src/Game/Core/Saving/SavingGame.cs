@@ -75,10 +75,13 @@ public sealed class SavingGame : Behaviour
             _saveLoad.Save(_gameInfo.GetStateData());
     }
 
-    /// <summary>Ends the saving phase once its write has finished, whatever its outcome; counting then starts again.</summary>
+    /// <summary>
+    /// Ends the saving phase once its write has finished, whatever its outcome, or when no write could be
+    /// started at all; counting then starts again and the next interval tries anew.
+    /// </summary>
     private bool RefreshSaving()
     {
-        if (_isSaving && _save is { IsCompleted: true })
+        if (_isSaving && _save is not { IsCompleted: false })
         {
             _isSaving = false;
             _save = null;

@@ -1,4 +1,7 @@
 using System.Text;
+using Engine;
+using Engine.Hosting;
+using Game.Core;
 using Game.Core.Data;
 using Game.Core.Saving;
 using Game.Core.World.Vehicles.Data;
@@ -79,8 +82,9 @@ public sealed class SaveFileFuzzTests : IDisposable
     }
 
     [Fact]
-    public void Random_and_mutated_files_always_load_as_a_record()
+    public void Random_and_mutated_files_always_load_as_a_record_that_builds_a_game()
     {
+        using var host = new GameHost(new HeadlessBackend(), new HostOptions { RethrowErrors = true });
         var random = new Random(20261223);
         var json = ValidJson();
         var encrypted = AesEncryption.Encrypt(json);
@@ -110,6 +114,16 @@ public sealed class SaveFileFuzzTests : IDisposable
             Assert.True(fromText.IsNew || fromText.SystemInfo.TotalPlayTime > 1);
             // Whatever was read can be written again.
             Assert.True(SaveJson.TryRead(SaveJson.Write(loaded), out GameInfoStateData _));
+
+            // ...and builds a game whose record can be taken, whatever values it holds.
+            if (round % 8 == 0)
+            {
+                var gameInfo = new GameObject("GameInfo").AddComponent<GameInfo>();
+                gameInfo.Init(loaded);
+                Assert.True(SaveJson.TryRead(SaveJson.Write(gameInfo.GetStateData()), out GameInfoStateData _));
+                GameObject.Destroy(gameInfo.GameObject);
+                host.Step(0.1f);
+            }
         }
 
         // The mutations keep many files readable, so the readers' paths past the cipher are exercised too.
