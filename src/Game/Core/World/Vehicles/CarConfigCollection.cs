@@ -22,6 +22,8 @@ public class CarConfigCollection : ItemCollection<CarConfig>
         _ordered = configs.OrderBy(config => config.Id).ToList();
         foreach (var config in _ordered)
             AddItem(config.Id, config);
+        if (_ordered.Count == 0)
+            throw new ConfigDataException(Paths.Cars, "(folder)", "holds no car record; the fleet and the car shop need at least one");
         Instance ??= this;
     }
 
