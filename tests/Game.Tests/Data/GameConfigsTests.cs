@@ -53,7 +53,11 @@ public class GameConfigsTests
                     continue;
                 }
                 if (isEnergy && contentKind == ImprovedBonusType.Flow)
+                {
+                    // Flow rooms never count their energy, so their items must not ask for any.
+                    Assert.All(items, item => Assert.Equal(0, item.Energy + item.IncreaseEnergy));
                     continue;
+                }
                 consumption += items.Sum(item => (long)(isEnergy ? item.Energy + item.IncreaseEnergy * (item.UpgradeLevelData.MaximumLevel - 1) : item.Water + item.IncreaseWater * (item.UpgradeLevelData.MaximumLevel - 1)));
             }
             foreach (var carWash in configs.CarWashes)
@@ -65,6 +69,38 @@ public class GameConfigsTests
 
             Assert.True(generation >= consumption, $"{kind}: generation {generation} < consumption {consumption}");
         }
+    }
+
+    [Fact]
+    public void Every_text_key_of_the_shipped_records_has_an_English_text()
+    {
+        var configs = GameConfigs.Load();
+        using var english = System.Text.Json.JsonDocument.Parse(Engine.Resources.LoadText("Localization/English")!);
+        var keys = english.RootElement.GetProperty("Values").EnumerateArray()
+            .Where(entry => !string.IsNullOrWhiteSpace(entry.GetProperty("Value").GetString()))
+            .Select(entry => entry.GetProperty("Key").GetString()).ToHashSet();
+
+        var used = new List<string>();
+        foreach (var carWash in configs.CarWashes)
+        {
+            used.AddRange([carWash.Name, carWash.Description]);
+            used.AddRange(carWash.AdditionalServices.Select(service => service.Name));
+            foreach (var box in carWash.WashinbBoxes)
+            {
+                used.AddRange([box.Name, box.Description]);
+                used.AddRange(box.Content.SelectMany(item => new[] { item.Name, item.Description }));
+            }
+        }
+        foreach (var room in configs.Rooms)
+        {
+            used.AddRange([room.Name, room.Description]);
+            used.AddRange(room.ServicePlaces.Concat(room.Content).Append(room.Improvement).SelectMany(item => new[] { item.Name, item.Description }));
+        }
+        used.AddRange(configs.RentalCarOffice.AdditionalServices.Select(service => service.Name));
+        used.AddRange(configs.Cars.SelectMany(car => car.Components.Select(component => component.Name).Append(car.Name)));
+        used.AddRange(configs.ImprovedMetrics.Data.SelectMany(metric => new[] { metric.HeadName, metric.ProfitFormat, metric.UpgradeFormat }));
+
+        Assert.Empty(used.Where(key => !keys.Contains(key)).Distinct());
     }
 
     public static TheoryData<string, Action<Fixture>, string, string> BrokenRecords => new()
