@@ -40,6 +40,8 @@ public sealed class SandboxScene : ISceneBuilder
         person.AddComponent(new SandboxWalker { Animator = animator, Center = new(4.5f, 0, 1.8f), Radius = 2.2f });
 
         new GameObject("quit log").AddComponent<SandboxQuitLog>();
+        var music = new GameObject("music");
+        music.AddComponent(new Engine.Audio.AudioSource { Clip = SandboxSounds.Tune(), Loop = true, Volume = 0.35f, PlayOnAwake = true });
     }
 
     private static void BuildGround(Transform parent)
@@ -82,7 +84,8 @@ public sealed class SandboxScene : ISceneBuilder
             MinSpeed = 3.5f, MaxSpeed = 5f, MinLifetime = 0.9f, MaxLifetime = 1.2f, StartSize = 0.32f, EndSize = 0.16f,
             StartColor = P.Coin, EndColor = P.Coin.WithAlpha(0.2f),
         });
-        go.AddComponent(new SandboxWashCycle { Fill = fill, Money = particles, Seconds = 2.5f });
+        var sound = go.AddComponent(new Engine.Audio.AudioSource { Volume = 0.6f });
+        go.AddComponent(new SandboxWashCycle { Fill = fill, Money = particles, Seconds = 2.5f, Sound = sound, Chime = SandboxSounds.Chime() });
     }
 
     private static void BuildCafe(Transform parent, Vector3 at)

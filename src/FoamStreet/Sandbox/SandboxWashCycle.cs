@@ -1,4 +1,5 @@
 using Engine;
+using Engine.Audio;
 using Engine.Rendering;
 
 namespace FoamStreet.Sandbox;
@@ -11,6 +12,8 @@ internal sealed class SandboxWashCycle : Behaviour
     public SpriteRenderer? Fill { get; init; }
     public ParticleBurst? Money { get; init; }
     public float Seconds { get; init; } = 3f;
+    public AudioSource? Sound { get; init; }
+    public AudioClip? Chime { get; init; }
 
     protected override void Update()
     {
@@ -19,6 +22,7 @@ internal sealed class SandboxWashCycle : Behaviour
         {
             _elapsed -= Seconds;
             Money?.Play();
+            if (Chime is not null) Sound?.PlayOneShot(Chime);
         }
         Fill?.SetFloat(SpriteRenderer.RadialFillProperty, _elapsed / Seconds * 360f);
     }
