@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Numerics;
 using Engine.Audio;
+using Engine.Cameras;
 using Engine.Hosting;
 using Engine.Input;
 using Raylib_cs;
@@ -179,14 +180,24 @@ public sealed class RaylibBackend : IBackend
 
     private void DrawFrame()
     {
-        ClearBackground(Convert.ToRaylib(Rendering.RenderSettings.BackgroundColor));
-        var view = CurrentView();
+        var camera = Camera.Main;
+        ClearBackground(Convert.ToRaylib(camera?.BackgroundColor ?? DefaultBackground));
+        var view = ViewOf(camera);
         BeginMode3D(new Camera3D { Position = new Vector3(0, 0, 1), Target = Vector3.Zero, Up = Vector3.UnitY, FovY = 1f, Projection = CameraProjection.Orthographic });
         _world.Draw(view);
         EndMode3D();
     }
 
-    private WorldView CurrentView() => WorldView.Default(_width / (float)Math.Max(1, _height));
+    private static readonly Color DefaultBackground = new(0.55f, 0.75f, 0.86f);
+
+    // The camera's own transform and size, not its matrices: the view must agree with its screen-point mapping.
+    private WorldView ViewOf(Camera? camera)
+    {
+        var aspect = _width / (float)Math.Max(1, _height);
+        if (camera is null) return WorldView.Default(aspect);
+        var t = camera.Transform;
+        return new WorldView(t.Position, t.Rotation, camera.OrthographicSize, aspect, camera.NearClipPlane, camera.FarClipPlane);
+    }
 
     public unsafe bool CaptureScreenshot(string path)
     {

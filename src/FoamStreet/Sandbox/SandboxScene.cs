@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine;
+using Engine.Cameras;
 using Engine.Rendering;
 using P = FoamStreet.Sandbox.SandboxPalette;
 
@@ -15,17 +16,20 @@ public sealed class SandboxScene : ISceneBuilder
 
     public void Build(Scene scene)
     {
-        RenderSettings.BackgroundColor = P.Sky;
+        var camera = new GameObject("camera");
+        camera.Transform.LocalRotation = MathUtil.Euler(42f, 45f, 0f);
+        camera.Transform.LocalPosition = new Vector3(0f, 0f, 1.5f) - camera.Transform.Forward * 40f;
+        camera.AddComponent(new Camera { OrthographicSize = 8.5f, BackgroundColor = P.Sky, NearClipPlane = 0.3f, FarClipPlane = 200f });
         var sun = new GameObject("sun");
         sun.Transform.LocalEulerAngles = new(52f, 35f, 0f);
         sun.AddComponent(new DirectionalLight { Color = new(1f, 0.95f, 0.86f), Intensity = 0.72f, Ambient = new(0.5f, 0.53f, 0.6f) });
 
         var world = new GameObject("world");
         BuildGround(world.Transform);
-        BuildCarWash(world.Transform, new Vector3(-3.5f, 0, 4f));
-        BuildCafe(world.Transform, new Vector3(4.5f, 0, 4.5f));
-        BuildShop(world.Transform, new Vector3(-5f, 0, -6f));
-        foreach (var p in new Vector3[] { new(1f, 0, 7.5f), new(8f, 0, 1.5f), new(-9f, 0, 1.5f), new(9.5f, 0, 7f), new(2f, 0, -5.5f), new(6f, 0, -7f) })
+        BuildCarWash(world.Transform, new Vector3(-2.2f, 0, 4f));
+        BuildCafe(world.Transform, new Vector3(3.6f, 0, 4.4f));
+        BuildShop(world.Transform, new Vector3(9.2f, 0, 4.6f));
+        foreach (var p in new Vector3[] { new(0.8f, 0, 6.6f), new(6.4f, 0, 6.8f), new(-5.2f, 0, 4.6f), new(-1.5f, 0, -4.4f), new(-6.5f, 0, -4f), new(2.5f, 0, -4.2f), new(-4f, 0, -7.5f) })
             SandboxModels.Tree(world.Transform, p, 0.9f + MathF.Abs(p.X % 3f) * 0.1f);
         foreach (var x in new[] { -7f, 0f, 7f })
             SandboxModels.Lamp(world.Transform, new Vector3(x, 0, 1.3f));
@@ -34,10 +38,10 @@ public sealed class SandboxScene : ISceneBuilder
         car.Transform.LocalPosition = new(-3f, 0, -0.6f);
         car.Transform.LocalEulerAngles = new(0, 90, 0);
         var parked = SandboxModels.Car(world.Transform, P.CarYellow, "parked car");
-        parked.Transform.LocalPosition = new(-3.5f, 0, 3.6f);
+        parked.Transform.LocalPosition = new(-2.2f, 0, 3.9f);
 
         var (person, animator) = SandboxModels.Person(world.Transform, P.Shirt);
-        person.AddComponent(new SandboxWalker { Animator = animator, Center = new(4.5f, 0, 1.8f), Radius = 2.2f });
+        person.AddComponent(new SandboxWalker { Animator = animator, Center = new(-4f, 0, -5.2f), Radius = 1.6f });
 
         new GameObject("quit log").AddComponent<SandboxQuitLog>();
         var music = new GameObject("music");
