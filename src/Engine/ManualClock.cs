@@ -15,6 +15,10 @@ public sealed class ManualClock : TimeProvider
     public override DateTimeOffset GetUtcNow() => _utcNow;
     public override TimeZoneInfo LocalTimeZone => _zone;
 
+    // Timestamps move with the clock too, so elapsed-time measurements agree with it.
+    public override long TimestampFrequency => TimeSpan.TicksPerSecond;
+    public override long GetTimestamp() => _utcNow.UtcTicks;
+
     public void Advance(TimeSpan delta) => _utcNow += delta;
     public void SetUtcNow(DateTimeOffset value) => _utcNow = value.ToUniversalTime();
 }

@@ -1,0 +1,141 @@
+using System.Globalization;
+
+namespace Engine.Hosting;
+
+/// <summary>What the command line asked for. <see cref="TryParse"/> turns the arguments into options or a message.</summary>
+public sealed record LaunchOptions
+{
+    public const float DefaultScreenshotSeconds = 1f;
+
+    public string? DataDir { get; init; }
+    public int? Seed { get; init; }
+    public bool Headless { get; init; }
+
+    /// <summary>Game seconds of a headless run.</summary>
+    public double Seconds { get; init; }
+
+    public string? ScreenshotPath { get; init; }
+
+    /// <summary>Game seconds after which the screenshot is taken.</summary>
+    public float ScreenshotAt { get; init; } = DefaultScreenshotSeconds;
+
+    public bool Sandbox { get; init; }
+    public bool Help { get; init; }
+
+    public const string Usage =
+        """
+        Usage: FoamStreet [options]
+
+          --data-dir DIR         keep saves, preferences and the log in DIR
+          --seed N               seed the world's random source with the integer N
+          --headless --seconds N run N seconds of game time without a window, as fast
+                                 as possible, and print one summary line
+          --screenshot FILE      write a PNG of the window to FILE, then quit
+          --at S                 ... after S seconds of game time (default 1)
+          --sandbox              show the engine's sandbox scene
+          --help                 show this text
+        """;
+
+    /// <summary>Reads "--name value" and "--name=value" forms; false with a message naming the fault.</summary>
+    public static bool TryParse(IReadOnlyList<string> args, out LaunchOptions options, out string error)
+    {
+        options = new LaunchOptions();
+        error = "";
+        string? valueError = null;
+        var seen = new HashSet<string>();
+        string? dataDir = null, screenshot = null;
+        int? seed = null;
+        double? seconds = null;
+        float? at = null;
+        bool headless = false, sandbox = false, help = false;
+
+        for (var i = 0; i < args.Count; i++)
+        {
+            var arg = args[i];
+            string name = arg;
+            string? inline = null;
+            var eq = arg.IndexOf('=');
+            if (arg.StartsWith("--", StringComparison.Ordinal) && eq > 2)
+            {
+                name = arg[..eq];
+                inline = arg[(eq + 1)..];
+            }
+            if (name == "-h") name = "--help";
+            if (!seen.Add(name) && name.StartsWith('-')) return Fail($"option {name} is given twice", out error);
+
+            switch (name)
+            {
+                case "--help": help = true; break;
+                case "--headless": headless = true; break;
+                case "--sandbox": sandbox = true; break;
+                case "--data-dir":
+                    if (!Value(out var dir)) return Fail(valueError!, out error);
+                    if (string.IsNullOrWhiteSpace(dir)) return Fail("--data-dir needs a folder", out error);
+                    dataDir = dir;
+                    break;
+                case "--screenshot":
+                    if (!Value(out var file)) return Fail(valueError!, out error);
+                    if (string.IsNullOrWhiteSpace(file)) return Fail("--screenshot needs a file name", out error);
+                    screenshot = file;
+                    break;
+                case "--seed":
+                    if (!Value(out var s)) return Fail(valueError!, out error);
+                    if (!int.TryParse(s, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var n))
+                        return Fail($"--seed needs an integer, not '{s}'", out error);
+                    seed = n;
+                    break;
+                case "--seconds":
+                    if (!Value(out var sec)) return Fail(valueError!, out error);
+                    if (!double.TryParse(sec, NumberStyles.Float, CultureInfo.InvariantCulture, out var d) || !double.IsFinite(d) || d <= 0)
+                        return Fail($"--seconds needs a positive number, not '{sec}'", out error);
+                    seconds = d;
+                    break;
+                case "--at":
+                    if (!Value(out var a)) return Fail(valueError!, out error);
+                    if (!float.TryParse(a, NumberStyles.Float, CultureInfo.InvariantCulture, out var f) || !float.IsFinite(f) || f < 0)
+                        return Fail($"--at needs a number of seconds, not '{a}'", out error);
+                    at = f;
+                    break;
+                default:
+                    return Fail(arg.StartsWith('-') ? $"unknown option {name}" : $"unexpected argument '{arg}'", out error);
+            }
+
+            bool Value(out string value)
+            {
+                if (inline is not null) { value = inline; return true; }
+                if (i + 1 >= args.Count || args[i + 1].StartsWith("--", StringComparison.Ordinal))
+                {
+                    value = "";
+                    valueError = $"{name} needs a value";
+                    return false;
+                }
+                value = args[++i];
+                return true;
+            }
+        }
+
+        if (headless && seconds is null) return Fail("--headless needs --seconds N", out error);
+        if (!headless && seconds is not null) return Fail("--seconds is only for --headless", out error);
+        if (at is not null && screenshot is null) return Fail("--at is only for --screenshot", out error);
+        if (headless && screenshot is not null) return Fail("--screenshot needs a window; it cannot be used with --headless", out error);
+
+        options = new LaunchOptions
+        {
+            DataDir = dataDir,
+            Seed = seed,
+            Headless = headless,
+            Seconds = seconds ?? 0,
+            ScreenshotPath = screenshot,
+            ScreenshotAt = at ?? DefaultScreenshotSeconds,
+            Sandbox = sandbox,
+            Help = help,
+        };
+        return true;
+    }
+
+    private static bool Fail(string message, out string error)
+    {
+        error = message;
+        return false;
+    }
+}

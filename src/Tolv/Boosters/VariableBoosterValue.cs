@@ -1,0 +1,60 @@
+using Tolv.Boosters.Common;
+using Tolv.Common.Values;
+
+namespace Tolv.Boosters;
+
+/// <summary>A base value times a group's multiplier, kept current when either side changes.</summary>
+public class VariableBoosterValue<T, TU> : IBooster, IDisposable
+    where T : IValue<double>
+    where TU : IValue<double>
+{
+    private double _value;
+    private bool _isActive = true;
+
+    public VariableBoosterValue(T baseValue, TU boosterGroup)
+    {
+        BaseValue = baseValue;
+        BoosterGroup = boosterGroup;
+        BaseValue.ValueChanged += OnBaseValueChanged;
+        BoosterGroup.ValueChanged += OnBoosterGroupChanged;
+        Value = BaseValue.Value * BoosterGroup.Value;
+    }
+
+    public event Action<double>? ValueChanged;
+
+    public event Action<bool>? ActiveChanged;
+
+    public T BaseValue { get; }
+
+    public TU BoosterGroup { get; }
+
+    public double Value
+    {
+        get => _value;
+        private set
+        {
+            _value = value;
+            ValueChanged?.Invoke(value);
+        }
+    }
+
+    public bool IsActive => _isActive;
+
+    public void SetActive(bool isActive)
+    {
+        if (_isActive == isActive)
+            return;
+        _isActive = isActive;
+        ActiveChanged?.Invoke(isActive);
+    }
+
+    public void Dispose()
+    {
+        BaseValue.ValueChanged -= OnBaseValueChanged;
+        BoosterGroup.ValueChanged -= OnBoosterGroupChanged;
+    }
+
+    private void OnBaseValueChanged(double value) => Value = value * BoosterGroup.Value;
+
+    private void OnBoosterGroupChanged(double value) => Value = BaseValue.Value * value;
+}

@@ -1,0 +1,6 @@
+namespace Tolv.Common;
+
+public interface IAdditive<in T>
+{
+    void Add(T value);
+}

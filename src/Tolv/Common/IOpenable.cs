@@ -1,0 +1,8 @@
+namespace Tolv.Common;
+
+public interface IOpenable
+{
+    event Action<bool> OpenChanged;
+
+    bool IsOpen { get; }
+}

@@ -1,0 +1,21 @@
+namespace Tolv.Common;
+
+/// <summary>An open flag that only its owner (a subclass) can open or close; it announces real changes only.</summary>
+public class Openable : IOpenable
+{
+    private bool _isOpen;
+
+    public event Action<bool>? OpenChanged;
+
+    public bool IsOpen
+    {
+        get => _isOpen;
+        protected set
+        {
+            if (_isOpen == value)
+                return;
+            _isOpen = value;
+            OpenChanged?.Invoke(value);
+        }
+    }
+}

@@ -1,0 +1,6 @@
+namespace Tolv.Common.Values;
+
+public interface ISettable<T> : IValue<T>
+{
+    void Set(T value);
+}

@@ -1,0 +1,6 @@
+namespace Tolv.Initialization;
+
+public interface IDestroyable
+{
+    void Destroy();
+}

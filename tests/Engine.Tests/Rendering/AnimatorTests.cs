@@ -1,0 +1,107 @@
+using System.Numerics;
+using Engine.Hosting;
+using Engine.Rendering;
+
+namespace Engine.Tests.Rendering;
+
+public class AnimatorTests
+{
+    private static readonly int IsWalk = Animator.StringToHash("IsWalk");
+
+    private sealed class Rig
+    {
+        public Animator Animator = null!;
+        public Transform Leg = null!;
+        public Transform Body = null!;
+    }
+
+    private static (GameHost, Rig) Setup(float blend = 0f)
+    {
+        var host = new GameHost(new HeadlessBackend(), new HostOptions { RethrowErrors = true });
+        var rig = new Rig();
+        host.LoadScene(new TestScene(_ =>
+        {
+            var root = new GameObject("visitor");
+            rig.Body = new GameObject("body", root.Transform).Transform;
+            rig.Body.LocalPosition = new(0, 1, 0);
+            rig.Leg = new GameObject("leg", root.Transform).Transform;
+            var controller = new AnimatorController()
+                .AddBool("IsWalk")
+                .AddState("Idle")
+                .AddState("Walk", new WalkMotion { Body = rig.Body, LeftLeg = rig.Leg, Frequency = 1f, LegSwing = 30f, BobHeight = 0.1f })
+                .AddTransition("Idle", "Walk", "IsWalk", true, blend)
+                .AddTransition("Walk", "Idle", "IsWalk", false, blend);
+            rig.Animator = root.AddComponent(new Animator { Controller = controller });
+        }));
+        return (host, rig);
+    }
+
+    [Fact]
+    public void ParametersAreReadBackByNameOrIdAndUnknownOnesAreFalse()
+    {
+        var (host, rig) = Setup();
+        using var _ = host;
+        Assert.False(rig.Animator.GetBool("IsWalk"));
+        rig.Animator.SetBool(IsWalk, true);
+        Assert.True(rig.Animator.GetBool("IsWalk"));
+        rig.Animator.SetBool("IsWalk", false);
+        Assert.False(rig.Animator.GetBool(IsWalk));
+        Assert.False(rig.Animator.GetBool("Nothing"));
+        Assert.Equal(Animator.StringToHash("IsWalk"), IsWalk); // stable, so ids can be static
+    }
+
+    [Fact]
+    public void TheBoolDrivesTheStateAndTheWalkMovesThePartsThenRestsThem()
+    {
+        var (host, rig) = Setup();
+        using var _ = host;
+        host.StepFrames(3);
+        Assert.Equal("Idle", rig.Animator.CurrentStateName);
+        Assert.Equal(Quaternion.Identity, rig.Leg.LocalRotation);
+
+        rig.Animator.SetBool(IsWalk, true);
+        host.StepSeconds(0.25); // a quarter stride: the leg is at full swing, the body at the top of its bob
+        Assert.Equal("Walk", rig.Animator.CurrentStateName);
+        Assert.InRange(MathUtil.Angle(Quaternion.Identity, rig.Leg.LocalRotation), 25f, 30.5f);
+        Assert.InRange(rig.Body.LocalPosition.Y, 1.08f, 1.1001f);
+
+        rig.Animator.SetBool(IsWalk, false);
+        host.Step(1 / 60f);
+        Assert.Equal("Idle", rig.Animator.CurrentStateName);
+        Assert.Equal(Quaternion.Identity, rig.Leg.LocalRotation);
+        Assert.Equal(new Vector3(0, 1, 0), rig.Body.LocalPosition);
+    }
+
+    [Fact]
+    public void ABlendEasesIntoTheNewStateAndStopHoldsTheRestPose()
+    {
+        var (host, rig) = Setup(blend: 0.5f);
+        using var _ = host;
+        var changes = new List<string>();
+        rig.Animator.StateChanged += s => changes.Add(s.Name);
+        rig.Animator.SetBool(IsWalk, true);
+        host.StepSeconds(0.25);
+        var blended = MathUtil.Angle(Quaternion.Identity, rig.Leg.LocalRotation);
+        Assert.InRange(blended, 5f, 22f); // about half of the full swing, not all of it
+        Assert.Equal(["Walk"], changes);
+
+        rig.Animator.Stop();
+        host.StepFrames(10);
+        Assert.False(rig.Animator.IsPlaying);
+        Assert.Equal(Quaternion.Identity, rig.Leg.LocalRotation);
+        Assert.True(rig.Animator.Play("Walk"));
+        Assert.False(rig.Animator.Play("Run"));
+        Assert.True(rig.Animator.IsPlaying);
+    }
+
+    [Fact]
+    public void TransitionsMustNameExistingStatesAndParameters()
+    {
+        var c = new AnimatorController().AddBool("On").AddState("A").AddState("B");
+        Assert.Throws<InvalidOperationException>(() => c.AddTransition("A", "C", "On", true));
+        Assert.Throws<InvalidOperationException>(() => c.AddTransition("A", "B", "Off", true));
+        Assert.Throws<InvalidOperationException>(() => c.AddState("A"));
+        c.AddTransition(AnimatorController.AnyState, "B", "On", true);
+        Assert.Null(c.Transitions[0].Source);
+    }
+}
