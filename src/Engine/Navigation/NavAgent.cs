@@ -15,7 +15,7 @@ public class NavAgent : Behaviour
     private static readonly Action Tick = RunAll;
     private static bool _registered;
 
-    private readonly List<Vector3> _corners = new();
+    private readonly List<Vector3> _corners = new(16);
     private int _next;
     private int _index = -1;
     private bool _queued;
