@@ -47,6 +47,8 @@ public class EventSystem : Behaviour
     {
         Current = this;
         CanvasSystem.EnsureRegistered();
+        // The touch camera leaves the pointer alone while the interface owns it.
+        Cameras.TouchCamera.PointerOverUI = static () => IsPointerOverUI;
     }
 
     protected override void OnDisable()
