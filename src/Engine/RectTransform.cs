@@ -200,16 +200,23 @@ public class RectTransform : Transform
     /// <summary>Whether a world point (a screen point under an overlay canvas) falls inside the rectangle.</summary>
     public bool ContainsWorldPoint(Vector2 point)
     {
-        var local = InverseTransformPoint(new Vector3(point, 0));
+        var local = WorldPointToLocal(point);
         var r = Rect;
         return local.X >= r.XMin && local.X <= r.XMax && local.Y >= r.YMin && local.Y <= r.YMax;
     }
 
-    /// <summary>A world point in this rectangle's local space (measured from the pivot).</summary>
+    /// <summary>
+    /// A world point in this rectangle's local plane (measured from the pivot). Only the plane's own axes are inverted,
+    /// so a panel scaled flat in depth (a pop-in animation's z scale of 0) still maps points.
+    /// </summary>
     public Vector2 WorldPointToLocal(Vector2 worldPoint)
     {
-        var local = InverseTransformPoint(new Vector3(worldPoint, 0));
-        return new Vector2(local.X, local.Y);
+        var m = LocalToWorld;
+        var det = m.M11 * m.M22 - m.M12 * m.M21;
+        if (MathF.Abs(det) < 1e-12f) return Vector2.Zero;
+        var x = worldPoint.X - m.M41;
+        var y = worldPoint.Y - m.M42;
+        return new Vector2((x * m.M22 - y * m.M21) / det, (y * m.M11 - x * m.M12) / det);
     }
 
     protected override void OnParentChanged(bool worldPositionStays)

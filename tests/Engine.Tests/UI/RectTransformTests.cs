@@ -109,6 +109,22 @@ public class RectTransformTests
         AssertRect(new Rect(880, 1820, 200, 100), panel.GetWorldRect());
     }
 
+    [Fact]
+    public void APanelScaledFlatInDepthStillMapsAndHitsPoints()
+    {
+        using var ui = new UiFixture();
+        var panel = UiFixture.Element("panel", ui.Root, 100, 100, 200, 200);
+        panel.Pivot = new Vector2(0.5f, 0.5f);
+        panel.LocalScale = new Vector3(0.5f, 0.5f, 0f); // where a pop-in animation starts
+        var button = ui.ImageAt("button", panel, 0, 0, 200, 200);
+        // Half size about the pivot at (100, 100): the panel covers 50..150 on screen.
+        Assert.Equal(new Vector2(-100, -100), panel.WorldPointToLocal(new Vector2(50, 50)));
+        Assert.True(panel.ContainsWorldPoint(new Vector2(60, 140)));
+        Assert.False(panel.ContainsWorldPoint(new Vector2(40, 140)));
+        Assert.Same(button, CanvasSystem.Raycast(new Vector2(100, 100)));
+        Assert.Null(CanvasSystem.Raycast(new Vector2(45, 45)));
+    }
+
     internal static void AssertRect(Rect expected, Rect actual)
     {
         const float e = 0.01f;
