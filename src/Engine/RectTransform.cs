@@ -141,11 +141,17 @@ public class RectTransform : Transform
         var axis = edge is Edge.Top or Edge.Bottom ? 1 : 0;
         var end = edge is Edge.Top or Edge.Right;
         var anchor = end ? 1f : 0f;
-        _anchorMin = With(_anchorMin, axis, anchor);
-        _anchorMax = With(_anchorMax, axis, anchor);
-        _sizeDelta = With(_sizeDelta, axis, size);
         var p = At(_pivot, axis);
-        _anchoredPosition = With(_anchoredPosition, axis, end ? -inset - size * (1 - p) : inset + size * p);
+        var anchorMin = With(_anchorMin, axis, anchor);
+        var anchorMax = With(_anchorMax, axis, anchor);
+        var sizeDelta = With(_sizeDelta, axis, size);
+        var position = With(_anchoredPosition, axis, end ? -inset - size * (1 - p) : inset + size * p);
+        // Layout passes run every frame; an unchanged placement touches nothing.
+        if (anchorMin == _anchorMin && anchorMax == _anchorMax && sizeDelta == _sizeDelta && position == _anchoredPosition) return;
+        _anchorMin = anchorMin;
+        _anchorMax = anchorMax;
+        _sizeDelta = sizeDelta;
+        _anchoredPosition = position;
         GeometryChanged();
     }
 
@@ -297,8 +303,11 @@ public class RectTransform : Transform
     private void GeometryChanged()
     {
         Push();
-        MarkDirty();
-        if (Size != _lastSize || _pivot != _lastPivot) SizeChanged();
+        if (Size != _lastSize || _pivot != _lastPivot)
+        {
+            MarkDirty();
+            SizeChanged();
+        }
     }
 
     private void SizeChanged()
