@@ -113,6 +113,21 @@ public class RectTransform : Transform
         GeometryChanged();
     }
 
+    /// <summary>Stretches to fill the parent less the given insets (canvas units from each edge).</summary>
+    public void Stretch(float left, float bottom, float right, float top)
+    {
+        Pull();
+        _anchorMin = Vector2.Zero;
+        _anchorMax = Vector2.One;
+        _sizeDelta = new Vector2(-(left + right), -(bottom + top));
+        _anchoredPosition = new Vector2(left - (left + right) * _pivot.X, bottom - (bottom + top) * _pivot.Y);
+        GeometryChanged();
+    }
+
+    /// <summary>Anchors and pivots at one point of the parent (0,0 bottom-left to 1,1 top-right), at an offset, with a size.</summary>
+    public void Place(Vector2 anchorAndPivot, Vector2 anchoredPosition, Vector2 size) =>
+        Set(anchorAndPivot, anchorAndPivot, anchorAndPivot, anchoredPosition, size);
+
     /// <summary>Sets anchors, pivot, position and size in one go.</summary>
     public void Set(Vector2 anchorMin, Vector2 anchorMax, Vector2 pivot, Vector2 anchoredPosition, Vector2 sizeDelta)
     {

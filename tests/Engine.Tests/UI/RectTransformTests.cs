@@ -60,6 +60,19 @@ public class RectTransformTests
     }
 
     [Fact]
+    public void StretchWithInsetsAndPlaceAtAPointOfTheParent()
+    {
+        using var ui = new UiFixture();
+        var parent = UiFixture.Element("parent", ui.Root, 0, 0, 400, 200);
+        var inset = new GameObject("inset", parent, rect: true).RectTransform!;
+        inset.Stretch(10, 20, 30, 40);
+        AssertRect(new Rect(10, 20, 360, 140), inset.GetWorldRect());
+        var badge = new GameObject("badge", parent, rect: true).RectTransform!;
+        badge.Place(new Vector2(1, 1), new Vector2(-5, -5), new Vector2(20, 10));
+        AssertRect(new Rect(375, 185, 20, 10), badge.GetWorldRect());
+    }
+
+    [Fact]
     public void SetSizeWithCurrentAnchorsKeepsTheAnchorsAndFixesTheSize()
     {
         using var ui = new UiFixture();
