@@ -1,6 +1,6 @@
 using Game.Core.Data;
 using Game.Core.World;
-using Game.Purchasing.Data;
+using Game.Purchasing;
 using Tolv.Common;
 using Tolv.Settings;
 
@@ -9,10 +9,6 @@ namespace Game.Core;
 /// <summary>The root of all runtime state: built once from one save record, and able to give a fresh record at any time.</summary>
 public sealed class GameInfo : SingletonBehaviour<GameInfo>
 {
-    // TODO(business-b): `public Purchases Purchases { get; private set; }` built from stateData.Purchases after OfflineEarnings.
-    // Until it exists the record is carried through unchanged.
-    private PurchasesStateData _purchases;
-
     // Kept when the scene has no settings component, so the player's settings survive the save.
     private GameSettingsData _settingsData;
 
@@ -30,6 +26,8 @@ public sealed class GameInfo : SingletonBehaviour<GameInfo>
     public WorldState World { get; private set; } = null!;
 
     public OfflineEarnings OfflineEarnings { get; private set; } = null!;
+
+    public Purchases Purchases { get; private set; } = null!;
 
     /// <summary>Builds the state once; later calls are ignored.</summary>
     public void Init(GameInfoStateData stateData)
@@ -50,7 +48,7 @@ public sealed class GameInfo : SingletonBehaviour<GameInfo>
         TutorialInfo = new TutorialInfo(stateData.TutorialInfo);
         World = new WorldState(stateData.World);
         OfflineEarnings = new OfflineEarnings(stateData.OfflineEarnings);
-        _purchases = stateData.Purchases;
+        Purchases = new Purchases(stateData.Purchases);
     }
 
     /// <summary>A fresh record of the whole state, stamped with the moment of saving. Counts the play time up to now.</summary>
@@ -66,7 +64,7 @@ public sealed class GameInfo : SingletonBehaviour<GameInfo>
             TutorialInfo = TutorialInfo.GetStateData(),
             World = World.GetStateData(),
             OfflineEarnings = OfflineEarnings.GetStateData(),
-            Purchases = _purchases,
+            Purchases = Purchases.GetStateData(),
         };
     }
 }

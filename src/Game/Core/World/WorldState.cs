@@ -1,5 +1,5 @@
 using Game.Core.World.Data;
-using Game.Core.World.Missions.Data;
+using Game.Core.World.Missions;
 using Tolv.Common;
 
 namespace Game.Core.World;
@@ -8,29 +8,24 @@ namespace Game.Core.World;
 public sealed class WorldState : Singleton<WorldState>
 {
     public readonly WorldTime WorldTime;
-
-    // TODO(business-a): `public readonly GameCurrency Currency;` built from data.Currency, after WorldTime.
-    // TODO(business-a): `public readonly BusinessState Business;` built from data.Business, after Currency.
-    // TODO(business-b): `public readonly MissionCollection Missions;` built from data.Missions.Groups, after Business.
-    // Until those states exist their records are carried through unchanged, so no saved progress is lost.
-    private readonly GameCurrencyStateData _currency;
-    private readonly BusinessStateData _business;
-    private readonly MissionCollectionStateData _missions;
+    public readonly GameCurrency Currency;
+    public readonly BusinessState Business;
+    public readonly MissionCollection Missions;
 
     public WorldState(WorldStateData data)
     {
         Instance = this;
         WorldTime = new WorldTime(data.WorldTime);
-        _currency = data.Currency;
-        _business = data.Business;
-        _missions = data.Missions;
+        Currency = new GameCurrency(data.Currency);
+        Business = new BusinessState(data.Business);
+        Missions = new MissionCollection(data.Missions);
     }
 
     public WorldStateData GetStateData() => new()
     {
         WorldTime = WorldTime.GetStateData(),
-        Currency = _currency,
-        Business = _business,
-        Missions = _missions,
+        Currency = Currency.GetStateData(),
+        Business = Business.GetStateData(),
+        Missions = Missions.GetStateData(),
     };
 }
