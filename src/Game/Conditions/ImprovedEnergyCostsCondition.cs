@@ -1,3 +1,4 @@
+using Game.Core.World;
 using Game.Core.World.Utilities;
 using Game.Improved;
 
@@ -8,6 +9,12 @@ public class ImprovedEnergyCostsCondition : ResourceCostsCondition
 {
     private readonly BuildingEnergy _energy;
     private ImprovedState? _improvedState;
+
+    /// <summary>A condition over the energy of the running business.</summary>
+    public ImprovedEnergyCostsCondition()
+        : this(BusinessState.Instance?.Energy ?? throw new InvalidOperationException("The business must be built before its conditions."))
+    {
+    }
 
     public ImprovedEnergyCostsCondition(BuildingEnergy energy)
     {

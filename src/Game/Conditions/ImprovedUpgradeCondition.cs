@@ -1,3 +1,4 @@
+using Game.Core.World;
 using Game.Core.World.Rooms;
 using Game.Improved;
 using Tolv.Common;
@@ -12,6 +13,12 @@ public class ImprovedUpgradeCondition : ICondition
     private ImprovedStateUpgrade? _upgrade;
     private IUpgradable? _targetUpgradable;
     private bool _isCorrect;
+
+    /// <summary>A gate over the rooms of the running business.</summary>
+    public ImprovedUpgradeCondition()
+        : this(BusinessState.Instance?.Rooms ?? throw new InvalidOperationException("The business must be built before its conditions."))
+    {
+    }
 
     public ImprovedUpgradeCondition(RoomStateCollection rooms)
     {

@@ -1,3 +1,4 @@
+using Game.Core.World;
 using Game.Core.World.Utilities;
 using Game.Improved;
 
@@ -8,6 +9,12 @@ public class ImprovedWaterCostsCondition : ResourceCostsCondition
 {
     private readonly BuildingWater _water;
     private ImprovedState? _improvedState;
+
+    /// <summary>A condition over the water of the running business.</summary>
+    public ImprovedWaterCostsCondition()
+        : this(BusinessState.Instance?.Water ?? throw new InvalidOperationException("The business must be built before its conditions."))
+    {
+    }
 
     public ImprovedWaterCostsCondition(BuildingWater water)
     {

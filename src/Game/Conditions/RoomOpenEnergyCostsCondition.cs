@@ -1,3 +1,4 @@
+using Game.Core.World;
 using Game.Core.World.Rooms;
 using Game.Core.World.Utilities;
 
@@ -8,6 +9,12 @@ public class RoomOpenEnergyCostsCondition : ResourceCostsCondition
 {
     private readonly BuildingEnergy _energy;
     private RoomState? _roomState;
+
+    /// <summary>A condition over the energy of the running business.</summary>
+    public RoomOpenEnergyCostsCondition()
+        : this(BusinessState.Instance?.Energy ?? throw new InvalidOperationException("The business must be built before its conditions."))
+    {
+    }
 
     public RoomOpenEnergyCostsCondition(BuildingEnergy energy)
     {

@@ -1,3 +1,4 @@
+using Game.Core.World;
 using Game.Core.World.Rooms;
 using Game.Core.World.Utilities;
 
@@ -8,6 +9,12 @@ public class RoomOpenWaterCostsCondition : ResourceCostsCondition
 {
     private readonly BuildingWater _water;
     private RoomState? _roomState;
+
+    /// <summary>A condition over the water of the running business.</summary>
+    public RoomOpenWaterCostsCondition()
+        : this(BusinessState.Instance?.Water ?? throw new InvalidOperationException("The business must be built before its conditions."))
+    {
+    }
 
     public RoomOpenWaterCostsCondition(BuildingWater water)
     {

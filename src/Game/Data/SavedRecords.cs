@@ -1,3 +1,5 @@
+using Tolv.Time.Timer.Data;
+
 namespace Game.Data;
 
 /// <summary>Finds the saved record of a configured item. Saves outlive data changes, so records may be missing or repeated.</summary>
@@ -15,5 +17,20 @@ public static class SavedRecords
         }
 
         return default;
+    }
+
+    /// <summary>
+    /// A running countdown as saved, with damaged times replaced: a time that is not a finite number would never
+    /// count down and would keep its place busy for good, so it restarts the whole duration instead.
+    /// </summary>
+    public static ProgressTimerData SaneCountdown(ProgressTimerData data, double duration)
+    {
+        if (!data.IsActive)
+            return data;
+        if (!double.IsFinite(data.TargetTime) || data.TargetTime <= 0)
+            data.TargetTime = duration;
+        if (!double.IsFinite(data.LeftTime))
+            data.LeftTime = 0;
+        return data;
     }
 }

@@ -34,6 +34,13 @@ public class CarConfigCollectionTests
     }
 
     [Fact]
+    public void An_empty_car_folder_is_named()
+    {
+        var exception = Assert.Throws<Game.Data.ConfigDataException>(() => Cars());
+        Assert.Equal("Game/Cars/", exception.File);
+    }
+
+    [Fact]
     public void Duplicate_ids_are_refused()
     {
         Assert.Throws<ArgumentException>(() => Cars(1, 1));

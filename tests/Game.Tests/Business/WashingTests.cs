@@ -162,6 +162,27 @@ public class WashingTests : IDisposable
         Assert.Equal(15, _money.Value, 9);
     }
 
+    [Theory]
+    [InlineData(double.NaN, 30)]
+    [InlineData(double.PositiveInfinity, 30)]
+    [InlineData(7.0, 7)]
+    public void A_damaged_saved_wash_time_restarts_the_whole_wash_instead_of_keeping_the_box_busy(double leftTime, double expected)
+    {
+        var saved = new CarWashStateData
+        {
+            Id = 1,
+            WashingBoxes = new() { Content = [new WashingBoxStateData { Id = 1, ServiceTimer = new ProgressTimerData { IsActive = true, TargetTime = double.NaN, LeftTime = leftTime } }] },
+        };
+        var box = Build(PricedCarWash(), saved).GetItem(1)!.WashingBoxes.GetItem(1)!;
+        Assert.Equal(expected, box.ServiceTimer.LeftTime);
+        Assert.Equal(30, box.ServiceTimer.TargetTime);
+
+        box.ServiceTimer.Reduce(expected);
+
+        Assert.False(box.IsBusy);
+        Assert.Equal(1, box.ServicedVisitorsCounter.Value);
+    }
+
     [Fact]
     public void A_car_wash_whose_build_has_not_ended_stays_closed_then_opens_and_draws()
     {

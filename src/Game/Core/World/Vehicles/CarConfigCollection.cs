@@ -1,16 +1,16 @@
-using Engine;
 using Game.Core.World.Vehicles.Configs;
 using Game.Data;
 using Tolv;
 
 namespace Game.Core.World.Vehicles;
 
-/// <summary>The car models by id, in ascending id order; the first collection built is the shared instance.</summary>
+/// <summary>The car models keyed by id, in ascending id order; the first collection built is the shared instance.</summary>
 public class CarConfigCollection : ItemCollection<CarConfig>
 {
-    private static CarConfigCollection? _instance;
+    private readonly List<CarConfig> _ordered;
 
-    static CarConfigCollection() => EngineSystems.Resetting += () => _instance = null;
+    // A new engine host starts a fresh world, which builds its own collection.
+    static CarConfigCollection() => Engine.EngineSystems.Resetting += () => Instance = null;
 
     public CarConfigCollection()
         : this(GameConfigs.Current.Cars)
@@ -19,18 +19,19 @@ public class CarConfigCollection : ItemCollection<CarConfig>
 
     public CarConfigCollection(IEnumerable<CarConfig> configs)
     {
-        foreach (var config in configs.OrderBy(c => c.Id))
+        _ordered = configs.OrderBy(config => config.Id).ToList();
+        foreach (var config in _ordered)
             AddItem(config.Id, config);
-        if (Count == 0)
+        if (_ordered.Count == 0)
             throw new ConfigDataException(Paths.Cars, "(folder)", "holds no car record; the fleet and the car shop need at least one");
-        _instance ??= this;
+        Instance ??= this;
     }
 
-    public static CarConfigCollection? Instance => _instance;
+    public static CarConfigCollection? Instance { get; private set; }
 
-    /// <summary>A model chosen uniformly by index.</summary>
-    public CarConfig GetRandom() => this.ElementAt(RandomSource.Range(0, Count));
+    /// <summary>A model chosen uniformly among all records.</summary>
+    public CarConfig GetRandom() => _ordered[Engine.RandomSource.Range(0, _ordered.Count)];
 
-    /// <summary>The model with that id, or the first model when the data no longer has it.</summary>
-    public CarConfig GetConfigById(int configId) => GetItem(configId) ?? this.First();
+    /// <summary>The model with the id, or the one with the smallest id when no record has it.</summary>
+    public CarConfig GetConfigById(int configId) => TryGetItem(configId, out var config) ? config : _ordered[0];
 }

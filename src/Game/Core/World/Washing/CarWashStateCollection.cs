@@ -10,6 +10,12 @@ namespace Game.Core.World.Washing;
 /// <summary>Every car wash of the business, keyed by id, in the order their records are loaded.</summary>
 public class CarWashStateCollection : ItemCollection<CarWashState>
 {
+    /// <summary>The car washes of the loaded data, paying into the player's money.</summary>
+    public CarWashStateCollection(IReadOnlyList<CarWashStateData>? saved)
+        : this(saved, GameConfigs.Current.CarWashes, GameCurrency.Instance?.Money ?? throw new InvalidOperationException("The currency must be built before the car washes."))
+    {
+    }
+
     public CarWashStateCollection(IReadOnlyList<CarWashStateData>? saved, IReadOnlyList<CarWashConfig> configs, ICurrency<double> money)
     {
         ProfitPerHour = new DoubleValueGroup(new AdditionDoubleMatchGroup());

@@ -1,5 +1,6 @@
 using Game.Core.World.Rooms.Content;
 using Game.Core.World.Washing.Data;
+using Game.Data;
 using Game.Improved;
 using Game.Values;
 using Tolv.Boosters;
@@ -35,7 +36,7 @@ public class WashingBoxState : Occupied
         WashPrice.BoosterGroup.Add(Content.Profit);
 
         BuildTimer = new TimeTimer(record.BuildTimer);
-        ServiceTimer = new ProgressTimer(record.ServiceTimer);
+        ServiceTimer = new ProgressTimer(SavedRecords.SaneCountdown(record.ServiceTimer, ServiceTime.Value));
         ServicedVisitorsCounter = new IntValue(record.ServicedVisitorsCounter);
 
         // The build ended while the game was closed.

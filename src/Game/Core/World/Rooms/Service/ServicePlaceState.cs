@@ -1,4 +1,5 @@
 using Game.Core.World.Rooms.Service.Data;
+using Game.Data;
 using Game.Improved;
 using Game.Improved.Data.Configs;
 using Tolv.Time.Timer;
@@ -10,6 +11,13 @@ public class ServicePlaceState : ImprovedState
 {
     private static bool _isInstantService;
 
+    // A new engine host starts a fresh world: the switch goes off and the previous world's places stop listening.
+    static ServicePlaceState() => Engine.EngineSystems.Resetting += () =>
+    {
+        _isInstantService = false;
+        InstantSerivceChanged = null;
+    };
+
     public ServicePlaceState(ServicePlaceStateData record, ImprovedConfig config)
         : base(record.Improved, config)
     {
@@ -17,7 +25,7 @@ public class ServicePlaceState : ImprovedState
         Timer = new ProgressTimer();
         Timer.Completed += OnTimerCompleted;
         if (record.Timer.IsActive)
-            Timer.Start(Bonus.Value, record.Timer.LeftTime);
+            Timer.Start(Bonus.Value, SavedRecords.SaneCountdown(record.Timer, Bonus.Value).LeftTime);
         InstantSerivceChanged += OnInstantServiceChanged;
     }
 
