@@ -38,8 +38,10 @@ public sealed class GameHost : IDisposable
         SceneManager.Reset(Options.Scenes);
 
         backend.Initialize();
-        _events.Width = Application.ScreenWidth;
-        _events.Height = Application.ScreenHeight;
+        // The first reading gives the window's size to whatever wakes before the first frame.
+        backend.Poll(_input, _events);
+        Application.SetScreenSize(_events.Width, _events.Height);
+        _events.Clear();
         _lastNow = backend.Now;
     }
 
@@ -77,6 +79,7 @@ public sealed class GameHost : IDisposable
             Input.Input.Apply(_input, Application.ScreenHeight, Time.UnscaledDeltaTime);
             SceneManager.Tick();
             Runtime.RunStarts();
+            EngineSystems.Run(FramePhase.EarlySystems);
             Runtime.RunUpdates();
             Runtime.Coroutines.Tick();
             EngineSystems.Run(FramePhase.Tweens);

@@ -97,6 +97,22 @@ public sealed class FileSaveLoad
 
     public Task<bool> SaveAsync(string data, string fileName) => _background.StartNew(() => Save(data, fileName));
 
+    /// <summary>Removes what writes cut off by a crash left behind; call only while no write of the file is in flight.</summary>
+    public void DeleteTemporaryFiles(string fileName)
+    {
+        try
+        {
+            if (!Directory.Exists(_pathApplication))
+                return;
+            foreach (var path in Directory.EnumerateFiles(_pathApplication, $"{fileName}.*{TemporarySuffix}"))
+                TryDelete(path);
+        }
+        catch (Exception exception) when (IsFileError(exception))
+        {
+            SaveLog.Warning($"Leftovers of {fileName} could not be cleared ({exception.GetType().Name}).");
+        }
+    }
+
     private static void TryDelete(string path)
     {
         try

@@ -42,6 +42,9 @@ public sealed class LocalSaveLoad<T> where T : struct
 
     public T Load() => Decrypt(_source.Load(_fileName));
 
+    /// <summary>Clears temporary files of writes that a crash cut off.</summary>
+    public void DeleteTemporaryFiles() => _source.DeleteTemporaryFiles(_fileName);
+
     /// <summary>Reads in the background and decrypts right where the read finishes.</summary>
     public Task<T> LoadAsync() =>
         _source.LoadAsync(_fileName).ContinueWith(

@@ -103,6 +103,8 @@ public static class SaveJson
             return;
         }
 
+        EnsureRecordOrList(type);
+
         if (ListElementType(type) is { } elementType)
         {
             if (value is null)
@@ -200,6 +202,7 @@ public static class SaveJson
             return true;
         }
 
+        EnsureRecordOrList(type);
         if (ListElementType(type) is { } elementType)
         {
             if (token == JsonTokenType.Null)
@@ -302,6 +305,12 @@ public static class SaveJson
 
         value = (float)number;
         return true;
+    }
+
+    private static void EnsureRecordOrList(Type type)
+    {
+        if (Type.GetTypeCode(type) != TypeCode.Object || Nullable.GetUnderlyingType(type) is not null || type.IsArray)
+            throw new NotSupportedException($"{type} cannot be saved: records hold bool, int, long, float, double, string, enumerations, lists and records.");
     }
 
     private static Type? ListElementType(Type type) =>

@@ -142,6 +142,7 @@ public class MissionGroupTests
         using var world = new TestWorld();
         var saved = new MissionGroupStateData { GroupId = 1, MissionId = 4, Mission = new MissionStateData { Progress = 90 } };
         var group = Group(world, saved, Record(4, MissionType.PlayTime, target: 100), Record(6, MissionType.PlayTime, target: 100));
+        Assert.Equal(90, group.GetStateData().Mission.Progress);
         group.SetMission();
         Assert.Equal(90, group.Mission.Goal.Progress);
 

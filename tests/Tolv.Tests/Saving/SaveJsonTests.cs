@@ -208,4 +208,22 @@ public class SaveJsonTests
             Assert.False(SaveJson.TryRead(text, out Sample _), text);
         Assert.False(SaveJson.TryRead([.. "{\"Name\":\""u8, 0xC3, 0x28, .. "\"}"u8], out Sample _));
     }
+
+    public struct Unsupported
+    {
+        public DateTime Moment;
+    }
+
+    public struct NullableField
+    {
+        public int? Count;
+    }
+
+    [Fact]
+    public void Fields_of_kinds_the_file_format_has_no_form_for_are_refused_as_misuse()
+    {
+        Assert.Throws<NotSupportedException>(() => SaveJson.Write(new Unsupported()));
+        Assert.Throws<NotSupportedException>(() => SaveJson.Write(new NullableField()));
+        Assert.Throws<NotSupportedException>(() => SaveJson.TryRead("{\"Moment\":1}", out Unsupported _));
+    }
 }

@@ -27,6 +27,13 @@ public sealed class LocalSaveLoad
 
     public static string BackupFileName => _backupFileName;
 
+    /// <summary>Clears temporary files of writes that a crash cut off; only while no save is in flight.</summary>
+    public void DeleteTemporaryFiles()
+    {
+        _saveLoad.DeleteTemporaryFiles();
+        _backupSaveLoad.DeleteTemporaryFiles();
+    }
+
     /// <summary>The record to play: the better of the two files, or a starting record.</summary>
     public GameInfoStateData Load() => SaveLoadDataConvertor.GetData(GetData(_saveLoad.Load(), _backupSaveLoad.Load()));
 

@@ -43,6 +43,7 @@ public sealed class SaveLoad : SingletonBehaviour<SaveLoad>
         AesEncryption.Settings = SaveCipherSettings.Load(Application.PersistentDataPath);
         _localSaveLoad = new LocalSaveLoad(_files ?? new FileSaveLoad(Application.PersistentDataPath));
         _cloudSaveLoad = new EmptyCloudSaveLoad();
+        _localSaveLoad.DeleteTemporaryFiles();
         LoadData();
     }
 

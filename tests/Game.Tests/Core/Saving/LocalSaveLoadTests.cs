@@ -231,6 +231,23 @@ public sealed class LocalSaveLoadTests : IDisposable
     }
 
     [Fact]
+    public void A_write_cut_off_by_a_crash_leaves_the_saves_readable_and_its_leftover_is_cleared()
+    {
+        WriteFile(MainPath, Record(30, SameGame, 500, gems: 7));
+        var leftover = MainPath + ".5d41402abc4b2a76b9719d911017c592.tmp";
+        File.WriteAllText(leftover, LocalSaveLoad<GameInfoStateData>.Encrypt(Record(40, SameGame, 600, gems: 8))[..20]);
+        var unrelated = Path.Combine(_folder, "notes.tmp");
+        File.WriteAllText(unrelated, "mine");
+
+        Assert.Equal(7, _saveLoad.Load().World.Currency.Gems);
+        _saveLoad.DeleteTemporaryFiles();
+
+        Assert.False(File.Exists(leftover));
+        Assert.True(File.Exists(unrelated));
+        Assert.Equal(7, _saveLoad.Load().World.Currency.Gems);
+    }
+
+    [Fact]
     public void A_missing_data_folder_is_created_by_the_first_save()
     {
         var saveLoad = new LocalSaveLoad(new FileSaveLoad(Path.Combine(_folder, "not", "yet")));

@@ -111,6 +111,32 @@ public sealed class SavePipelineTests : IDisposable
     }
 
     [Fact]
+    public void A_game_survives_a_restart()
+    {
+        Start();
+        Seconds(20);
+        _files.RunAll();
+        var guid = _gameInfo.SystemInfo.Guid;
+        var clock = _gameInfo.World.WorldTime.Value;
+        var quitAt = _clock.GetUtcNow().ToFileTime();
+        _host.Shutdown();
+
+        using var restarted = new GameHost(
+            new HeadlessBackend(_clock, _clock.Advance),
+            new HostOptions { DataPath = _folder, RethrowErrors = true, Scenes = [new Preload(this)] });
+        restarted.LoadScene(0);
+        restarted.Step(0.5f);
+        _files.RunAll();
+        restarted.Step(0f);
+
+        Assert.True(_gameInfo.IsLoaded);
+        Assert.Equal(guid, _gameInfo.SystemInfo.Guid);
+        Assert.Equal(20, _gameInfo.SystemInfo.TotalPlayTime);
+        Assert.Equal(quitAt, _gameInfo.SystemInfo.DateSaved);
+        Assert.Equal(clock, _gameInfo.World.WorldTime.Value);
+    }
+
+    [Fact]
     public void The_saved_game_of_the_data_folder_is_the_one_that_loads()
     {
         File.WriteAllText(MainPath, LocalSaveLoad<GameInfoStateData>.Encrypt(Played(300, 100, gems: 1)));

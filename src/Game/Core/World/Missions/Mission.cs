@@ -77,7 +77,8 @@ public class Mission
 
     public string GetDescription() => _goal.GetDescription();
 
-    public MissionStateData GetStateData() => new() { Progress = _goal.Progress };
+    /// <summary>Before a mission is set after a load, the loaded progress is saved again rather than lost.</summary>
+    public MissionStateData GetStateData() => new() { Progress = Config != null && _goal is not EmptyGoal ? _goal.Progress : Progress };
 
     private void GoalOnProgressChanged(int progress, int target)
     {
