@@ -47,6 +47,26 @@ public class RichTextParserTests
     public void MalformedTagsStayAsLiteralTextAndStrayClosingTagsVanish(string text, string visible) =>
         Assert.Equal(visible, RichTextParser.StripTags(text));
 
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    public void RandomMarkupNeverThrowsAndNeverInventsText(int seed)
+    {
+        var random = new Random(seed);
+        string[] bits = ["<", ">", "/", "=", "#", "b", "i", "color", "alpha", "size", "FF", "00", "8", "%", "+", "-", " ", "x", "\n", "br", "red", "'", "\""];
+        var layout = new TextLayout();
+        for (var n = 0; n < 500; n++)
+        {
+            var text = string.Concat(Enumerable.Range(0, random.Next(1, 30)).Select(_ => bits[random.Next(bits.Length)]));
+            var runs = RichTextParser.Parse(text);
+            Assert.True(runs.Sum(r => r.Text.Length) <= text.Length, text);
+            Assert.All(runs, r => Assert.NotEmpty(r.Text));
+            var width = random.Next(3) switch { 0 => 1f, 1 => 30f, _ => 100f };
+            layout.Build(runs, 20, width, 60, TextAnchor.MiddleCenter, true, (TextOverflow)random.Next(3), 1f, false, false, new FixedWidthTextMeasurer());
+        }
+    }
+
     [Fact]
     public void WithoutRichTextTheMarkupIsText()
     {
