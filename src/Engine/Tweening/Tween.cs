@@ -58,7 +58,10 @@ public readonly struct Tween : IEquatable<Tween>
     /// <summary>False keeps a completed tween alive, to restart or rewind it; kill it yourself then.</summary>
     public Tween SetAutoKill(bool autoKill) { if (Live is { } c) c.AutoKill = autoKill; return this; }
 
-    /// <summary>The object that <see cref="Tweens.Kill(object, bool)"/> and the other target look-ups match.</summary>
+    /// <summary>
+    /// The object that <see cref="Tweens.Kill(object, bool)"/> and the other target look-ups match, for tweens of
+    /// getters and setters and for sequences; a tween of a transform, rectangle, fader or camera keeps that object.
+    /// </summary>
     public Tween SetTarget(object? target) { if (Live is { Kind: TweenKind.None or TweenKind.Float or TweenKind.Vector2 or TweenKind.Vector3 } c) c.Target = target; return this; }
 
     public Tween SetId(object? id) { if (Live is { } c) c.Id = id; return this; }

@@ -248,4 +248,28 @@ public class TweenTests
         Assert.Equal(pooled - 1, Tweens.PooledCount);
         Assert.False(tween.IsActive); // the reused body does not revive the old handle
     }
+
+    [Fact]
+    public void KillingATransformsTweensStopsALoopingSequenceOnItAndATurnNeverCompletes()
+    {
+        using var host = NewHost();
+        var sign = new GameObject("sign").Transform;
+        var pulse = Tweens.Sequence()
+            .Append(sign.TweenScale(1.1f, 0.3f).SetEase(Ease.InOutQuad))
+            .Append(sign.TweenScale(1f, 0.3f).SetEase(Ease.InOutQuad))
+            .SetLoops(-1);
+        var visitor = new GameObject("visitor").Transform;
+        var turned = false;
+        visitor.TweenRotation(MathUtil.Euler(0, 90, 0), 0.5f).OnComplete(() => turned = true);
+        host.StepFrames(4, 0.1f);
+        Assert.True(Tweens.IsTweening(sign));
+        sign.KillTweens();
+        visitor.KillTweens();
+        sign.LocalScale = Vector3.One;
+        host.StepFrames(10, 0.1f);
+        Assert.False(pulse.IsActive);
+        Assert.Equal(Vector3.One, sign.LocalScale);
+        Assert.False(turned);
+        Assert.False(Tweens.IsTweening(visitor));
+    }
 }
