@@ -272,4 +272,62 @@ public class TweenTests
         Assert.False(turned);
         Assert.False(Tweens.IsTweening(visitor));
     }
+
+    [Fact]
+    public void NestedSequenceRunsInsideItsParentAndCompletingRunsEveryCallback()
+    {
+        using var host = NewHost();
+        var panel = new GameObject("panel").Transform;
+        panel.LocalScale = new Vector3(0.5f);
+        var fader = new Fader();
+        var log = new List<string>();
+        var open = Tweens.Sequence()
+            .Append(fader.TweenAlpha(1f, 0.2f).SetEase(Ease.Linear))
+            .Join(Tweens.Sequence().Append(panel.TweenScale(1.05f, 0.15f).SetEase(Ease.Linear)).Append(panel.TweenScale(1f, 0.05f).SetEase(Ease.Linear)))
+            .AppendCallback(() => log.Add("block off"))
+            .OnComplete(() => log.Add("opened"));
+        host.Step(0.15f);
+        Assert.Equal(1.05f, panel.LocalScale.X, 4);
+        Assert.Equal(0.75f, fader.Alpha, 4);
+        open.Complete();
+        Assert.Equal(1f, panel.LocalScale.X, 4);
+        Assert.Equal(1f, fader.Alpha, 4);
+        Assert.Equal(["block off", "opened"], log);
+        Assert.False(open.IsActive);
+    }
+
+    [Fact]
+    public void YoyoSequenceRunsBackAndFiresItsCallbacksOnEveryCrossing()
+    {
+        using var host = NewHost();
+        var t = new GameObject("t").Transform;
+        var marks = 0;
+        Tweens.Sequence()
+            .Append(t.TweenLocalPositionX(4f, 1f).SetEase(Ease.Linear))
+            .InsertCallback(0.5f, () => marks++)
+            .SetLoops(2, LoopType.Yoyo);
+        host.StepFrames(6, 0.25f);
+        Assert.Equal(2f, t.LocalPosition.X, 3);
+        Assert.Equal(2, marks);
+        host.StepFrames(4, 0.25f);
+        Assert.Equal(0f, t.LocalPosition.X, 3);
+    }
+
+    [Fact]
+    public void IncrementalTurnsKeepTurningAndDelayedCallsWaitTheirTime()
+    {
+        using var host = NewHost();
+        var brush = new GameObject("brush").Transform;
+        brush.TweenLocalRotation(new Vector3(0, 90, 0), 0.5f).SetEase(Ease.Linear).SetLoops(-1, LoopType.Incremental);
+        var called = 0;
+        var call = Tweens.DelayedCall(0.8f, () => called++);
+        host.StepFrames(3, 0.25f);
+        Assert.Equal(0, called);
+        Assert.True(MathUtil.Angle(MathUtil.Euler(0, 135, 0), brush.LocalRotation) < 0.1f);
+        host.StepFrames(1, 0.25f);
+        Assert.Equal(1, called);
+        Assert.False(call.IsActive);
+        host.StepFrames(3, 0.25f);
+        Assert.True(MathUtil.Angle(MathUtil.Euler(0, 315, 0), brush.LocalRotation) < 0.1f);
+    }
 }
