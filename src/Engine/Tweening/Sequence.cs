@@ -106,7 +106,7 @@ public readonly struct Sequence : IEquatable<Sequence>
     public void Play() => _tween.Play();
     public void Restart() => _tween.Restart();
     public void Rewind() => _tween.Rewind();
-    public void Goto(float seconds) => _tween.Goto(seconds);
+    public void Goto(double seconds) => _tween.Goto(seconds);
 
     private TweenCore? Open()
     {
@@ -129,7 +129,7 @@ public readonly struct Sequence : IEquatable<Sequence>
         sequence.Target ??= child.Target;
         sequence.Children.Add(new TweenCore.Child { Core = child, Start = start });
         sequence.LastStart = start;
-        sequence.Duration = MathF.Max(sequence.Duration, start + child.FullDuration);
+        sequence.Duration = MathF.Max(sequence.Duration, start + (float)child.FullDuration);
     }
 
     private static void InsertCallbackAt(TweenCore sequence, float time, Action callback)

@@ -28,7 +28,7 @@ public readonly struct Tween : IEquatable<Tween>
     public bool IsSequence => Live is { IsSequence: true };
 
     /// <summary>Seconds played, without the delay.</summary>
-    public float Elapsed => Live is { } c ? MathF.Max(0f, c.Position - c.Delay) : 0f;
+    public float Elapsed => Live is { } c ? (float)Math.Max(0.0, c.Position - c.Delay) : 0f;
 
     /// <summary>One round's seconds, or all rounds' (infinity for endless loops).</summary>
     public float GetDuration(bool includeLoops = true) =>
@@ -112,7 +112,7 @@ public readonly struct Tween : IEquatable<Tween>
     }
 
     /// <summary>Shows the tween at a point of its timeline (seconds, delay included).</summary>
-    public void Goto(float seconds)
+    public void Goto(double seconds)
     {
         if (Live is not { Parent: null } c) return;
         c.Goto(seconds);

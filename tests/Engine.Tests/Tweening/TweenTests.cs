@@ -330,4 +330,21 @@ public class TweenTests
         host.StepFrames(3, 0.25f);
         Assert.True(MathUtil.Angle(MathUtil.Euler(0, 315, 0), brush.LocalRotation) < 0.1f);
     }
+
+    [Fact]
+    public void EndlessLoopsKeepTheirPhaseAfterAMonthOfPlay()
+    {
+        using var host = NewHost();
+        var t = new GameObject("t").Transform;
+        var fader = new Fader();
+        var bob = t.TweenLocalPositionY(4f, 0.5f).SetEase(Ease.Linear).SetLoops(-1, LoopType.Restart);
+        var flash = fader.TweenAlpha(1f, 0.25f).SetEase(Ease.Linear).SetLoops(-1, LoopType.Yoyo);
+        host.Step(0.01f);
+        const double month = 30 * 24 * 3600.0;
+        bob.Goto(month);
+        flash.Goto(month + 0.25);
+        host.StepFrames(2, 0.05f);
+        Assert.Equal(0.8f, t.LocalPosition.Y, 3);
+        Assert.Equal(0.6f, fader.Alpha, 3);
+    }
 }
