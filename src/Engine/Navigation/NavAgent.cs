@@ -11,7 +11,7 @@ namespace Engine.Navigation;
 public class NavAgent : Behaviour
 {
     private static readonly List<NavAgent> Agents = new();
-    private static readonly Queue<NavAgent> Requests = new();
+    private static readonly Queue<NavAgent> Requests = new(256);
     private static readonly Action Tick = RunAll;
     private static bool _registered;
 

@@ -21,8 +21,8 @@ public sealed class NavGrid
     private readonly int[] _closed;
     private readonly int[] _heapPos;
     private readonly int[] _heap;
-    private readonly List<int> _cells = new();
-    private readonly List<Vector3> _points = new();
+    private readonly List<int> _cells = new(256);
+    private readonly List<Vector3> _points = new(256);
     private int _heapCount;
     private int _search;
 
