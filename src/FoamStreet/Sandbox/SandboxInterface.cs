@@ -30,7 +30,7 @@ internal static class SandboxInterface
         var title = Rect("title", bar, Vector2.Zero, Vector2.One, new(0.5f, 0.5f), Vector2.Zero, new(-24, -8));
         title.GameObject.AddComponent(new Label
         {
-            Text = "<b><color=#FFD54A>Foam Street</color></b> sandbox  <size=80%><alpha=#99>lit shapes · canvas · Мойка · Şampuan</alpha></size>",
+            Text = "<b><color=#FFD54A>Foam Street</color></b> sandbox  <size=75%><alpha=#99>Мойка · Şampuan · Żółw</alpha></size>",
             FontSize = 22, Color = Ink, Alignment = TextAnchor.MiddleCenter, BestFit = true, MinFontSize = 12,
         });
 
