@@ -131,7 +131,7 @@ internal sealed unsafe class WorldRenderer : IDisposable
     private void DrawParticles(ParticleBurst burst)
     {
         if (!burst.IsPlaying) return;
-        SetLit(true);
+        SetLit(burst.Lit);
         var proportions = burst.ShapeProportions;
         var kind = burst.Shape == ShapeKind.Capsule ? ShapeKind.Sphere : burst.Shape;
         foreach (ref readonly var p in burst.Particles)

@@ -135,17 +135,17 @@ public sealed class SandboxScene : ISceneBuilder
         ring.AddComponent(new SpriteRenderer { Sprite = SpriteAtlas.Circle, Color = new Color(0.1f, 0.15f, 0.25f, 0.45f), Size = new(1.1f, 1.1f), DrawOnTop = true });
         var fill = ring.AddComponent(new SpriteRenderer { Sprite = ProgressRing, Color = Color.FromBytes(120, 230, 120), Size = new(1.1f, 1.1f), DrawOnTop = true, SortingOrder = 1 });
         var burst = new GameObject("money", go.Transform);
-        burst.Transform.LocalPosition = new(0, 1.4f, -0.8f);
+        burst.Transform.LocalPosition = new(0, 2.9f, -1.6f);
         var particles = burst.AddComponent(new ParticleBurst
         {
             Count = 14, Shape = ShapeKind.Cylinder, ShapeProportions = new(1f, 0.25f, 1f), SpreadAngle = 35f,
-            MinSpeed = 3.5f, MaxSpeed = 5f, MinLifetime = 0.9f, MaxLifetime = 1.2f, StartSize = 0.32f, EndSize = 0.16f,
-            StartColor = P.Coin, EndColor = P.Coin.WithAlpha(0.2f),
+            MinSpeed = 4f, MaxSpeed = 5.5f, MinLifetime = 1.0f, MaxLifetime = 1.3f, StartSize = 0.42f,
+            StartColor = P.Coin, EndColor = P.CoinDark, EndSize = 0.12f, Lit = false,
         });
         var sound = go.AddComponent(new Engine.Audio.AudioSource { Volume = 0.6f });
         var cycle = go.AddComponent(new SandboxWashCycle { Fill = fill, Money = particles, Seconds = 4f, Sound = sound, Chime = SandboxSounds.Chime() });
         var label = new GameObject("label anchor", go.Transform);
-        label.Transform.LocalPosition = new(0, 4.3f, -1.25f);
+        label.Transform.LocalPosition = new(0, 5.2f, -1.25f);
         return (label.Transform, cycle);
     }
 
