@@ -48,7 +48,9 @@ public sealed class RaylibBackend : IBackend
     public void Initialize()
     {
         SetTraceLogLevel(TraceLogLevel.Warning);
-        var flags = ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint;
+        // Always-run: raylib would otherwise block inside its event poll while minimised, and the game would never
+        // hear that it was paused (nor save).
+        var flags = ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint | ConfigFlags.AlwaysRunWindow;
         if (Application.VSyncCount > 0) flags |= ConfigFlags.VSyncHint;
         SetConfigFlags(flags);
 

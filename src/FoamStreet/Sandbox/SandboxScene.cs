@@ -67,7 +67,7 @@ public sealed class SandboxScene : ISceneBuilder
         waiter.Transform.LocalPosition = new(2.6f, 0f, 2.4f);
         waiter.Transform.LocalEulerAngles = new(0f, 200f, 0f);
 
-        new GameObject("quit log").AddComponent<SandboxQuitLog>();
+        new GameObject("lifecycle log").AddComponent<SandboxLifecycleLog>();
         var music = new GameObject("music").AddComponent(new Engine.Audio.AudioSource { Clip = SandboxSounds.Tune(), Loop = true, Volume = 0.35f, PlayOnAwake = true });
 
         SandboxInterface.Build(camera, wash.Label, new SandboxInterface.Actions(
