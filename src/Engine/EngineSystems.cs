@@ -6,7 +6,7 @@ namespace Engine;
 /// </summary>
 public static class EngineSystems
 {
-    private static readonly List<Action>[] Phases = [new(), new(), new()];
+    private static readonly List<Action>[] Phases = [new(), new(), new(), new()];
 
     /// <summary>Raised when a new host starts, so static systems drop the previous world.</summary>
     public static event Action? Resetting;

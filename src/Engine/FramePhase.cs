@@ -11,4 +11,7 @@ public enum FramePhase
 
     /// <summary>After LateUpdate, before destroys: interface layout and event dispatch that must see the frame's changes.</summary>
     LateSystems,
+
+    /// <summary>After input is read and Start has run, before Update: interface event dispatch, so Update sees this frame's clicks.</summary>
+    EarlySystems,
 }

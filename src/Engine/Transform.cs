@@ -182,14 +182,15 @@ public class Transform : Component
             Position = position;
         }
         MarkDirty();
-        OnParentChanged();
+        OnParentChanged(worldPositionStays);
 
         var isLive = go.IsLive;
         if (!wasLive && isLive) Runtime.Activate(go);
         else if (wasLive && !isLive) Runtime.Deactivate(go);
     }
 
-    protected virtual void OnParentChanged() { }
+    /// <summary>Called after the parent changed (and, when the world position stays, after the local values were recomputed).</summary>
+    protected virtual void OnParentChanged(bool worldPositionStays) { }
 
     internal void DetachFromParentForDestroy()
     {

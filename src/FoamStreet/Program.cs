@@ -1,6 +1,22 @@
+using Engine.Hosting;
+
 namespace FoamStreet;
 
 public static class Program
 {
-    public static int Main(string[] args) => 0;
+    public static int Main(string[] args)
+    {
+        if (!LaunchOptions.TryParse(args, out var options, out var error))
+        {
+            Console.Error.WriteLine($"FoamStreet: {error}");
+            Console.Error.WriteLine("Run with --help to see the options.");
+            return 2;
+        }
+        if (options.Help)
+        {
+            Console.WriteLine(LaunchOptions.Usage);
+            return 0;
+        }
+        return options.Headless ? Launcher.RunHeadless(options) : Launcher.RunWindowed(options);
+    }
 }

@@ -79,6 +79,7 @@ public sealed class GameHost : IDisposable
             Input.Input.Apply(_input, Application.ScreenHeight, Time.UnscaledDeltaTime);
             SceneManager.Tick();
             Runtime.RunStarts();
+            EngineSystems.Run(FramePhase.EarlySystems);
             Runtime.RunUpdates();
             Runtime.Coroutines.Tick();
             EngineSystems.Run(FramePhase.Tweens);

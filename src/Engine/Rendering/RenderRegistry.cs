@@ -37,6 +37,5 @@ public static class RenderRegistry
         SpriteList.Clear();
         ParticleList.Clear();
         LightList.Clear();
-        RenderSettings.Reset();
     }
 }

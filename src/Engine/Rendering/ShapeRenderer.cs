@@ -1,4 +1,5 @@
 using System.Numerics;
+using Engine.Tweening;
 
 namespace Engine.Rendering;
 
@@ -6,7 +7,7 @@ namespace Engine.Rendering;
 /// One low-poly primitive with a flat colour, drawn at its transform. <see cref="Size"/> scales the unit shape
 /// and <see cref="Offset"/> moves it inside the object's local space, so a pivot can sit at a part's joint.
 /// </summary>
-public sealed class ShapeRenderer : Behaviour, IRegisteredRenderer
+public sealed class ShapeRenderer : Behaviour, IRegisteredRenderer, IColorTarget
 {
     int IRegisteredRenderer.RegistryIndex { get; set; } = -1;
 

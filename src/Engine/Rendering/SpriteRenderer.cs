@@ -1,4 +1,5 @@
 using System.Numerics;
+using Engine.Tweening;
 
 namespace Engine.Rendering;
 
@@ -8,7 +9,7 @@ namespace Engine.Rendering;
 /// Float properties are read by name id; "_Arc2" (<see cref="RadialFillProperty"/>) is a radial fill in degrees,
 /// clockwise from the top: 360 draws the whole sprite, 90 a quarter.
 /// </summary>
-public sealed class SpriteRenderer : Behaviour, IRegisteredRenderer
+public sealed class SpriteRenderer : Behaviour, IRegisteredRenderer, IColorTarget, IAlphaTarget
 {
     public static readonly int RadialFillProperty = ShaderProperty.ToId("_Arc2");
 
@@ -20,6 +21,13 @@ public sealed class SpriteRenderer : Behaviour, IRegisteredRenderer
     public string? Sprite { get; set; }
     public SpriteShape Shape { get; set; } = SpriteShape.Rectangle;
     public Color Color { get; set; } = Color.White;
+
+    /// <summary>The colour's alpha, for fades.</summary>
+    public float Alpha
+    {
+        get => Color.A;
+        set => Color = Color with { A = value };
+    }
 
     /// <summary>Width and height in world units, before the transform's scale.</summary>
     public Vector2 Size { get; set; } = Vector2.One;

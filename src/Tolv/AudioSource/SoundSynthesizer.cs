@@ -1,12 +1,17 @@
+using Engine.Audio;
+
 namespace Tolv.AudioSource;
 
 /// <summary>
-/// The game's two sounds, made in code as 16-bit mono samples: a short soft click for buttons
-/// and a gentle tune that loops without a seam.
+/// The game's two sounds, made in code: a short soft click for buttons and a gentle tune that loops without a seam.
+/// Each clip is made once and shared, so the audio device loads it once.
 /// </summary>
 public static class SoundSynthesizer
 {
     public const int SampleRate = 22050;
+
+    private static AudioClip? _click;
+    private static AudioClip? _music;
 
     private const double _clickSeconds = 0.045;
     private const double _beatsPerMinute = 84;
@@ -31,23 +36,29 @@ public static class SoundSynthesizer
         74, 0, 71, 67, 71, 0, 72, 0,
     ];
 
+    /// <summary>The button click.</summary>
+    public static AudioClip Click => _click ??= new AudioClip("click", ClickSamples(), SampleRate);
+
+    /// <summary>The background tune; the music source loops it.</summary>
+    public static AudioClip Music => _music ??= new AudioClip("music", MusicSamples(), SampleRate);
+
     /// <summary>About 45 ms: a bright tone that dies away at once, with a faint lower body.</summary>
-    public static short[] Click()
+    public static float[] ClickSamples()
     {
         var length = (int)(SampleRate * _clickSeconds);
         var samples = new double[length];
         for (var i = 0; i < length; i++)
         {
             var t = (double)i / SampleRate;
-            var attack = Math.Min(1, t / 0.002);
-            samples[i] = attack * (0.6 * Math.Exp(-t * 90) * Math.Sin(2 * Math.PI * 1900 * t)
+            var envelope = Math.Min(1, Math.Min(t / 0.002, (length - i) / (0.006 * SampleRate)));
+            samples[i] = envelope * (0.6 * Math.Exp(-t * 90) * Math.Sin(2 * Math.PI * 1900 * t)
                                    + 0.3 * Math.Exp(-t * 60) * Math.Sin(2 * Math.PI * 620 * t));
         }
-        return ToPcm(samples, 0.5);
+        return Normalize(samples, 0.5);
     }
 
     /// <summary>Eight bars of a soft melody over pad chords and a bass; the last note has died away when it loops.</summary>
-    public static short[] Music()
+    public static float[] MusicSamples()
     {
         var secondsPerBeat = 60 / _beatsPerMinute;
         var bars = _chordRoots.Length;
@@ -69,7 +80,7 @@ public static class SoundSynthesizer
             if (_melody[i] != 0)
                 AddNote(mix, _melody[i], i * eighth, 1.6 * eighth, 0.18, Bell);
         }
-        return ToPcm(mix, 0.8);
+        return Normalize(mix, 0.8);
     }
 
     private static double Frequency(int midi) => 440 * Math.Pow(2, (midi - 69) / 12.0);
@@ -96,13 +107,13 @@ public static class SoundSynthesizer
         }
     }
 
-    private static short[] ToPcm(double[] samples, double peak)
+    private static float[] Normalize(double[] samples, double peak)
     {
         var max = samples.Length == 0 ? 0 : samples.Max(Math.Abs);
         var scale = max > 0 ? peak / max : 0;
-        var pcm = new short[samples.Length];
+        var result = new float[samples.Length];
         for (var i = 0; i < samples.Length; i++)
-            pcm[i] = (short)Math.Round(Math.Clamp(samples[i] * scale, -1, 1) * short.MaxValue);
-        return pcm;
+            result[i] = (float)Math.Clamp(samples[i] * scale, -1, 1);
+        return result;
     }
 }

@@ -1,0 +1,238 @@
+using System.Diagnostics;
+using System.Numerics;
+using Engine.Audio;
+using Engine.Cameras;
+using Engine.Hosting;
+using Engine.Input;
+using Raylib_cs;
+using static Raylib_cs.Raylib;
+
+namespace Engine.Raylib;
+
+/// <summary>
+/// The desktop window: a resizable portrait window whose size and place are remembered, F11 for full screen,
+/// the mouse and keys as input, the world drawn through the active orthographic camera, then the canvas, and sound
+/// when an output device opens. Closing the window is reported to the host, never acted on here, so the quit path runs.
+/// </summary>
+public sealed class RaylibBackend : IBackend
+{
+    private readonly RaylibBackendOptions _options;
+    private readonly Stopwatch _clock = Stopwatch.StartNew();
+    private readonly WorldRenderer _world = new();
+    private readonly FontSet _fonts = new();
+    private RaylibAudioDevice? _audio;
+    private WindowPlacement? _placement;
+    private bool _open;
+    private bool _minimized;
+    private bool _focused = true;
+    private int _appliedFps = -1;
+    private int _appliedVSync = -1;
+    private int _width, _height;
+
+    public RaylibBackend(RaylibBackendOptions? options = null) => _options = options ?? new RaylibBackendOptions();
+
+    public bool IsHeadless => false;
+    public TimeProvider Clock => TimeProvider.System;
+    public double Now => _clock.Elapsed.TotalSeconds;
+
+    /// <summary>True when the lighting shader compiled (false: flat colours).</summary>
+    public bool IsLit => _world.ShaderIsLit;
+
+    public bool IsFullscreen { get; private set; }
+
+    internal FontSet Fonts => _fonts;
+
+    public void Initialize()
+    {
+        SetTraceLogLevel(TraceLogLevel.Warning);
+        var flags = ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint;
+        if (Application.VSyncCount > 0) flags |= ConfigFlags.VSyncHint;
+        SetConfigFlags(flags);
+
+        var saved = _options.RememberPlacement ? WindowPlacement.Load(Application.PersistentDataPath) : null;
+        var width = Math.Max(_options.MinimumWidth, saved?.Width ?? _options.Width);
+        var height = Math.Max(_options.MinimumHeight, saved?.Height ?? _options.Height);
+        InitWindow(width, height, _options.Title);
+        if (!IsWindowReady()) throw new InvalidOperationException("Could not open a window: no display, or no OpenGL 3.3 driver.");
+        _open = true;
+        _appliedVSync = Application.VSyncCount > 0 ? 1 : 0;
+
+        // The host decides when to quit; Escape is the game's back key.
+        SetExitKey(KeyboardKey.Null);
+        SetWindowMinSize(_options.MinimumWidth, _options.MinimumHeight);
+        if (saved is not null && OnSomeMonitor(saved)) SetWindowPosition(saved.X, saved.Y);
+
+        _world.Load();
+        _fonts.Load(Path.Combine(Resources.AssetsRoot, "Fonts"));
+        if (_options.Audio)
+        {
+            _audio = RaylibAudioDevice.TryOpen();
+            AudioOutput.Device = _audio;
+        }
+        _width = GetScreenWidth();
+        _height = GetScreenHeight();
+        Application.SetScreenSize(_width, _height);
+        RememberPlacement();
+    }
+
+    private static bool OnSomeMonitor(WindowPlacement p)
+    {
+        for (var m = 0; m < GetMonitorCount(); m++)
+        {
+            var origin = GetMonitorPosition(m);
+            var w = GetMonitorWidth(m);
+            var h = GetMonitorHeight(m);
+            // The title bar must be reachable: the window's top-left area lies on the monitor.
+            if (p.X + 40 >= origin.X && p.X + 40 < origin.X + w && p.Y >= origin.Y && p.Y + 20 < origin.Y + h) return true;
+        }
+        return false;
+    }
+
+    public void Poll(InputState input, WindowEvents events)
+    {
+        if (IsKeyPressed(KeyboardKey.F11)) ToggleFullscreenMode();
+
+        input.ClearFrameEvents();
+        var mouse = GetMousePosition();
+        input.PointerPosition = new Vector2(mouse.X, mouse.Y);
+        input.PointerDown = IsMouseButtonDown(MouseButton.Left);
+        input.PointerPresent = IsCursorOnScreen();
+        input.Wheel = GetMouseWheelMove();
+        input.KeysDown.Clear();
+        foreach (var (key, code) in KeyMap.Pairs)
+        {
+            if (IsKeyDown(code)) input.KeysDown.Add(key);
+            if (IsKeyPressed(code) || IsKeyPressedRepeat(code)) input.KeysPressed.Add(key);
+        }
+        for (var c = GetCharPressed(); c != 0; c = GetCharPressed())
+            if (c <= 0xFFFF) input.Characters.Add((char)c);
+
+        if (WindowShouldClose()) events.CloseRequested = true;
+
+        var minimized = IsWindowMinimized() || IsWindowHidden();
+        if (minimized != _minimized)
+        {
+            _minimized = minimized;
+            events.Minimized = minimized;
+        }
+        var focused = IsWindowFocused();
+        if (focused != _focused)
+        {
+            _focused = focused;
+            events.Focused = focused;
+        }
+        if (!_minimized)
+        {
+            var w = GetScreenWidth();
+            var h = GetScreenHeight();
+            if (w > 0 && h > 0) { _width = w; _height = h; }
+            RememberPlacement();
+        }
+        events.Width = _width;
+        events.Height = _height;
+    }
+
+    private void ToggleFullscreenMode()
+    {
+        // Borderless full screen keeps the desktop's video mode; raylib restores the window's place on the way back.
+        ToggleBorderlessWindowed();
+        IsFullscreen = !IsFullscreen;
+    }
+
+    private void RememberPlacement()
+    {
+        if (IsFullscreen || _minimized) return;
+        var pos = GetWindowPosition();
+        _placement = new WindowPlacement((int)pos.X, (int)pos.Y, GetScreenWidth(), GetScreenHeight());
+    }
+
+    public void AdvanceClock(TimeSpan elapsed) { }
+
+    public void Render()
+    {
+        _audio?.Update();
+        ApplyPacing();
+        BeginDrawing();
+        DrawFrame();
+        EndDrawing();
+    }
+
+    private void ApplyPacing()
+    {
+        var vsync = Application.VSyncCount > 0 ? 1 : 0;
+        if (vsync != _appliedVSync)
+        {
+            if (vsync == 1) SetWindowState(ConfigFlags.VSyncHint);
+            else ClearWindowState(ConfigFlags.VSyncHint);
+            _appliedVSync = vsync;
+        }
+        int fps;
+        if (_minimized) fps = _options.MinimizedFrameRate;
+        else if (!_focused) fps = _options.UnfocusedFrameRate;
+        else if (Application.TargetFrameRate > 0) fps = Application.TargetFrameRate;
+        // Vertical sync may not block (virtual displays do not), so the refresh rate is also the cap.
+        else if (vsync == 1) fps = Math.Max(30, GetMonitorRefreshRate(GetCurrentMonitor()));
+        else fps = 0;
+        if (fps == _appliedFps) return;
+        SetTargetFPS(fps);
+        _appliedFps = fps;
+    }
+
+    private void DrawFrame()
+    {
+        var camera = Camera.Main;
+        ClearBackground(Convert.ToRaylib(camera?.BackgroundColor ?? DefaultBackground));
+        var view = ViewOf(camera);
+        BeginMode3D(new Camera3D { Position = new Vector3(0, 0, 1), Target = Vector3.Zero, Up = Vector3.UnitY, FovY = 1f, Projection = CameraProjection.Orthographic });
+        _world.Draw(view);
+        EndMode3D();
+    }
+
+    private static readonly Color DefaultBackground = new(0.55f, 0.75f, 0.86f);
+
+    // The camera's own transform and size, not its matrices: the view must agree with its screen-point mapping.
+    private WorldView ViewOf(Camera? camera)
+    {
+        var aspect = _width / (float)Math.Max(1, _height);
+        if (camera is null) return WorldView.Default(aspect);
+        var t = camera.Transform;
+        return new WorldView(t.Position, t.Rotation, camera.OrthographicSize, aspect, camera.NearClipPlane, camera.FarClipPlane);
+    }
+
+    public unsafe bool CaptureScreenshot(string path)
+    {
+        if (!_open) return false;
+        var target = LoadRenderTexture(_width, _height);
+        if (target.Id == 0) return false;
+        try
+        {
+            BeginTextureMode(target);
+            DrawFrame();
+            EndTextureMode();
+            var image = LoadImageFromTexture(target.Texture);
+            ImageFlipVertical(ref image);
+            var folder = Path.GetDirectoryName(Path.GetFullPath(path));
+            if (!string.IsNullOrEmpty(folder)) Directory.CreateDirectory(folder);
+            var ok = ExportImage(image, path);
+            UnloadImage(image);
+            return ok;
+        }
+        finally
+        {
+            UnloadRenderTexture(target);
+        }
+    }
+
+    public void Dispose()
+    {
+        if (!_open) return;
+        _open = false;
+        if (_options.RememberPlacement) _placement?.Save(Application.PersistentDataPath);
+        if (ReferenceEquals(AudioOutput.Device, _audio)) AudioOutput.Device = null;
+        _audio?.Dispose();
+        _audio = null;
+        _fonts.Dispose();
+        _world.Dispose();
+        CloseWindow();
+    }
+}

@@ -1,0 +1,22 @@
+namespace Engine.Raylib;
+
+public sealed class RaylibBackendOptions
+{
+    public string Title { get; init; } = "Foam Street";
+    public int Width { get; init; } = 540;
+    public int Height { get; init; } = 960;
+    public int MinimumWidth { get; init; } = 360;
+    public int MinimumHeight { get; init; } = 640;
+
+    /// <summary>Frames per second while the window is not focused.</summary>
+    public int UnfocusedFrameRate { get; init; } = 20;
+
+    /// <summary>Frames per second while minimised (the game is paused; the loop only waits for the restore).</summary>
+    public int MinimizedFrameRate { get; init; } = 10;
+
+    /// <summary>Open the sound output; off for runs that must stay quiet.</summary>
+    public bool Audio { get; init; } = true;
+
+    /// <summary>Keep the window's size and position in the data folder between runs.</summary>
+    public bool RememberPlacement { get; init; } = true;
+}

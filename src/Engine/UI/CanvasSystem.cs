@@ -1,0 +1,248 @@
+using System.Numerics;
+
+namespace Engine.UI;
+
+/// <summary>
+/// The canvases of the loaded scenes and the work done on them each frame. Before Update (<see cref="FramePhase.EarlySystems"/>):
+/// fit to the window, lay out, then the event system dispatches the pointer. After LateUpdate (<see cref="FramePhase.LateSystems"/>):
+/// world anchors follow their targets, fit and lay out again, so the drawing sees the frame's changes.
+/// The backend calls <see cref="BuildDrawList"/> when it draws.
+/// </summary>
+public static class CanvasSystem
+{
+    private static readonly List<Canvas> Canvases = new();
+    private static readonly List<Canvas> Sorted = new();
+    private static readonly List<WorldAnchor> Anchors = new();
+    private static readonly List<HitEntry> Hits = new();
+    private static bool _registered;
+    private static int _enableCounter;
+
+    internal static bool SortDirty;
+
+    private readonly record struct HitEntry(Graphic Graphic, Rect Rect, Rect Clip, bool HasClip);
+
+    private struct WalkState
+    {
+        public float Alpha;
+        public bool BlocksRaycasts;
+        public Rect Clip;
+        public bool HasClip;
+        public float K;
+        public Vector2 B;
+    }
+
+    static CanvasSystem() => EngineSystems.Resetting += Reset;
+
+    /// <summary>The enabled root canvases in drawing order.</summary>
+    public static IReadOnlyList<Canvas> ActiveCanvases
+    {
+        get
+        {
+            EnsureSorted();
+            return Sorted;
+        }
+    }
+
+    internal static void EnsureRegistered()
+    {
+        if (_registered) return;
+        _registered = true;
+        EngineSystems.Register(FramePhase.EarlySystems, EarlyTick);
+        EngineSystems.Register(FramePhase.LateSystems, LateTick);
+    }
+
+    private static void Reset()
+    {
+        Canvases.Clear();
+        Sorted.Clear();
+        Anchors.Clear();
+        Hits.Clear();
+        _registered = false;
+        _enableCounter = 0;
+        EventSystem.ResetStatics();
+    }
+
+    internal static void Add(Canvas canvas)
+    {
+        EnsureRegistered();
+        if (Canvases.Contains(canvas)) return;
+        canvas.EnableOrder = _enableCounter++;
+        Canvases.Add(canvas);
+        SortDirty = true;
+    }
+
+    internal static void Remove(Canvas canvas)
+    {
+        Canvases.Remove(canvas);
+        SortDirty = true;
+    }
+
+    internal static void AddAnchor(WorldAnchor anchor)
+    {
+        EnsureRegistered();
+        if (!Anchors.Contains(anchor)) Anchors.Add(anchor);
+    }
+
+    internal static void RemoveAnchor(WorldAnchor anchor) => Anchors.Remove(anchor);
+
+    private static void EnsureSorted()
+    {
+        if (!SortDirty) return;
+        SortDirty = false;
+        Sorted.Clear();
+        Sorted.AddRange(Canvases);
+        Sorted.Sort(static (a, b) => a.SortOrder != b.SortOrder ? a.SortOrder.CompareTo(b.SortOrder) : a.EnableOrder.CompareTo(b.EnableOrder));
+    }
+
+    private static void EarlyTick()
+    {
+        UpdateLayout();
+        EventSystem.Current?.Process();
+    }
+
+    private static void LateTick()
+    {
+        for (var i = 0; i < Anchors.Count; i++) Anchors[i].Follow();
+        UpdateLayout();
+    }
+
+    /// <summary>Fits every canvas to the window and runs the layout pass on it.</summary>
+    public static void UpdateLayout()
+    {
+        EnsureSorted();
+        for (var i = 0; i < Sorted.Count; i++)
+        {
+            var canvas = Sorted[i];
+            if (canvas.IsDestroyed) continue;
+            canvas.ApplyScreen();
+            LayoutRebuilder.Rebuild(canvas.RectTransform);
+        }
+    }
+
+    /// <summary>
+    /// Fills the list with the canvases' draw items in drawing order: canvases by sort order, each in hierarchy order
+    /// (parents before children). Allocates nothing once the list has grown to the frame's size.
+    /// </summary>
+    public static void BuildDrawList(CanvasDrawList list)
+    {
+        list.Clear();
+        EnsureSorted();
+        for (var i = 0; i < Sorted.Count; i++)
+        {
+            var canvas = Sorted[i];
+            if (canvas.IsDestroyed) continue;
+            Walk(canvas.Transform, Initial(), list, null);
+        }
+    }
+
+    /// <summary>The topmost graphic that catches the pointer at a screen point (pixels, bottom-left origin), or null.</summary>
+    public static Graphic? Raycast(Vector2 screenPoint)
+    {
+        BuildHits();
+        for (var i = Hits.Count - 1; i >= 0; i--)
+            if (Inside(Hits[i], screenPoint)) return Hits[i].Graphic;
+        return null;
+    }
+
+    /// <summary>Every graphic that catches the pointer at the point, topmost first.</summary>
+    public static void RaycastAll(Vector2 screenPoint, List<Graphic> results)
+    {
+        results.Clear();
+        BuildHits();
+        for (var i = Hits.Count - 1; i >= 0; i--)
+            if (Inside(Hits[i], screenPoint)) results.Add(Hits[i].Graphic);
+    }
+
+    private static bool Inside(in HitEntry e, Vector2 p) =>
+        p.X >= e.Rect.XMin && p.X <= e.Rect.XMax && p.Y >= e.Rect.YMin && p.Y <= e.Rect.YMax &&
+        (!e.HasClip || (p.X >= e.Clip.XMin && p.X <= e.Clip.XMax && p.Y >= e.Clip.YMin && p.Y <= e.Clip.YMax));
+
+    private static void BuildHits()
+    {
+        Hits.Clear();
+        EnsureSorted();
+        for (var i = 0; i < Sorted.Count; i++)
+        {
+            var canvas = Sorted[i];
+            if (canvas.IsDestroyed) continue;
+            Walk(canvas.Transform, Initial(), null, Hits);
+        }
+    }
+
+    private static WalkState Initial() => new() { Alpha = 1f, BlocksRaycasts = true, K = 1f, B = Vector2.Zero };
+
+    private static void Walk(Transform t, WalkState state, CanvasDrawList? draw, List<HitEntry>? hits)
+    {
+        var go = t.GameObject;
+        if (!go.ActiveSelf || go.IsDestroyed) return;
+        var components = go.Components;
+
+        // What applies to this object and everything under it.
+        for (var i = 0; i < components.Count; i++)
+        {
+            switch (components[i])
+            {
+                case CanvasGroup { Enabled: true } group:
+                    if (group.IgnoreParentGroups) { state.Alpha = group.Alpha; state.BlocksRaycasts = group.BlocksRaycasts; }
+                    else { state.Alpha *= group.Alpha; state.BlocksRaycasts &= group.BlocksRaycasts; }
+                    break;
+                case Selectable { Enabled: true } selectable when selectable.VisualScale != 1f:
+                    var s = selectable.VisualScale;
+                    var c = new Vector2(t.Position.X, t.Position.Y);
+                    state.B += state.K * c * (1 - s);
+                    state.K *= s;
+                    break;
+            }
+        }
+        if (draw is not null && state.Alpha <= 0f) return;
+        if (state.HasClip && (state.Clip.Width <= 0 || state.Clip.Height <= 0)) return;
+
+        if (t is RectTransform rect)
+        {
+            for (var i = 0; i < components.Count; i++)
+            {
+                if (components[i] is not Graphic { Enabled: true } graphic) continue;
+                var world = rect.GetWorldRect();
+                var screen = new Rect(world.X * state.K + state.B.X, world.Y * state.K + state.B.Y, world.Width * state.K, world.Height * state.K);
+                if (hits is not null)
+                {
+                    if (graphic.RaycastTarget && state.BlocksRaycasts) hits.Add(new HitEntry(graphic, screen, state.Clip, state.HasClip));
+                    continue;
+                }
+                if (draw is null) continue;
+                if (state.HasClip && !screen.Overlaps(state.Clip)) continue;
+                var color = graphic.TintedColor;
+                color = color with { A = color.A * state.Alpha };
+                if (color.A <= 0f) continue;
+                var screenHeight = (float)Application.ScreenHeight;
+                var item = new CanvasDrawItem
+                {
+                    Rect = ToTopLeft(screen, screenHeight),
+                    Clip = state.HasClip ? ToTopLeft(state.Clip, screenHeight) : default,
+                    HasClip = state.HasClip,
+                    Color = color,
+                    Scale = MathF.Abs(rect.LossyScale.X) * state.K,
+                    Source = graphic,
+                };
+                graphic.AddDrawItems(draw, item);
+            }
+
+            // A mask clips what lies under it.
+            for (var i = 0; i < components.Count; i++)
+            {
+                if (components[i] is not RectMask { Enabled: true } mask) continue;
+                var clipWorld = mask.GetClipRect();
+                var clip = new Rect(clipWorld.X * state.K + state.B.X, clipWorld.Y * state.K + state.B.Y, clipWorld.Width * state.K, clipWorld.Height * state.K);
+                state.Clip = state.HasClip ? state.Clip.Intersect(clip) : clip;
+                state.HasClip = true;
+            }
+        }
+
+        for (var i = 0; i < t.ChildCount; i++) Walk(t.GetChild(i), state, draw, hits);
+    }
+
+    private static Rect ToTopLeft(Rect r, float screenHeight) => new(r.X, screenHeight - r.YMax, r.Width, r.Height);
+
+    /// <summary>A screen rectangle of an element as the drawing shows it (pixels, top-left origin), for tests and tools.</summary>
+    public static Rect ToScreenTopLeft(Rect bottomLeft) => ToTopLeft(bottomLeft, Application.ScreenHeight);
+}

@@ -1,0 +1,71 @@
+using System.Numerics;
+
+namespace Engine.UI;
+
+/// <summary>
+/// Keeps a canvas element (a label or a bar over a car or a room) at the screen point of a world transform. It moves
+/// after every LateUpdate, once the camera has moved, and hides its graphics while the point is behind the camera.
+/// </summary>
+public class WorldAnchor : Behaviour
+{
+    private IWorldToScreen? _camera;
+    private Func<Vector3, Vector3>? _projection;
+    private Transform? _target;
+    private bool _hidden;
+
+    /// <summary>The camera to project through.</summary>
+    public IWorldToScreen? Camera { get => _camera; init => _camera = value; }
+
+    /// <summary>A projection instead of a camera.</summary>
+    public Func<Vector3, Vector3>? Projection { get => _projection; init => _projection = value; }
+
+    public Transform? Target { get => _target; set => _target = value; }
+
+    /// <summary>Added to the target's position before projecting (a label above a roof).</summary>
+    public Vector3 WorldOffset { get; set; }
+
+    /// <summary>Added on the screen after projecting, in canvas units.</summary>
+    public Vector2 ScreenOffset { get; set; }
+
+    /// <summary>Whether the point is in front of the camera (the element shows).</summary>
+    public bool IsVisible => !_hidden;
+
+    public void SetCamera(IWorldToScreen camera) => _camera = camera;
+
+    protected override void OnEnable()
+    {
+        CanvasSystem.AddAnchor(this);
+        Follow();
+    }
+
+    protected override void OnDisable()
+    {
+        CanvasSystem.RemoveAnchor(this);
+        SetHidden(false);
+    }
+
+    internal void Follow()
+    {
+        if (_target is null || _target.IsDestroyed || Transform is not RectTransform rect) return;
+        var world = _target.Position + WorldOffset;
+        Vector3 screen;
+        if (_camera is not null) screen = _camera.WorldToScreenPoint(world);
+        else if (_projection is not null) screen = _projection(world);
+        else return;
+        SetHidden(screen.Z <= 0);
+        if (_hidden) return;
+        var scale = rect.Root.LocalScale.X;
+        var p = new Vector2(screen.X, screen.Y) + ScreenOffset * (MathF.Abs(scale) < 1e-6f ? 1f : scale);
+        var current = rect.Position;
+        var next = new Vector3(p, current.Z);
+        if (current != next) rect.Position = next;
+    }
+
+    private void SetHidden(bool hidden)
+    {
+        if (_hidden == hidden) return;
+        _hidden = hidden;
+        foreach (var c in GameObject.Components)
+            if (c is Graphic g) g.Enabled = !hidden;
+    }
+}

@@ -1,0 +1,70 @@
+using Engine;
+using Engine.Hosting;
+using Engine.Raylib;
+using FoamStreet.Sandbox;
+
+namespace FoamStreet;
+
+/// <summary>Builds the host on the chosen backend, loads the first scene and runs it to the quit path.</summary>
+public static class Launcher
+{
+    private static HostOptions HostOptions(LaunchOptions options) => new()
+    {
+        DataPath = options.DataDir,
+        Seed = options.Seed,
+        LogToFile = true,
+    };
+
+    // The game's scenes replace the sandbox as the default once they exist; --sandbox keeps it reachable.
+    private static ISceneBuilder FirstScene(LaunchOptions options) => new SandboxScene();
+
+    public static int RunHeadless(LaunchOptions options)
+    {
+        var host = new GameHost(new HeadlessBackend(), HostOptions(options));
+        host.HandleTerminationSignals();
+        host.LoadScene(FirstScene(options));
+        var summary = HeadlessRun.Run(host, options.Seconds);
+        Console.WriteLine(summary);
+        return 0;
+    }
+
+    public static int RunWindowed(LaunchOptions options)
+    {
+        var backend = new RaylibBackend();
+        GameHost host;
+        try
+        {
+            host = new GameHost(backend, HostOptions(options));
+        }
+        catch (InvalidOperationException e)
+        {
+            Console.Error.WriteLine($"FoamStreet: {e.Message}");
+            return 1;
+        }
+        host.HandleTerminationSignals();
+        host.LoadScene(FirstScene(options));
+
+        var exitCode = 0;
+        var shotPending = options.ScreenshotPath is not null;
+        var last = backend.Now;
+        while (!host.IsShutDown)
+        {
+            var now = backend.Now;
+            host.Step((float)Math.Max(0, now - last));
+            last = now;
+            if (shotPending && Time.GameTime >= options.ScreenshotAt)
+            {
+                shotPending = false;
+                if (backend.CaptureScreenshot(options.ScreenshotPath!)) Log.Info($"Screenshot written to {options.ScreenshotPath}.");
+                else
+                {
+                    Log.Error($"Screenshot not written to {options.ScreenshotPath}.");
+                    exitCode = 1;
+                }
+                Application.Quit();
+            }
+            if (Application.QuitRequested) host.Shutdown();
+        }
+        return exitCode;
+    }
+}
