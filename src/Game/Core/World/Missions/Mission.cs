@@ -26,7 +26,7 @@ public class Mission
     {
         _goalFactory = goalFactory;
         _rewardAccrual = rewardAccrual;
-        Progress = stateData.Progress;
+        Progress = Math.Max(stateData.Progress, 0);
         SetDefault();
     }
 
