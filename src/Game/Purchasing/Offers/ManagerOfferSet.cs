@@ -40,7 +40,7 @@ public class ManagerOfferSet : ItemCollection<ManagerOffer>
                 ApplyBonuses(offer);
             else
                 offer.Purchased += ManagerOfferOnPurchased;
-            _items.Add(offer.Id, offer);
+            AddItem(offer.Id, offer);
         }
     }
 
