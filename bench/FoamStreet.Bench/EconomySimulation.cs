@@ -89,6 +89,10 @@ public static class EconomySimulation
         var end = hours * 3600;
         var report = new List<string>();
         var nextReport = 0.0;
+        var earned = 0.0;
+        var earnedAtReport = 0.0;
+        if (money is Tolv.Common.Currency.DoubleCurrency currency)
+            currency.Added += amount => earned += amount;
 
         while (time < end)
         {
@@ -163,7 +167,9 @@ public static class EconomySimulation
             if (time >= nextReport)
             {
                 nextReport += 1800;
-                report.Add($"{Clock(time),8}  money {money.Value,14:N0}  wash/min {business.CarWashes.ProfitPerHour.Value,10:N1}  " +
+                var perMinute = (earned - earnedAtReport) / 30;
+                earnedAtReport = earned;
+                report.Add($"{Clock(time),8}  money {money.Value,12:N0}  earned/min {perMinute,9:N1}  wash/min {business.CarWashes.ProfitPerHour.Value,10:N1}  " +
                     $"office/min {business.RentalCarOffice.ProfitPerHour.Value,8:N1}  rental/h {business.Fleet.RentalCars.ProfitPerHour.Value,7:N1}  " +
                     $"energy {business.Energy.Costs.Value}/{business.Energy.Generation.Value:N0}  water {business.Water.Costs.Value}/{business.Water.Generation.Value:N0}");
             }
