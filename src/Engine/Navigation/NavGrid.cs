@@ -1,0 +1,397 @@
+using System.Numerics;
+
+namespace Engine.Navigation;
+
+/// <summary>
+/// The walkable ground as square cells over the XZ plane. Paths are found by A* over the cells (eight neighbours,
+/// no cutting of blocked corners) and pulled straight wherever the line of sight is clear. Search buffers are
+/// kept between searches, so finding a path allocates nothing once the buffers have grown.
+/// </summary>
+public sealed class NavGrid
+{
+    private const float Diagonal = 1.41421356f;
+    private static readonly int[] Dx = [1, -1, 0, 0, 1, 1, -1, -1];
+    private static readonly int[] Dz = [0, 0, 1, -1, 1, -1, 1, -1];
+
+    private readonly bool[] _blocked;
+    private readonly float[] _g;
+    private readonly float[] _f;
+    private readonly int[] _parent;
+    private readonly int[] _seen;
+    private readonly int[] _closed;
+    private readonly int[] _heapPos;
+    private readonly int[] _heap;
+    private readonly List<int> _cells = new();
+    private readonly List<Vector3> _points = new();
+    private int _heapCount;
+    private int _search;
+
+    /// <param name="origin">The grid's minimum corner (x, z); its y is the ground height.</param>
+    /// <param name="width">Extent along x in world units.</param>
+    /// <param name="depth">Extent along z in world units.</param>
+    public NavGrid(Vector3 origin, float width, float depth, float cellSize)
+    {
+        if (cellSize <= 0f) throw new ArgumentOutOfRangeException(nameof(cellSize), "The cell size must be positive.");
+        if (width <= 0f || depth <= 0f) throw new ArgumentOutOfRangeException(nameof(width), "The grid must have an area.");
+        Origin = origin;
+        CellSize = cellSize;
+        Columns = Math.Max(1, (int)MathF.Ceiling(width / cellSize));
+        Rows = Math.Max(1, (int)MathF.Ceiling(depth / cellSize));
+        var n = Columns * Rows;
+        _blocked = new bool[n];
+        _g = new float[n];
+        _f = new float[n];
+        _parent = new int[n];
+        _seen = new int[n];
+        _closed = new int[n];
+        _heapPos = new int[n];
+        _heap = new int[n];
+    }
+
+    public Vector3 Origin { get; }
+    public float CellSize { get; }
+    public int Columns { get; }
+    public int Rows { get; }
+    public int CellCount => _blocked.Length;
+
+    /// <summary>How far (in cells) a start or destination off the walkable ground is moved onto it.</summary>
+    public int SnapRadius { get; set; } = 24;
+
+    public void Clear() => Array.Clear(_blocked);
+
+    /// <summary>Blocks every cell whose centre lies in the box's XZ footprint grown by the padding.</summary>
+    public void BlockBox(Vector3 min, Vector3 max, float padding = 0f)
+    {
+        var x0 = (int)MathF.Floor((MathF.Min(min.X, max.X) - padding - Origin.X) / CellSize - 0.5f) + 1;
+        var x1 = (int)MathF.Floor((MathF.Max(min.X, max.X) + padding - Origin.X) / CellSize - 0.5f);
+        var z0 = (int)MathF.Floor((MathF.Min(min.Z, max.Z) - padding - Origin.Z) / CellSize - 0.5f) + 1;
+        var z1 = (int)MathF.Floor((MathF.Max(min.Z, max.Z) + padding - Origin.Z) / CellSize - 0.5f);
+        x0 = Math.Max(0, x0);
+        z0 = Math.Max(0, z0);
+        x1 = Math.Min(Columns - 1, x1);
+        z1 = Math.Min(Rows - 1, z1);
+        for (var z = z0; z <= z1; z++)
+            for (var x = x0; x <= x1; x++)
+                _blocked[z * Columns + x] = true;
+    }
+
+    public void SetBlocked(int x, int z, bool blocked) => _blocked[z * Columns + x] = blocked;
+
+    public bool IsInside(int x, int z) => x >= 0 && z >= 0 && x < Columns && z < Rows;
+
+    public bool IsWalkable(int x, int z) => IsInside(x, z) && !_blocked[z * Columns + x];
+
+    public bool IsWalkable(Vector3 position)
+    {
+        var (x, z) = CellOf(position);
+        return IsWalkable(x, z);
+    }
+
+    public (int X, int Z) CellOf(Vector3 position) =>
+        ((int)MathF.Floor((position.X - Origin.X) / CellSize), (int)MathF.Floor((position.Z - Origin.Z) / CellSize));
+
+    public Vector3 CellCenter(int x, int z) => new(Origin.X + (x + 0.5f) * CellSize, Origin.Y, Origin.Z + (z + 0.5f) * CellSize);
+
+    /// <summary>The position itself when walkable, else the centre of the nearest walkable cell within the snap radius.</summary>
+    public bool TrySnap(Vector3 position, out Vector3 snapped)
+    {
+        if (IsWalkable(position))
+        {
+            snapped = position;
+            return true;
+        }
+        if (NearestWalkable(position, out var cell))
+        {
+            snapped = CellCenter(cell % Columns, cell / Columns);
+            snapped.Y = position.Y;
+            return true;
+        }
+        snapped = position;
+        return false;
+    }
+
+    /// <summary>
+    /// Fills <paramref name="corners"/> with the turning points from <paramref name="from"/> to <paramref name="to"/>
+    /// (both ends included, at the start's height).
+    /// </summary>
+    public NavPathStatus FindPath(Vector3 from, Vector3 to, List<Vector3> corners)
+    {
+        ArgumentNullException.ThrowIfNull(corners);
+        corners.Clear();
+        if (!StartCell(from, out var start)) return NavPathStatus.Invalid;
+
+        var goalWalkable = IsWalkable(to);
+        int goal;
+        if (goalWalkable) goal = Index(to);
+        else if (!NearestWalkable(to, out goal)) goal = -1;
+
+        int end;
+        var found = goal >= 0 ? Search(start, goal, out end) : SearchTowards(start, to, out end);
+        var status = found ? NavPathStatus.Complete : NavPathStatus.Partial;
+        var endPoint = found && goalWalkable ? to : CenterOf(end);
+        var reached = end;
+        endPoint.Y = from.Y;
+
+        _cells.Clear();
+        for (var c = reached; c != start; c = _parent[c]) _cells.Add(c);
+        _cells.Add(start);
+
+        _points.Clear();
+        _points.Add(from);
+        for (var i = _cells.Count - 2; i >= 1; i--)
+        {
+            var p = CenterOf(_cells[i]);
+            p.Y = from.Y;
+            _points.Add(p);
+        }
+        _points.Add(endPoint);
+
+        // Cells off the walkable ground at the start are kept as corners; from there the line of sight decides.
+        corners.Add(_points[0]);
+        var anchor = _points[0];
+        for (var i = 1; i < _points.Count - 1; i++)
+        {
+            if (HasLineOfSight(anchor, _points[i + 1])) continue;
+            corners.Add(_points[i]);
+            anchor = _points[i];
+        }
+        corners.Add(_points[^1]);
+        return status;
+    }
+
+    /// <summary>True when every cell the segment crosses (in XZ) is walkable.</summary>
+    public bool HasLineOfSight(Vector3 a, Vector3 b)
+    {
+        var ax = (a.X - Origin.X) / CellSize;
+        var az = (a.Z - Origin.Z) / CellSize;
+        var bx = (b.X - Origin.X) / CellSize;
+        var bz = (b.Z - Origin.Z) / CellSize;
+        var x = (int)MathF.Floor(ax);
+        var z = (int)MathF.Floor(az);
+        var endX = (int)MathF.Floor(bx);
+        var endZ = (int)MathF.Floor(bz);
+        if (!IsWalkable(x, z)) return false;
+        var dx = bx - ax;
+        var dz = bz - az;
+        var stepX = Math.Sign(dx);
+        var stepZ = Math.Sign(dz);
+        var tDeltaX = stepX != 0 ? 1f / MathF.Abs(dx) : float.PositiveInfinity;
+        var tDeltaZ = stepZ != 0 ? 1f / MathF.Abs(dz) : float.PositiveInfinity;
+        var tMaxX = stepX > 0 ? (x + 1 - ax) * tDeltaX : stepX < 0 ? (ax - x) * tDeltaX : float.PositiveInfinity;
+        var tMaxZ = stepZ > 0 ? (z + 1 - az) * tDeltaZ : stepZ < 0 ? (az - z) * tDeltaZ : float.PositiveInfinity;
+        var guard = Columns + Rows + 4;
+        while ((x != endX || z != endZ) && guard-- > 0)
+        {
+            if (MathF.Abs(tMaxX - tMaxZ) < 1e-6f)
+            {
+                // Through a corner: both side cells must be open, or the line would squeeze between blocks.
+                if (!IsWalkable(x + stepX, z) || !IsWalkable(x, z + stepZ)) return false;
+                x += stepX;
+                z += stepZ;
+                tMaxX += tDeltaX;
+                tMaxZ += tDeltaZ;
+            }
+            else if (tMaxX < tMaxZ)
+            {
+                x += stepX;
+                tMaxX += tDeltaX;
+            }
+            else
+            {
+                z += stepZ;
+                tMaxZ += tDeltaZ;
+            }
+            if (tMaxX > 1f + 1e-6f && tMaxZ > 1f + 1e-6f && (x != endX || z != endZ)) break;
+            if (!IsWalkable(x, z)) return false;
+        }
+        return true;
+    }
+
+    private bool StartCell(Vector3 from, out int cell)
+    {
+        if (IsWalkable(from))
+        {
+            cell = Index(from);
+            return true;
+        }
+        return NearestWalkable(from, out cell);
+    }
+
+    private int Index(Vector3 p)
+    {
+        var (x, z) = CellOf(p);
+        return z * Columns + x;
+    }
+
+    private Vector3 Clamp(Vector3 p) => new(
+        Math.Clamp(p.X, Origin.X, Origin.X + Columns * CellSize - 1e-3f),
+        p.Y,
+        Math.Clamp(p.Z, Origin.Z, Origin.Z + Rows * CellSize - 1e-3f));
+
+    private Vector3 CenterOf(int cell) => CellCenter(cell % Columns, cell / Columns);
+
+    private bool NearestWalkable(Vector3 position, out int cell)
+    {
+        var (cx, cz) = CellOf(Clamp(position));
+        var best = -1;
+        var bestDistance = float.PositiveInfinity;
+        for (var r = 0; r <= SnapRadius; r++)
+        {
+            for (var z = cz - r; z <= cz + r; z++)
+            {
+                for (var x = cx - r; x <= cx + r; x++)
+                {
+                    if (Math.Max(Math.Abs(x - cx), Math.Abs(z - cz)) != r || !IsWalkable(x, z)) continue;
+                    var c = CellCenter(x, z);
+                    var d = (c.X - position.X) * (c.X - position.X) + (c.Z - position.Z) * (c.Z - position.Z);
+                    if (d < bestDistance)
+                    {
+                        bestDistance = d;
+                        best = z * Columns + x;
+                    }
+                }
+            }
+            // A ring further out cannot be nearer than one cell's width beyond this one.
+            if (best >= 0 && MathF.Sqrt(bestDistance) <= r * CellSize) break;
+        }
+        cell = best;
+        return best >= 0;
+    }
+
+    /// <summary>A* from start to goal; on failure <paramref name="closest"/> is the reached cell nearest the goal.</summary>
+    private bool Search(int start, int goal, out int closest)
+    {
+        _search++;
+        if (_search == int.MaxValue)
+        {
+            Array.Clear(_seen);
+            Array.Clear(_closed);
+            _search = 1;
+        }
+        _heapCount = 0;
+        var gx = goal % Columns;
+        var gz = goal / Columns;
+        closest = start;
+        var closestH = float.PositiveInfinity;
+
+        _g[start] = 0f;
+        _parent[start] = start;
+        _seen[start] = _search;
+        Push(start, Heuristic(start % Columns, start / Columns, gx, gz));
+
+        while (_heapCount > 0)
+        {
+            var current = Pop();
+            if (current == goal) { closest = goal; return true; }
+            _closed[current] = _search;
+            var x = current % Columns;
+            var z = current / Columns;
+            var h = Heuristic(x, z, gx, gz);
+            if (h < closestH) { closestH = h; closest = current; }
+
+            for (var k = 0; k < 8; k++)
+            {
+                var nx = x + Dx[k];
+                var nz = z + Dz[k];
+                if (!IsWalkable(nx, nz)) continue;
+                if (k >= 4 && (!IsWalkable(nx, z) || !IsWalkable(x, nz))) continue;
+                var next = nz * Columns + nx;
+                if (_closed[next] == _search) continue;
+                var g = _g[current] + (k >= 4 ? Diagonal : 1f);
+                if (_seen[next] == _search && g >= _g[next]) continue;
+                _g[next] = g;
+                _parent[next] = current;
+                var f = g + Heuristic(nx, nz, gx, gz);
+                if (_seen[next] == _search && _heapPos[next] >= 0) Decrease(next, f);
+                else
+                {
+                    _seen[next] = _search;
+                    Push(next, f);
+                }
+            }
+        }
+        return false;
+    }
+
+    private bool SearchTowards(int start, Vector3 to, out int closest)
+    {
+        Search(start, Index(Clamp(to)), out closest);
+        return false;
+    }
+
+    private static float Heuristic(int x, int z, int gx, int gz)
+    {
+        var dx = Math.Abs(x - gx);
+        var dz = Math.Abs(z - gz);
+        return Math.Max(dx, dz) + (Diagonal - 1f) * Math.Min(dx, dz);
+    }
+
+    private void Push(int cell, float f)
+    {
+        _f[cell] = f;
+        var i = _heapCount++;
+        _heap[i] = cell;
+        _heapPos[cell] = i;
+        Up(i);
+    }
+
+    private void Decrease(int cell, float f)
+    {
+        _f[cell] = f;
+        Up(_heapPos[cell]);
+    }
+
+    private int Pop()
+    {
+        var top = _heap[0];
+        _heapPos[top] = -1;
+        _heapCount--;
+        if (_heapCount > 0)
+        {
+            _heap[0] = _heap[_heapCount];
+            _heapPos[_heap[0]] = 0;
+            Down(0);
+        }
+        return top;
+    }
+
+    private bool Less(int a, int b)
+    {
+        var fa = _f[a];
+        var fb = _f[b];
+        // Equal estimates: the one further along goes first, which keeps the search narrow.
+        return fa < fb || (fa == fb && _g[a] > _g[b]);
+    }
+
+    private void Up(int i)
+    {
+        while (i > 0)
+        {
+            var parent = (i - 1) >> 1;
+            if (!Less(_heap[i], _heap[parent])) break;
+            Swap(i, parent);
+            i = parent;
+        }
+    }
+
+    private void Down(int i)
+    {
+        while (true)
+        {
+            var l = 2 * i + 1;
+            if (l >= _heapCount) return;
+            var r = l + 1;
+            var m = r < _heapCount && Less(_heap[r], _heap[l]) ? r : l;
+            if (!Less(_heap[m], _heap[i])) return;
+            Swap(i, m);
+            i = m;
+        }
+    }
+
+    private void Swap(int a, int b)
+    {
+        (_heap[a], _heap[b]) = (_heap[b], _heap[a]);
+        _heapPos[_heap[a]] = a;
+        _heapPos[_heap[b]] = b;
+    }
+}

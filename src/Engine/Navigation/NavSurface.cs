@@ -1,0 +1,65 @@
+using System.Numerics;
+
+namespace Engine.Navigation;
+
+/// <summary>
+/// The walkable ground of a world: a rectangle of the XZ plane cut into cells, minus the footprints of the enabled
+/// <see cref="NavObstacle"/>s grown by the agents' radius. The cells are worked out again after obstacles change.
+/// </summary>
+public class NavSurface : Behaviour
+{
+    private static readonly List<NavSurface> EnabledSurfaces = new();
+    private NavGrid? _grid;
+    private bool _dirty = true;
+
+    static NavSurface() => EngineSystems.Resetting += EnabledSurfaces.Clear;
+
+    /// <summary>The surface agents use: the first enabled one.</summary>
+    public static NavSurface? Active => EnabledSurfaces.Count > 0 ? EnabledSurfaces[0] : null;
+
+    /// <summary>The minimum corner of the ground (x, z); y is the ground height.</summary>
+    public Vector3 Origin { get; init; } = new(-50f, 0f, -50f);
+
+    /// <summary>Extent along x and z in world units.</summary>
+    public Vector2 Size { get; init; } = new(100f, 100f);
+
+    public float CellSize { get; init; } = 0.25f;
+
+    /// <summary>How far agents keep from obstacles.</summary>
+    public float AgentRadius { get; init; } = 0.3f;
+
+    public NavGrid Grid
+    {
+        get
+        {
+            _grid ??= new NavGrid(Origin, Size.X, Size.Y, CellSize);
+            if (_dirty)
+            {
+                _dirty = false;
+                _grid.Clear();
+                foreach (var obstacle in NavObstacle.EnabledObstacles)
+                {
+                    var (min, max) = obstacle.WorldBounds;
+                    _grid.BlockBox(min, max, AgentRadius);
+                }
+            }
+            return _grid;
+        }
+    }
+
+    /// <summary>Counts the obstacles again at the next path (after moving an obstacle, say).</summary>
+    public void MarkDirty() => _dirty = true;
+
+    internal static void MarkAllDirty()
+    {
+        foreach (var s in EnabledSurfaces) s._dirty = true;
+    }
+
+    protected override void OnEnable()
+    {
+        EnabledSurfaces.Add(this);
+        _dirty = true;
+    }
+
+    protected override void OnDisable() => EnabledSurfaces.Remove(this);
+}
