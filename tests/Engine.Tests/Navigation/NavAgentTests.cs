@@ -193,4 +193,22 @@ public class NavAgentTests
         var (min, max) = wall.WorldBounds;
         for (var i = 0; i < corners.Count - 1; i++) Assert.False(CrossesBox(corners[i], corners[i + 1], min, max));
     }
+
+    [Fact]
+    public void DestinationBesideAnObstacleIsReachedExactlyAndOneInsideItStopsAtItsEdge()
+    {
+        using var host = NewHost();
+        var (surface, wall) = Ground();
+        var corners = new List<Vector3>();
+        var beside = new Vector3(1, 0, -0.6f);
+        Assert.Equal(NavPathStatus.Complete, surface.Grid.FindPath(new Vector3(1, 0, -5), beside, corners));
+        Assert.Equal(beside, corners[^1]);
+
+        var inside = new Vector3(1, 0, 0.1f);
+        Assert.Equal(NavPathStatus.Complete, surface.Grid.FindPath(new Vector3(1, 0, -5), inside, corners));
+        var end = corners[^1];
+        var (min, max) = wall.WorldBounds;
+        Assert.False(end.Z > min.Z && end.Z < max.Z && end.X > min.X && end.X < max.X, $"{end} is inside the wall");
+        Assert.True(Vector3.Distance(end, inside) < 1.2f);
+    }
 }
