@@ -211,4 +211,25 @@ public class NavAgentTests
         Assert.False(end.Z > min.Z && end.Z < max.Z && end.X > min.X && end.X < max.X, $"{end} is inside the wall");
         Assert.True(Vector3.Distance(end, inside) < 1.2f);
     }
+
+    [Fact]
+    public void MovedOrDisabledObstaclesChangeTheGroundForTheNextPath()
+    {
+        using var host = NewHost();
+        var (surface, wall) = Ground();
+        var corners = new List<Vector3>();
+        var from = new Vector3(0, 0, -4);
+        var to = new Vector3(0, 0, 4);
+        surface.Grid.FindPath(from, to, corners);
+        Assert.True(corners.Count > 2);
+        wall.Transform.Position = new Vector3(0, 0.5f, 8);
+        surface.Grid.FindPath(from, to, corners);
+        Assert.Equal(2, corners.Count);
+        wall.Transform.Position = new Vector3(0, 0.5f, 0);
+        surface.Grid.FindPath(from, to, corners);
+        Assert.True(corners.Count > 2);
+        wall.Enabled = false;
+        surface.Grid.FindPath(from, to, corners);
+        Assert.Equal(2, corners.Count);
+    }
 }
