@@ -110,7 +110,7 @@ public sealed class RaylibBackend : IBackend
         foreach (var (key, code) in KeyMap.Pairs)
         {
             if (IsKeyDown(code)) input.KeysDown.Add(key);
-            if (IsKeyPressed(code) || IsKeyPressedRepeat(code)) input.KeysPressed.Add(key);
+            if (IsKeyPressed(code)) input.KeysPressed.Add(key);
         }
         for (var c = GetCharPressed(); c != 0; c = GetCharPressed())
             if (c <= 0xFFFF) input.Characters.Add((char)c);
