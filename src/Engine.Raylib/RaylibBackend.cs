@@ -47,6 +47,8 @@ public sealed class RaylibBackend : IBackend
 
     public void Initialize()
     {
+        if (DisplayProbe.Problem() is { } problem)
+            throw new InvalidOperationException($"Could not open a window: {problem}. Use --headless to run without one.");
         SetTraceLogLevel(TraceLogLevel.Warning);
         // Always-run: raylib would otherwise block inside its event poll while minimised, and the game would never
         // hear that it was paused (nor save).
