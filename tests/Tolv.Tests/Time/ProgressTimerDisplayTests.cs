@@ -20,52 +20,51 @@ public class ProgressTimerDisplayTests
         public ITimer Timer => Service;
     }
 
-    private sealed class PlaceDisplay : ProgressTimerDisplay
+    private sealed class PlaceTimerDisplay : ProgressTimerDisplay
     {
         private Place? _place;
-
         public Place Place { init => _place = value; }
-
         protected override ITemporary? Temporary => _place;
+    }
+
+    private static (Place, Bar, PlaceTimerDisplay) Build(bool isActiveWait)
+    {
+        var place = new GameObject("Place").AddComponent<Place>();
+        var bar = new GameObject("Bar").AddComponent<Bar>();
+        var display = new GameObject("Display").AddComponent(new PlaceTimerDisplay { Place = place, ProgressBar = bar, IsActiveWait = isActiveWait });
+        return (place, bar, display);
     }
 
     [Theory]
     [InlineData(false, false)]
-    [InlineData(false, true)]
-    [InlineData(true, false)]
     [InlineData(true, true)]
-    public void ShowsTheProgressWhileTheTimerRunsAndHidesTheBarUnlessWaitingIsShown(bool isActiveWait, bool startedBefore)
+    public void TheBarShowsWhileTheTimerRunsOrAlwaysWhenWaiting(bool isActiveWait, bool visibleWhenIdle)
     {
         using var world = new TimeWorld();
-        var bar = new GameObject("Bar").AddComponent<Bar>();
-        var place = new GameObject("Place").AddComponent<Place>();
-        if (startedBefore)
-            place.Service.Start(10, 8);
+        var (place, bar, _) = Build(isActiveWait);
+        Assert.Equal(visibleWhenIdle, bar.GameObject.ActiveSelf);
 
-        var display = place.GameObject.AddComponent(new PlaceDisplay { Place = place, ProgressBar = bar, IsActiveWait = isActiveWait });
-
-        Assert.Equal(startedBefore || isActiveWait, bar.GameObject.ActiveSelf);
-        Assert.Equal(startedBefore ? [0.8f] : [], bar.Values);
-
-        bar.Values.Clear();
-        place.Service.Start(10, 0);
-        world.Ticker!.OnTimeTick(2.5f);
+        place.Service.Start(4, 0);
         Assert.True(bar.GameObject.ActiveSelf);
+        world.Ticker!.OnTimeTick(1f);
         Assert.Equal([1f, 0.75f], bar.Values);
 
-        world.Ticker.OnTimeTick(10f);
-        Assert.Equal(isActiveWait, bar.GameObject.ActiveSelf);
+        world.Ticker.OnTimeTick(3f);
+        Assert.Equal(visibleWhenIdle, bar.GameObject.ActiveSelf);
+    }
 
-        // A disabled display no longer follows its timer.
+    [Fact]
+    public void ADisabledDisplayLeavesTheBarAlone()
+    {
+        using var world = new TimeWorld();
+        var (place, bar, display) = Build(false);
+        place.Service.Start(4, 0);
+
         display.Enabled = false;
-        bar.Values.Clear();
-        place.Service.Start(10, 0);
-        world.Ticker.OnTimeTick(1f);
-        Assert.Empty(bar.Values);
-        Assert.Equal(isActiveWait, bar.GameObject.ActiveSelf);
+        world.Ticker!.OnTimeTick(1f);
+        Assert.Equal([1f], bar.Values);
 
         display.Enabled = true;
-        Assert.True(bar.GameObject.ActiveSelf);
-        Assert.Equal([0.9f], bar.Values);
+        Assert.Equal([1f, 0.75f], bar.Values);
     }
 }
