@@ -5,7 +5,8 @@ using Engine.Input;
 namespace Engine.Hosting;
 
 /// <summary>
-/// Runs frames on a backend. One frame: input and window events, time, Update, coroutines, tweens, movers,
+/// Runs frames on a backend. One frame: input and window events, time, Start, early systems (interface layout and
+/// pointer events), Update, coroutines, tweens, movers,
 /// LateUpdate, end-of-frame waits, pending destroys, drawing. Creating a host resets the engine's process-wide state.
 /// </summary>
 public sealed class GameHost : IDisposable
@@ -38,8 +39,10 @@ public sealed class GameHost : IDisposable
         SceneManager.Reset(Options.Scenes);
 
         backend.Initialize();
-        _events.Width = Application.ScreenWidth;
-        _events.Height = Application.ScreenHeight;
+        // The first reading gives the window's size to whatever wakes before the first frame.
+        backend.Poll(_input, _events);
+        Application.SetScreenSize(_events.Width, _events.Height);
+        _events.Clear();
         _lastNow = backend.Now;
     }
 

@@ -188,7 +188,8 @@ public static class CanvasSystem
                     break;
                 case Selectable { Enabled: true } selectable when selectable.VisualScale != 1f:
                     var s = selectable.VisualScale;
-                    var c = new Vector2(t.Position.X, t.Position.Y);
+                    // The press feel shrinks towards the control's centre, whatever its pivot.
+                    var c = t is RectTransform r ? r.GetWorldRect().Center : new Vector2(t.Position.X, t.Position.Y);
                     state.B += state.K * c * (1 - s);
                     state.K *= s;
                     break;

@@ -23,7 +23,7 @@ public class Toggle : Selectable, IPointerClickHandler
             if (_group == value) return;
             _group?.UnregisterToggle(this);
             _group = value;
-            if (_group is not null && IsActiveAndEnabled)
+            if (_group is not null && IsAlive && IsActiveAndEnabled)
             {
                 _group.RegisterToggle(this);
                 if (_isOn) _group.NotifyToggleOn(this);
@@ -52,7 +52,6 @@ public class Toggle : Selectable, IPointerClickHandler
         {
             _group.RegisterToggle(this);
             if (_isOn) _group.NotifyToggleOn(this, sendCallback: false);
-            else _group.EnsureValidState();
         }
         ShowGraphic();
     }

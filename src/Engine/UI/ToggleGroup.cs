@@ -9,6 +9,9 @@ public class ToggleGroup : Behaviour
 
     public IReadOnlyList<Toggle> Toggles => _toggles;
 
+    // A group that may not be all off starts with its first toggle on.
+    protected override void Start() => EnsureValidState();
+
     internal void RegisterToggle(Toggle toggle)
     {
         if (!_toggles.Contains(toggle)) _toggles.Add(toggle);

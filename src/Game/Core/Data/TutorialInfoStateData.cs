@@ -1,0 +1,7 @@
+namespace Game.Core.Data;
+
+/// <summary>Saved tutorial flag.</summary>
+public struct TutorialInfoStateData
+{
+    public bool IsTutorialCompleted;
+}

@@ -1,0 +1,81 @@
+using Game.Core.Data;
+using Tolv.Saving;
+
+namespace Game.Core.Saving;
+
+/// <summary>The main save file and its backup.</summary>
+public sealed class LocalSaveLoad
+{
+    private const string _fileName = "saved.data.tolv";
+    private const string _backupFileName = "saved.data_backup.tolv";
+
+    private readonly LocalSaveLoad<GameInfoStateData> _saveLoad;
+    private readonly LocalSaveLoad<GameInfoStateData> _backupSaveLoad;
+
+    public LocalSaveLoad()
+        : this(new FileSaveLoad(Engine.Application.PersistentDataPath))
+    {
+    }
+
+    public LocalSaveLoad(FileSaveLoad source)
+    {
+        _saveLoad = new LocalSaveLoad<GameInfoStateData>(_fileName, source);
+        _backupSaveLoad = new LocalSaveLoad<GameInfoStateData>(_backupFileName, source);
+    }
+
+    public static string FileName => _fileName;
+
+    public static string BackupFileName => _backupFileName;
+
+    /// <summary>Clears temporary files of writes that a crash cut off; only while no save is in flight.</summary>
+    public void DeleteTemporaryFiles()
+    {
+        _saveLoad.DeleteTemporaryFiles();
+        _backupSaveLoad.DeleteTemporaryFiles();
+    }
+
+    /// <summary>The record to play: the better of the two files, or a starting record.</summary>
+    public GameInfoStateData Load() => SaveLoadDataConvertor.GetData(GetData(_saveLoad.Load(), _backupSaveLoad.Load()));
+
+    /// <summary>Reads the main file, then the backup, in the background; the choice is made where the second read ends.</summary>
+    public Task<GameInfoStateData> LoadAsync() =>
+        _saveLoad.LoadAsync()
+            .ContinueWith(
+                main => _backupSaveLoad.LoadAsync().ContinueWith(
+                    backup => SaveLoadDataConvertor.GetData(GetData(main.Result, backup.Result)),
+                    CancellationToken.None,
+                    TaskContinuationOptions.ExecuteSynchronously,
+                    TaskScheduler.Default),
+                CancellationToken.None,
+                TaskContinuationOptions.ExecuteSynchronously,
+                TaskScheduler.Default)
+            .Unwrap();
+
+    /// <summary>The main record unless only the backup has play time, or the backup of the same game is newer.</summary>
+    public static GameInfoStateData GetData(GameInfoStateData data, GameInfoStateData backupData)
+    {
+        if (backupData.SystemInfo.TotalPlayTime <= 0)
+            return data;
+        if (data.SystemInfo.TotalPlayTime <= 0)
+            return backupData;
+        if (!string.Equals(data.SystemInfo.Guid, backupData.SystemInfo.Guid, StringComparison.Ordinal))
+            return data;
+        return data.SystemInfo.DateSaved < backupData.SystemInfo.DateSaved ? backupData : data;
+    }
+
+    /// <summary>
+    /// Writes the main file, and the backup unless the backup is newer than the record (the clock was set back).
+    /// False when a file could not be written.
+    /// </summary>
+    public bool Save(GameInfoStateData data)
+    {
+        var backupData = _backupSaveLoad.Load();
+        var saved = _saveLoad.Save(data);
+        if (backupData.SystemInfo.IsNew || (!data.SystemInfo.IsNew && data.SystemInfo.DateSaved >= backupData.SystemInfo.DateSaved))
+            saved &= _backupSaveLoad.Save(data);
+        return saved;
+    }
+
+    /// <summary>Writes the main file only; the backup changes only in synchronous saves.</summary>
+    public Task<bool> SaveAsync(GameInfoStateData data) => _saveLoad.SaveAsync(data);
+}

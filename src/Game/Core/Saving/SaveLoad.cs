@@ -1,0 +1,138 @@
+using Engine;
+using Game.Core.Data;
+using Tolv.Common;
+using Tolv.Saving;
+
+namespace Game.Core.Saving;
+
+/// <summary>
+/// Loads the saved game once at start and hands it to the root state; saves it on request.
+/// File work runs in the background; everything it leads to happens back on the main thread.
+/// </summary>
+public sealed class SaveLoad : SingletonBehaviour<SaveLoad>
+{
+    /// <summary>How long the quit path waits for a write in flight before it goes on.</summary>
+    private static readonly TimeSpan PendingWriteTimeout = TimeSpan.FromSeconds(10);
+
+    private GameInfo _gameInfo = null!;
+    private LocalSaveLoad _localSaveLoad = null!;
+    private ICloudSaveLoad _cloudSaveLoad = null!;
+    private FileSaveLoad? _files;
+    private readonly List<(Task<bool> Write, GameInfoStateData Data)> _cloudSaves = new();
+    private Task _pendingWrite = Task.CompletedTask;
+    private SaveLoadState _cloudState;
+    private string? _cloudData;
+    private bool _isLoadHandled;
+
+    public GameInfo GameInfo
+    {
+        init => _gameInfo = value;
+    }
+
+    /// <summary>The file access; the data folder's, on the thread pool, when not set.</summary>
+    internal FileSaveLoad Files
+    {
+        init => _files = value;
+    }
+
+    /// <summary>The read of the two save files at start.</summary>
+    internal Task<GameInfoStateData>? Loading { get; private set; }
+
+    protected override void OnAwake()
+    {
+        AesEncryption.Settings = SaveCipherSettings.Load(Application.PersistentDataPath);
+        _localSaveLoad = new LocalSaveLoad(_files ?? new FileSaveLoad(Application.PersistentDataPath));
+        _cloudSaveLoad = new EmptyCloudSaveLoad();
+        _localSaveLoad.DeleteTemporaryFiles();
+        LoadData();
+    }
+
+    /// <summary>The record to play, read synchronously.</summary>
+    public GameInfoStateData Load() => _localSaveLoad.Load();
+
+    /// <summary>Writes both files now (the backup unless it is newer); false when a file could not be written.</summary>
+    public bool Save(GameInfoStateData data)
+    {
+        var saved = _localSaveLoad.Save(data);
+        _cloudSaveLoad.Save(SaveJson.Write(data));
+        return saved;
+    }
+
+    /// <summary>Writes the main file in the background; the task ends with false when it could not be written.</summary>
+    public Task<bool> SaveAsync(GameInfoStateData data)
+    {
+        var write = _localSaveLoad.SaveAsync(data);
+        _pendingWrite = write;
+        _cloudSaves.Add((write, data));
+        return write;
+    }
+
+    /// <summary>Blocks until a background write in flight has reached the disk, so quitting cannot cut it off.</summary>
+    public void WaitForPendingWrite()
+    {
+        var write = _pendingWrite;
+        if (write.IsCompleted)
+            return;
+        if (!write.Wait(PendingWriteTimeout))
+            Log.Warning("A save in progress did not finish in time before quitting.");
+    }
+
+    // Background work is polled here so that what follows it runs on the main thread.
+    protected override void Update()
+    {
+        if (Loading is { IsCompleted: true } && !_isLoadHandled)
+            OnLocalLoaded(Loading);
+
+        for (var i = 0; i < _cloudSaves.Count; i++)
+        {
+            var (write, data) = _cloudSaves[i];
+            if (!write.IsCompleted)
+                continue;
+            _cloudSaves.RemoveAt(i--);
+            _cloudSaveLoad.Save(SaveJson.Write(data));
+        }
+    }
+
+    private void LoadData()
+    {
+        _cloudSaveLoad.Loaded += OnCloudLoaded;
+        _cloudSaveLoad.Load();
+    }
+
+    private void OnCloudLoaded(SaveLoadState state, string data)
+    {
+        _cloudSaveLoad.Loaded -= OnCloudLoaded;
+        _cloudState = state;
+        _cloudData = data;
+        Loading = _localSaveLoad.LoadAsync();
+    }
+
+    private void OnLocalLoaded(Task<GameInfoStateData> load)
+    {
+        _isLoadHandled = true;
+        GameInfoStateData local;
+        if (load.IsCompletedSuccessfully)
+        {
+            local = load.Result;
+        }
+        else
+        {
+            // File errors are handled below this; whatever else went wrong must not keep the game on the preload screen.
+            Log.Error($"The saved game could not be loaded ({load.Exception?.InnerException?.GetType().Name}); a new game starts.");
+            local = SaveLoadDataConvertor.GetData(null, isEncrypted: false);
+        }
+
+        var cloud = SaveLoadDataConvertor.GetData(_cloudData, isEncrypted: false);
+        _gameInfo.Init(Choose(local, cloud, _cloudState));
+    }
+
+    /// <summary>The cloud record replaces the local one only when it is a real game that is newer or has more play.</summary>
+    public static GameInfoStateData Choose(GameInfoStateData local, GameInfoStateData cloud, SaveLoadState cloudState)
+    {
+        if (cloud.IsNew || cloudState != SaveLoadState.Success)
+            return local;
+        if (string.Equals(cloud.SystemInfo.Guid, local.SystemInfo.Guid, StringComparison.Ordinal))
+            return local.SystemInfo.DateSaved < cloud.SystemInfo.DateSaved ? cloud : local;
+        return local.SystemInfo.TotalPlayTime < cloud.SystemInfo.TotalPlayTime ? cloud : local;
+    }
+}

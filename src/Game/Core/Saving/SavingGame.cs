@@ -1,0 +1,92 @@
+using Engine;
+
+namespace Game.Core.Saving;
+
+/// <summary>
+/// Saves the game every interval without blocking a frame, and synchronously, with the backup, when the
+/// application is paused or quits. Nothing is saved before the root state exists.
+/// </summary>
+public sealed class SavingGame : Behaviour
+{
+    private GameInfo _gameInfo = null!;
+    private SaveLoad _saveLoad = null!;
+    private float _interval = 15f;
+    private bool _isSaving;
+    private float _currentInterval;
+    private Task<bool>? _save;
+
+    public GameInfo GameInfo
+    {
+        init => _gameInfo = value;
+    }
+
+    public SaveLoad SaveLoad
+    {
+        init => _saveLoad = value;
+    }
+
+    /// <summary>Seconds of game time between autosaves.</summary>
+    public float Interval
+    {
+        init => _interval = value;
+    }
+
+    /// <summary>An autosave's write is in flight.</summary>
+    public bool IsSaving => RefreshSaving();
+
+    protected override void Update()
+    {
+        if (RefreshSaving() || !_gameInfo.IsLoaded)
+            return;
+        _currentInterval += Time.DeltaTime;
+        if (_interval < _currentInterval)
+            StartSave();
+    }
+
+    protected override void OnApplicationPause(bool paused)
+    {
+        // An autosave in flight keeps its record; a second write would only race it.
+        if (paused && !RefreshSaving())
+            SaveNow();
+    }
+
+    protected override void OnApplicationQuit()
+    {
+        if (RefreshSaving())
+        {
+            _saveLoad.WaitForPendingWrite();
+            RefreshSaving();
+        }
+
+        SaveNow();
+    }
+
+    private void StartSave()
+    {
+        _isSaving = true;
+        _currentInterval = 0;
+        _save = _saveLoad.SaveAsync(_gameInfo.GetStateData());
+        RefreshSaving();
+    }
+
+    private void SaveNow()
+    {
+        if (_gameInfo.IsLoaded)
+            _saveLoad.Save(_gameInfo.GetStateData());
+    }
+
+    /// <summary>
+    /// Ends the saving phase once its write has finished, whatever its outcome, or when no write could be
+    /// started at all; counting then starts again and the next interval tries anew.
+    /// </summary>
+    private bool RefreshSaving()
+    {
+        if (_isSaving && _save is not { IsCompleted: false })
+        {
+            _isSaving = false;
+            _save = null;
+        }
+
+        return _isSaving;
+    }
+}

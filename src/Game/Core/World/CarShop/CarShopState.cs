@@ -1,0 +1,87 @@
+using Game.Core.World.CarShop.Data;
+using Game.Core.World.Vehicles;
+using Tolv.Time;
+using Tolv.Time.Timer;
+
+namespace Game.Core.World.CarShop;
+
+/// <summary>Three cars for sale, replaced 5 seconds after every six-hour slot of the local day.</summary>
+public class CarShopState
+{
+    public const int StockSize = 3;
+
+    private const double _slotHours = 6;
+    private const double _delaySeconds = 5;
+
+    private readonly CarConfigCollection _carConfigs;
+    private readonly List<CarInShopState> _stock = new();
+    private DateTimeOffset _lastActionTime;
+
+    /// <summary>The stock was replaced.</summary>
+    public event Action? Changed;
+
+    /// <summary>Runs until the next restock.</summary>
+    public TimeTimer ActionTimer { get; } = new();
+
+    public IReadOnlyList<CarInShopState> CarInStoreCollection => _stock;
+
+    public DateTimeOffset LastActionTime => _lastActionTime;
+
+    public CarShopState(CarShopStateData stateData, CarConfigCollection carConfigs)
+    {
+        _carConfigs = carConfigs;
+        var lastActionTime = stateData.LastActionTime == 0
+            ? WallClock.Now.AddYears(-1)
+            : WallClock.FromFileTime(stateData.LastActionTime);
+        foreach (var saved in stateData.Content ?? [])
+            Watch(new CarInShopState(saved.Id, _carConfigs.GetConfigById(saved.CarConfigId)));
+        StartTimer(lastActionTime);
+    }
+
+    public CarShopStateData GetStateData() => new()
+    {
+        LastActionTime = WallClock.ToFileTime(_lastActionTime),
+        Content = _stock.Select(car => car.GetStateData()).ToList(),
+    };
+
+    private void StartTimer(DateTimeOffset lastActionTime)
+    {
+        var now = WallClock.Now;
+        var midnight = new DateTimeOffset(now.Date, now.Offset);
+        var slot = midnight.AddHours(_slotHours * Math.Floor(now.Hour / _slotHours));
+        var next = slot.AddHours(_slotHours);
+        if (lastActionTime < slot)
+            ReplaceStock();
+        _lastActionTime = slot;
+        ActionTimer.Stopped += OnActionTimerStopped;
+        ActionTimer.Add((next - now).TotalSeconds + _delaySeconds);
+    }
+
+    private void OnActionTimerStopped()
+    {
+        ActionTimer.Stopped -= OnActionTimerStopped;
+        StartTimer(_lastActionTime);
+    }
+
+    private void ReplaceStock()
+    {
+        foreach (var car in _stock)
+            car.Purchased -= OnPurchased;
+        _stock.Clear();
+        for (var id = 0; id < StockSize; id++)
+            Watch(new CarInShopState(id, _carConfigs.GetRandom()));
+        Changed?.Invoke();
+    }
+
+    private void Watch(CarInShopState car)
+    {
+        car.Purchased += OnPurchased;
+        _stock.Add(car);
+    }
+
+    private void OnPurchased(CarInShopState car)
+    {
+        car.Purchased -= OnPurchased;
+        _stock.Remove(car);
+    }
+}

@@ -1,0 +1,20 @@
+using Game.Core.World.Missions.Data;
+using Game.Core.World.Rooms;
+using Game.Improved;
+
+namespace Game.Core.World.Missions.Goals;
+
+/// <summary>Buy a number of a room's service places.</summary>
+public class PurchaseServicePlaces : PurchaseItemsGoal
+{
+    public PurchaseServicePlaces(MissionConfig config, RoomStateCollection rooms) : base(config, rooms)
+    {
+    }
+
+    protected override bool TryGetItem(RoomState room, int id, out ImprovedState item)
+    {
+        var found = room.Service.TryGetItem(id, out var place);
+        item = place!;
+        return found;
+    }
+}

@@ -1,0 +1,101 @@
+using Game.Core.World.Missions.Data;
+using Game.Core.World.Missions.Goals;
+using Game.Purchasing.Reward;
+
+namespace Game.Core.World.Missions;
+
+/// <summary>The one mission object of a group, set to each of the group's records in turn.</summary>
+public class Mission
+{
+    private readonly GoalFactory _goalFactory;
+    private readonly Func<IRewardAccrual?> _rewardAccrual;
+    private IGoal _goal = new EmptyGoal();
+    private bool _isCollected;
+
+    public event Action? Changed;
+    public event Action? Completed;
+    public event Action? Collected;
+    public event Action<int, int>? ProgressChanged;
+
+    public Mission(MissionStateData stateData)
+        : this(stateData, GoalFactory.Default, () => RewardAccrual.Instance)
+    {
+    }
+
+    internal Mission(MissionStateData stateData, GoalFactory goalFactory, Func<IRewardAccrual?> rewardAccrual)
+    {
+        _goalFactory = goalFactory;
+        _rewardAccrual = rewardAccrual;
+        Progress = Math.Max(stateData.Progress, 0);
+        SetDefault();
+    }
+
+    public MissionConfig? Config { get; private set; }
+
+    /// <summary>Saved progress; it seeds the goals that count over time.</summary>
+    public int Progress { get; private set; }
+
+    public bool IsCompleted { get; private set; }
+
+    public IGoal Goal => _goal;
+
+    public void SetDefault()
+    {
+        ReleaseGoal();
+        _goal = new EmptyGoal();
+        IsCompleted = false;
+        _isCollected = false;
+        Changed?.Invoke();
+    }
+
+    public void Set(MissionConfig config)
+    {
+        ReleaseGoal();
+        Config = config;
+        IsCompleted = false;
+        _isCollected = false;
+        _goal = _goalFactory.Create(config, Progress);
+        _goal.ProgressChanged += GoalOnProgressChanged;
+        GoalOnProgressChanged(_goal.Progress, _goal.TargetProgress);
+        Changed?.Invoke();
+    }
+
+    public void Collect()
+    {
+        // A reward is paid once per mission, even if nobody moves the mission on.
+        if (!IsCompleted || _isCollected || Config == null)
+            return;
+        _isCollected = true;
+        var accrual = _rewardAccrual() ?? throw new InvalidOperationException("No reward accrual to pay the mission.");
+        accrual.Accrue(Config.RewardType, Config.RewardCount);
+        Progress = 0;
+        _goal.Clear();
+        Collected?.Invoke();
+    }
+
+    public string ProgressToString() => _goal.ProgressToString();
+
+    public string GetDescription() => _goal.GetDescription();
+
+    /// <summary>Before a mission is set after a load, the loaded progress is saved again rather than lost.</summary>
+    public MissionStateData GetStateData() => new() { Progress = Config != null && _goal is not EmptyGoal ? _goal.Progress : Progress };
+
+    // A replaced goal must stop watching the business, or it would keep counting for nobody.
+    private void ReleaseGoal()
+    {
+        _goal.ProgressChanged -= GoalOnProgressChanged;
+        _goal.Clear();
+    }
+
+    private void GoalOnProgressChanged(int progress, int target)
+    {
+        ProgressChanged?.Invoke(Math.Min(progress, target), target);
+        if (progress < target)
+            return;
+        _goal.ProgressChanged -= GoalOnProgressChanged;
+        if (IsCompleted)
+            return;
+        IsCompleted = true;
+        Completed?.Invoke();
+    }
+}

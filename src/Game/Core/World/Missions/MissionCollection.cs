@@ -1,0 +1,58 @@
+using Game.Core.World.Missions.Data;
+using Game.Core.World.Missions.Goals;
+using Game.Data;
+using Game.Purchasing.Data;
+using Game.Purchasing.Reward;
+using Tolv;
+
+namespace Game.Core.World.Missions;
+
+/// <summary>The four mission groups, keyed by group number 1 to 4.</summary>
+public class MissionCollection : ItemCollection<MissionGroup>
+{
+    public const int GroupCount = 4;
+
+    public MissionCollection(MissionCollectionStateData stateData)
+        : this(stateData, LoadConfigs(GameConfigs.Current), GoalFactory.Default, () => RewardAccrual.Instance)
+    {
+    }
+
+    internal MissionCollection(MissionCollectionStateData stateData, IReadOnlyList<IReadOnlyList<MissionConfig>> configs,
+        GoalFactory goalFactory, Func<IRewardAccrual?> rewardAccrual)
+    {
+        var groups = stateData.Groups ?? [];
+        for (var groupId = 1; groupId <= GroupCount; groupId++)
+        {
+            var saved = groups.Find(g => g.GroupId == groupId);
+            saved.GroupId = groupId;
+            var mission = new Mission(saved.Mission, goalFactory, rewardAccrual);
+            var ordered = configs[groupId - 1].OrderBy(c => c.Id).ToList();
+            AddItem(groupId, new MissionGroup(saved, ordered, mission));
+        }
+    }
+
+    public static string GetGroupPath(int groupId) => string.Format("{0}{1}/", MissionConfig.Path, groupId);
+
+    /// <summary>Loads and checks the records of the four group folders.</summary>
+    public static IReadOnlyList<IReadOnlyList<MissionConfig>> LoadConfigs(GameConfigs? business)
+    {
+        var groups = new List<IReadOnlyList<MissionConfig>>();
+        for (var groupId = 1; groupId <= GroupCount; groupId++)
+        {
+            var folder = GetGroupPath(groupId);
+            var records = ConfigRecords.LoadAll<MissionConfig>(folder);
+            MissionConfigValidator.Validate(folder, records, business);
+            groups.Add(records.Select(r => r.Record).ToList());
+        }
+
+        return groups;
+    }
+
+    public MissionCollectionStateData GetStateData()
+    {
+        var groups = new List<MissionGroupStateData>();
+        foreach (var group in this)
+            groups.Add(group.GetStateData());
+        return new MissionCollectionStateData { Groups = groups };
+    }
+}

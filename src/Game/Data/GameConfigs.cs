@@ -1,0 +1,112 @@
+using Game.Core.World.RentalCar.Data;
+using Game.Core.World.Rooms.Data;
+using Game.Core.World.Vehicles.Configs;
+using Game.Core.World.Washing.Data;
+using Game.Improved.Data.Configs;
+
+namespace Game.Data;
+
+/// <summary>
+/// Every configuration record of the business, read and checked together so that references between files
+/// (gating rooms, related rooms, box ids over all car washes) are known to resolve before any state is built.
+/// </summary>
+public sealed class GameConfigs
+{
+    private static GameConfigs? _current;
+    private static string? _currentRoot;
+
+    private GameConfigs(
+        IReadOnlyList<(string File, CarWashConfig Record)> carWashes,
+        IReadOnlyList<(string File, RoomConfig Record)> rooms,
+        IReadOnlyList<(string File, CarConfig Record)> cars,
+        (string File, RentalCarOfficeConfig Record) rentalCarOffice,
+        (string File, FleetSizeConfig Record) fleetSize,
+        (string File, ImprovedMetricConfig Record) improvedMetrics)
+    {
+        CarWashFiles = carWashes;
+        RoomFiles = rooms;
+        CarFiles = cars;
+        (RentalCarOfficeFile, RentalCarOffice) = rentalCarOffice;
+        (FleetSizeFile, FleetSize) = fleetSize;
+        (ImprovedMetricsFile, ImprovedMetrics) = improvedMetrics;
+        CarWashes = carWashes.Select(pair => pair.Record).ToArray();
+        Rooms = rooms.Select(pair => pair.Record).ToArray();
+        Cars = cars.Select(pair => pair.Record).ToArray();
+    }
+
+    /// <summary>The records under the current resource root, read and checked on first use.</summary>
+    public static GameConfigs Current
+    {
+        get
+        {
+            var root = Engine.Resources.Root;
+            if (_current is null || _currentRoot != root)
+            {
+                _current = Load();
+                _currentRoot = root;
+            }
+
+            return _current;
+        }
+    }
+
+    public IReadOnlyList<CarWashConfig> CarWashes { get; }
+    public IReadOnlyList<RoomConfig> Rooms { get; }
+    public IReadOnlyList<CarConfig> Cars { get; }
+    public RentalCarOfficeConfig RentalCarOffice { get; }
+    public FleetSizeConfig FleetSize { get; }
+    public ImprovedMetricConfig ImprovedMetrics { get; }
+
+    internal IReadOnlyList<(string File, CarWashConfig Record)> CarWashFiles { get; }
+    internal IReadOnlyList<(string File, RoomConfig Record)> RoomFiles { get; }
+    internal IReadOnlyList<(string File, CarConfig Record)> CarFiles { get; }
+    internal string RentalCarOfficeFile { get; }
+    internal string FleetSizeFile { get; }
+    internal string ImprovedMetricsFile { get; }
+
+    /// <summary>Reads every record from the engine's resources and checks them; a fault throws <see cref="ConfigDataException"/>.</summary>
+    public static GameConfigs Load() => FromTexts(
+        Engine.Resources.LoadAllText(Folder(Paths.CarWashes)),
+        Engine.Resources.LoadAllText(Folder(Paths.Rooms)),
+        Engine.Resources.LoadAllText(Folder(Paths.Cars)),
+        Engine.Resources.LoadText(Paths.RentalCarOfficeConfig),
+        Engine.Resources.LoadText(FleetSizeConfig.Path),
+        Engine.Resources.LoadText(ImprovedMetricConfig.Path));
+
+    /// <summary>Reads records from texts named like their files (folder lists in loader order) and checks them.</summary>
+    public static GameConfigs FromTexts(
+        IReadOnlyList<(string Name, string Text)> carWashes,
+        IReadOnlyList<(string Name, string Text)> rooms,
+        IReadOnlyList<(string Name, string Text)> cars,
+        string? rentalCarOffice,
+        string? fleetSize,
+        string? improvedMetrics)
+    {
+        var configs = new GameConfigs(
+            ReadFolder<CarWashConfig>(Paths.CarWashes, carWashes),
+            ReadFolder<RoomConfig>(Paths.Rooms, rooms),
+            ReadFolder<CarConfig>(Paths.Cars, cars),
+            ReadSingle<RentalCarOfficeConfig>(Paths.RentalCarOfficeConfig, rentalCarOffice),
+            ReadSingle<FleetSizeConfig>(FleetSizeConfig.Path, fleetSize),
+            ReadSingle<ImprovedMetricConfig>(ImprovedMetricConfig.Path, improvedMetrics));
+        ConfigValidator.Validate(configs);
+        return configs;
+    }
+
+    private static string Folder(string path) => path.TrimEnd('/');
+
+    private static List<(string File, T Record)> ReadFolder<T>(string folder, IReadOnlyList<(string Name, string Text)> texts) where T : class
+    {
+        var records = new List<(string, T)>(texts.Count);
+        foreach (var (name, text) in texts)
+        {
+            var file = Folder(folder) + "/" + name;
+            records.Add((file, ConfigReader.Read<T>(file, text)));
+        }
+
+        return records;
+    }
+
+    private static (string File, T Record) ReadSingle<T>(string path, string? text) where T : class =>
+        (path, ConfigReader.Read<T>(path, text));
+}

@@ -1,0 +1,32 @@
+using Engine;
+using Tolv.Common.Selectable;
+
+namespace Game.Improved;
+
+/// <summary>Selects the item of a world object, with the point the camera moves to.</summary>
+public class ImprovedPlaceSelector : Behaviour, ISelectable
+{
+    private ImprovedStateIncludable? _improvedStateIncludable;
+
+    private Transform? _cameraTargetPoint;
+
+    public event Action? Selected;
+
+    public event Action? Deselected;
+
+    public ImprovedStateIncludable? ImprovedStateIncludable { init => _improvedStateIncludable = value; }
+
+    public Transform? CameraTargetPoint
+    {
+        get => _cameraTargetPoint;
+        init => _cameraTargetPoint = value;
+    }
+
+    public int Id => _improvedStateIncludable?.Id ?? 0;
+
+    public ImprovedState? ImprovedState => _improvedStateIncludable?.ImprovedState;
+
+    public void Select() => Selected?.Invoke();
+
+    public void Deselect() => Deselected?.Invoke();
+}

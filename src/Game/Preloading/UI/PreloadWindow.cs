@@ -1,0 +1,68 @@
+using System.Collections;
+using Engine;
+using Engine.Tweening;
+using Engine.UI;
+using Tolv.Initialization;
+using Tolv.UI.Windows;
+
+namespace Preloading.UI;
+
+/// <summary>Covers the screen while the game scene loads and initialises, then closes and removes the preload interface.</summary>
+public class PreloadWindow : Window
+{
+    private const int _gameSceneIndex = 1;
+    private Image _background = null!;
+    private GameObject _parent = null!;
+    private bool _isWaitingForInit;
+
+    public Image Background { init => _background = value; }
+    public GameObject Parent { init => _parent = value; }
+
+    /// <summary>The running load of the game scene, once started.</summary>
+    public AsyncOperation? Loading { get; private set; }
+
+    public void Load() => StartCoroutine(LoadScene());
+
+    protected override void OnDestroy()
+    {
+        if (_isWaitingForInit)
+            Initializer.Initialized -= OnInitialized;
+        _isWaitingForInit = false;
+        _background.KillTweens();
+    }
+
+    private IEnumerator LoadScene()
+    {
+        yield return new WaitForSeconds(1f);
+        var loading = SceneManager.LoadSceneAsync(_gameSceneIndex);
+        loading.AllowSceneActivation = false;
+        Loading = loading;
+        while (loading.Progress < 0.9f)
+        {
+            if (loading.IsDone)
+                yield break;
+            yield return null;
+        }
+        yield return new WaitForSeconds(0.25f);
+        _isWaitingForInit = true;
+        Initializer.Initialized += OnInitialized;
+        var background = _background;
+        Tweens.To(() => background.Color.A, alpha => background.Color = background.Color.WithAlpha(alpha), 1f, 0.5f)
+            .SetTarget(background)
+            .OnComplete(() => loading.AllowSceneActivation = true);
+    }
+
+    private void OnInitialized()
+    {
+        Initializer.Initialized -= OnInitialized;
+        _isWaitingForInit = false;
+        Closed += OnClosed;
+        Close();
+    }
+
+    private void OnClosed(Window window)
+    {
+        Closed -= OnClosed;
+        GameObject.Destroy(_parent);
+    }
+}

@@ -1,0 +1,7 @@
+namespace Game.Purchasing.Data;
+
+/// <summary>Saved manager offers.</summary>
+public struct ManagerOfferSetStateData
+{
+    public List<ManagerOfferStateData>? Managers;
+}

@@ -1,0 +1,44 @@
+using Game.Purchasing.Bonuses;
+using Game.Purchasing.Data;
+using Game.Purchasing.Data.Configs;
+using Game.Purchasing.Offers;
+using Tolv.Ads.Disabling;
+using Tolv.Common;
+
+namespace Game.Purchasing;
+
+/// <summary>The root of everything the player can be offered.</summary>
+public class Purchases : Singleton<Purchases>
+{
+    public const string GemSetName = "SingleOfferSetConfig";
+
+    public DisabledAds DisabledAds { get; }
+
+    public AdsBonuses AdsBonuses { get; }
+
+    public SingleOfferSet Gems { get; }
+
+    public ManagerOfferSet Managers { get; }
+
+    public Purchases(PurchasesStateData stateData)
+    {
+        Instance = this;
+        DisabledAds = new DisabledAds(stateData.DisabledAds);
+        AdsBonuses = new AdsBonuses(stateData.AdsBonuses);
+        Gems = new SingleOfferSet(LoadGemSet());
+        Managers = new ManagerOfferSet(stateData.Managers.Managers);
+    }
+
+    public static SingleOfferSetConfig LoadGemSet()
+    {
+        var path = Paths.Gems + GemSetName;
+        return ConfigRecords.Load<SingleOfferSetConfig>(path);
+    }
+
+    public PurchasesStateData GetStateData() => new()
+    {
+        DisabledAds = DisabledAds.GetStateData(),
+        AdsBonuses = AdsBonuses.GetStateData(),
+        Managers = Managers.GetStateData(),
+    };
+}

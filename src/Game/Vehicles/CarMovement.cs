@@ -1,0 +1,65 @@
+using Engine;
+using Engine.Pooling;
+using Engine.Splines;
+using Engine.Tweening;
+using Tolv.Animations;
+
+namespace Game.Vehicles;
+
+/// <summary>Drives a car one spline segment at a time and says when each segment ends.</summary>
+public class CarMovement : Behaviour
+{
+    private int _id;
+    private SplineMover _splineMover = null!;
+    private AnimationBehaviour? _moveAnimation;
+    private bool _isListening;
+
+    public int Id { get => _id; init => _id = value; }
+    public SplineMover SplineMover { init => _splineMover = value; }
+    public AnimationBehaviour? MoveAnimation { init => _moveAnimation = value; }
+
+    public event Action<CarMovement>? MoveEnded;
+
+    public bool IsMoving => _splineMover.IsMoving;
+
+    public void Move(MovementData data)
+    {
+        _splineMover.SetPath(data.Path, data.IsBackwards, data.Speed, data.EasyType);
+        _splineMover.StartMove();
+    }
+
+    /// <summary>Stops the car and returns it to the pool at once.</summary>
+    public void Destroy()
+    {
+        _splineMover.Stop();
+        Transform.KillTweens();
+        _moveAnimation?.StopAnimation();
+        ObjectPool.Despawn(GameObject);
+    }
+
+    protected override void OnEnable()
+    {
+        if (_isListening)
+            return;
+        _splineMover.MovementStarted += OnMovementStarted;
+        _splineMover.MovementEnded += OnMovementEnded;
+        _isListening = true;
+    }
+
+    protected override void OnDisable()
+    {
+        if (!_isListening)
+            return;
+        _splineMover.MovementStarted -= OnMovementStarted;
+        _splineMover.MovementEnded -= OnMovementEnded;
+        _isListening = false;
+    }
+
+    private void OnMovementStarted(SplineMover mover) => _moveAnimation?.StartAnimation();
+
+    private void OnMovementEnded(SplineMover mover)
+    {
+        _moveAnimation?.StopAnimation();
+        MoveEnded?.Invoke(this);
+    }
+}

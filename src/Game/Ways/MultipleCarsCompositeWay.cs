@@ -1,0 +1,78 @@
+using Game.Vehicles;
+
+namespace Game.Ways;
+
+/// <summary>A car way that any number of cars drive at once, each at its own pace.</summary>
+public class MultipleCarsCompositeWay : CompositeWay
+{
+    private MovementData[] _movementDataCollection = [];
+    private readonly Queue<CarMovementInWay> _reserve = new();
+
+    public MovementData[] MovementDataCollection { init => _movementDataCollection = value; }
+
+    /// <summary>Cars now on the way.</summary>
+    public int CarCount { get; private set; }
+
+    public override void AddCar(CarMovement car)
+    {
+        if (!_reserve.TryDequeue(out var tracker))
+            tracker = new CarMovementInWay();
+        tracker.SetCar(car);
+        tracker.MoveEnded += OnTrackerMoveEnded;
+        CarCount++;
+        tracker.Move(_movementDataCollection[0]);
+    }
+
+    private void OnTrackerMoveEnded(CarMovementInWay tracker)
+    {
+        tracker.Index++;
+        if (tracker.Index < _movementDataCollection.Length)
+        {
+            tracker.Move(_movementDataCollection[tracker.Index]);
+            return;
+        }
+        tracker.MoveEnded -= OnTrackerMoveEnded;
+        var car = tracker.GetCar();
+        tracker.Clear();
+        _reserve.Enqueue(tracker);
+        CarCount--;
+        OnMoveEnded(car);
+    }
+
+    /// <summary>One car's progress along the way's segments.</summary>
+    public sealed class CarMovementInWay
+    {
+        private CarMovement? _carMovement;
+
+        public int Index { get; set; }
+
+        public event Action<CarMovementInWay>? MoveEnded;
+
+        public void SetCar(CarMovement car)
+        {
+            _carMovement = car;
+            Index = 0;
+        }
+
+        public CarMovement GetCar() => _carMovement ?? throw new InvalidOperationException("The tracker holds no car.");
+
+        public void Move(MovementData data)
+        {
+            var car = GetCar();
+            car.MoveEnded += OnCarMoveEnded;
+            car.Move(data);
+        }
+
+        public void Clear()
+        {
+            _carMovement = null;
+            Index = 0;
+        }
+
+        private void OnCarMoveEnded(CarMovement car)
+        {
+            car.MoveEnded -= OnCarMoveEnded;
+            MoveEnded?.Invoke(this);
+        }
+    }
+}

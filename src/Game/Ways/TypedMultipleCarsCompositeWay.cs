@@ -1,0 +1,9 @@
+namespace Game.Ways;
+
+/// <summary>A many-car way with a designer label.</summary>
+public class TypedMultipleCarsCompositeWay : MultipleCarsCompositeWay
+{
+    private WayType _wayType;
+
+    public WayType WayType { get => _wayType; init => _wayType = value; }
+}

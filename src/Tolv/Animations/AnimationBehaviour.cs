@@ -1,0 +1,11 @@
+using Engine;
+
+namespace Tolv.Animations;
+
+/// <summary>A looping animation that others start and stop.</summary>
+public abstract class AnimationBehaviour : Behaviour, IStartAnimation, IStopAnimation
+{
+    public abstract void StartAnimation();
+
+    public abstract void StopAnimation();
+}

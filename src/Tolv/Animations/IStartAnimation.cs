@@ -1,0 +1,6 @@
+namespace Tolv.Animations;
+
+public interface IStartAnimation
+{
+    void StartAnimation();
+}

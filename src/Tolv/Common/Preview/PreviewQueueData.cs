@@ -1,0 +1,3 @@
+namespace Tolv.Common.Preview;
+
+public sealed record PreviewQueueData(IPreviewOpenable Preview, IOpenable Openable);

@@ -1,0 +1,9 @@
+using Engine;
+
+namespace Tolv.Localization;
+
+/// <summary>Decides which language the game starts in.</summary>
+public abstract class LanguageDeterminant : Behaviour
+{
+    public abstract Language GetDefaultLanguage();
+}

@@ -1,0 +1,6 @@
+namespace Tolv.Localization.Localized;
+
+public interface ILocalized
+{
+    void SetValue(string value);
+}

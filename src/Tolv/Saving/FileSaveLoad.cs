@@ -1,0 +1,130 @@
+using System.Text;
+
+namespace Tolv.Saving;
+
+/// <summary>
+/// Whole-file text access in the data folder. Writes go to a temporary file beside the target, are flushed
+/// to disk and then replace the target by rename, so a crash never leaves a half-written file.
+/// I/O errors are results: a file that cannot be read reads as missing, a write that fails returns false.
+/// </summary>
+public sealed class FileSaveLoad
+{
+    /// <summary>Save files are a few kilobytes; anything far larger is not ours and is not read into memory.</summary>
+    public const long MaxFileLength = 16 * 1024 * 1024;
+
+    private const string TemporarySuffix = ".tmp";
+
+    private readonly string _pathApplication;
+    private readonly TaskFactory _background;
+
+    /// <param name="pathApplication">The data folder.</param>
+    /// <param name="background">Where the asynchronous reads and writes run; the thread pool when null.</param>
+    public FileSaveLoad(string pathApplication, TaskScheduler? background = null)
+    {
+        _pathApplication = pathApplication;
+        _background = new TaskFactory(
+            CancellationToken.None, TaskCreationOptions.DenyChildAttach, TaskContinuationOptions.None, background ?? TaskScheduler.Default);
+    }
+
+    public string GetPath(string fileName) => _pathApplication + "/" + fileName;
+
+    /// <summary>The file's text, or null when it does not exist or cannot be read.</summary>
+    public string? Load(string fileName)
+    {
+        var path = GetPath(fileName);
+        try
+        {
+            var info = new FileInfo(path);
+            if (!info.Exists)
+                return null;
+            if (info.Length > MaxFileLength)
+            {
+                SaveLog.Warning($"{fileName} is {info.Length} bytes long, too large to be a save; it is ignored.");
+                return null;
+            }
+
+            using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read);
+            // One byte more than expected shows a file that grew while it was read.
+            var bytes = new byte[Math.Min(stream.Length, MaxFileLength) + 1];
+            var length = 0;
+            int read;
+            while (length < bytes.Length && (read = stream.Read(bytes, length, bytes.Length - length)) > 0)
+                length += read;
+            if (length == bytes.Length)
+            {
+                SaveLog.Warning($"{fileName} changed while it was read; it is ignored.");
+                return null;
+            }
+
+            var span = bytes.AsSpan(0, length);
+            if (span.StartsWith(Encoding.UTF8.Preamble))
+                span = span[Encoding.UTF8.Preamble.Length..];
+            return Encoding.UTF8.GetString(span);
+        }
+        catch (Exception exception) when (IsFileError(exception))
+        {
+            SaveLog.Warning($"{fileName} could not be read ({exception.GetType().Name}: {exception.Message}).");
+            return null;
+        }
+    }
+
+    public Task<string?> LoadAsync(string fileName) => _background.StartNew(() => Load(fileName));
+
+    /// <summary>Replaces the file with <paramref name="data"/> as UTF-8 without byte-order mark; false when it could not.</summary>
+    public bool Save(string data, string fileName)
+    {
+        var path = GetPath(fileName);
+        var temporary = GetPath($"{fileName}.{Guid.NewGuid():N}{TemporarySuffix}");
+        try
+        {
+            Directory.CreateDirectory(_pathApplication);
+            using (var stream = new FileStream(temporary, FileMode.CreateNew, FileAccess.Write, FileShare.None))
+            {
+                stream.Write(Encoding.UTF8.GetBytes(data));
+                stream.Flush(flushToDisk: true);
+            }
+
+            File.Move(temporary, path, overwrite: true);
+            return true;
+        }
+        catch (Exception exception) when (IsFileError(exception))
+        {
+            SaveLog.Warning($"{fileName} could not be written ({exception.GetType().Name}: {exception.Message}).");
+            TryDelete(temporary);
+            return false;
+        }
+    }
+
+    public Task<bool> SaveAsync(string data, string fileName) => _background.StartNew(() => Save(data, fileName));
+
+    /// <summary>Removes what writes cut off by a crash left behind; call only while no write of the file is in flight.</summary>
+    public void DeleteTemporaryFiles(string fileName)
+    {
+        try
+        {
+            if (!Directory.Exists(_pathApplication))
+                return;
+            foreach (var path in Directory.EnumerateFiles(_pathApplication, $"{fileName}.*{TemporarySuffix}"))
+                TryDelete(path);
+        }
+        catch (Exception exception) when (IsFileError(exception))
+        {
+            SaveLog.Warning($"Leftovers of {fileName} could not be cleared ({exception.GetType().Name}).");
+        }
+    }
+
+    private static void TryDelete(string path)
+    {
+        try
+        {
+            File.Delete(path);
+        }
+        catch (Exception exception) when (IsFileError(exception))
+        {
+            // The leftover temporary file harms nothing; the next write uses a new name.
+        }
+    }
+
+    private static bool IsFileError(Exception exception) =>
+        exception is IOException or UnauthorizedAccessException or System.Security.SecurityException or NotSupportedException;
+}

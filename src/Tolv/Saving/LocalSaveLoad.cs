@@ -1,0 +1,55 @@
+namespace Tolv.Saving;
+
+/// <summary>One encrypted save record in one file of the data folder.</summary>
+public sealed class LocalSaveLoad<T> where T : struct
+{
+    private readonly string _fileName;
+    private readonly FileSaveLoad _source;
+
+    public LocalSaveLoad(string fileName, FileSaveLoad source)
+    {
+        _fileName = fileName;
+        _source = source;
+    }
+
+    public string FileName => _fileName;
+
+    /// <summary>The JSON text of the record, encrypted.</summary>
+    public static string Encrypt(T data) => AesEncryption.Encrypt(SaveJson.WriteUtf8(data));
+
+    /// <summary>
+    /// The record in the text, or the empty record when the text is missing, damaged or foreign.
+    /// Files written before the cipher settings were changed are still read with the defaults.
+    /// </summary>
+    public static T Decrypt(string? encryptedData)
+    {
+        if (SaveJson.TryRead(AesEncryption.Decrypt(encryptedData), out T data))
+            return data;
+        var settings = AesEncryption.Settings;
+        if (!settings.IsDefault && SaveJson.TryRead(AesEncryption.Decrypt(encryptedData, SaveCipherSettings.Default), out data))
+            return data;
+        return default;
+    }
+
+    public bool Save(T data) => _source.Save(Encrypt(data), _fileName);
+
+    /// <summary>Encrypts now, on the caller's thread, and writes in the background.</summary>
+    public Task<bool> SaveAsync(T data)
+    {
+        var text = Encrypt(data);
+        return _source.SaveAsync(text, _fileName);
+    }
+
+    public T Load() => Decrypt(_source.Load(_fileName));
+
+    /// <summary>Clears temporary files of writes that a crash cut off.</summary>
+    public void DeleteTemporaryFiles() => _source.DeleteTemporaryFiles(_fileName);
+
+    /// <summary>Reads in the background and decrypts right where the read finishes.</summary>
+    public Task<T> LoadAsync() =>
+        _source.LoadAsync(_fileName).ContinueWith(
+            read => Decrypt(read.Result),
+            CancellationToken.None,
+            TaskContinuationOptions.ExecuteSynchronously,
+            TaskScheduler.Default);
+}

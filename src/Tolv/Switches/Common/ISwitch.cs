@@ -1,0 +1,6 @@
+namespace Tolv.Switches.Common;
+
+public interface ISwitch
+{
+    void SetState(bool isOn);
+}

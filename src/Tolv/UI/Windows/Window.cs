@@ -1,0 +1,67 @@
+using Engine;
+using Tolv.UI.Windows.Animations.Common;
+
+namespace Tolv.UI.Windows;
+
+/// <summary>A pop-up screen with a four-state life and one opening and closing animation on its object.</summary>
+public class Window : Behaviour
+{
+    private IWindowAnimation? _windowAnimation;
+    private WindowActivity? _windowActivity;
+
+    public StateWindow State { get; private set; } = StateWindow.Close;
+
+    /// <summary>While true, <see cref="Close"/> does nothing.</summary>
+    public bool IsLocked { get; set; }
+
+    /// <summary>The list of open windows; the live one when not set.</summary>
+    public WindowActivity WindowActivity { init => _windowActivity = value; }
+
+    public event Action<Window>? Opening;
+    public event Action<Window>? Opened;
+    public event Action<Window>? Closing;
+    public event Action<Window>? Closed;
+
+    public virtual void Open()
+    {
+        State = StateWindow.Opening;
+        Opening?.Invoke(this);
+        GetWindowAnimation().Open(OnOpened);
+        (_windowActivity ?? WindowActivity.Instance)?.Add(this);
+    }
+
+    public virtual void Close()
+    {
+        if (IsLocked)
+            return;
+        State = StateWindow.Closing;
+        Closing?.Invoke(this);
+        GetWindowAnimation().Close(OnClosed);
+    }
+
+    public IWindowAnimation GetWindowAnimation()
+    {
+        if (_windowAnimation is not null)
+            return _windowAnimation;
+        foreach (var component in GameObject.GetComponents<Component>())
+        {
+            if (component is not IWindowAnimation animation)
+                continue;
+            _windowAnimation = animation;
+            return animation;
+        }
+        throw new InvalidOperationException($"Window '{GameObject.Name}' has no window animation on its object.");
+    }
+
+    private void OnOpened()
+    {
+        State = StateWindow.Open;
+        Opened?.Invoke(this);
+    }
+
+    private void OnClosed()
+    {
+        State = StateWindow.Close;
+        Closed?.Invoke(this);
+    }
+}

@@ -1,0 +1,53 @@
+using System.Text.Json;
+using Engine;
+using Tolv.Common;
+using Tolv.Localization;
+using Tolv.Settings;
+using Tolv.Tests.Time;
+using Tolv.Time;
+using L10n = Tolv.Localization.Localization;
+
+namespace Tolv.Tests.Localization;
+
+public class ShippedLanguageTests
+{
+    public static TheoryData<string> Files() =>
+        new(Directory.GetFiles(Path.Combine(Resources.Root, "Localization"), "*.json").Select(Path.GetFileNameWithoutExtension)!);
+
+    [Theory]
+    [MemberData(nameof(Files))]
+    public void EveryLanguageFileIsNamedAfterALanguageAndHasUniqueLowerCaseKeys(string name)
+    {
+        Assert.True(Enum.TryParse<Language>(name, out _), $"{name} is not a language name");
+        var holder = JsonSerializer.Deserialize<ListHolder<NodeLocalization>>(Resources.LoadText("Localization/" + name)!, Resources.JsonOptions);
+
+        Assert.NotNull(holder);
+        var keys = holder.Values.Select(n => n.Key.ToLowerInvariant()).ToList();
+        Assert.Equal(keys.Count, keys.Distinct().Count());
+        Assert.All(holder.Values, n => Assert.False(string.IsNullOrEmpty(n.Value), n.Key));
+    }
+
+    [Theory]
+    [InlineData("short.day")]
+    [InlineData("short.hour")]
+    [InlineData("short.minute")]
+    [InlineData("short.second")]
+    public void EnglishHoldsTheTimeUnits(string key)
+    {
+        var holder = JsonSerializer.Deserialize<ListHolder<NodeLocalization>>(Resources.LoadText("Localization/English")!, Resources.JsonOptions)!;
+        Assert.Contains(holder.Values, n => n.Key == key);
+    }
+
+    [Fact]
+    public void TimersReadNaturallyInEnglish()
+    {
+        using var world = new TimeWorld(withTicker: false);
+        new GameObject("Settings").AddComponent<GameSettings>().Init(new GameSettingsData { IsInitialized = true, Langauge = (int)Language.English });
+        var go = new GameObject("Localization");
+        go.AddComponent(new L10n { LanguageDeterminant = go.AddComponent<MobileLanguageDeterminant>() });
+
+        Assert.Equal("01h : 02m", TimeConvertor.ToString(3725, TimeFormat.TwoValuesWithText));
+        Assert.Equal("1d : 01h : 01m", TimeConvertor.ToString(90061, TimeFormat.ThreeValuesWithText));
+        Assert.Equal("12.5s", TimeConvertor.ToString(12.5, TimeFormat.UpToTwoValuesWithText));
+    }
+}

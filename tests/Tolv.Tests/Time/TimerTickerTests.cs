@@ -1,0 +1,45 @@
+using Tolv.Time.Timer;
+
+namespace Tolv.Tests.Time;
+
+public class TimerTickerTests
+{
+    [Theory]
+    [InlineData(0.02f, 0.05f, 9, new[] { 3, 6, 9 }, 0.06f)]
+    [InlineData(0.025f, 0.05f, 6, new[] { 2, 4, 6 }, 0.05f)]
+    [InlineData(0.2f, 0.05f, 3, new[] { 1, 2, 3 }, 0.2f)]
+    [InlineData(0.1f, 0.25f, 7, new[] { 3, 6 }, 0.3f)]
+    public void BatchesFrameTimeIntoTicksOfTheWholeAccumulatedTime(float frame, float interval, int frames, int[] tickFrames, float elapsed)
+    {
+        using var world = new TimeWorld(interval);
+        var ticks = new List<int>();
+        var times = new List<float>();
+        var frameNumber = 0;
+        world.Ticker!.Tick += () => ticks.Add(frameNumber);
+        world.Ticker.TimeTick += times.Add;
+
+        for (frameNumber = 1; frameNumber <= frames; frameNumber++)
+            world.Host.Step(frame);
+
+        Assert.Equal(tickFrames, ticks);
+        Assert.Equal(tickFrames.Length, times.Count);
+        Assert.All(times, t => Assert.Equal(elapsed, t, 5));
+    }
+
+    [Fact]
+    public void TickComesBeforeTimeTickAndNothingTicksWhilePaused()
+    {
+        using var world = new TimeWorld();
+        var order = new List<string>();
+        world.Ticker!.Tick += () => order.Add("Tick");
+        world.Ticker.TimeTick += t => order.Add("TimeTick");
+
+        world.Host.SetPaused(true);
+        world.Host.StepFrames(30);
+        Assert.Empty(order);
+
+        world.Host.SetPaused(false);
+        world.Host.Step(0.05f);
+        Assert.Equal(["Tick", "TimeTick"], order);
+    }
+}
