@@ -71,6 +71,8 @@ public sealed class GameHost : IDisposable
     public void Step(float realSeconds)
     {
         if (_shutDown) return;
+        // Whatever the frames' code awaits comes back here, even if something swapped the context since start.
+        if (SynchronizationContext.Current != _context) SynchronizationContext.SetSynchronizationContext(_context);
         if (Backend.IsHeadless) Backend.AdvanceClock(TimeSpan.FromSeconds(realSeconds));
 
         _events.Clear();
