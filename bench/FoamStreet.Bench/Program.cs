@@ -12,6 +12,7 @@ public static class Program
         if (args.Contains("--quick"))
         {
             QuickRun.Motion();
+            QuickRun.Interface();
             return;
         }
         if (args.Length > 0 && args[0] == "economy")

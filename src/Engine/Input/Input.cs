@@ -60,7 +60,7 @@ public static class Input
         _previousPosition = MousePosition;
         var previousSecond = _previousSecond;
         PreviousKeys.Clear();
-        PreviousKeys.UnionWith(Current.KeysDown);
+        foreach (var key in Current.KeysDown) PreviousKeys.Add(key); // the set's own enumerator: no boxing while keys are held
         Current.CopyFrom(state);
         if (!Enabled)
         {

@@ -32,7 +32,7 @@ public sealed class InputState
         SecondTouch = other.SecondTouch;
         Wheel = other.Wheel;
         KeysDown.Clear();
-        KeysDown.UnionWith(other.KeysDown);
+        foreach (var key in other.KeysDown) KeysDown.Add(key); // UnionWith would box the enumerator every frame a key is held
         KeysPressed.Clear();
         KeysPressed.AddRange(other.KeysPressed);
         Characters.Clear();
