@@ -1,0 +1,231 @@
+using Engine;
+using Engine.Hosting;
+using Game.Core;
+using Game.Core.Data;
+using Game.Core.Saving;
+using Game.Core.World;
+using Game.Core.World.Vehicles;
+using Game.Purchasing.Reward;
+using Game.Tests.Support;
+using Microsoft.Extensions.Time.Testing;
+using Tolv.Saving;
+using Tolv.Time.Timer;
+using Tolv.Time.Timer.Data;
+
+namespace Game.Tests.World;
+
+/// <summary>
+/// A new game played through its state objects, saved to the two real files, and loaded by a new host:
+/// the record the loaded game gives back is compared slice by slice with the one in the file.
+/// </summary>
+public sealed class WholeGameRoundTripTests : IDisposable
+{
+    private static readonly DateTimeOffset Start = new(2026, 12, 23, 7, 0, 0, TimeSpan.Zero);
+
+    private readonly string _folder = Directory.CreateTempSubdirectory("whole-game-").FullName;
+    private readonly FakeTimeProvider _clock = new(Start);
+
+    public WholeGameRoundTripTests() => _clock.SetLocalTimeZone(TimeZoneInfo.Utc);
+
+    public void Dispose() => Directory.Delete(_folder, recursive: true);
+
+    private sealed class Run : IDisposable
+    {
+        private sealed class Builder(Action build) : ISceneBuilder
+        {
+            public string Name => "preload";
+            public void Build(Scene scene) => build();
+        }
+
+        public Run(FakeTimeProvider clock, string folder)
+        {
+            Host = new GameHost(new HeadlessBackend(clock, clock.Advance), new HostOptions { DataPath = folder, RethrowErrors = true, Seed = 5 });
+            Resources.Root = TestWorld.ShippedResources;
+            Host.LoadScene(new Builder(() =>
+            {
+                new GameObject("ticker").AddComponent<TimerTicker>();
+                var root = new GameObject("game");
+                Info = root.AddComponent<GameInfo>();
+                root.AddComponent(new RewardAccrual { GameInfo = Info });
+            }));
+            Host.Step(0f);
+            Files = new LocalSaveLoad(new FileSaveLoad(folder));
+        }
+
+        public GameHost Host { get; }
+        public GameInfo Info { get; private set; } = null!;
+        public LocalSaveLoad Files { get; }
+        public BusinessState Business => Info.World.Business;
+
+        public void Seconds(int seconds)
+        {
+            for (var i = 0; i < seconds; i++)
+                Host.Step(1f);
+        }
+
+        public void Dispose() => Host.Dispose();
+    }
+
+    /// <summary>Plays a new game a little: things bought, things building, a wash and a rental running, missions on.</summary>
+    private GameInfoStateData PlayAndSave()
+    {
+        using var run = new Run(_clock, _folder);
+        run.Info.Init(run.Files.Load());
+        Assert.True(run.Info.World.Business.Fleet.RentalCars.Count == 3);
+        var business = run.Business;
+        var world = run.Info.World;
+        world.Currency.Money.Add(1_000_000.5);
+        world.Currency.Gems.Add(25);
+        foreach (var group in world.Missions)
+            group.SetMission();
+
+        var firstCarWash = business.CarWashes.GetItem(1)!;
+        firstCarWash.WashingBoxes.GetItem(2)!.Build();
+        var cafe = business.Rooms.GetItem(1)!;
+        cafe.Improvement.Upgrade.Upgrade();
+        run.Seconds(31);
+        Assert.True(firstCarWash.WashingBoxes.GetItem(2)!.IsOpen);
+        Assert.True(cafe.IsOpen);
+        cafe.Content.GetItem(1)!.Upgrade.Upgrade();
+        cafe.Service.First().Upgrade.Upgrade();
+
+        // In flight when the game is saved.
+        firstCarWash.WashingBoxes.GetItem(3)!.Build();
+        business.CarWashes.GetItem(2)!.Build();
+        business.CarWashes.GetItem(4)!.Build();
+        business.Rooms.GetItem(2)!.Improvement.Upgrade.Upgrade();
+        firstCarWash.WashingBoxes.GetItem(1)!.StartWash();
+        business.Fleet.RentalCars.First().StartAction(600);
+        business.RentalCarOffice.ServicedVisitorsCounter.Add(7);
+
+        var stocked = business.CarShop.CarInStoreCollection[1];
+        stocked.Purchase();
+        var car = business.Fleet.PurchaseCar(stocked.Config);
+        car.Components.First().Level.Upgrade(2);
+        business.Fleet.FleetSize.HardCurrencyPlaces.Upgrade();
+
+        world.Missions.GetItem(4)!.Mission.Collect();
+        run.Info.Purchases.Managers.GetItem(3)!.Purchase();
+        run.Info.Purchases.AdsBonuses.TemporaryMoneyBonus.Activate();
+        run.Info.SystemInfo.OnGameRated();
+        run.Info.TutorialInfo.SetComplete();
+        run.Seconds(3);
+
+        var record = run.Info.GetStateData();
+        Assert.True(run.Files.Save(record));
+        return record;
+    }
+
+    private static IEnumerable<(string Slice, string Text)> Slices(GameInfoStateData record)
+    {
+        yield return ("IsNew", record.IsNew.ToString());
+        yield return ("SystemInfo", SaveJson.Write(record.SystemInfo));
+        yield return ("Settings", SaveJson.Write(record.Settings));
+        yield return ("TutorialInfo", SaveJson.Write(record.TutorialInfo));
+        yield return ("WorldTime", SaveJson.Write(record.World.WorldTime));
+        yield return ("Currency", SaveJson.Write(record.World.Currency));
+        var business = record.World.Business;
+        yield return ("CarShop", SaveJson.Write(business.CarShop));
+        foreach (var room in business.Rooms.Content ?? [])
+            yield return ($"Room {room.Id}", SaveJson.Write(room));
+        yield return ("FleetSize", SaveJson.Write(business.Fleet.FleetSize));
+        yield return ("FreeCars", SaveJson.Write(business.Fleet.FreeCars));
+        yield return ("RentalCars", SaveJson.Write(business.Fleet.RentalCars));
+        yield return ("SellingCars", SaveJson.Write(business.Fleet.SellingCars));
+        yield return ("RentalCarOffice", SaveJson.Write(business.RentalCarOffice));
+        foreach (var carWash in business.CarWashes.Content ?? [])
+            yield return ($"CarWash {carWash.Id}", SaveJson.Write(carWash));
+        foreach (var group in record.World.Missions.Groups ?? [])
+            yield return ($"Missions {group.GroupId}", SaveJson.Write(group));
+        yield return ("OfflineEarnings", SaveJson.Write(record.OfflineEarnings));
+        yield return ("Purchases", SaveJson.Write(record.Purchases));
+    }
+
+    private static void AssertSameSlices(GameInfoStateData expected, GameInfoStateData actual)
+    {
+        var expectedSlices = Slices(expected).ToList();
+        var actualSlices = Slices(actual).ToList();
+        Assert.Equal(expectedSlices.Select(s => s.Slice), actualSlices.Select(s => s.Slice));
+        foreach (var (savedSlice, loadedSlice) in expectedSlices.Zip(actualSlices))
+            Assert.True(savedSlice.Text == loadedSlice.Text, $"{savedSlice.Slice} differs:\n saved  {savedSlice.Text}\n loaded {loadedSlice.Text}");
+        Assert.Equal(SaveJson.Write(expected), SaveJson.Write(actual));
+    }
+
+    [Fact]
+    public void A_played_game_saved_to_both_files_loads_in_a_new_host_record_for_record()
+    {
+        var saved = PlayAndSave();
+        var main = LocalSaveLoad<GameInfoStateData>.Decrypt(File.ReadAllText(Path.Combine(_folder, LocalSaveLoad.FileName)));
+        var backup = LocalSaveLoad<GameInfoStateData>.Decrypt(File.ReadAllText(Path.Combine(_folder, LocalSaveLoad.BackupFileName)));
+        Assert.Equal(SaveJson.Write(saved), SaveJson.Write(main));
+        Assert.Equal(SaveJson.Write(saved), SaveJson.Write(backup));
+
+        using var run = new Run(_clock, _folder);
+        run.Info.Init(run.Files.Load());
+        var again = run.Info.GetStateData();
+
+        // A rental never survives a load: the car comes back idle. Everything else is as it was saved.
+        var now = _clock.GetUtcNow().ToFileTime();
+        var rentals = saved.World.Business.Fleet.RentalCars.Content!;
+        var rented = rentals.FindIndex(car => car.ActionTimer.IsActive);
+        Assert.True(rented >= 0);
+        var idle = rentals[rented];
+        idle.ActionTimer = new TimerData { IsActive = false, StartDate = now, EndDate = now };
+        rentals[rented] = idle;
+        AssertSameSlices(saved, again);
+        Assert.All(run.Business.Fleet.RentalCars, car => Assert.False(car.IsBusy));
+    }
+
+    [Fact]
+    public void Wall_clock_timers_finish_across_an_offline_hour_and_the_rest_comes_back_as_saved()
+    {
+        var saved = PlayAndSave();
+        var savedBox = saved.World.Business.CarWashes.Content![0].WashingBoxes.Content!.Single(b => b.Id == 1);
+        Assert.True(savedBox.ServiceTimer.IsActive);
+        _clock.Advance(TimeSpan.FromHours(1));
+
+        using var run = new Run(_clock, _folder);
+        run.Info.Init(run.Files.Load());
+        var business = run.Business;
+
+        Assert.Equal(saved.SystemInfo.Guid, run.Info.SystemInfo.Guid);
+        Assert.Equal(saved.SystemInfo.DateSaved, run.Info.SystemInfo.DateSaved);
+        Assert.Equal(saved.SystemInfo.TotalPlayTime, run.Info.SystemInfo.TotalPlayTime);
+
+        // Builds and timed steps whose end passed while the game was closed are complete.
+        var secondCarWash = business.CarWashes.GetItem(2)!;
+        Assert.True(secondCarWash.IsOpen);
+        Assert.Equal(secondCarWash.Config.EnergyConsumption, secondCarWash.EnergyCosts.Value);
+        var thirdBox = business.CarWashes.GetItem(1)!.WashingBoxes.GetItem(3)!;
+        Assert.True(thirdBox.IsOpen);
+        Assert.Equal(1, thirdBox.Content.First().Upgrade.Level.Value);
+        Assert.True(thirdBox.ProfitPerHour.Value > 0);
+        Assert.True(business.Rooms.GetItem(2)!.IsOpen);
+        var bonus = run.Info.Purchases.AdsBonuses.TemporaryMoneyBonus;
+        Assert.False(bonus.Timer.IsActive);
+        Assert.False(bonus.MoneyBonus.IsActive);
+
+        // A longer build runs on with the offline hour taken off.
+        var fourthCarWash = business.CarWashes.GetItem(4)!;
+        Assert.False(fourthCarWash.IsOpen);
+        Assert.True(fourthCarWash.BuildTimer.IsActive);
+        Assert.Equal(fourthCarWash.Config.BuildTimeInSeconds - 3 - 3600, fourthCarWash.BuildTimer.LeftTime, 3);
+
+        // A wash counts game time, so it resumes with what it had left.
+        var firstBox = business.CarWashes.GetItem(1)!.WashingBoxes.GetItem(1)!;
+        Assert.True(firstBox.IsBusy);
+        Assert.Equal(savedBox.ServiceTimer.LeftTime, firstBox.ServiceTimer.LeftTime);
+
+        var again = run.Info.GetStateData();
+        Assert.Equal(SaveJson.Write(saved.World.Currency), SaveJson.Write(again.World.Currency));
+        Assert.Equal(SaveJson.Write(saved.World.Missions), SaveJson.Write(again.World.Missions));
+        // Idle timers are stamped with the moment of saving, so only what they carry is compared.
+        Assert.Equal(SaveJson.Write(saved.World.Business.Fleet.FreeCars.Content!.Single().Components),
+            SaveJson.Write(again.World.Business.Fleet.FreeCars.Content!.Single().Components));
+        Assert.Equal(Levels(saved.World.Business.Rooms.Content!.Single(r => r.Id == 1)), Levels(again.World.Business.Rooms.Content!.Single(r => r.Id == 1)));
+        Assert.Equal(_clock.GetUtcNow().ToFileTime(), again.SystemInfo.DateSaved);
+    }
+
+    private static int[] Levels(Game.Core.World.Rooms.Data.RoomStateData room) =>
+        [room.Improvement.Upgrade.Level, .. room.Service.Content!.Select(p => p.Improved.Upgrade.Level), .. room.Content.Content!.Select(i => i.Upgrade.Level)];
+}
