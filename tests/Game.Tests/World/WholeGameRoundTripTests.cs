@@ -67,13 +67,11 @@ public sealed class WholeGameRoundTripTests : IDisposable
     }
 
     /// <summary>Plays a new game a little: things bought, things building, a wash and a rental running, missions on.</summary>
-    private GameInfoStateData PlayAndSave()
+    private static void Play(GameInfo info, Action<int> seconds)
     {
-        using var run = new Run(_clock, _folder);
-        run.Info.Init(run.Files.Load());
-        Assert.True(run.Info.World.Business.Fleet.RentalCars.Count == 3);
-        var business = run.Business;
-        var world = run.Info.World;
+        Assert.Equal(3, info.World.Business.Fleet.RentalCars.Count);
+        var business = info.World.Business;
+        var world = info.World;
         world.Currency.Money.Add(1_000_000.5);
         world.Currency.Gems.Add(25);
         foreach (var group in world.Missions)
@@ -83,7 +81,7 @@ public sealed class WholeGameRoundTripTests : IDisposable
         firstCarWash.WashingBoxes.GetItem(2)!.Build();
         var cafe = business.Rooms.GetItem(1)!;
         cafe.Improvement.Upgrade.Upgrade();
-        run.Seconds(31);
+        seconds(31);
         Assert.True(firstCarWash.WashingBoxes.GetItem(2)!.IsOpen);
         Assert.True(cafe.IsOpen);
         cafe.Content.GetItem(1)!.Upgrade.Upgrade();
@@ -105,15 +103,34 @@ public sealed class WholeGameRoundTripTests : IDisposable
         business.Fleet.FleetSize.HardCurrencyPlaces.Upgrade();
 
         world.Missions.GetItem(4)!.Mission.Collect();
-        run.Info.Purchases.Managers.GetItem(3)!.Purchase();
-        run.Info.Purchases.AdsBonuses.TemporaryMoneyBonus.Activate();
-        run.Info.SystemInfo.OnGameRated();
-        run.Info.TutorialInfo.SetComplete();
-        run.Seconds(3);
+        info.Purchases.Managers.GetItem(3)!.Purchase();
+        info.Purchases.AdsBonuses.TemporaryMoneyBonus.Activate();
+        info.SystemInfo.OnGameRated();
+        info.TutorialInfo.SetComplete();
+        seconds(3);
+    }
 
+    private GameInfoStateData PlayAndSave()
+    {
+        using var run = new Run(_clock, _folder);
+        run.Info.Init(run.Files.Load());
+        Play(run.Info, run.Seconds);
         var record = run.Info.GetStateData();
         Assert.True(run.Files.Save(record));
         return record;
+    }
+
+    /// <summary>The saved record with the one change a load makes: a rented car comes back idle.</summary>
+    private GameInfoStateData AsLoaded(GameInfoStateData saved)
+    {
+        var now = _clock.GetUtcNow().ToFileTime();
+        var rentals = saved.World.Business.Fleet.RentalCars.Content!;
+        var rented = rentals.FindIndex(car => car.ActionTimer.IsActive);
+        Assert.True(rented >= 0);
+        var idle = rentals[rented];
+        idle.ActionTimer = new TimerData { IsActive = false, StartDate = now, EndDate = now };
+        rentals[rented] = idle;
+        return saved;
     }
 
     private static IEnumerable<(string Slice, string Text)> Slices(GameInfoStateData record)
@@ -164,16 +181,74 @@ public sealed class WholeGameRoundTripTests : IDisposable
         run.Info.Init(run.Files.Load());
         var again = run.Info.GetStateData();
 
-        // A rental never survives a load: the car comes back idle. Everything else is as it was saved.
-        var now = _clock.GetUtcNow().ToFileTime();
-        var rentals = saved.World.Business.Fleet.RentalCars.Content!;
-        var rented = rentals.FindIndex(car => car.ActionTimer.IsActive);
-        Assert.True(rented >= 0);
-        var idle = rentals[rented];
-        idle.ActionTimer = new TimerData { IsActive = false, StartDate = now, EndDate = now };
-        rentals[rented] = idle;
-        AssertSameSlices(saved, again);
+        AssertSameSlices(AsLoaded(saved), again);
         Assert.All(run.Business.Fleet.RentalCars, car => Assert.False(car.IsBusy));
+    }
+
+    private sealed class Pipeline : IDisposable
+    {
+        private sealed class Preload(Pipeline pipeline, string folder) : ISceneBuilder
+        {
+            public string Name => "preload";
+
+            public void Build(Scene scene)
+            {
+                new GameObject("ticker").AddComponent<TimerTicker>();
+                var root = new GameObject("game");
+                pipeline.Info = root.AddComponent<GameInfo>();
+                root.AddComponent(new RewardAccrual { GameInfo = pipeline.Info });
+                var saveLoad = root.AddComponent(new SaveLoad { GameInfo = pipeline.Info, Files = new FileSaveLoad(folder, pipeline.FileWork) });
+                root.AddComponent(new SavingGame { GameInfo = pipeline.Info, SaveLoad = saveLoad });
+            }
+        }
+
+        public Pipeline(FakeTimeProvider clock, string folder)
+        {
+            Host = new GameHost(new HeadlessBackend(clock, clock.Advance),
+                new HostOptions { DataPath = folder, RethrowErrors = true, Seed = 5, Scenes = [new Preload(this, folder)] });
+            // Frames of a whole second count in full, so the autosave interval is reached in play.
+            Engine.Time.MaximumDeltaTime = 1f;
+            Resources.Root = TestWorld.ShippedResources;
+            Host.LoadScene(0);
+            Host.Step(0f);
+            FileWork.RunAll();
+            Host.Step(0f);
+            Assert.True(Info.IsLoaded);
+        }
+
+        public GameHost Host { get; }
+        public GameInfo Info { get; private set; } = null!;
+        public Game.Tests.Core.Saving.ManualScheduler FileWork { get; } = new();
+
+        public void Seconds(int seconds)
+        {
+            for (var i = 0; i < seconds; i++)
+            {
+                Host.Step(1f);
+                FileWork.RunAll();
+            }
+        }
+
+        public void Dispose() => Host.Dispose();
+    }
+
+    [Fact]
+    public void A_game_played_autosaved_and_quit_through_the_save_pipeline_continues_record_for_record()
+    {
+        using (var first = new Pipeline(_clock, _folder))
+        {
+            Play(first.Info, first.Seconds);
+            Assert.True(File.Exists(Path.Combine(_folder, LocalSaveLoad.FileName)));
+            first.Host.Shutdown();
+        }
+
+        var main = File.ReadAllText(Path.Combine(_folder, LocalSaveLoad.FileName));
+        Assert.Equal(main, File.ReadAllText(Path.Combine(_folder, LocalSaveLoad.BackupFileName)));
+        var saved = LocalSaveLoad<GameInfoStateData>.Decrypt(main);
+        Assert.Equal(34, saved.SystemInfo.TotalPlayTime);
+
+        using var second = new Pipeline(_clock, _folder);
+        AssertSameSlices(AsLoaded(saved), second.Info.GetStateData());
     }
 
     [Fact]
