@@ -303,4 +303,109 @@ public sealed class WholeGameRoundTripTests : IDisposable
 
     private static int[] Levels(Game.Core.World.Rooms.Data.RoomStateData room) =>
         [room.Improvement.Upgrade.Level, .. room.Service.Content!.Select(p => p.Improved.Upgrade.Level), .. room.Content.Content!.Select(i => i.Upgrade.Level)];
+
+    /// <summary>A random stretch of play: builds, upgrades, washes, purchases, rentals, rewards and frames of time.</summary>
+    private static void PlayAtRandom(GameInfo info, GameHost host, Random random)
+    {
+        var business = info.World.Business;
+        info.World.Currency.Money.Add(1e9);
+        foreach (var group in info.World.Missions)
+            group.SetMission();
+        for (var step = 0; step < 40; step++)
+        {
+            switch (random.Next(9))
+            {
+                case 0:
+                    business.CarWashes.ElementAt(random.Next(business.CarWashes.Count)).Build();
+                    break;
+                case 1:
+                    var carWash = business.CarWashes.ElementAt(random.Next(business.CarWashes.Count));
+                    var box = carWash.WashingBoxes.ElementAt(random.Next(carWash.WashingBoxes.Count));
+                    box.Build();
+                    if (box.IsOpen && !box.IsBusy)
+                        box.StartWash(random.Next(3));
+                    if (box.IsOpen)
+                        box.Content.ElementAt(random.Next(box.Content.Count)).Upgrade.Upgrade();
+                    break;
+                case 2:
+                    var items = business.Rooms.ElementAt(random.Next(business.Rooms.Count)).GetImprovedStates().ToList();
+                    items[random.Next(items.Count)].Upgrade.Upgrade();
+                    break;
+                case 3:
+                    host.Step(random.Next(1, 400));
+                    break;
+                case 4:
+                    if (business.CarShop.CarInStoreCollection.Count > 0)
+                    {
+                        var stocked = business.CarShop.CarInStoreCollection[0];
+                        stocked.Purchase();
+                        business.Fleet.PurchaseCar(stocked.Config);
+                    }
+
+                    break;
+                case 5:
+                    if (business.Fleet.ParkingCars.FirstOrDefault() is { } car)
+                    {
+                        business.Fleet.ParkingCars.Remove(car);
+                        car.UsageType = Game.Data.CarUsageType.Rental;
+                        business.Fleet.RentalCars.Add(car);
+                        car.StartAction(random.Next(10, 900));
+                    }
+
+                    break;
+                case 6:
+                    foreach (var group in info.World.Missions)
+                        group.Mission.Collect();
+                    break;
+                case 7:
+                    info.Purchases.AdsBonuses.TemporaryMoneyBonus.Activate();
+                    break;
+                case 8:
+                    for (var i = 0; i < 10; i++)
+                        host.Step(0.5f);
+                    break;
+            }
+        }
+
+        host.Step(3f);
+    }
+
+    /// <summary>The record without what only game time moves (countdowns, clocks, counters of play, money) and the random stock.</summary>
+    private static string WallClockPart(GameInfoStateData record)
+    {
+        var text = SaveJson.Write(record);
+        foreach (var pattern in new[]
+        {
+            "\"ServiceTimer\":\\{[^}]*\\}", "\"ActionTimer\":\\{[^}]*\\}", "\"WorldTime\":\\{[^}]*\\}", "\"Money\":\\{[^}]*\\}",
+            "\"TotalPlayTime\":\\d+", "\"DateSaved\":\\d+", "\"Progress\":\\d+", "\"CarShop\":\\{\"LastActionTime\":\\d+,\"Content\":\\[[^\\]]*\\]\\}",
+        })
+            text = System.Text.RegularExpressions.Regex.Replace(text, pattern, "_");
+        return text;
+    }
+
+    public static TheoryData<int> Seeds => new(Enumerable.Range(0, 12));
+
+    [Theory]
+    [MemberData(nameof(Seeds))]
+    public void Time_away_finishes_the_same_wall_clock_work_as_time_played_on(int seed)
+    {
+        var random = new Random(seed);
+        GameInfoStateData saved;
+        string playedOn;
+        using (var run = new Run(_clock, _folder))
+        {
+            run.Info.Init(new StartingSavedData().GetData());
+            PlayAtRandom(run.Info, run.Host, random);
+            saved = run.Info.GetStateData();
+            Assert.True(run.Files.Save(saved));
+            _clock.Advance(TimeSpan.FromSeconds(random.Next(1, 20000)));
+            run.Host.Step(0.05f);
+            playedOn = WallClockPart(run.Info.GetStateData());
+        }
+
+        using var loaded = new Run(_clock, _folder);
+        loaded.Info.Init(loaded.Files.Load());
+
+        Assert.Equal(playedOn, WallClockPart(loaded.Info.GetStateData()));
+    }
 }
