@@ -1,0 +1,255 @@
+using Game.Conditions;
+using Game.Core.World;
+using Game.Core.World.Missions;
+using Game.Core.World.Rooms;
+using Game.Data;
+using Game.Improved;
+using Tolv.Common.Currency;
+
+namespace FoamStreet.Bench.Economy;
+
+/// <summary>
+/// A simple greedy player. It sees what the buy buttons offer, with the same conditions (money, gates, energy,
+/// water, fleet room), buys the cheapest useful thing, and saves up for the next car wash, box or room once that
+/// costs no more than a few minutes of income. Utilities are useful when they hold back something it wants.
+/// </summary>
+public sealed class GreedyPlayer
+{
+    public const int PowerStation = 5;
+    public const int PumpHouse = 6;
+    private static readonly int[] RentalRoomIds = [7, 8, 9, 10];
+    private const double SavingShare = 0.1;
+    private const int MaximumPurchasesPerCall = 200;
+
+    private readonly BusinessState _business;
+    private readonly MissionCollection _missions;
+    private readonly ICurrency<double> _money;
+    private readonly Names _names;
+    private readonly double _savingMinutes;
+    private readonly ImprovedUpgradeCondition _gate;
+    private readonly ImprovedEnergyCostsCondition _itemEnergy;
+    private readonly ImprovedWaterCostsCondition _itemWater;
+    private readonly RoomOpenEnergyCostsCondition _roomEnergy;
+    private readonly RoomOpenWaterCostsCondition _roomWater;
+    private readonly UtilityServiceCostsCondition _energy;
+    private readonly UtilityServiceCostsCondition _water;
+
+    public GreedyPlayer(BusinessState business, MissionCollection missions, ICurrency<double> money, Names names, double savingMinutes)
+    {
+        _business = business;
+        _missions = missions;
+        _money = money;
+        _names = names;
+        _savingMinutes = savingMinutes;
+        _gate = new ImprovedUpgradeCondition(business.Rooms);
+        _itemEnergy = new ImprovedEnergyCostsCondition(business.Energy);
+        _itemWater = new ImprovedWaterCostsCondition(business.Water);
+        _roomEnergy = new RoomOpenEnergyCostsCondition(business.Energy);
+        _roomWater = new RoomOpenWaterCostsCondition(business.Water);
+        _energy = new UtilityServiceCostsCondition(business.Energy);
+        _water = new UtilityServiceCostsCondition(business.Water);
+    }
+
+    /// <summary>What the player is saving for, if anything.</summary>
+    public Offer? Goal { get; private set; }
+
+    public bool IsOfficeOpen => RentalRoomIds.Take(2).Any(id => _business.Rooms.GetItem(id)?.IsOpen == true);
+
+    /// <summary>Buys until nothing more is worth buying now; returns what was bought.</summary>
+    public List<Offer> Play(double incomePerMinute)
+    {
+        var bought = new List<Offer>();
+        for (var i = 0; i < MaximumPurchasesPerCall; i++)
+        {
+            var next = Choose(Offers().ToList(), incomePerMinute);
+            if (next is null || !_money.TrySpend(next.Price))
+                break;
+            next.Buy();
+            bought.Add(next);
+        }
+
+        return bought;
+    }
+
+    private Offer? Choose(List<Offer> offers, double incomePerMinute)
+    {
+        var wanted = offers.Where(IsWanted).ToList();
+        var needEnergy = wanted.Any(offer => offer.IsBlockedByEnergy);
+        var needWater = wanted.Any(offer => offer.IsBlockedByWater);
+        var useful = offers
+            .Where(offer => offer.IsAvailable && (IsWanted(offer) && !offer.IsMilestone
+                || offer.RoomId == PowerStation && needEnergy
+                || offer.RoomId == PumpHouse && needWater))
+            .OrderBy(offer => offer.Price)
+            .ToList();
+
+        Goal = offers.Where(offer => offer.IsMilestone).MinBy(offer => offer.Price);
+        if (Goal is not null && Goal.Price <= _savingMinutes * incomePerMinute)
+        {
+            if (Goal.IsAvailable)
+                return Goal.Price <= _money.Value ? Goal : Affordable(useful.Where(offer => offer.Price < SavingShare * Goal.Price));
+            // A goal the utilities hold back sends the player to the generators it needs first.
+            var generators = useful.Where(offer => Goal.IsBlockedByEnergy && offer.RoomId == PowerStation
+                || Goal.IsBlockedByWater && offer.RoomId == PumpHouse).ToList();
+            if (generators.Count > 0)
+                return Affordable(generators);
+        }
+
+        return Affordable(useful);
+    }
+
+    private Offer? Affordable(IEnumerable<Offer> offers)
+    {
+        var cheapest = offers.FirstOrDefault();
+        return cheapest is not null && _money.CheckSpend(cheapest.Price) ? cheapest : null;
+    }
+
+    private bool IsWanted(Offer offer) => offer.Kind switch
+    {
+        OfferKind.CarWash or OfferKind.WashingBox or OfferKind.Room or OfferKind.BoxEquipment => true,
+        OfferKind.Car or OfferKind.FleetPlace => IsOfficeOpen,
+        OfferKind.RoomItem => RentalRoomIds.Contains(offer.RoomId) && IsOfficeOpen || MissionRooms().Contains(offer.RoomId),
+        _ => false,
+    };
+
+    /// <summary>Rooms whose items the current missions ask to buy or raise.</summary>
+    private HashSet<int> MissionRooms()
+    {
+        var rooms = new HashSet<int>();
+        foreach (var group in _missions)
+        {
+            var config = group.Mission.Config;
+            if (config is null || group.Mission.IsCompleted)
+                continue;
+            if (config.MissionType is MissionType.PurchaseServicePlace or MissionType.PurchaseContent or MissionType.UpgradeRoom
+                or MissionType.UpgradeServicePlace or MissionType.UpgradeContent or MissionType.RoomPrestige)
+                rooms.Add(config.RoomId);
+        }
+
+        return rooms;
+    }
+
+    /// <summary>Every buy button of the business with its conditions, in the order the windows list them.</summary>
+    public IEnumerable<Offer> Offers()
+    {
+        foreach (var carWash in _business.CarWashes)
+        {
+            if (!carWash.IsOpen)
+            {
+                if (!carWash.BuildTimer.IsActive)
+                    yield return Fixed($"carwash:{carWash.Id}", _names.Get(carWash.Config.Name), OfferKind.CarWash, carWash.Config.BuildPrice,
+                        carWash.Config.EnergyConsumption, carWash.Config.WaterConsumption, 0, carWash.Build);
+                continue;
+            }
+
+            foreach (var box in carWash.WashingBoxes)
+            {
+                if (!box.IsOpen)
+                {
+                    var first = box.Config.Content[0];
+                    if (!box.BuildTimer.IsActive)
+                        yield return Fixed($"box:{box.Id}", $"{_names.Get(carWash.Config.Name)} {_names.Get(box.Config.Name)}", OfferKind.WashingBox, box.Config.BuildPrice,
+                            first.Energy, first.Water, 0, box.Build);
+                    continue;
+                }
+
+                foreach (var item in box.Content)
+                {
+                    if (Upgrade(item, $"box:{box.Id}:{item.Id}", $"{_names.Get(carWash.Config.Name)} {_names.Get(box.Config.Name)} {_names.Get(item.Config.Name)}",
+                            OfferKind.BoxEquipment, 0) is { } offer)
+                    {
+                        var added = item.Upgrade.Level.Value == 0 ? item.Config.Bonus : item.Config.IncreaseBonus;
+                        yield return offer with { IncomeGainPerMinute = carWash.BaseWashPrice.Value * added * 60 / box.ServiceTime.Value };
+                    }
+                }
+            }
+        }
+
+        foreach (var room in _business.Rooms)
+        {
+            if (!room.IsOpen)
+            {
+                if (OpenRoom(room) is { } open)
+                    yield return open;
+                continue;
+            }
+
+            foreach (var item in room.GetImprovedStates())
+            {
+                if (Upgrade(item, ItemKey(room, item), $"{_names.Get(room.Config.Name)} {_names.Get(item.Config.Name)}",
+                        OfferKind.RoomItem, room.Id) is { } offer)
+                    yield return offer;
+            }
+        }
+
+        foreach (var offer in FleetOffers())
+            yield return offer;
+    }
+
+    public static string ItemKey(RoomState room, ImprovedState item) =>
+        ReferenceEquals(item, room.Improvement) ? $"room:{room.Id}:level" : $"room:{room.Id}:{(item is Game.Core.World.Rooms.Service.ServicePlaceState ? "place" : "item")}:{item.Id}";
+
+    private IEnumerable<Offer> FleetOffers()
+    {
+        var fleet = _business.Fleet;
+        if (!fleet.CapacityTracker.IsFull() && !fleet.RentalCars.CapacityTracker.IsFull())
+        {
+            foreach (var stocked in _business.CarShop.CarInStoreCollection.ToList())
+            {
+                yield return new Offer($"car:{stocked.Config.Id}", _names.Get(stocked.Config.Name), OfferKind.Car, stocked.Config.BuyPrice,
+                    true, false, false, 0, () =>
+                    {
+                        stocked.Purchase();
+                        var car = fleet.PurchaseCar(stocked.Config);
+                        fleet.ParkingCars.Remove(car);
+                        car.UsageType = CarUsageType.Rental;
+                        fleet.RentalCars.Add(car);
+                    });
+            }
+        }
+        else if (fleet.CapacityTracker.IsFull())
+        {
+            var size = fleet.FleetSize;
+            yield return new Offer("fleet:place", "Fleet place", OfferKind.FleetPlace, size.SoftCurrencyPlacesPrice.Value,
+                true, false, false, 0, () => size.SoftCurrencyPlaces.Upgrade());
+        }
+    }
+
+    private Offer Fixed(string key, string name, OfferKind kind, double price, int energy, int water, int roomId, Action buy)
+    {
+        _energy.SetCosts(energy);
+        _water.SetCosts(water);
+        return new Offer(key, name, kind, price, _energy.IsCorrect && _water.IsCorrect, !_energy.IsCorrect, !_water.IsCorrect, roomId, buy);
+    }
+
+    private Offer? OpenRoom(RoomState room)
+    {
+        var upgrade = room.Improvement.Upgrade;
+        if (upgrade.UpgradeTimer.IsActive)
+            return null;
+        _gate.Set(upgrade);
+        _roomEnergy.Set(room);
+        _roomWater.Set(room);
+        var gate = _gate.IsCorrect;
+        _gate.SetActive(false);
+        return new Offer($"room:{room.Id}", _names.Get(room.Config.Name), OfferKind.Room, room.Config.OpenPrice,
+            gate && _roomEnergy.IsCorrect && _roomWater.IsCorrect, gate && !_roomEnergy.IsCorrect, gate && !_roomWater.IsCorrect,
+            room.Id, upgrade.Upgrade);
+    }
+
+    private Offer? Upgrade(ImprovedState item, string key, string name, OfferKind kind, int roomId)
+    {
+        var upgrade = item.Upgrade;
+        if (upgrade.Level.IsMax() || upgrade.UpgradeTimer.IsActive)
+            return null;
+        _gate.Set(upgrade);
+        var gate = _gate.IsCorrect;
+        _gate.SetActive(false);
+        if (!gate)
+            return null;
+        _itemEnergy.Set(item);
+        _itemWater.Set(item);
+        return new Offer($"{key}>{upgrade.Level.Value + 1}", $"{name} {upgrade.Level.Value + 1}", kind, upgrade.UpgradePrice.Value,
+            _itemEnergy.IsCorrect && _itemWater.IsCorrect, !_itemEnergy.IsCorrect, !_itemWater.IsCorrect, roomId, upgrade.Upgrade);
+    }
+}
