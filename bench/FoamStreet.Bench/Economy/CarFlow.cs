@@ -1,61 +1,98 @@
+using Engine;
 using Game.Core.World.Washing;
 
 namespace FoamStreet.Bench.Economy;
 
 /// <summary>
-/// The cars of the street at the state level: every few seconds one car is sent to the first free open box,
-/// which stays reserved for the drive and then washes it, as the world's car sender does.
+/// The cars of the street at the state level, as the world's car sender moves them: every few seconds one car
+/// goes to a random open car wash with room, to a random open box there; it drives in, or parks and waits when
+/// the box is busy, and a waiting car is called in as soon as the box is free.
 /// </summary>
 public sealed class CarFlow
 {
     private readonly CarWashStateCollection _carWashes;
     private readonly double _interval;
     private readonly double _drive;
-    private readonly List<(WashingBoxState Box, double Arrival)> _driving = [];
+    private readonly int _parkingPlaces;
+    private readonly bool _isFirstFree;
+    private readonly Dictionary<WashingBoxState, Queue<double>> _cars = [];
     private double _nextCar;
 
-    public CarFlow(CarWashStateCollection carWashes, double intervalSeconds, double driveSeconds)
+    /// <param name="parkingPlaces">Cars that may wait at one box besides the one it washes.</param>
+    /// <param name="isFirstFree">Send every car to the first free box in list order instead of a random one.</param>
+    public CarFlow(CarWashStateCollection carWashes, double intervalSeconds, double driveSeconds, int parkingPlaces, bool isFirstFree)
     {
         _carWashes = carWashes;
         _interval = intervalSeconds;
         _drive = driveSeconds;
+        _parkingPlaces = parkingPlaces;
+        _isFirstFree = isFirstFree;
     }
+
+    public int Sent { get; private set; }
+
+    public int Turned { get; private set; }
 
     public void Update(double now)
     {
         while (now >= _nextCar)
         {
+            var sentAt = _nextCar;
             _nextCar += _interval;
-            var free = FreeBox();
-            if (free is null)
+            var box = FreeBox();
+            if (box is null)
+            {
+                Turned++;
                 continue;
-            free.IsReserved = true;
-            _driving.Add((free, _nextCar - _interval + _drive));
+            }
+
+            Sent++;
+            Queue(box).Enqueue(sentAt + _drive);
+            box.IsReserved = true;
         }
 
-        for (var i = _driving.Count - 1; i >= 0; i--)
+        foreach (var (box, cars) in _cars)
         {
-            if (_driving[i].Arrival > now)
+            if (cars.Count == 0 || box.IsBusy || cars.Peek() > now)
                 continue;
-            var box = _driving[i].Box;
-            _driving.RemoveAt(i);
+            cars.Dequeue();
             box.StartWash();
+            box.IsReserved = cars.Count > 0;
         }
     }
 
+    private Queue<double> Queue(WashingBoxState box)
+    {
+        if (!_cars.TryGetValue(box, out var cars))
+            _cars[box] = cars = new Queue<double>();
+        return cars;
+    }
+
+    private bool HasRoom(WashingBoxState box) =>
+        box.IsOpen && Queue(box).Count + (box.IsBusy ? 1 : 0) < 1 + _parkingPlaces;
+
     private WashingBoxState? FreeBox()
     {
-        foreach (var carWash in _carWashes)
+        var carWashes = _carWashes.Where(c => c.IsOpen).ToList();
+        if (_isFirstFree)
+            return carWashes.SelectMany(c => c.WashingBoxes).FirstOrDefault(b => b.IsOpen && !b.IsBusy && Queue(b).Count == 0);
+        Shuffle(carWashes);
+        foreach (var carWash in carWashes)
         {
-            if (!carWash.IsOpen)
-                continue;
-            foreach (var box in carWash.WashingBoxes)
-            {
-                if (box.IsOpen && !box.IsBusy && !box.IsReserved)
-                    return box;
-            }
+            var boxes = carWash.WashingBoxes.Where(HasRoom).ToList();
+            if (boxes.Count > 0)
+                return boxes[RandomSource.Range(0, boxes.Count)];
         }
 
         return null;
+    }
+
+    private static void Shuffle<T>(IList<T> list)
+    {
+        for (var i = list.Count - 1; i > 0; i--)
+        {
+            var j = RandomSource.Range(0, i + 1);
+            (list[i], list[j]) = (list[j], list[i]);
+        }
     }
 }

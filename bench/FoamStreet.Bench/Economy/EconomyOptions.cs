@@ -17,8 +17,17 @@ public sealed record EconomyOptions
     /// <summary>The drive from the street into the box, during which the box stays reserved.</summary>
     public double DriveSeconds { get; init; } = 4;
 
+    /// <summary>Cars that may wait at one box besides the one it washes.</summary>
+    public int ParkingPlaces { get; init; } = 1;
+
+    /// <summary>Send each car to the first free box in list order rather than to a random car wash and box.</summary>
+    public bool IsFirstFree { get; init; }
+
     /// <summary>A milestone is saved for once it costs no more than this many minutes of income.</summary>
     public double SavingMinutes { get; init; } = 5;
+
+    /// <summary>An upgrade that takes longer than this to pay for itself is not worth buying for its income.</summary>
+    public double PaybackMinutes { get; init; } = 60;
 
     /// <summary>Print every purchase too.</summary>
     public bool ListPurchases { get; init; }
@@ -35,6 +44,15 @@ public sealed record EconomyOptions
             switch (args[i])
             {
                 case Switch:
+                    break;
+                case "--first-free":
+                    options = options with { IsFirstFree = true };
+                    break;
+                case "--parking":
+                    options = options with { ParkingPlaces = Math.Max(0, (int)ParseDouble(args, ++i, "--parking")) };
+                    break;
+                case "--payback":
+                    options = options with { PaybackMinutes = Math.Max(1, ParseDouble(args, ++i, "--payback")) };
                     break;
                 case "--purchases":
                     options = options with { ListPurchases = true };

@@ -15,7 +15,7 @@ public static class EconomyProgram
         catch (ArgumentException e)
         {
             Console.Error.WriteLine(e.Message);
-            Console.Error.WriteLine("usage: --economy [--hours H] [--seed N] [--drive S] [--saving-minutes M]");
+            Console.Error.WriteLine("usage: --economy [--hours H] [--seed N] [--drive S] [--parking N] [--first-free] [--saving-minutes M] [--payback M] [--purchases]");
             return 2;
         }
 

@@ -105,8 +105,10 @@ public sealed class EconomyReport
             _samples.Add(TakeSample(second, income, goal));
     }
 
-    public void Finish(int second, double income, RentalFlow rentals)
+    public void Finish(int second, double income, RentalFlow rentals, CarFlow cars)
     {
+        CarsSent = cars.Sent;
+        CarsTurned = cars.Turned;
         MarkDone(second);
         _samples.Add(TakeSample(second, income, null));
         foreach (var key in _waits.Keys.ToList())
@@ -121,6 +123,8 @@ public sealed class EconomyReport
         OfficeEarned = rentals.ServicePriceEarned;
     }
 
+    private int CarsSent { get; set; }
+    private int CarsTurned { get; set; }
     private int RentalsServed { get; set; }
     private int Rentals { get; set; }
     private double OfficeEarned { get; set; }
@@ -302,6 +306,7 @@ public sealed class EconomyReport
                 $"{s.EnergyCosts + "/" + Money(s.EnergyGeneration),11} {s.WaterCosts + "/" + Money(s.WaterGeneration),11} {s.Purchases,5} {s.Missions,8}  {s.Goal}");
         }
 
+        output.WriteLine($"Cars: {CarsSent} sent to a box, {CarsTurned} found every box and parking place taken.");
         output.WriteLine($"Rental office: {RentalsServed} visitors served, {Rentals} rentals, {Money(OfficeEarned)} money of service price.");
         output.WriteLine();
     }

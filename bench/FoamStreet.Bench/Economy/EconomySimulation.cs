@@ -56,9 +56,9 @@ public sealed class EconomySimulation : IDisposable
         var business = World.Business;
         var money = World.Currency.Money;
         var names = new Names();
-        var player = new GreedyPlayer(business, World.Missions, money, names, _options.SavingMinutes);
-        var cars = new CarFlow(business.CarWashes, _options.CarIntervalSeconds, _options.DriveSeconds);
         var rentals = new RentalFlow(business, World.Currency);
+        var player = new GreedyPlayer(business, World.Missions, money, names, rentals, _options.SavingMinutes, _options.PaybackMinutes);
+        var cars = new CarFlow(business.CarWashes, _options.CarIntervalSeconds, _options.DriveSeconds, _options.ParkingPlaces, _options.IsFirstFree);
         var report = new EconomyReport(business, World.Currency, names, player.Offers().ToList());
         ((Tolv.Common.Currency.DoubleCurrency)money).Added += amount =>
         {
@@ -89,7 +89,7 @@ public sealed class EconomySimulation : IDisposable
             _earnedThisSecond = 0;
         }
 
-        report.Finish(total, IncomePerMinute(total, business), rentals);
+        report.Finish(total, IncomePerMinute(total, business), rentals, cars);
         return report;
     }
 

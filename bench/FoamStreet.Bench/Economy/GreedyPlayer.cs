@@ -26,6 +26,8 @@ public sealed class GreedyPlayer
     private readonly ICurrency<double> _money;
     private readonly Names _names;
     private readonly double _savingMinutes;
+    private readonly double _paybackMinutes;
+    private readonly RentalFlow _rentals;
     private readonly ImprovedUpgradeCondition _gate;
     private readonly ImprovedEnergyCostsCondition _itemEnergy;
     private readonly ImprovedWaterCostsCondition _itemWater;
@@ -33,9 +35,13 @@ public sealed class GreedyPlayer
     private readonly RoomOpenWaterCostsCondition _roomWater;
     private readonly UtilityServiceCostsCondition _energy;
     private readonly UtilityServiceCostsCondition _water;
+    private HashSet<int> _missionRooms = [];
 
-    public GreedyPlayer(BusinessState business, MissionCollection missions, ICurrency<double> money, Names names, double savingMinutes)
+    public GreedyPlayer(BusinessState business, MissionCollection missions, ICurrency<double> money, Names names, RentalFlow rentals,
+        double savingMinutes, double paybackMinutes)
     {
+        _rentals = rentals;
+        _paybackMinutes = paybackMinutes;
         _business = business;
         _missions = missions;
         _money = money;
@@ -52,8 +58,6 @@ public sealed class GreedyPlayer
 
     /// <summary>What the player is saving for, if anything.</summary>
     public Offer? Goal { get; private set; }
-
-    public bool IsOfficeOpen => RentalRoomIds.Take(2).Any(id => _business.Rooms.GetItem(id)?.IsOpen == true);
 
     /// <summary>Buys until nothing more is worth buying now; returns what was bought.</summary>
     public List<Offer> Play(double incomePerMinute)
@@ -73,29 +77,60 @@ public sealed class GreedyPlayer
 
     private Offer? Choose(List<Offer> offers, double incomePerMinute)
     {
+        _missionRooms = MissionRooms();
         var wanted = offers.Where(IsWanted).ToList();
-        var needEnergy = wanted.Any(offer => offer.IsBlockedByEnergy);
-        var needWater = wanted.Any(offer => offer.IsBlockedByWater);
+        // Of the generators within a few minutes of income, the step that adds the most per money spent.
+        var reach = Math.Max(_savingMinutes * incomePerMinute, _money.Value);
+        var power = BestGenerator(offers, PowerStation, reach);
+        var pump = BestGenerator(offers, PumpHouse, reach);
         var useful = offers
-            .Where(offer => offer.IsAvailable && (IsWanted(offer) && !offer.IsMilestone
-                || offer.RoomId == PowerStation && needEnergy
-                || offer.RoomId == PumpHouse && needWater))
+            .Where(offer => offer.IsAvailable && IsWanted(offer) && !offer.IsMilestone && IsWorthIt(offer))
+            .Concat(new[] { wanted.Any(o => o.IsBlockedByEnergy) ? power : null, wanted.Any(o => o.IsBlockedByWater) ? pump : null }.OfType<Offer>())
             .OrderBy(offer => offer.Price)
             .ToList();
 
-        Goal = offers.Where(offer => offer.IsMilestone).MinBy(offer => offer.Price);
-        if (Goal is not null && Goal.Price <= _savingMinutes * incomePerMinute)
-        {
-            if (Goal.IsAvailable)
-                return Goal.Price <= _money.Value ? Goal : Affordable(useful.Where(offer => offer.Price < SavingShare * Goal.Price));
-            // A goal the utilities hold back sends the player to the generators it needs first.
-            var generators = useful.Where(offer => Goal.IsBlockedByEnergy && offer.RoomId == PowerStation
-                || Goal.IsBlockedByWater && offer.RoomId == PumpHouse).ToList();
-            if (generators.Count > 0)
-                return Affordable(generators);
-        }
+        Goal = offers.Where(offer => offer.IsMilestone).MinBy(offer => EffectiveCost(offer, power, pump));
+        if (Goal is null)
+            return Affordable(useful);
+        var isSaving = EffectiveCost(Goal, power, pump) <= _savingMinutes * incomePerMinute || useful.Count == 0;
+        if (!isSaving)
+            return Affordable(useful);
+        if (Goal.IsAvailable)
+            return Goal.Price <= _money.Value ? Goal : Affordable(useful.Where(offer => offer.Price < SavingShare * Goal.Price));
+        // A goal the utilities hold back sends the player to the generators it needs first.
+        var generators = new[] { Goal.IsBlockedByEnergy ? power : null, Goal.IsBlockedByWater ? pump : null }.OfType<Offer>().OrderBy(o => o.Price);
+        return Affordable(generators);
+    }
 
-        return Affordable(useful);
+    /// <summary>Steps that add income are worth it while they pay back soon enough; the rest serve missions or utilities.</summary>
+    private bool IsWorthIt(Offer offer)
+    {
+        if (_missionRooms.Contains(offer.RoomId) && offer.Kind == OfferKind.RoomItem)
+            return true;
+        if (offer.UtilityGain > 0)
+            return false;
+        return offer.PaybackMinutes <= _paybackMinutes;
+    }
+
+    /// <summary>The price with the generators it still needs, at the best generator's price per unit.</summary>
+    private double EffectiveCost(Offer offer, Offer? power, Offer? pump)
+    {
+        var cost = offer.Price;
+        if (offer.IsBlockedByEnergy)
+            cost += Deficit(offer.EnergyNeed, _business.Energy) * (power is null ? double.PositiveInfinity : power.Price / power.UtilityGain);
+        if (offer.IsBlockedByWater)
+            cost += Deficit(offer.WaterNeed, _business.Water) * (pump is null ? double.PositiveInfinity : pump.Price / pump.UtilityGain);
+        return cost;
+    }
+
+    private static double Deficit(int need, Game.Core.World.Utilities.UtilityService utility) =>
+        Math.Max(1, need - (utility.Generation.Value - utility.Costs.Value));
+
+    private static Offer? BestGenerator(IEnumerable<Offer> offers, int roomId, double reach)
+    {
+        var generators = offers.Where(offer => offer.IsAvailable && offer.RoomId == roomId && offer.UtilityGain > 0).ToList();
+        return generators.Where(offer => offer.Price <= reach).MinBy(offer => offer.Price / offer.UtilityGain)
+            ?? generators.MinBy(offer => offer.Price);
     }
 
     private Offer? Affordable(IEnumerable<Offer> offers)
@@ -107,8 +142,8 @@ public sealed class GreedyPlayer
     private bool IsWanted(Offer offer) => offer.Kind switch
     {
         OfferKind.CarWash or OfferKind.WashingBox or OfferKind.Room or OfferKind.BoxEquipment => true,
-        OfferKind.Car or OfferKind.FleetPlace => IsOfficeOpen,
-        OfferKind.RoomItem => RentalRoomIds.Contains(offer.RoomId) && IsOfficeOpen || MissionRooms().Contains(offer.RoomId),
+        OfferKind.Car or OfferKind.FleetPlace => _rentals.IsOpen,
+        OfferKind.RoomItem => RentalRoomIds.Contains(offer.RoomId) && _rentals.IsOpen || _missionRooms.Contains(offer.RoomId),
         _ => false,
     };
 
@@ -174,11 +209,17 @@ public sealed class GreedyPlayer
                 continue;
             }
 
+            var isUtility = room.Id is PowerStation or PumpHouse;
             foreach (var item in room.GetImprovedStates())
             {
                 if (Upgrade(item, ItemKey(room, item), $"{_names.Get(room.Config.Name)} {_names.Get(item.Config.Name)}",
                         OfferKind.RoomItem, room.Id) is { } offer)
-                    yield return offer;
+                {
+                    var added = item.Upgrade.Level.Value == 0 ? item.Config.Bonus : item.Config.IncreaseBonus;
+                    yield return isUtility ? offer with { UtilityGain = added }
+                        : RentalRoomIds.Contains(room.Id) ? offer with { IncomeGainPerMinute = _rentals.Gain(item) }
+                        : offer;
+                }
             }
         }
 
@@ -197,21 +238,31 @@ public sealed class GreedyPlayer
             foreach (var stocked in _business.CarShop.CarInStoreCollection.ToList())
             {
                 yield return new Offer($"car:{stocked.Config.Id}", _names.Get(stocked.Config.Name), OfferKind.Car, stocked.Config.BuyPrice,
-                    true, false, false, 0, () =>
+                    _rentals.IsOpen, false, false, 0, () =>
                     {
                         stocked.Purchase();
                         var car = fleet.PurchaseCar(stocked.Config);
                         fleet.ParkingCars.Remove(car);
                         car.UsageType = CarUsageType.Rental;
                         fleet.RentalCars.Add(car);
-                    });
+                    })
+                {
+                    IncomeGainPerMinute = _rentals.CarGain(stocked.Config),
+                };
             }
         }
         else if (fleet.CapacityTracker.IsFull())
         {
             var size = fleet.FleetSize;
-            yield return new Offer("fleet:place", "Fleet place", OfferKind.FleetPlace, size.SoftCurrencyPlacesPrice.Value,
-                true, false, false, 0, () => size.SoftCurrencyPlaces.Upgrade());
+            var price = size.SoftCurrencyPlacesPrice.Value;
+            // A place earns only with a car on it: count the best stocked car's price in.
+            var car = _business.CarShop.CarInStoreCollection.MaxBy(c => c.Config.RentalPrice / c.Config.BuyPrice);
+            var gain = car is null ? 0 : _rentals.CarGain(car.Config) * price / (price + car.Config.BuyPrice);
+            yield return new Offer("fleet:place", "Fleet place", OfferKind.FleetPlace, price,
+                _rentals.IsOpen, false, false, 0, () => size.SoftCurrencyPlaces.Upgrade())
+            {
+                IncomeGainPerMinute = gain,
+            };
         }
     }
 
@@ -219,7 +270,11 @@ public sealed class GreedyPlayer
     {
         _energy.SetCosts(energy);
         _water.SetCosts(water);
-        return new Offer(key, name, kind, price, _energy.IsCorrect && _water.IsCorrect, !_energy.IsCorrect, !_water.IsCorrect, roomId, buy);
+        return new Offer(key, name, kind, price, _energy.IsCorrect && _water.IsCorrect, !_energy.IsCorrect, !_water.IsCorrect, roomId, buy)
+        {
+            EnergyNeed = energy,
+            WaterNeed = water,
+        };
     }
 
     private Offer? OpenRoom(RoomState room)
@@ -234,7 +289,11 @@ public sealed class GreedyPlayer
         _gate.SetActive(false);
         return new Offer($"room:{room.Id}", _names.Get(room.Config.Name), OfferKind.Room, room.Config.OpenPrice,
             gate && _roomEnergy.IsCorrect && _roomWater.IsCorrect, gate && !_roomEnergy.IsCorrect, gate && !_roomWater.IsCorrect,
-            room.Id, upgrade.Upgrade);
+            room.Id, upgrade.Upgrade)
+        {
+            EnergyNeed = _roomEnergy.Value,
+            WaterNeed = _roomWater.Value,
+        };
     }
 
     private Offer? Upgrade(ImprovedState item, string key, string name, OfferKind kind, int roomId)
@@ -250,6 +309,10 @@ public sealed class GreedyPlayer
         _itemEnergy.Set(item);
         _itemWater.Set(item);
         return new Offer($"{key}>{upgrade.Level.Value + 1}", $"{name} {upgrade.Level.Value + 1}", kind, upgrade.UpgradePrice.Value,
-            _itemEnergy.IsCorrect && _itemWater.IsCorrect, !_itemEnergy.IsCorrect, !_itemWater.IsCorrect, roomId, upgrade.Upgrade);
+            _itemEnergy.IsCorrect && _itemWater.IsCorrect, !_itemEnergy.IsCorrect, !_itemWater.IsCorrect, roomId, upgrade.Upgrade)
+        {
+            EnergyNeed = _itemEnergy.Value,
+            WaterNeed = _itemWater.Value,
+        };
     }
 }

@@ -26,8 +26,21 @@ public sealed record Offer(
     int RoomId,
     Action Buy)
 {
-    /// <summary>Money per minute of continuous washing that the step adds (box equipment only).</summary>
+    /// <summary>
+    /// Money per minute the step is expected to add: continuous washing for box equipment, the rental office's
+    /// figures for its rooms and cars; 0 where it adds no income.
+    /// </summary>
     public double IncomeGainPerMinute { get; init; }
+
+    /// <summary>Energy and water the button's conditions ask for.</summary>
+    public int EnergyNeed { get; init; }
+
+    public int WaterNeed { get; init; }
+
+    public double PaybackMinutes => IncomeGainPerMinute > 0 ? Price / IncomeGainPerMinute : double.PositiveInfinity;
+
+    /// <summary>Energy or water that the step adds to the generation (utility rooms only).</summary>
+    public double UtilityGain { get; init; }
 
     public bool IsMilestone => Kind is OfferKind.CarWash or OfferKind.WashingBox or OfferKind.Room;
 

@@ -1,4 +1,7 @@
 using Game.Core.World;
+using Game.Core.World.Vehicles.Configs;
+using Game.Improved;
+using Game.Improved.Data;
 
 namespace FoamStreet.Bench.Economy;
 
@@ -31,6 +34,38 @@ public sealed class RentalFlow
     public bool IsOpen => DeskRoomIds.Any(id => _business.Rooms.GetItem(id)?.IsOpen == true);
 
     public double VisitorsPerMinute => IsOpen ? Math.Min(MaximumVisitorsPerMinute, _business.RentalCarOffice.FlowPerHour.Value) : 0;
+
+    /// <summary>Visitors a minute who find every car out and pay the service price.</summary>
+    private double PayingVisitorsPerMinute =>
+        Math.Max(0, VisitorsPerMinute - _business.Fleet.RentalCars.Count * 60 / RentSeconds);
+
+    /// <summary>Money a minute that the next level of a rental office room's item adds.</summary>
+    public double Gain(ImprovedState item)
+    {
+        var config = item.Config;
+        var level = item.Upgrade.Level.Value;
+        switch (config.BonusType)
+        {
+            case ImprovedBonusType.ProfitBonus:
+                var added = level == 0 ? config.Bonus : config.IncreaseBonus;
+                return PayingVisitorsPerMinute * _business.RentalCarOffice.Config.ServicePrice * added;
+            case ImprovedBonusType.Time or ImprovedBonusType.Flow:
+                double Term(int l) => l == 0 ? 0 : 60 / (config.Bonus + config.IncreaseBonus * (l - 1));
+                var flow = _business.RentalCarOffice.FlowPerHour.Value + Term(level + 1) - Term(level);
+                var more = Math.Min(MaximumVisitorsPerMinute, flow) - VisitorsPerMinute;
+                return IsOpen ? Math.Max(0, more) * _business.RentalCarOffice.ServicePrice.Value : 0;
+            default:
+                return 0;
+        }
+    }
+
+    /// <summary>Money a minute that one more rental car adds: its rent, less the service price its renters no longer pay.</summary>
+    public double CarGain(CarConfig car)
+    {
+        if (PayingVisitorsPerMinute <= 0)
+            return 0;
+        return Math.Max(0, car.RentalPrice - _business.RentalCarOffice.ServicePrice.Value * 60 / RentSeconds);
+    }
 
     public void Update(double seconds)
     {
