@@ -16,7 +16,11 @@ public sealed class CarFlow
     private readonly int _parkingPlaces;
     private readonly bool _isFirstFree;
     private readonly Dictionary<WashingBoxState, Queue<double>> _cars = [];
+    private readonly Dictionary<WashingBoxState, Queue<int>> _washes = [];
     private double _nextCar;
+    private double _nextCount;
+
+    private const int CountMinutes = 5;
 
     /// <param name="parkingPlaces">Cars that may wait at one box besides the one it washes.</param>
     /// <param name="isFirstFree">Send every car to the first free box in list order instead of a random one.</param>
@@ -33,8 +37,34 @@ public sealed class CarFlow
 
     public int Turned { get; private set; }
 
+    /// <summary>
+    /// Cars a minute the box washed over the last minutes; a box open for less than that is taken to get its share
+    /// of the street's cars, at most what it can wash.
+    /// </summary>
+    public double CarsPerMinute(WashingBoxState box)
+    {
+        if (_washes.TryGetValue(box, out var counts) && counts.Count > CountMinutes)
+            return (box.ServicedVisitorsCounter.Value - counts.Peek()) / (double)CountMinutes;
+        var open = _carWashes.Where(c => c.IsOpen).ToList();
+        var share = 60 / _interval / Math.Max(1, open.Count) / Math.Max(1, open.SelectMany(c => c.WashingBoxes).Count(b => b.IsOpen) / Math.Max(1, open.Count));
+        return Math.Min(share, 60 / (box.ServiceTime.Value + _drive));
+    }
+
     public void Update(double now)
     {
+        if (now >= _nextCount)
+        {
+            _nextCount += 60;
+            foreach (var box in _carWashes.SelectMany(c => c.WashingBoxes).Where(b => b.IsOpen))
+            {
+                if (!_washes.TryGetValue(box, out var counts))
+                    _washes[box] = counts = new Queue<int>();
+                counts.Enqueue(box.ServicedVisitorsCounter.Value);
+                if (counts.Count > CountMinutes + 1)
+                    counts.Dequeue();
+            }
+        }
+
         while (now >= _nextCar)
         {
             var sentAt = _nextCar;

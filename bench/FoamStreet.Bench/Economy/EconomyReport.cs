@@ -22,7 +22,12 @@ public sealed class EconomyReport
     private readonly List<Offer> _startOffers;
     private readonly double _startMoney;
     private readonly Dictionary<string, (double Start, double Seconds)> _waits = [];
+    private const int SampleWindowMinutes = 15;
+    private readonly List<double> _earnedByMinute = [];
+    private int _earnedSeconds;
+    private double _earned;
     private double _rewards;
+    private CarFlow? _cars;
     private int _lastSecond;
 
     public EconomyReport(BusinessState business, GameCurrency currency, Names names, List<Offer> startOffers)
@@ -51,9 +56,28 @@ public sealed class EconomyReport
     private sealed record Purchase(double Time, Offer Offer, double Income);
 
     private sealed record Sample(double Time, double Income, double WashFigure, double RentalFigure, double Money, int Gems,
-        double EnergyGeneration, int EnergyCosts, double WaterGeneration, int WaterCosts, int Purchases, int Missions, string Goal);
+        double EnergyGeneration, int EnergyCosts, double WaterGeneration, int WaterCosts, int Purchases, int Missions, string Goal,
+        string CarsByCarWash);
 
     private sealed record MissionRow(double Time, int Group, int Id, MissionType Type, int Target, int RoomId, string Reward);
+
+    /// <summary>Money earned in one second, rewards aside.</summary>
+    public void Earned(double amount)
+    {
+        if (_earnedSeconds % 60 == 0)
+            _earnedByMinute.Add(_earned);
+        _earned += amount;
+        _earnedSeconds++;
+    }
+
+    /// <summary>Money a minute over the last quarter hour (or since the start): the street's random cars even out.</summary>
+    private double SampleIncome()
+    {
+        if (_earnedByMinute.Count == 0)
+            return 0;
+        var from = Math.Max(0, _earnedByMinute.Count - SampleWindowMinutes);
+        return (_earned - _earnedByMinute[from]) / ((_earnedSeconds - 60.0 * from) / 60);
+    }
 
     public void MissionCollected(double second, int group, MissionConfig config)
     {
@@ -68,8 +92,9 @@ public sealed class EconomyReport
         _missions.Add(new MissionRow(second, group, config.Id, config.MissionType, config.TargetProgress, config.RoomId, reward));
     }
 
-    public void Observe(int second, List<Offer> offers, List<Offer> bought, Offer? goal, double income, RentalFlow rentals)
+    public void Observe(int second, List<Offer> offers, List<Offer> bought, Offer? goal, double income, CarFlow cars)
     {
+        _cars = cars;
         _lastSecond = second;
         foreach (var offer in bought)
         {
@@ -107,6 +132,7 @@ public sealed class EconomyReport
 
     public void Finish(int second, double income, RentalFlow rentals, CarFlow cars)
     {
+        _cars = cars;
         CarsSent = cars.Sent;
         CarsTurned = cars.Turned;
         MarkDone(second);
@@ -231,10 +257,11 @@ public sealed class EconomyReport
     private Sample TakeSample(int second, double income, Offer? goal)
     {
         var business = _business;
-        return new Sample(second, income, business.CarWashes.ProfitPerHour.Value,
+        return new Sample(second, SampleIncome(), business.CarWashes.ProfitPerHour.Value,
             business.Fleet.RentalCars.ProfitPerHour.Value, _currency.Money.Value, _currency.Gems.Value,
             business.Energy.Generation.Value, business.Energy.Costs.Value, business.Water.Generation.Value, business.Water.Costs.Value,
-            _purchases.Count(p => p.Time <= second), _missions.Count, goal is null ? "" : $"{goal.Name} ({Money(goal.Price)})");
+            _purchases.Count(p => p.Time <= second), _missions.Count, goal is null ? "" : $"{goal.Name} ({Money(goal.Price)})",
+            string.Join("/", business.CarWashes.Where(c => c.IsOpen).Select(c => c.WashingBoxes.Where(b => b.IsOpen).Sum(_cars!.CarsPerMinute).ToString("0.#", CultureInfo.InvariantCulture))));
     }
 
     public void PrintPurchases(TextWriter output)
@@ -251,6 +278,7 @@ public sealed class EconomyReport
         PrintMilestones(output);
         PrintSamples(output);
         PrintMissions(output);
+        PrintSpending(output);
         PrintPriceGrowth(output);
         PrintChecks(output);
     }
@@ -298,12 +326,12 @@ public sealed class EconomyReport
     private void PrintSamples(TextWriter output)
     {
         output.WriteLine("== Money per minute over time ==");
-        output.WriteLine("(earned: money earned in the last minute, rewards aside; washing: the boxes' figure for continuous washing; rental: rented cars per minute)");
-        output.WriteLine($"{"time",8} {"earned",9} {"washing",9} {"rental",8} {"money",9} {"gems",5} {"energy",11} {"water",11} {"buys",5} {"missions",8}  saving for");
+        output.WriteLine("(earned: money a minute over the last quarter hour, rewards aside; washing: the boxes' figure for continuous washing; rental: rented cars per minute)");
+        output.WriteLine($"{"time",8} {"earned",9} {"washing",9} {"rental",8} {"money",9} {"gems",5} {"energy",11} {"water",11} {"buys",5} {"missions",8} {"cars/min by car wash",-20}  saving for");
         foreach (var s in _samples)
         {
             output.WriteLine($"{Time(s.Time),8} {Money(s.Income),9} {Money(s.WashFigure),9} {Money(s.RentalFigure),8} {Money(s.Money),9} {s.Gems,5} " +
-                $"{s.EnergyCosts + "/" + Money(s.EnergyGeneration),11} {s.WaterCosts + "/" + Money(s.WaterGeneration),11} {s.Purchases,5} {s.Missions,8}  {s.Goal}");
+                $"{s.EnergyCosts + "/" + Money(s.EnergyGeneration),11} {s.WaterCosts + "/" + Money(s.WaterGeneration),11} {s.Purchases,5} {s.Missions,8} {s.CarsByCarWash,-20}  {s.Goal}");
         }
 
         output.WriteLine($"Cars: {CarsSent} sent to a box, {CarsTurned} found every box and parking place taken.");
@@ -321,10 +349,35 @@ public sealed class EconomyReport
         output.WriteLine();
     }
 
+    private void PrintSpending(TextWriter output)
+    {
+        output.WriteLine("== Where the money went, by hour ==");
+        string Category(Offer offer) => offer.Kind switch
+        {
+            OfferKind.CarWash or OfferKind.WashingBox => "washes",
+            OfferKind.Room when offer.RoomId is GreedyPlayer.PowerStation or GreedyPlayer.PumpHouse => "utility",
+            OfferKind.Room => "rooms",
+            OfferKind.BoxEquipment => "equipment",
+            OfferKind.RoomItem when offer.RoomId is GreedyPlayer.PowerStation or GreedyPlayer.PumpHouse => "utility",
+            OfferKind.RoomItem => "room items",
+            _ => "fleet",
+        };
+        string[] categories = ["washes", "equipment", "utility", "rooms", "room items", "fleet"];
+        output.WriteLine($"{"hour",5} " + string.Join(" ", categories.Select(c => $"{c,10}")) + $" {"utility share",14}");
+        foreach (var hour in _purchases.GroupBy(p => (int)(p.Time / 3600)))
+        {
+            var sums = categories.Select(c => hour.Where(p => Category(p.Offer) == c).Sum(p => p.Offer.Price)).ToList();
+            var total = sums.Sum();
+            output.WriteLine($"{hour.Key,5} " + string.Join(" ", sums.Select(v => $"{Money(v),10}")) + $" {(total > 0 ? sums[2] / total : 0),13:P0}");
+        }
+
+        output.WriteLine();
+    }
+
     private void PrintPriceGrowth(TextWriter output)
     {
         output.WriteLine("== Price against income per level (box equipment bought by the player) ==");
-        output.WriteLine("(payback: price / money per minute the step adds at continuous washing)");
+        output.WriteLine("(payback: price / money per minute the step adds at the cars the box actually washes)");
         output.WriteLine($"{"hour",5} {"steps",6} {"median price",13} {"median gain/min",16} {"median payback",15}");
         var steps = _purchases.Where(p => p.Offer.Kind == OfferKind.BoxEquipment && p.Offer.IncomeGainPerMinute > 0).ToList();
         foreach (var hour in steps.GroupBy(p => (int)(p.Time / 3600)))

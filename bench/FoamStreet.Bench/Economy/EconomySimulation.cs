@@ -26,7 +26,7 @@ public sealed class EconomySimulation : IDisposable
     private readonly EconomyOptions _options;
     private readonly ManualClock _clock;
     private readonly GameHost _host;
-    private readonly double[] _earnedPerSecond = new double[60];
+    private readonly double[] _earnedPerSecond = new double[300];
     private double _earnedThisSecond;
     private bool _isCollecting;
     private GameInfo _info = null!;
@@ -57,8 +57,8 @@ public sealed class EconomySimulation : IDisposable
         var money = World.Currency.Money;
         var names = new Names();
         var rentals = new RentalFlow(business, World.Currency);
-        var player = new GreedyPlayer(business, World.Missions, money, names, rentals, _options.SavingMinutes, _options.PaybackMinutes);
         var cars = new CarFlow(business.CarWashes, _options.CarIntervalSeconds, _options.DriveSeconds, _options.ParkingPlaces, _options.IsFirstFree);
+        var player = new GreedyPlayer(business, World.Missions, money, names, cars, rentals, _options.SavingMinutes, _options.PaybackMinutes);
         var report = new EconomyReport(business, World.Currency, names, player.Offers().ToList());
         ((Tolv.Common.Currency.DoubleCurrency)money).Added += amount =>
         {
@@ -74,7 +74,7 @@ public sealed class EconomySimulation : IDisposable
             var income = IncomePerMinute(second, business);
             CollectMissions(second, report);
             var bought = player.Play(income);
-            report.Observe(second, player.Offers().ToList(), bought, player.Goal, income, rentals);
+            report.Observe(second, player.Offers().ToList(), bought, player.Goal, income, cars);
 
             var end = second + 1.0;
             while (gameTime < end - 1e-9)
@@ -86,6 +86,7 @@ public sealed class EconomySimulation : IDisposable
             }
 
             _earnedPerSecond[second % _earnedPerSecond.Length] = _earnedThisSecond;
+            report.Earned(_earnedThisSecond);
             _earnedThisSecond = 0;
         }
 
@@ -93,7 +94,7 @@ public sealed class EconomySimulation : IDisposable
         return report;
     }
 
-    /// <summary>Money earned over the last minute, rewards aside; the box figures stand in before a minute has passed.</summary>
+    /// <summary>Money a minute earned over the last five minutes, rewards aside; the box figures stand in for the first seconds.</summary>
     private double IncomePerMinute(int second, BusinessState business)
     {
         if (second < 10)

@@ -28,6 +28,7 @@ public sealed class GreedyPlayer
     private readonly double _savingMinutes;
     private readonly double _paybackMinutes;
     private readonly RentalFlow _rentals;
+    private readonly CarFlow _cars;
     private readonly ImprovedUpgradeCondition _gate;
     private readonly ImprovedEnergyCostsCondition _itemEnergy;
     private readonly ImprovedWaterCostsCondition _itemWater;
@@ -37,9 +38,10 @@ public sealed class GreedyPlayer
     private readonly UtilityServiceCostsCondition _water;
     private HashSet<int> _missionRooms = [];
 
-    public GreedyPlayer(BusinessState business, MissionCollection missions, ICurrency<double> money, Names names, RentalFlow rentals,
-        double savingMinutes, double paybackMinutes)
+    public GreedyPlayer(BusinessState business, MissionCollection missions, ICurrency<double> money, Names names, CarFlow cars,
+        RentalFlow rentals, double savingMinutes, double paybackMinutes)
     {
+        _cars = cars;
         _rentals = rentals;
         _paybackMinutes = paybackMinutes;
         _business = business;
@@ -78,28 +80,53 @@ public sealed class GreedyPlayer
     private Offer? Choose(List<Offer> offers, double incomePerMinute)
     {
         _missionRooms = MissionRooms();
-        var wanted = offers.Where(IsWanted).ToList();
         // Of the generators within a few minutes of income, the step that adds the most per money spent.
         var reach = Math.Max(_savingMinutes * incomePerMinute, _money.Value);
         var power = BestGenerator(offers, PowerStation, reach);
         var pump = BestGenerator(offers, PumpHouse, reach);
+        Goal = offers.Where(offer => offer.IsMilestone).MinBy(offer => EffectiveCost(offer, power, pump));
+
+        // A step held back by a utility is still worth it when it pays back with the generators it needs counted in,
+        // or when a mission asks for it.
+        var blocked = offers.Where(offer => offer.IsBlocked && !offer.IsMilestone && IsWanted(offer)
+            && (EffectiveCost(offer, power, pump) / offer.IncomeGainPerMinute <= _paybackMinutes
+                || offer.Kind == OfferKind.RoomItem && _missionRooms.Contains(offer.RoomId))).ToList();
+        var generators = new[]
+        {
+            blocked.Any(o => o.IsBlockedByEnergy) || Goal is { IsBlockedByEnergy: true } ? power : null,
+            blocked.Any(o => o.IsBlockedByWater) || Goal is { IsBlockedByWater: true } ? pump : null,
+        }.OfType<Offer>().ToList();
         var useful = offers
             .Where(offer => offer.IsAvailable && IsWanted(offer) && !offer.IsMilestone && IsWorthIt(offer))
-            .Concat(new[] { wanted.Any(o => o.IsBlockedByEnergy) ? power : null, wanted.Any(o => o.IsBlockedByWater) ? pump : null }.OfType<Offer>())
+            .Concat(generators)
             .OrderBy(offer => offer.Price)
             .ToList();
-
-        Goal = offers.Where(offer => offer.IsMilestone).MinBy(offer => EffectiveCost(offer, power, pump));
         if (Goal is null)
             return Affordable(useful);
+
         var isSaving = EffectiveCost(Goal, power, pump) <= _savingMinutes * incomePerMinute || useful.Count == 0;
         if (!isSaving)
             return Affordable(useful);
         if (Goal.IsAvailable)
-            return Goal.Price <= _money.Value ? Goal : Affordable(useful.Where(offer => offer.Price < SavingShare * Goal.Price));
+        {
+            if (Goal.Price <= _money.Value)
+                return Goal;
+            // While saving, small steps may still be bought, but none that takes the energy or water the goal needs.
+            return Affordable(useful.Where(offer => offer.Price < SavingShare * Goal.Price && LeavesRoomFor(Goal, offer)));
+        }
+
         // A goal the utilities hold back sends the player to the generators it needs first.
-        var generators = new[] { Goal.IsBlockedByEnergy ? power : null, Goal.IsBlockedByWater ? pump : null }.OfType<Offer>().OrderBy(o => o.Price);
-        return Affordable(generators);
+        return Affordable(new[] { Goal.IsBlockedByEnergy ? power : null, Goal.IsBlockedByWater ? pump : null }.OfType<Offer>().OrderBy(o => o.Price));
+    }
+
+    private bool LeavesRoomFor(Offer goal, Offer offer)
+    {
+        if (offer.UtilityGain > 0)
+            return true;
+        var energy = _business.Energy;
+        var water = _business.Water;
+        return (offer.EnergyNeed == 0 || energy.IsEnough(goal.EnergyNeed + offer.EnergyNeed))
+            && (offer.WaterNeed == 0 || water.IsEnough(goal.WaterNeed + offer.WaterNeed));
     }
 
     /// <summary>Steps that add income are worth it while they pay back soon enough; the rest serve missions or utilities.</summary>
@@ -194,7 +221,7 @@ public sealed class GreedyPlayer
                             OfferKind.BoxEquipment, 0) is { } offer)
                     {
                         var added = item.Upgrade.Level.Value == 0 ? item.Config.Bonus : item.Config.IncreaseBonus;
-                        yield return offer with { IncomeGainPerMinute = carWash.BaseWashPrice.Value * added * 60 / box.ServiceTime.Value };
+                        yield return offer with { IncomeGainPerMinute = carWash.BaseWashPrice.Value * added * _cars.CarsPerMinute(box) };
                     }
                 }
             }
