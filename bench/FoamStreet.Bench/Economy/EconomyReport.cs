@@ -420,7 +420,7 @@ public sealed class EconomyReport
         foreach (var (name, (_, seconds)) in _waits.OrderBy(w => w.Key))
             output.WriteLine($"Time with {name}: {Time(seconds)}.");
         var notBought = _order.Where(r => r.Kind is "car wash" or "box" or "room" && r.Bought is null).Select(r => $"{r.Name} ({Money(r.Price)})");
-        output.WriteLine($"Not reached in {Time(_lastSecond + 1)}: {string.Join(", ", notBought)}.");
+        output.WriteLine($"Not reached in {Time(_lastSecond + 1)}: {(notBought.Any() ? string.Join(", ", notBought) : "nothing")}.");
     }
 
     private static double Median(IEnumerable<double> values)
