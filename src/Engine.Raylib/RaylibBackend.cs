@@ -43,10 +43,10 @@ public sealed class RaylibBackend : IBackend
 
     public bool IsFullscreen { get; private set; }
 
-    internal FontSet Fonts => _fonts;
-
     public void Initialize()
     {
+        if (DisplayProbe.Problem() is { } problem)
+            throw new InvalidOperationException($"Could not open a window: {problem}. Use --headless to run without one.");
         SetTraceLogLevel(TraceLogLevel.Warning);
         // Always-run: raylib would otherwise block inside its event poll while minimised, and the game would never
         // hear that it was paused (nor save).
@@ -110,7 +110,7 @@ public sealed class RaylibBackend : IBackend
         foreach (var (key, code) in KeyMap.Pairs)
         {
             if (IsKeyDown(code)) input.KeysDown.Add(key);
-            if (IsKeyPressed(code) || IsKeyPressedRepeat(code)) input.KeysPressed.Add(key);
+            if (IsKeyPressed(code)) input.KeysPressed.Add(key);
         }
         for (var c = GetCharPressed(); c != 0; c = GetCharPressed())
             if (c <= 0xFFFF) input.Characters.Add((char)c);
@@ -151,7 +151,9 @@ public sealed class RaylibBackend : IBackend
     {
         if (IsFullscreen || _minimized) return;
         var pos = GetWindowPosition();
-        _placement = new WindowPlacement((int)pos.X, (int)pos.Y, GetScreenWidth(), GetScreenHeight());
+        int x = (int)pos.X, y = (int)pos.Y, w = GetScreenWidth(), h = GetScreenHeight();
+        if (_placement is { } p && p.X == x && p.Y == y && p.Width == w && p.Height == h) return;
+        _placement = new WindowPlacement(x, y, w, h);
     }
 
     public void AdvanceClock(TimeSpan elapsed) { }
@@ -179,11 +181,17 @@ public sealed class RaylibBackend : IBackend
         else if (!_focused) fps = _options.UnfocusedFrameRate;
         else if (Application.TargetFrameRate > 0) fps = Application.TargetFrameRate;
         // Vertical sync may not block (virtual displays do not), so the refresh rate is also the cap.
-        else if (vsync == 1) fps = Math.Max(30, GetMonitorRefreshRate(GetCurrentMonitor()));
+        else if (vsync == 1) fps = RefreshRate();
         else fps = 0;
         if (fps == _appliedFps) return;
         SetTargetFPS(fps);
         _appliedFps = fps;
+    }
+
+    private static int RefreshRate()
+    {
+        var rate = GetMonitorRefreshRate(GetCurrentMonitor());
+        return rate >= 30 ? rate : 60;
     }
 
     private void DrawFrame()

@@ -157,7 +157,7 @@ internal sealed unsafe class WorldRenderer : IDisposable
         foreach (var s in sprites)
             if (s.DrawOnTop == onTop) _sorted[count++] = s;
         if (count == 0) return;
-        Array.Sort(_sorted, 0, count, SpriteOrder.Instance);
+        SortByOrder(_sorted, count);
         for (var i = 0; i < count; i++)
         {
             DrawSprite(_sorted[i], view);
@@ -165,10 +165,20 @@ internal sealed unsafe class WorldRenderer : IDisposable
         }
     }
 
-    private sealed class SpriteOrder : IComparer<SpriteRenderer>
+    // Insertion sort: stable, and unlike Array.Sort with a comparer it allocates nothing.
+    private static void SortByOrder(SpriteRenderer[] items, int count)
     {
-        public static readonly SpriteOrder Instance = new();
-        public int Compare(SpriteRenderer? a, SpriteRenderer? b) => a!.SortingOrder.CompareTo(b!.SortingOrder);
+        for (var i = 1; i < count; i++)
+        {
+            var item = items[i];
+            var j = i - 1;
+            while (j >= 0 && items[j].SortingOrder > item.SortingOrder)
+            {
+                items[j + 1] = items[j];
+                j--;
+            }
+            items[j + 1] = item;
+        }
     }
 
     private void DrawSprite(SpriteRenderer sprite, in WorldView view)

@@ -8,21 +8,29 @@ namespace FoamStreet;
 /// <summary>Builds the host on the chosen backend, loads the first scene and runs it to the quit path.</summary>
 public static class Launcher
 {
+    /// <summary>The game's build list: index 0 the preload scene, 1 the game scene. Empty until those scenes exist.</summary>
+    private static IReadOnlyList<ISceneBuilder> GameScenes() => [];
+
     private static HostOptions HostOptions(LaunchOptions options) => new()
     {
         DataPath = options.DataDir,
         Seed = options.Seed,
         LogToFile = true,
+        Scenes = GameScenes(),
     };
 
-    // The game's scenes replace the sandbox as the default once they exist; --sandbox keeps it reachable.
-    private static ISceneBuilder FirstScene(LaunchOptions options) => new SandboxScene();
+    // The sandbox stands in for the game until its scenes exist, and stays reachable with --sandbox.
+    private static void LoadFirstScene(GameHost host, LaunchOptions options)
+    {
+        if (options.Sandbox || host.Options.Scenes.Count == 0) host.LoadScene(new SandboxScene());
+        else host.LoadScene(0);
+    }
 
     public static int RunHeadless(LaunchOptions options)
     {
         var host = new GameHost(new HeadlessBackend(), HostOptions(options));
         host.HandleTerminationSignals();
-        host.LoadScene(FirstScene(options));
+        LoadFirstScene(host, options);
         var summary = HeadlessRun.Run(host, options.Seconds);
         Console.WriteLine(summary);
         return 0;
@@ -42,7 +50,7 @@ public static class Launcher
             return 1;
         }
         host.HandleTerminationSignals();
-        host.LoadScene(FirstScene(options));
+        LoadFirstScene(host, options);
 
         var exitCode = 0;
         var shotPending = options.ScreenshotPath is not null;

@@ -234,8 +234,8 @@ internal sealed class TweenCore
     {
         if (!Started) return;
         SetCompletedLoops(0);
-        BeginLoop(0);
-        if (IsSequence) RenderSequence(0f);
+        // A sequence puts its tweens back without running its callbacks; those at the start run when it plays on.
+        if (IsSequence) BeginLoop(0);
         else Apply(0f);
         Position = 0;
         IsComplete = false;

@@ -92,4 +92,24 @@ public class TouchCameraTests
         Assert.Equal(new Vector3(4, 20, -15), camera.Transform.Position);
         Assert.Equal(6f, camera.OrthographicSize);
     }
+
+    [Fact]
+    public void WheelZoomKeepsTheGroundUnderTheCursorInPlace()
+    {
+        var (host, backend, camera, _) = Setup();
+        using var _h = host;
+        var cursor = new Vector2(400, 300);
+        var groundBefore = Ground(camera, new Vector2(cursor.X, 960 - cursor.Y));
+        backend.Scroll(cursor.X, cursor.Y, 2);
+        Run(host, backend);
+        Assert.Equal(8.1f, camera.OrthographicSize, 3);
+        var groundAfter = Ground(camera, new Vector2(cursor.X, 960 - cursor.Y));
+        Assert.True(Vector3.Distance(groundBefore, groundAfter) < 1e-3f, $"{groundBefore} moved to {groundAfter}");
+    }
+
+    private static Vector3 Ground(Camera camera, Vector2 screen)
+    {
+        var ray = camera.ScreenPointToRay(screen);
+        return ray.GetPoint(-ray.Origin.Y / ray.Direction.Y);
+    }
 }

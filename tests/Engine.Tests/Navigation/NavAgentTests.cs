@@ -171,4 +171,65 @@ public class NavAgentTests
         Assert.Equal(new Vector3(-2, 0, -2), agent.Transform.Position);
         Assert.False(agent.Warp(new Vector3(0, 0, 0)));
     }
+
+    [Theory]
+    [InlineData(-8f, -8f, 8f, -6f, 2)]
+    [InlineData(-8f, 6f, 8f, 2f, 2)]
+    [InlineData(-5f, -3f, -5f, 3f, 3)]
+    [InlineData(-8f, -3f, -8f, 3f, 2)]
+    [InlineData(-3f, -3f, 3f, 3f, 3)]
+    public void PathsAreStraightInTheOpenAndBendOnlyWhereTheWallIsInTheWay(float fx, float fz, float tx, float tz, int minCorners)
+    {
+        using var host = NewHost();
+        var (surface, wall) = Ground();
+        var corners = new List<Vector3>();
+        var from = new Vector3(fx, 0, fz);
+        var to = new Vector3(tx, 0, tz);
+        Assert.Equal(NavPathStatus.Complete, surface.Grid.FindPath(from, to, corners));
+        Assert.Equal(from, corners[0]);
+        Assert.Equal(to, corners[^1]);
+        if (minCorners == 2) Assert.Equal(2, corners.Count);
+        else Assert.InRange(corners.Count, minCorners, 6);
+        var (min, max) = wall.WorldBounds;
+        for (var i = 0; i < corners.Count - 1; i++) Assert.False(CrossesBox(corners[i], corners[i + 1], min, max));
+    }
+
+    [Fact]
+    public void DestinationBesideAnObstacleIsReachedExactlyAndOneInsideItStopsAtItsEdge()
+    {
+        using var host = NewHost();
+        var (surface, wall) = Ground();
+        var corners = new List<Vector3>();
+        var beside = new Vector3(1, 0, -0.6f);
+        Assert.Equal(NavPathStatus.Complete, surface.Grid.FindPath(new Vector3(1, 0, -5), beside, corners));
+        Assert.Equal(beside, corners[^1]);
+
+        var inside = new Vector3(1, 0, 0.1f);
+        Assert.Equal(NavPathStatus.Complete, surface.Grid.FindPath(new Vector3(1, 0, -5), inside, corners));
+        var end = corners[^1];
+        var (min, max) = wall.WorldBounds;
+        Assert.False(end.Z > min.Z && end.Z < max.Z && end.X > min.X && end.X < max.X, $"{end} is inside the wall");
+        Assert.True(Vector3.Distance(end, inside) < 1.2f);
+    }
+
+    [Fact]
+    public void MovedOrDisabledObstaclesChangeTheGroundForTheNextPath()
+    {
+        using var host = NewHost();
+        var (surface, wall) = Ground();
+        var corners = new List<Vector3>();
+        var from = new Vector3(0, 0, -4);
+        var to = new Vector3(0, 0, 4);
+        surface.Grid.FindPath(from, to, corners);
+        Assert.True(corners.Count > 2);
+        wall.Transform.Position = new Vector3(0, 0.5f, 8);
+        surface.Grid.FindPath(from, to, corners);
+        Assert.Equal(2, corners.Count);
+        wall.Transform.Position = new Vector3(0, 0.5f, 0);
+        surface.Grid.FindPath(from, to, corners);
+        Assert.True(corners.Count > 2);
+        wall.Enabled = false;
+        surface.Grid.FindPath(from, to, corners);
+        Assert.Equal(2, corners.Count);
+    }
 }

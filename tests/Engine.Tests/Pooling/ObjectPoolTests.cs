@@ -109,4 +109,19 @@ public class ObjectPoolTests
         host.Step(0.1f);
         Assert.True(stranger.IsDestroyed);
     }
+
+    [Fact]
+    public void PreloadedInstancesWaitInactiveAndAreHandedOutFirst()
+    {
+        using var host = NewHost();
+        var built = new List<GameObject>();
+        var prefab = WalkerPrefab(built);
+        ObjectPool.Preload(prefab, 3);
+        Assert.Equal(3, ObjectPool.CountIdle(prefab));
+        Assert.All(built, go => Assert.False(go.ActiveSelf));
+        var walkers = Enumerable.Range(0, 4).Select(_ => ObjectPool.Spawn(prefab, Vector3.Zero, Quaternion.Identity)).ToList();
+        Assert.Equal(4, built.Count);
+        Assert.Equal(3, walkers.Count(w => built.IndexOf(w.GameObject) < 3));
+        Assert.All(walkers, w => Assert.True(ObjectPool.IsSpawned(w.GameObject)));
+    }
 }

@@ -347,4 +347,26 @@ public class TweenTests
         Assert.Equal(0.8f, t.LocalPosition.Y, 3);
         Assert.Equal(0.6f, fader.Alpha, 3);
     }
+
+    [Fact]
+    public void RestartedSequenceReplaysItsCallbacksOnceEachWhenItPlays()
+    {
+        using var host = NewHost();
+        var t = new GameObject("t").Transform;
+        var log = new List<string>();
+        var seq = Tweens.Sequence()
+            .AppendCallback(() => log.Add("start"))
+            .Append(t.TweenLocalPositionX(2f, 0.2f).SetEase(Ease.Linear))
+            .AppendCallback(() => log.Add("end"))
+            .SetAutoKill(false);
+        host.StepFrames(3, 0.1f);
+        Assert.Equal(["start", "end"], log);
+        seq.Rewind();
+        Assert.Equal(0f, t.LocalPosition.X, 4);
+        Assert.Equal(["start", "end"], log);
+        seq.Restart();
+        host.StepFrames(3, 0.1f);
+        Assert.Equal(["start", "end", "start", "end"], log);
+        Assert.Equal(2f, t.LocalPosition.X, 4);
+    }
 }
