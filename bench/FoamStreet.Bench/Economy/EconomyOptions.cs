@@ -7,7 +7,7 @@ public sealed record EconomyOptions
 {
     public const string Switch = "--economy";
 
-    public double Hours { get; init; } = 8;
+    public double Hours { get; init; } = 12;
 
     public int Seed { get; init; } = 1;
 

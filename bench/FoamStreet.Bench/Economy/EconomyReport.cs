@@ -378,6 +378,7 @@ public sealed class EconomyReport
     {
         output.WriteLine("== Price against income per level (box equipment bought by the player) ==");
         output.WriteLine("(payback: price / money per minute the step adds at the cars the box actually washes)");
+        PrintLevelGrowth(output);
         output.WriteLine($"{"hour",5} {"steps",6} {"median price",13} {"median gain/min",16} {"median payback",15}");
         var steps = _purchases.Where(p => p.Offer.Kind == OfferKind.BoxEquipment && p.Offer.IncomeGainPerMinute > 0).ToList();
         foreach (var hour in steps.GroupBy(p => (int)(p.Time / 3600)))
@@ -385,6 +386,33 @@ public sealed class EconomyReport
             var list = hour.ToList();
             output.WriteLine($"{hour.Key,5} {list.Count,6} {Money(Median(list.Select(p => p.Offer.Price))),13} " +
                 $"{Money(Median(list.Select(p => p.Offer.IncomeGainPerMinute))),16} {Median(list.Select(p => p.Offer.Price / p.Offer.IncomeGainPerMinute)),12:0.0} min");
+        }
+
+        output.WriteLine();
+    }
+
+    /// <summary>
+    /// Each car wash's first box with all its equipment at one level: how much the next level of everything raises
+    /// the wash price, against how much dearer that level is.
+    /// </summary>
+    private void PrintLevelGrowth(TextWriter output)
+    {
+        output.WriteLine($"{"first box of",-20} {"level",5} {"wash price +",13} {"price +",8}");
+        // Car washes whose boxes share one shape are shown once.
+        var shapes = _business.CarWashes.GroupBy(c => string.Join(";", c.Config.WashinbBoxes[0].Content.Select(item =>
+            $"{item.Bonus}/{item.IncreaseBonus}/{item.UpgradeLevelData.CoefPrice}/{item.UpgradeLevelData.MaximumLevel}")));
+        foreach (var shape in shapes)
+        {
+            var carWash = shape.First();
+            var label = shape.Count() == _business.CarWashes.Count ? "every car wash" : string.Join(", ", shape.Select(c => _names.Get(c.Config.Name)));
+            var items = carWash.Config.WashinbBoxes[0].Content;
+            double Multiplier(int level) => 1 + items.Sum(item =>
+                Math.Min(level, item.UpgradeLevelData.MaximumLevel) is var l and > 0 ? item.Bonus + item.IncreaseBonus * (l - 1) : 0);
+            var coef = items.Average(item => item.UpgradeLevelData.CoefPrice);
+            foreach (var level in new[] { 1, 5, 10, 14 })
+            {
+                output.WriteLine($"{Trim(label, 20),-20} {level,5} {Multiplier(level + 1) / Multiplier(level) - 1,13:P1} {coef - 1,8:P0}");
+            }
         }
 
         output.WriteLine();

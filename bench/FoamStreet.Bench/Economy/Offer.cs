@@ -1,16 +1,5 @@
 namespace FoamStreet.Bench.Economy;
 
-public enum OfferKind
-{
-    CarWash,
-    WashingBox,
-    Room,
-    BoxEquipment,
-    RoomItem,
-    Car,
-    FleetPlace,
-}
-
 /// <summary>
 /// One thing a buy button could buy right now. <see cref="IsAvailable"/> is every condition of the button but
 /// money; the two blocked flags say which utility holds back an offer that would otherwise be available.
