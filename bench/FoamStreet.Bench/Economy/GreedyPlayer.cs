@@ -10,8 +10,11 @@ namespace FoamStreet.Bench.Economy;
 
 /// <summary>
 /// A simple greedy player. It sees what the buy buttons offer, with the same conditions (money, gates, energy,
-/// water, fleet room), buys the cheapest useful thing, and saves up for the next car wash, box or room once that
-/// costs no more than a few minutes of income. Utilities are useful when they hold back something it wants.
+/// water, fleet room), and buys the cheapest useful thing: equipment, rental rooms and cars that pay for themselves
+/// within the payback limit, and the items the current missions ask for. It saves up for the next car wash, box or
+/// room (the one cheapest with the generators it still needs) once that costs no more than a few minutes of income,
+/// and then spends no energy or water the goal needs. Generators are bought, best price per unit first, when they
+/// hold back the goal or a step worth buying.
 /// </summary>
 public sealed class GreedyPlayer
 {
@@ -41,14 +44,14 @@ public sealed class GreedyPlayer
     public GreedyPlayer(BusinessState business, MissionCollection missions, ICurrency<double> money, Names names, CarFlow cars,
         RentalFlow rentals, double savingMinutes, double paybackMinutes)
     {
-        _cars = cars;
-        _rentals = rentals;
-        _paybackMinutes = paybackMinutes;
         _business = business;
         _missions = missions;
         _money = money;
         _names = names;
+        _cars = cars;
+        _rentals = rentals;
         _savingMinutes = savingMinutes;
+        _paybackMinutes = paybackMinutes;
         _gate = new ImprovedUpgradeCondition(business.Rooms);
         _itemEnergy = new ImprovedEnergyCostsCondition(business.Energy);
         _itemWater = new ImprovedWaterCostsCondition(business.Water);
