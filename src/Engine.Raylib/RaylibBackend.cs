@@ -20,6 +20,9 @@ public sealed class RaylibBackend : IBackend
     private readonly Stopwatch _clock = Stopwatch.StartNew();
     private readonly WorldRenderer _world = new();
     private readonly FontSet _fonts = new();
+    private readonly TextureCache _textures = new();
+    private ShapePainter? _painter;
+    private CanvasRenderer? _canvas;
     private RaylibAudioDevice? _audio;
     private WindowPlacement? _placement;
     private bool _open;
@@ -45,7 +48,9 @@ public sealed class RaylibBackend : IBackend
     public void Initialize()
     {
         SetTraceLogLevel(TraceLogLevel.Warning);
-        var flags = ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint;
+        // Always-run: raylib would otherwise block inside its event poll while minimised, and the game would never
+        // hear that it was paused (nor save).
+        var flags = ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint | ConfigFlags.AlwaysRunWindow;
         if (Application.VSyncCount > 0) flags |= ConfigFlags.VSyncHint;
         SetConfigFlags(flags);
 
@@ -62,8 +67,11 @@ public sealed class RaylibBackend : IBackend
         SetWindowMinSize(_options.MinimumWidth, _options.MinimumHeight);
         if (saved is not null && OnSomeMonitor(saved)) SetWindowPosition(saved.X, saved.Y);
 
-        _world.Load();
+        _painter = new ShapePainter(_textures);
+        _world.Load(_painter);
         _fonts.Load(Path.Combine(Resources.AssetsRoot, "Fonts"));
+        _canvas = new CanvasRenderer(_painter, _fonts);
+        if (_fonts.IsLoaded) UI.TextMeasurer.Current = new RaylibTextMeasurer(_fonts);
         if (_options.Audio)
         {
             _audio = RaylibAudioDevice.TryOpen();
@@ -186,6 +194,7 @@ public sealed class RaylibBackend : IBackend
         BeginMode3D(new Camera3D { Position = new Vector3(0, 0, 1), Target = Vector3.Zero, Up = Vector3.UnitY, FovY = 1f, Projection = CameraProjection.Orthographic });
         _world.Draw(view);
         EndMode3D();
+        _canvas?.Draw(_width, _height);
     }
 
     private static readonly Color DefaultBackground = new(0.55f, 0.75f, 0.86f);
@@ -232,6 +241,7 @@ public sealed class RaylibBackend : IBackend
         _audio?.Dispose();
         _audio = null;
         _fonts.Dispose();
+        _textures.Dispose();
         _world.Dispose();
         CloseWindow();
     }

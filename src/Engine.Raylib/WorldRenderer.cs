@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine.Rendering;
+using Engine.UI;
 using Raylib_cs;
 using static Raylib_cs.Raylib;
 using RColor = Raylib_cs.Color;
@@ -12,7 +13,6 @@ namespace Engine.Raylib;
 /// </summary>
 internal sealed unsafe class WorldRenderer : IDisposable
 {
-    private const int ArcSegments = 48;
 
     private readonly Mesh[] _meshes = new Mesh[6];
     private readonly Matrix4x4[] _base = new Matrix4x4[6];
@@ -24,8 +24,11 @@ internal sealed unsafe class WorldRenderer : IDisposable
 
     public bool ShaderIsLit { get; private set; }
 
-    public void Load()
+    private ShapePainter? _painter;
+
+    public void Load(ShapePainter painter)
     {
+        _painter = painter;
         _shader = LoadShaderFromMemory(LitShaderSource.Vertex330, LitShaderSource.Fragment330);
         if (!IsShaderValid(_shader) || _shader.Id == Rlgl.GetShaderIdDefault())
         {
@@ -128,7 +131,7 @@ internal sealed unsafe class WorldRenderer : IDisposable
     private void DrawParticles(ParticleBurst burst)
     {
         if (!burst.IsPlaying) return;
-        SetLit(true);
+        SetLit(burst.Lit);
         var proportions = burst.ShapeProportions;
         var kind = burst.Shape == ShapeKind.Capsule ? ShapeKind.Sphere : burst.Shape;
         foreach (ref readonly var p in burst.Particles)
@@ -154,7 +157,7 @@ internal sealed unsafe class WorldRenderer : IDisposable
         foreach (var s in sprites)
             if (s.DrawOnTop == onTop) _sorted[count++] = s;
         if (count == 0) return;
-        Array.Sort(_sorted, 0, count, SpriteOrder.Instance);
+        SortByOrder(_sorted, count);
         for (var i = 0; i < count; i++)
         {
             DrawSprite(_sorted[i], view);
@@ -162,101 +165,36 @@ internal sealed unsafe class WorldRenderer : IDisposable
         }
     }
 
-    private sealed class SpriteOrder : IComparer<SpriteRenderer>
+    // Insertion sort: stable, and unlike Array.Sort with a comparer it allocates nothing.
+    private static void SortByOrder(SpriteRenderer[] items, int count)
     {
-        public static readonly SpriteOrder Instance = new();
-        public int Compare(SpriteRenderer? a, SpriteRenderer? b) => a!.SortingOrder.CompareTo(b!.SortingOrder);
+        for (var i = 1; i < count; i++)
+        {
+            var item = items[i];
+            var j = i - 1;
+            while (j >= 0 && items[j].SortingOrder > item.SortingOrder)
+            {
+                items[j + 1] = items[j];
+                j--;
+            }
+            items[j + 1] = item;
+        }
     }
 
-    private static void DrawSprite(SpriteRenderer sprite, in WorldView view)
+    private void DrawSprite(SpriteRenderer sprite, in WorldView view)
     {
-        var color = Convert.ToRaylib(sprite.Color);
         var fill = sprite.FillDegrees;
-        if (color.A == 0 || fill <= 0f) return;
+        if (sprite.Color.A <= 0f || fill <= 0f) return;
         var t = sprite.Transform;
         var scale = t.LossyScale;
-        Vector3 right, up;
-        if (sprite.Billboard)
-        {
-            right = view.Right;
-            up = view.Up;
-        }
-        else
-        {
-            right = t.Right;
-            up = t.Up;
-        }
-        right *= sprite.Size.X * 0.5f * scale.X;
-        up *= sprite.Size.Y * 0.5f * scale.Y;
-        var center = t.Position;
-
-        Rlgl.SetTexture(Rlgl.GetTextureIdDefault());
-        Rlgl.Begin(DrawMode.Triangles);
-        Rlgl.Color4ub(color.R, color.G, color.B, color.A);
-        switch (sprite.Shape)
-        {
-            case SpriteShape.Circle:
-            case SpriteShape.RoundedRectangle when fill < 360f:
-                Arc(center, right, up, 0f, 1f, fill);
-                break;
-            case SpriteShape.Ring:
-                Arc(center, right, up, 1f - Math.Clamp(sprite.RingThickness, 0.01f, 1f), 1f, fill);
-                break;
-            default:
-                if (fill >= 360f) Quad(center, right, up);
-                else Arc(center, right * 1.4142f, up * 1.4142f, 0f, 1f, fill, clipSquare: true, squareRight: right, squareUp: up);
-                break;
-        }
-        Rlgl.End();
-        Rlgl.SetTexture(0);
-    }
-
-    private static void Quad(Vector3 c, Vector3 r, Vector3 u)
-    {
-        Tri(c - r - u, c + r - u, c + r + u);
-        Tri(c - r - u, c + r + u, c - r + u);
-    }
-
-    // A band between two radius shares, from the top clockwise through the given degrees. A square sprite's
-    // partial fill is the circle's sector clipped to the square.
-    private static void Arc(Vector3 c, Vector3 r, Vector3 u, float inner, float outer, float degrees,
-        bool clipSquare = false, Vector3 squareRight = default, Vector3 squareUp = default)
-    {
-        var segments = Math.Max(2, (int)MathF.Ceiling(ArcSegments * degrees / 360f));
-        var step = degrees * MathUtil.Deg2Rad / segments;
-        var previousIn = Point(0f, inner);
-        var previousOut = Point(0f, outer);
-        for (var i = 1; i <= segments; i++)
-        {
-            var a = i * step;
-            var pin = Point(a, inner);
-            var pout = Point(a, outer);
-            if (inner <= 0f) Tri(c, previousOut, pout);
-            else
-            {
-                Tri(previousIn, previousOut, pout);
-                Tri(previousIn, pout, pin);
-            }
-            previousIn = pin;
-            previousOut = pout;
-        }
-
-        Vector3 Point(float angle, float share)
-        {
-            var x = MathF.Sin(angle) * share;
-            var y = MathF.Cos(angle) * share;
-            if (!clipSquare) return c + r * x + u * y;
-            var m = MathF.Max(MathF.Abs(x), MathF.Abs(y)) * 1.4142f;
-            if (m > 1f) { x /= m; y /= m; }
-            return c + squareRight * (x * 1.4142f) + squareUp * (y * 1.4142f);
-        }
-    }
-
-    private static void Tri(Vector3 a, Vector3 b, Vector3 c)
-    {
-        Rlgl.Vertex3f(a.X, a.Y, a.Z);
-        Rlgl.Vertex3f(b.X, b.Y, b.Z);
-        Rlgl.Vertex3f(c.X, c.Y, c.Z);
+        var right = sprite.Billboard ? view.Right : t.Right;
+        var up = sprite.Billboard ? view.Up : t.Up;
+        var width = sprite.Size.X * scale.X;
+        var height = sprite.Size.Y * scale.Y;
+        // The plane's y runs down the sprite, from its top-left corner.
+        var plane = new PaintPlane(t.Position - right * (width / 2f) + up * (height / 2f), right, -up);
+        var sweep = new ShapePainter.Sweep(0f, fill * MathUtil.Deg2Rad);
+        _painter!.Paint(plane, SpriteAtlas.Resolve(sprite.Sprite), new Rect(0, 0, width, height), sprite.Color, sweep, sliced: false, 1f);
     }
 
     public void Dispose()

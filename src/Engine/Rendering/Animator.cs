@@ -100,7 +100,7 @@ public sealed class Animator : Behaviour
 
     private AnimatorTransition? NextTransition()
     {
-        foreach (var t in _controller!.Transitions)
+        foreach (var t in _controller!.TransitionList)
         {
             if (t.Target == _current) continue;
             if (t.Source is not null && t.Source != _current) continue;

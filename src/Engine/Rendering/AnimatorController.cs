@@ -16,6 +16,9 @@ public sealed class AnimatorController
     public IReadOnlyList<AnimatorState> States => _states;
     public IReadOnlyList<AnimatorTransition> Transitions => _transitions;
 
+    // The animator walks this every frame; a typed list enumerates without allocating.
+    internal List<AnimatorTransition> TransitionList => _transitions;
+
     /// <summary>Parameter ids and their default values.</summary>
     public IReadOnlyDictionary<int, bool> Parameters => _parameters;
 

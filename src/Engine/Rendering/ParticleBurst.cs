@@ -43,6 +43,9 @@ public sealed class ParticleBurst : Behaviour, IRegisteredRenderer
 
     public ShapeKind Shape { get; set; } = ShapeKind.Box;
 
+    /// <summary>False for glowing particles (sparks, coins) that take their colour as it is.</summary>
+    public bool Lit { get; set; } = true;
+
     /// <summary>Width to height to depth of each particle, times its size (a coin is wide and thin).</summary>
     public Vector3 ShapeProportions { get; set; } = Vector3.One;
 

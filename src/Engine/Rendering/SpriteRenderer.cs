@@ -4,7 +4,7 @@ using Engine.Tweening;
 namespace Engine.Rendering;
 
 /// <summary>
-/// A flat picture placed in the world: a named sprite from the atlas, or a plain shape, tinted by <see cref="Color"/>.
+/// A flat picture placed in the world: a named sprite of the atlas (the interface's sprites), tinted by <see cref="Color"/>.
 /// It faces the camera unless <see cref="Billboard"/> is off, in which case it lies in its transform's XY plane.
 /// Float properties are read by name id; "_Arc2" (<see cref="RadialFillProperty"/>) is a radial fill in degrees,
 /// clockwise from the top: 360 draws the whole sprite, 90 a quarter.
@@ -17,9 +17,8 @@ public sealed class SpriteRenderer : Behaviour, IRegisteredRenderer, IColorTarge
 
     int IRegisteredRenderer.RegistryIndex { get; set; } = -1;
 
-    /// <summary>Name of the atlas sprite; null or unknown draws <see cref="Shape"/>.</summary>
+    /// <summary>Name of the atlas sprite ("ui.ring"); none draws a plain rectangle.</summary>
     public string? Sprite { get; set; }
-    public SpriteShape Shape { get; set; } = SpriteShape.Rectangle;
     public Color Color { get; set; } = Color.White;
 
     /// <summary>The colour's alpha, for fades.</summary>
@@ -39,8 +38,6 @@ public sealed class SpriteRenderer : Behaviour, IRegisteredRenderer, IColorTarge
 
     /// <summary>Among sprites, higher orders draw later.</summary>
     public int SortingOrder { get; set; }
-
-    public float RingThickness { get; set; } = 0.28f;
 
     public void SetFloat(string name, float value) => SetFloat(ShaderProperty.ToId(name), value);
 

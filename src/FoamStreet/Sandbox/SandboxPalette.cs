@@ -33,7 +33,8 @@ internal static class SandboxPalette
     public static readonly Color Trousers = Color.FromBytes(60, 64, 84);
     public static readonly Color Hair = Color.FromBytes(90, 60, 40);
     public static readonly Color Money = Color.FromBytes(120, 210, 110);
-    public static readonly Color Coin = Color.FromBytes(255, 210, 70);
+    public static readonly Color Coin = Color.FromBytes(255, 214, 64);
+    public static readonly Color CoinDark = Color.FromBytes(232, 160, 40);
     public static readonly Color Obstacle = Color.FromBytes(230, 150, 70);
     public static readonly Color Sky = Color.FromBytes(150, 200, 226);
 }

@@ -15,6 +15,9 @@ internal sealed class SandboxWashCycle : Behaviour
     public AudioSource? Sound { get; init; }
     public AudioClip? Chime { get; init; }
 
+    /// <summary>Ends the running wash at once.</summary>
+    public void Finish() => _elapsed = Seconds;
+
     protected override void Update()
     {
         _elapsed += Time.DeltaTime;
