@@ -2,6 +2,7 @@ using Engine;
 using Engine.Hosting;
 using Engine.Raylib;
 using FoamStreet.Sandbox;
+using Game.Scenes;
 
 namespace FoamStreet;
 
@@ -13,18 +14,24 @@ public static class Launcher
         DataPath = options.DataDir,
         Seed = options.Seed,
         LogToFile = true,
+        Scenes = options.Sandbox ? [] : GameScenes.BuildList(),
     };
 
-    // The game's scenes replace the sandbox as the default once they exist; --sandbox keeps it reachable.
-    private static ISceneBuilder FirstScene(LaunchOptions options) => new SandboxScene();
+    // The game's scenes are the default; --sandbox keeps the engine's sandbox reachable.
+    private static void LoadFirstScene(GameHost host, LaunchOptions options)
+    {
+        if (options.Sandbox) host.LoadScene(new SandboxScene());
+        else host.LoadScene(0);
+    }
 
     public static int RunHeadless(LaunchOptions options)
     {
         var host = new GameHost(new HeadlessBackend(), HostOptions(options));
         host.HandleTerminationSignals();
-        host.LoadScene(FirstScene(options));
+        LoadFirstScene(host, options);
         var summary = HeadlessRun.Run(host, options.Seconds);
         Console.WriteLine(summary);
+        if (!options.Sandbox) Console.WriteLine(GameRunReport.Summary());
         return 0;
     }
 
@@ -42,7 +49,7 @@ public static class Launcher
             return 1;
         }
         host.HandleTerminationSignals();
-        host.LoadScene(FirstScene(options));
+        LoadFirstScene(host, options);
 
         var exitCode = 0;
         var shotPending = options.ScreenshotPath is not null;

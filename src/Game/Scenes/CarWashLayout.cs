@@ -173,19 +173,23 @@ internal sealed class CarWashLayout
         _kit.Slab(t, "Floor", 3.6f, -3.6f, -2.2f, 2.2f, 0.09f, 0.08f, Palette.BoxFloor);
         _kit.Box(t, "Floor.Drain", new Vector3(0, 0.1f, 0), new Vector3(4.5f, 0.02f, 0.3f), Palette.Pole);
 
+        // The side toward the camera stays open, with half a roof, so the car being washed shows.
         var building = new GameObject("Building", t).Transform;
-        foreach (var side in new[] { -1f, 1f })
-        {
-            _kit.Box(building, "Wall", new Vector3(0, 1.55f, side * 2.1f), new Vector3(7f, 3.1f, 0.25f), Palette.BoxWall);
-            _kit.Box(building, "Wall.Stripe", new Vector3(0, 2.3f, side * 2.25f), new Vector3(7f, 0.35f, 0.06f), Palette.BoxRoof);
-        }
-        _kit.Box(building, "Roof", new Vector3(0, 3.25f, 0), new Vector3(7.6f, 0.3f, 4.8f), Palette.BoxRoof);
-        _kit.Box(building, "Roof.Trim", new Vector3(3.82f, 3.25f, 0), new Vector3(0.1f, 0.36f, 4.8f), Palette.BoxTrim);
-        _kit.Box(building, "Sign", new Vector3(3.3f, 3.75f, 0), new Vector3(0.2f, 0.7f, 2.6f), Palette.BoxTrim);
-        _kit.Box(building, "Sign.Face", new Vector3(3.42f, 3.75f, 0), new Vector3(0.05f, 0.42f, 2.0f), Palette.BoxWall);
-        _kit.Model.Sphere(building, "Sign.Bubble", new Vector3(3.46f, 3.78f, -0.6f), new Vector3(0.3f, 0.3f, 0.3f), Palette.Brush);
-        _kit.Model.Sphere(building, "Sign.Bubble", new Vector3(3.46f, 3.72f, 0.2f), new Vector3(0.36f, 0.36f, 0.36f), Palette.Brush);
-        _kit.Model.Sphere(building, "Sign.Bubble", new Vector3(3.46f, 3.8f, 0.75f), new Vector3(0.22f, 0.22f, 0.22f), Palette.Brush);
+        _kit.Box(building, "Wall", new Vector3(0, 1.55f, -2.1f), new Vector3(7f, 3.1f, 0.25f), Palette.BoxWall);
+        _kit.Box(building, "Wall.Stripe", new Vector3(0, 2.3f, -1.95f), new Vector3(7f, 0.35f, 0.06f), Palette.BoxRoof);
+        _kit.Box(building, "Wall.Low", new Vector3(0, 0.35f, 2.1f), new Vector3(7f, 0.7f, 0.25f), Palette.BoxWall);
+        _kit.Box(building, "Wall.Low.Stripe", new Vector3(0, 0.5f, 2.25f), new Vector3(7f, 0.18f, 0.06f), Palette.BoxRoof);
+        foreach (var x in new[] { -3.4f, 3.4f })
+            _kit.Box(building, "Post", new Vector3(x, 1.6f, 2.1f), new Vector3(0.3f, 3.2f, 0.3f), Palette.BoxWall);
+        _kit.Box(building, "Roof", new Vector3(0, 3.3f, -1.2f), new Vector3(7.6f, 0.3f, 2.6f), Palette.BoxRoof);
+        _kit.Box(building, "Roof.Beam", new Vector3(3.4f, 3.25f, 0.4f), new Vector3(0.3f, 0.3f, 3.8f), Palette.BoxWall);
+        _kit.Box(building, "Roof.Beam", new Vector3(-3.4f, 3.25f, 0.4f), new Vector3(0.3f, 0.3f, 3.8f), Palette.BoxWall);
+        _kit.Box(building, "Roof.Trim", new Vector3(0, 3.3f, 0.12f), new Vector3(7.6f, 0.36f, 0.1f), Palette.BoxTrim);
+        _kit.Box(building, "Sign", new Vector3(3.55f, 3.85f, -0.2f), new Vector3(0.2f, 0.75f, 2.8f), Palette.BoxTrim);
+        _kit.Box(building, "Sign.Face", new Vector3(3.67f, 3.85f, -0.2f), new Vector3(0.05f, 0.45f, 2.2f), Palette.BoxWall);
+        _kit.Model.Sphere(building, "Sign.Bubble", new Vector3(3.71f, 3.88f, -0.9f), new Vector3(0.3f, 0.3f, 0.3f), Palette.Brush);
+        _kit.Model.Sphere(building, "Sign.Bubble", new Vector3(3.71f, 3.82f, -0.1f), new Vector3(0.36f, 0.36f, 0.36f), Palette.Brush);
+        _kit.Model.Sphere(building, "Sign.Bubble", new Vector3(3.71f, 3.9f, 0.55f), new Vector3(0.22f, 0.22f, 0.22f), Palette.Brush);
 
         var equipment = new GameObject("Equipment", t).Transform;
         foreach (var side in new[] { -1f, 1f })

@@ -50,7 +50,7 @@ public sealed class GameScene : ISceneBuilder
         layout.Build(GameConfigs.Current.CarWashes, carCreator, billboard);
         carsRoot.Position = new Vector3(CarWashLayout.StreetLane, 0, layout.StreetStart);
 
-        var lookAt = layout.FirstLotCenter + new Vector3(8f, 0, 2f);
+        var lookAt = layout.FirstLotCenter + new Vector3(4f, 0, -1f);
         var touch = cameraGo.AddComponent(new TouchCamera
         {
             Camera = camera,
@@ -62,7 +62,7 @@ public sealed class GameScene : ISceneBuilder
             Camera = camera,
             TouchCamera = touch,
             Position = lookAt + CameraOffset,
-            CameraSize = new Vector3(19f, 9f, 34f),
+            CameraSize = new Vector3(17f, 9f, 34f),
         });
 
         var endWays = worldRoot.GameObject.AddComponent(new EndCompositeWays { Ways = layout.EndWays });

@@ -34,6 +34,7 @@ public sealed class PreloadScene : ISceneBuilder
         app.AddComponent<GameSettings>();
         app.AddComponent<Localization>();
         var gameInfo = app.AddComponent<GameInfo>();
+        GameRunReport.Watch(gameInfo);
         var saveLoad = FileScheduler is null
             ? app.AddComponent(new SaveLoad { GameInfo = gameInfo })
             : app.AddComponent(new SaveLoad { GameInfo = gameInfo, Files = new FileSaveLoad(Application.PersistentDataPath, FileScheduler) });

@@ -31,15 +31,15 @@ internal sealed class TopBar
         var shade = Ui.Fill("Shade", bar);
         Ui.Image(shade, null, Color.FromBytes(10, 24, 44, 70));
 
-        var money = Pill(bar, "Money", 16, 300, out var moneyText);
+        var money = Pill(bar, "Money", 16, 290, out var moneyText);
         Icon(money, SpriteAtlas.Circle, Color.FromBytes(255, 200, 40), "$", Color.FromBytes(150, 96, 0));
-        var gems = Pill(bar, "Gems", 330, 196, out var gemsText);
+        var gems = Pill(bar, "Gems", 318, 180, out var gemsText);
         Icon(gems, SpriteAtlas.Diamond, Color.FromBytes(90, 220, 255), null, Color.White);
-        var energy = Pill(bar, "Energy", 540, 170, out var energyText);
+        var energy = Pill(bar, "Energy", 510, 165, out var energyText);
         Icon(energy, SpriteAtlas.Triangle, Color.FromBytes(255, 226, 60), null, Color.White);
-        var water = Pill(bar, "Water", 724, 170, out var waterText);
+        var water = Pill(bar, "Water", 687, 165, out var waterText);
         Icon(water, SpriteAtlas.Circle, Color.FromBytes(70, 160, 255), null, Color.White);
-        var clock = Pill(bar, "Clock", 908, 156, out var clockText);
+        var clock = Pill(bar, "Clock", 864, 200, out var clockText);
         Icon(clock, SpriteAtlas.Ring, Color.FromBytes(240, 240, 250), null, Color.White);
 
         MoneyLabel = moneyText;
