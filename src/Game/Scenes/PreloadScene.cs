@@ -78,7 +78,7 @@ public sealed class PreloadScene : ISceneBuilder
         var title = Ui.Centered("Title", splash, 0, 40, 1000, 170);
         Ui.Label(title, "Foam Street", 132, Color.White, TextAnchor.MiddleCenter, bold: true);
         var subtitle = Ui.Centered("Subtitle", splash, 0, -90, 1000, 80);
-        Ui.Label(subtitle, "Car Wash Tycoon", 54, Color.FromBytes(214, 238, 255), TextAnchor.MiddleCenter);
+        Ui.Label(subtitle, "Wash. Shine. Grow.", 54, Color.FromBytes(214, 238, 255), TextAnchor.MiddleCenter);
         var loadingTrack = Ui.Centered("Loading", splash, 0, -620, 560, 36);
         Ui.Image(loadingTrack, SpriteAtlas.Rounded, FoamDeep);
         var loading = Ui.Centered("Loading.Text", splash, 0, -700, 800, 70);
