@@ -8,9 +8,10 @@ namespace Engine.Raylib;
 /// <summary>
 /// The interface fonts (regular and bold DejaVu Sans), rasterised once for the codepoints the game's ten languages
 /// use: Basic Latin, Latin-1, Latin Extended-A and -B, Cyrillic and common punctuation and currency signs.
-/// Glyphs are drawn scaled from one large raster with bilinear filtering.
+/// Glyphs are drawn scaled from one large mipmapped raster; a table maps codepoints to glyphs, since raylib's own
+/// look-up is a linear search.
 /// </summary>
-internal sealed class FontSet : IDisposable
+internal sealed unsafe class FontSet : IDisposable
 {
     public const int RasterSize = 64;
 
@@ -21,9 +22,18 @@ internal sealed class FontSet : IDisposable
         (0x2116, 0x2116), (0x2122, 0x2122), (0x2190, 0x2193), (0x2212, 0x2212), (0x221E, 0x221E),
     ];
 
-    private Font _regular;
-    private Font _bold;
+    private const int TableSize = 0x2220;
+
+    private Face _regular;
+    private Face _bold;
     private bool _loaded;
+
+    private struct Face
+    {
+        public Font Font;
+        public short[] Index;
+        public int Fallback;
+    }
 
     public bool IsLoaded => _loaded;
 
@@ -38,15 +48,17 @@ internal sealed class FontSet : IDisposable
     public void Load(string fontsFolder)
     {
         var codepoints = Codepoints();
-        _regular = LoadOne(Path.Combine(fontsFolder, "DejaVuSans.ttf"), codepoints);
-        _bold = LoadOne(Path.Combine(fontsFolder, "DejaVuSans-Bold.ttf"), codepoints);
-        if (_bold.Texture.Id == 0) _bold = _regular;
-        _loaded = _regular.Texture.Id != 0;
+        var regular = LoadOne(Path.Combine(fontsFolder, "DejaVuSans.ttf"), codepoints);
+        var bold = LoadOne(Path.Combine(fontsFolder, "DejaVuSans-Bold.ttf"), codepoints);
+        _loaded = regular.Texture.Id != 0;
         if (!_loaded)
         {
             Log.Warning($"Fonts not found in {fontsFolder}; text uses the built-in font, which lacks Cyrillic.");
-            _regular = _bold = GetFontDefault();
+            regular = bold = GetFontDefault();
         }
+        else if (bold.Texture.Id == 0) bold = regular;
+        _regular = Index(regular);
+        _bold = bold.Texture.Id == regular.Texture.Id ? _regular : Index(bold);
     }
 
     private static Font LoadOne(string path, int[] codepoints)
@@ -59,26 +71,60 @@ internal sealed class FontSet : IDisposable
         return font;
     }
 
-    public Font Get(bool bold) => bold ? _bold : _regular;
+    private static Face Index(Font font)
+    {
+        var index = new short[TableSize];
+        Array.Fill(index, (short)-1);
+        var fallback = 0;
+        for (var i = 0; i < font.GlyphCount; i++)
+        {
+            var c = font.Glyphs[i].Value;
+            if (c >= 0 && c < TableSize) index[c] = (short)i;
+            if (c == '?') fallback = i;
+        }
+        return new Face { Font = font, Index = index, Fallback = fallback };
+    }
+
+    private ref Face Get(bool bold) => ref bold ? ref _bold : ref _regular;
+
+    private static int GlyphOf(in Face face, int codepoint)
+    {
+        if (codepoint >= 0 && codepoint < TableSize)
+        {
+            var i = face.Index[codepoint];
+            if (i >= 0) return i;
+        }
+        return face.Fallback;
+    }
 
     /// <summary>Horizontal advance of one codepoint at the given pixel size.</summary>
-    public unsafe float Advance(int codepoint, float size, bool bold)
+    public float Advance(int codepoint, float size, bool bold)
     {
-        var font = Get(bold);
-        var index = GetGlyphIndex(font, codepoint);
-        var scale = size / font.BaseSize;
-        var glyph = font.Glyphs[index];
-        return (glyph.AdvanceX != 0 ? glyph.AdvanceX : font.Recs[index].Width) * scale;
+        ref var face = ref Get(bold);
+        var index = GlyphOf(face, codepoint);
+        var scale = size / face.Font.BaseSize;
+        var glyph = face.Font.Glyphs[index];
+        return (glyph.AdvanceX != 0 ? glyph.AdvanceX : face.Font.Recs[index].Width) * scale;
     }
 
     /// <summary>Spacing between lines at the given pixel size.</summary>
     public static float LineHeight(float size) => size * 1.2f;
 
-    /// <summary>Draws one glyph with its top-left corner at the pixel position (top-left origin).</summary>
+    /// <summary>Draws one glyph with the top-left corner of its line box at the pixel position (top-left origin).</summary>
     public void DrawGlyph(int codepoint, Vector2 topLeft, float size, bool bold, RColor color)
     {
-        if (codepoint == ' ' || codepoint == '\t') return;
-        DrawTextCodepoint(Get(bold), codepoint, topLeft, size, color);
+        if (codepoint is ' ' or '\t' or '\u00A0') return;
+        ref var face = ref Get(bold);
+        var font = face.Font;
+        var index = GlyphOf(face, codepoint);
+        var scale = size / font.BaseSize;
+        var rec = font.Recs[index];
+        var glyph = font.Glyphs[index];
+        float pad = font.GlyphPadding;
+        var source = new Rectangle(rec.X - pad, rec.Y - pad, rec.Width + 2f * pad, rec.Height + 2f * pad);
+        var target = new Rectangle(topLeft.X + (glyph.OffsetX - pad) * scale, topLeft.Y + (glyph.OffsetY - pad) * scale,
+            (rec.Width + 2f * pad) * scale, (rec.Height + 2f * pad) * scale);
+        DrawTexturePro(font.Texture, source, target, Vector2.Zero, 0f, color);
     }
 
     public float Measure(ReadOnlySpan<char> text, float size, bool bold)
@@ -96,8 +142,8 @@ internal sealed class FontSet : IDisposable
     public void Dispose()
     {
         if (!_loaded) return;
-        UnloadFont(_regular);
-        if (_bold.Texture.Id != _regular.Texture.Id) UnloadFont(_bold);
+        UnloadFont(_regular.Font);
+        if (_bold.Font.Texture.Id != _regular.Font.Texture.Id) UnloadFont(_bold.Font);
         _loaded = false;
     }
 }

@@ -47,6 +47,8 @@ public sealed class RaylibBackend : IBackend
 
     public void Initialize()
     {
+        if (DisplayProbe.Problem() is { } problem)
+            throw new InvalidOperationException($"Could not open a window: {problem}. Use --headless to run without one.");
         SetTraceLogLevel(TraceLogLevel.Warning);
         // Always-run: raylib would otherwise block inside its event poll while minimised, and the game would never
         // hear that it was paused (nor save).
@@ -110,7 +112,7 @@ public sealed class RaylibBackend : IBackend
         foreach (var (key, code) in KeyMap.Pairs)
         {
             if (IsKeyDown(code)) input.KeysDown.Add(key);
-            if (IsKeyPressed(code) || IsKeyPressedRepeat(code)) input.KeysPressed.Add(key);
+            if (IsKeyPressed(code)) input.KeysPressed.Add(key);
         }
         for (var c = GetCharPressed(); c != 0; c = GetCharPressed())
             if (c <= 0xFFFF) input.Characters.Add((char)c);

@@ -13,7 +13,8 @@ internal sealed class CoroutineScheduler
     public Coroutine Start(Behaviour owner, IEnumerator routine)
     {
         var coroutine = new Coroutine(owner, routine);
-        if (!owner.EnabledCalled)
+        // Awake may start routines too: the object is live and the behaviour enabled, OnEnable simply has not run yet.
+        if (owner.IsDestroyed || !owner.Enabled || !owner.GameObject.IsLive)
         {
             Log.Warning($"Coroutine on {owner} not started: the behaviour is not active and enabled.");
             coroutine.Stop();

@@ -113,6 +113,21 @@ public class RectTransform : Transform
         GeometryChanged();
     }
 
+    /// <summary>Stretches to fill the parent less the given insets (canvas units from each edge).</summary>
+    public void Stretch(float left, float bottom, float right, float top)
+    {
+        Pull();
+        _anchorMin = Vector2.Zero;
+        _anchorMax = Vector2.One;
+        _sizeDelta = new Vector2(-(left + right), -(bottom + top));
+        _anchoredPosition = new Vector2(left - (left + right) * _pivot.X, bottom - (bottom + top) * _pivot.Y);
+        GeometryChanged();
+    }
+
+    /// <summary>Anchors and pivots at one point of the parent (0,0 bottom-left to 1,1 top-right), at an offset, with a size.</summary>
+    public void Place(Vector2 anchorAndPivot, Vector2 anchoredPosition, Vector2 size) =>
+        Set(anchorAndPivot, anchorAndPivot, anchorAndPivot, anchoredPosition, size);
+
     /// <summary>Sets anchors, pivot, position and size in one go.</summary>
     public void Set(Vector2 anchorMin, Vector2 anchorMax, Vector2 pivot, Vector2 anchoredPosition, Vector2 sizeDelta)
     {
@@ -141,11 +156,17 @@ public class RectTransform : Transform
         var axis = edge is Edge.Top or Edge.Bottom ? 1 : 0;
         var end = edge is Edge.Top or Edge.Right;
         var anchor = end ? 1f : 0f;
-        _anchorMin = With(_anchorMin, axis, anchor);
-        _anchorMax = With(_anchorMax, axis, anchor);
-        _sizeDelta = With(_sizeDelta, axis, size);
         var p = At(_pivot, axis);
-        _anchoredPosition = With(_anchoredPosition, axis, end ? -inset - size * (1 - p) : inset + size * p);
+        var anchorMin = With(_anchorMin, axis, anchor);
+        var anchorMax = With(_anchorMax, axis, anchor);
+        var sizeDelta = With(_sizeDelta, axis, size);
+        var position = With(_anchoredPosition, axis, end ? -inset - size * (1 - p) : inset + size * p);
+        // Layout passes run every frame; an unchanged placement touches nothing.
+        if (anchorMin == _anchorMin && anchorMax == _anchorMax && sizeDelta == _sizeDelta && position == _anchoredPosition) return;
+        _anchorMin = anchorMin;
+        _anchorMax = anchorMax;
+        _sizeDelta = sizeDelta;
+        _anchoredPosition = position;
         GeometryChanged();
     }
 
@@ -200,16 +221,23 @@ public class RectTransform : Transform
     /// <summary>Whether a world point (a screen point under an overlay canvas) falls inside the rectangle.</summary>
     public bool ContainsWorldPoint(Vector2 point)
     {
-        var local = InverseTransformPoint(new Vector3(point, 0));
+        var local = WorldPointToLocal(point);
         var r = Rect;
         return local.X >= r.XMin && local.X <= r.XMax && local.Y >= r.YMin && local.Y <= r.YMax;
     }
 
-    /// <summary>A world point in this rectangle's local space (measured from the pivot).</summary>
+    /// <summary>
+    /// A world point in this rectangle's local plane (measured from the pivot). Only the plane's own axes are inverted,
+    /// so a panel scaled flat in depth (a pop-in animation's z scale of 0) still maps points.
+    /// </summary>
     public Vector2 WorldPointToLocal(Vector2 worldPoint)
     {
-        var local = InverseTransformPoint(new Vector3(worldPoint, 0));
-        return new Vector2(local.X, local.Y);
+        var m = LocalToWorld;
+        var det = m.M11 * m.M22 - m.M12 * m.M21;
+        if (MathF.Abs(det) < 1e-12f) return Vector2.Zero;
+        var x = worldPoint.X - m.M41;
+        var y = worldPoint.Y - m.M42;
+        return new Vector2((x * m.M22 - y * m.M21) / det, (y * m.M11 - x * m.M12) / det);
     }
 
     protected override void OnParentChanged(bool worldPositionStays)
@@ -290,8 +318,11 @@ public class RectTransform : Transform
     private void GeometryChanged()
     {
         Push();
-        MarkDirty();
-        if (Size != _lastSize || _pivot != _lastPivot) SizeChanged();
+        if (Size != _lastSize || _pivot != _lastPivot)
+        {
+            MarkDirty();
+            SizeChanged();
+        }
     }
 
     private void SizeChanged()

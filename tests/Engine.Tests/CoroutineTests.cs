@@ -86,3 +86,26 @@ public class CoroutineTests
         Assert.True(game);
     }
 }
+
+public class CoroutineFromAwakeTests
+{
+    private sealed class Starter : Behaviour
+    {
+        public int Steps;
+        protected override void Awake() => StartCoroutine(Count());
+        private IEnumerator Count() { while (true) { Steps++; yield return null; } }
+    }
+
+    [Fact]
+    public void RoutineStartedInAwakeRunsButNotOnAnInactiveObject()
+    {
+        using var host = new GameHost(new HeadlessBackend(), new HostOptions { RethrowErrors = true });
+        Starter live = null!;
+        host.LoadScene(new TestScene(_ => live = new GameObject("a").AddComponent<Starter>()));
+        host.StepFrames(2);
+        Assert.Equal(3, live.Steps);
+        var sleeping = new GameObject("b", active: false).AddComponent<Starter>();
+        host.StepFrames(2);
+        Assert.Equal(0, sleeping.Steps);
+    }
+}

@@ -36,17 +36,29 @@ public class Camera : Behaviour
     /// <summary>Half the visible width in world units.</summary>
     public float OrthographicHalfWidth => _orthographicSize * Aspect;
 
-    /// <summary>World to view space (right-handed, the camera looking down -Z), row-vector convention as System.Numerics.</summary>
+    /// <summary>
+    /// World to view space, row vectors as System.Numerics: view x runs along <see cref="Transform.Right"/>, y along
+    /// <see cref="Transform.Up"/>, and the camera looks down view -z. The world's axes (x right, y up, z forward) are
+    /// left-handed, so this matrix mirrors; a renderer using it flips its triangle winding.
+    /// </summary>
     public Matrix4x4 ViewMatrix
     {
         get
         {
             var t = Transform;
-            var position = t.Position;
-            return Matrix4x4.CreateLookAt(position, position + t.Forward, t.Up);
+            var p = t.Position;
+            var r = t.Right;
+            var u = t.Up;
+            var f = t.Forward;
+            return new Matrix4x4(
+                r.X, u.X, -f.X, 0f,
+                r.Y, u.Y, -f.Y, 0f,
+                r.Z, u.Z, -f.Z, 0f,
+                -Vector3.Dot(p, r), -Vector3.Dot(p, u), Vector3.Dot(p, f), 1f);
         }
     }
 
+    /// <summary>View to clip space: x and y to [-1, 1] across the view, depth from the near plane (0) to the far plane (1).</summary>
     public Matrix4x4 ProjectionMatrix =>
         Matrix4x4.CreateOrthographic(2f * OrthographicHalfWidth, 2f * _orthographicSize, NearClipPlane, FarClipPlane);
 

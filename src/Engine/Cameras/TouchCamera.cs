@@ -58,6 +58,9 @@ public class TouchCamera : Behaviour
     /// <summary>Share of the size one wheel notch zooms.</summary>
     public float WheelZoomStep { get; set; } = 0.1f;
 
+    /// <summary>Zoom about the cursor rather than the middle of the view.</summary>
+    public bool ZoomTowardPointer { get; set; } = true;
+
     /// <summary>Pixels a finger must move before the drag pans, so a tap does not shake the view.</summary>
     public float DragThreshold { get; set; } = 8f;
 
@@ -89,7 +92,7 @@ public class TouchCamera : Behaviour
         _tracking = true;
 
         var overUI = PointerOverUI?.Invoke() ?? false;
-        ReadWheel(overUI);
+        ReadWheel(camera, overUI);
         if (Engine.Input.Input.TouchCount >= 2) ReadPinch(camera);
         else
         {
@@ -111,11 +114,17 @@ public class TouchCamera : Behaviour
         _writtenSize = camera.OrthographicSize;
     }
 
-    private void ReadWheel(bool overUI)
+    private void ReadWheel(Camera camera, bool overUI)
     {
         var wheel = Engine.Input.Input.MouseScrollDelta;
         if (wheel == 0f || overUI) return;
-        _targetSize *= MathF.Pow(1f - Math.Clamp(WheelZoomStep, 0f, 0.9f), wheel);
+        var before = _targetSize;
+        _targetSize = Math.Clamp(_targetSize * MathF.Pow(1f - Math.Clamp(WheelZoomStep, 0f, 0.9f), wheel), _minZoom, _maxZoom);
+        if (!ZoomTowardPointer) return;
+        // Keep the ground under the cursor where it is: the view grows or shrinks about that point.
+        var perUnit = (GroundPoint(camera, Engine.Input.Input.MousePosition) - GroundPoint(camera, new Vector2(camera.PixelWidth, camera.PixelHeight) * 0.5f)) / camera.OrthographicSize;
+        var shift = perUnit * (before - _targetSize);
+        _targetPosition += new Vector3(shift.X, 0f, shift.Z);
     }
 
     private void ReadPinch(Camera camera)

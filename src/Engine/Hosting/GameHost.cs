@@ -5,7 +5,8 @@ using Engine.Input;
 namespace Engine.Hosting;
 
 /// <summary>
-/// Runs frames on a backend. One frame: input and window events, time, Update, coroutines, tweens, movers,
+/// Runs frames on a backend. One frame: input and window events, time, Start, early systems (interface layout and
+/// pointer events), Update, coroutines, tweens, movers,
 /// LateUpdate, end-of-frame waits, pending destroys, drawing. Creating a host resets the engine's process-wide state.
 /// </summary>
 public sealed class GameHost : IDisposable

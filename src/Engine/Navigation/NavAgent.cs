@@ -11,11 +11,11 @@ namespace Engine.Navigation;
 public class NavAgent : Behaviour
 {
     private static readonly List<NavAgent> Agents = new();
-    private static readonly Queue<NavAgent> Requests = new();
+    private static readonly Queue<NavAgent> Requests = new(256);
     private static readonly Action Tick = RunAll;
     private static bool _registered;
 
-    private readonly List<Vector3> _corners = new();
+    private readonly List<Vector3> _corners = new(16);
     private int _next;
     private int _index = -1;
     private bool _queued;

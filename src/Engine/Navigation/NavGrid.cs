@@ -14,6 +14,8 @@ public sealed class NavGrid
     private static readonly int[] Dz = [0, 0, 1, -1, 1, -1, 1, -1];
 
     private readonly bool[] _blocked;
+    private readonly bool[] _solid;
+    private float _padding;
     private readonly float[] _g;
     private readonly float[] _f;
     private readonly int[] _parent;
@@ -21,8 +23,8 @@ public sealed class NavGrid
     private readonly int[] _closed;
     private readonly int[] _heapPos;
     private readonly int[] _heap;
-    private readonly List<int> _cells = new();
-    private readonly List<Vector3> _points = new();
+    private readonly List<int> _cells = new(256);
+    private readonly List<Vector3> _points = new(256);
     private int _heapCount;
     private int _search;
 
@@ -39,6 +41,7 @@ public sealed class NavGrid
         Rows = Math.Max(1, (int)MathF.Ceiling(depth / cellSize));
         var n = Columns * Rows;
         _blocked = new bool[n];
+        _solid = new bool[n];
         _g = new float[n];
         _f = new float[n];
         _parent = new int[n];
@@ -57,10 +60,26 @@ public sealed class NavGrid
     /// <summary>How far (in cells) a start or destination off the walkable ground is moved onto it.</summary>
     public int SnapRadius { get; set; } = 24;
 
-    public void Clear() => Array.Clear(_blocked);
+    public void Clear()
+    {
+        Array.Clear(_blocked);
+        Array.Clear(_solid);
+        _padding = 0f;
+    }
 
-    /// <summary>Blocks every cell whose centre lies in the box's XZ footprint grown by the padding.</summary>
+    /// <summary>
+    /// Blocks every cell whose centre lies in the box's XZ footprint grown by the padding. Cells of the footprint
+    /// itself are solid; a destination in the padding (beside a counter, say) is still walked to exactly.
+    /// </summary>
     public void BlockBox(Vector3 min, Vector3 max, float padding = 0f)
+    {
+        padding = MathF.Max(0f, padding);
+        _padding = MathF.Max(_padding, padding);
+        Mark(_blocked, min, max, padding);
+        Mark(_solid, min, max, 0f);
+    }
+
+    private void Mark(bool[] cells, Vector3 min, Vector3 max, float padding)
     {
         var x0 = (int)MathF.Floor((MathF.Min(min.X, max.X) - padding - Origin.X) / CellSize - 0.5f) + 1;
         var x1 = (int)MathF.Floor((MathF.Max(min.X, max.X) + padding - Origin.X) / CellSize - 0.5f);
@@ -72,10 +91,21 @@ public sealed class NavGrid
         z1 = Math.Min(Rows - 1, z1);
         for (var z = z0; z <= z1; z++)
             for (var x = x0; x <= x1; x++)
-                _blocked[z * Columns + x] = true;
+                cells[z * Columns + x] = true;
     }
 
-    public void SetBlocked(int x, int z, bool blocked) => _blocked[z * Columns + x] = blocked;
+    /// <summary>Inside an obstacle's own footprint (not just its padding), or off the grid.</summary>
+    public bool IsSolid(Vector3 position)
+    {
+        var (x, z) = CellOf(position);
+        return !IsInside(x, z) || _solid[z * Columns + x];
+    }
+
+    public void SetBlocked(int x, int z, bool blocked)
+    {
+        _blocked[z * Columns + x] = blocked;
+        _solid[z * Columns + x] = blocked;
+    }
 
     public bool IsInside(int x, int z) => x >= 0 && z >= 0 && x < Columns && z < Rows;
 
@@ -128,7 +158,7 @@ public sealed class NavGrid
         int end;
         var found = goal >= 0 ? Search(start, goal, out end) : SearchTowards(start, to, out end);
         var status = found ? NavPathStatus.Complete : NavPathStatus.Partial;
-        var endPoint = found && goalWalkable ? to : CenterOf(end);
+        var endPoint = found && (goalWalkable || Beside(to, end)) ? to : CenterOf(end);
         var reached = end;
         endPoint.Y = from.Y;
 
@@ -311,6 +341,17 @@ public sealed class NavGrid
             }
         }
         return false;
+    }
+
+    /// <summary>In an obstacle's padding, near the walkable cell: close enough to step to exactly.</summary>
+    private bool Beside(Vector3 position, int cell)
+    {
+        if (IsSolid(position)) return false;
+        var c = CenterOf(cell);
+        var dx = c.X - position.X;
+        var dz = c.Z - position.Z;
+        var reach = _padding + CellSize * 1.5f;
+        return dx * dx + dz * dz <= reach * reach;
     }
 
     private bool SearchTowards(int start, Vector3 to, out int closest)

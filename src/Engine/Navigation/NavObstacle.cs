@@ -9,6 +9,8 @@ public class NavObstacle : Behaviour
 
     static NavObstacle() => EngineSystems.Resetting += EnabledObstacles.Clear;
 
+    internal int CountedVersion = -1;
+
     public Vector3 Center { get; init; }
     public Vector3 Size { get; init; } = Vector3.One;
 

@@ -33,13 +33,18 @@ public class NavSurface : Behaviour
         get
         {
             _grid ??= new NavGrid(Origin, Size.X, Size.Y, CellSize);
+            var obstacles = NavObstacle.EnabledObstacles;
+            // An obstacle that moved since it was counted makes the ground be worked out again.
+            for (var i = 0; i < obstacles.Count && !_dirty; i++)
+                if (obstacles[i].CountedVersion != obstacles[i].Transform.Version) _dirty = true;
             if (_dirty)
             {
                 _dirty = false;
                 _grid.Clear();
-                foreach (var obstacle in NavObstacle.EnabledObstacles)
+                foreach (var obstacle in obstacles)
                 {
                     var (min, max) = obstacle.WorldBounds;
+                    obstacle.CountedVersion = obstacle.Transform.Version;
                     _grid.BlockBox(min, max, AgentRadius);
                 }
             }
@@ -47,7 +52,7 @@ public class NavSurface : Behaviour
         }
     }
 
-    /// <summary>Counts the obstacles again at the next path (after moving an obstacle, say).</summary>
+    /// <summary>Counts the obstacles again at the next path (moved obstacles are noticed without this).</summary>
     public void MarkDirty() => _dirty = true;
 
     internal static void MarkAllDirty()

@@ -2,7 +2,8 @@ namespace Engine.Tweening;
 
 /// <summary>
 /// A handle to a timeline of tweens and callbacks. Add tweens before the sequence starts (it starts on the first
-/// frame after it is made); a tween added to a sequence is run by it and no longer on its own.
+/// frame after it is made); a tween added to a sequence is run by it and no longer on its own. Unless given a
+/// target, a sequence takes the target of its first tween, for the look-ups by target.
 /// </summary>
 public readonly struct Sequence : IEquatable<Sequence>
 {
@@ -105,7 +106,7 @@ public readonly struct Sequence : IEquatable<Sequence>
     public void Play() => _tween.Play();
     public void Restart() => _tween.Restart();
     public void Rewind() => _tween.Rewind();
-    public void Goto(float seconds) => _tween.Goto(seconds);
+    public void Goto(double seconds) => _tween.Goto(seconds);
 
     private TweenCore? Open()
     {
@@ -124,9 +125,11 @@ public readonly struct Sequence : IEquatable<Sequence>
         if (child.Loops < 0) child.Loops = 1;
         child.Parent = sequence;
         child.Paused = false;
+        // A sequence answers to the target of its first tween, so killing a transform's tweens stops its loops too.
+        sequence.Target ??= child.Target;
         sequence.Children.Add(new TweenCore.Child { Core = child, Start = start });
         sequence.LastStart = start;
-        sequence.Duration = MathF.Max(sequence.Duration, start + child.FullDuration);
+        sequence.Duration = MathF.Max(sequence.Duration, start + (float)child.FullDuration);
     }
 
     private static void InsertCallbackAt(TweenCore sequence, float time, Action callback)

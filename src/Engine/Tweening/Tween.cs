@@ -28,7 +28,7 @@ public readonly struct Tween : IEquatable<Tween>
     public bool IsSequence => Live is { IsSequence: true };
 
     /// <summary>Seconds played, without the delay.</summary>
-    public float Elapsed => Live is { } c ? MathF.Max(0f, c.Position - c.Delay) : 0f;
+    public float Elapsed => Live is { } c ? (float)Math.Max(0.0, c.Position - c.Delay) : 0f;
 
     /// <summary>One round's seconds, or all rounds' (infinity for endless loops).</summary>
     public float GetDuration(bool includeLoops = true) =>
@@ -58,7 +58,10 @@ public readonly struct Tween : IEquatable<Tween>
     /// <summary>False keeps a completed tween alive, to restart or rewind it; kill it yourself then.</summary>
     public Tween SetAutoKill(bool autoKill) { if (Live is { } c) c.AutoKill = autoKill; return this; }
 
-    /// <summary>The object that <see cref="Tweens.Kill(object, bool)"/> and the other target look-ups match.</summary>
+    /// <summary>
+    /// The object that <see cref="Tweens.Kill(object, bool)"/> and the other target look-ups match, for tweens of
+    /// getters and setters and for sequences; a tween of a transform, rectangle, fader or camera keeps that object.
+    /// </summary>
     public Tween SetTarget(object? target) { if (Live is { Kind: TweenKind.None or TweenKind.Float or TweenKind.Vector2 or TweenKind.Vector3 } c) c.Target = target; return this; }
 
     public Tween SetId(object? id) { if (Live is { } c) c.Id = id; return this; }
@@ -109,7 +112,7 @@ public readonly struct Tween : IEquatable<Tween>
     }
 
     /// <summary>Shows the tween at a point of its timeline (seconds, delay included).</summary>
-    public void Goto(float seconds)
+    public void Goto(double seconds)
     {
         if (Live is not { Parent: null } c) return;
         c.Goto(seconds);

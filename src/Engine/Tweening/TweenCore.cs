@@ -9,6 +9,9 @@ namespace Engine.Tweening;
 /// </summary>
 internal sealed class TweenCore
 {
+    // Frame times add up in double against float durations; the end is reached within this many seconds.
+    private const double EndTolerance = 1e-5;
+
     internal struct Child
     {
         public TweenCore Core;
@@ -45,7 +48,8 @@ internal sealed class TweenCore
     internal Action? OnComplete;
     internal Action? OnKill;
 
-    internal float Position;
+    // Double, so endless loops keep their precision over days of play.
+    internal double Position;
     internal bool Started;
     internal bool IsComplete;
     internal int CompletedLoops;
@@ -70,7 +74,7 @@ internal sealed class TweenCore
     internal float LastStart;
     internal float SequenceTime;
 
-    internal float FullDuration => Loops < 0 ? float.PositiveInfinity : Delay + Duration * Loops;
+    internal double FullDuration => Loops < 0 ? double.PositiveInfinity : Delay + (double)Duration * Loops;
 
     internal void Begin(bool sequence)
     {
@@ -133,17 +137,18 @@ internal sealed class TweenCore
     internal void Advance(float delta) => Goto(Position + delta);
 
     /// <summary>Moves to a point of the whole timeline (delay included) and shows the value there.</summary>
-    internal void Goto(float position)
+    internal void Goto(double position)
     {
         if (Killed) return;
         var full = FullDuration;
         if (position > full) position = full;
-        if (position < 0f) position = 0f;
+        if (position < 0) position = 0;
         Position = position;
 
         if (position < Delay)
         {
             if (Started) Rewind();
+            Position = position;
             return;
         }
         if (!Started)
@@ -166,8 +171,8 @@ internal sealed class TweenCore
         {
             var rounds = local / Duration;
             loop = rounds >= int.MaxValue ? int.MaxValue - 1 : (int)rounds;
-            fraction = (local - loop * Duration) / Duration;
-            if (Loops >= 0 && loop >= Loops)
+            fraction = (float)((local - (double)loop * Duration) / Duration);
+            if (Loops >= 0 && (loop >= Loops || local >= (double)Duration * Loops - EndTolerance))
             {
                 loop = Loops - 1;
                 fraction = 1f;
@@ -177,6 +182,7 @@ internal sealed class TweenCore
         if (loop > CompletedLoops)
         {
             RenderLoop(CompletedLoops, 1f);
+            if (OnStepComplete is null) SetCompletedLoops(loop);
             while (CompletedLoops < loop)
             {
                 NextLoop();
@@ -196,7 +202,7 @@ internal sealed class TweenCore
         OnUpdate?.Invoke();
         if (Killed) return;
 
-        var done = Loops >= 0 && (Duration <= 0f || local >= Duration * Loops);
+        var done = Loops >= 0 && (Duration <= 0f || local >= (double)Duration * Loops - EndTolerance);
         if (done && !IsComplete)
         {
             IsComplete = true;
@@ -228,8 +234,8 @@ internal sealed class TweenCore
     {
         if (!Started) return;
         SetCompletedLoops(0);
-        BeginLoop(0);
-        if (IsSequence) RenderSequence(0f);
+        // A sequence puts its tweens back without running its callbacks; those at the start run when it plays on.
+        if (IsSequence) BeginLoop(0);
         else Apply(0f);
         Position = 0;
         IsComplete = false;
@@ -261,9 +267,19 @@ internal sealed class TweenCore
     {
         CompletedLoops = loops;
         if (LoopType != LoopType.Incremental || IsSequence) return;
-        LoopRotation = Quaternion.Identity;
-        var turn = RoundTurn();
-        for (var i = 0; i < loops; i++) LoopRotation = turn * LoopRotation;
+        LoopRotation = Power(RoundTurn(), loops);
+    }
+
+    /// <summary>The rotation turned n times.</summary>
+    private static Quaternion Power(Quaternion q, int n)
+    {
+        q = Quaternion.Normalize(q);
+        if (q.W < 0f) q = -q;
+        var sin = MathF.Sqrt(MathF.Max(0f, 1f - q.W * q.W));
+        if (sin < 1e-7f || n == 0) return Quaternion.Identity;
+        var axis = new Vector3(q.X, q.Y, q.Z) / sin;
+        var angle = 2.0 * Math.Acos(Math.Clamp(q.W, -1f, 1f)) * n % (2.0 * Math.PI);
+        return Quaternion.CreateFromAxisAngle(axis, (float)angle);
     }
 
     private Quaternion RoundTurn() => Quaternion.Normalize(ToRotation * Quaternion.Inverse(FromRotation));
@@ -289,7 +305,7 @@ internal sealed class TweenCore
             {
                 var child = Children[i];
                 if (child.Core.Killed || time < child.Start) continue;
-                var at = MathF.Min(time - child.Start, child.Core.FullDuration);
+                var at = Math.Min(time - child.Start, child.Core.FullDuration);
                 if (child.Core.Started && child.Core.Position == at) continue;
                 child.Core.Goto(at);
                 if (Killed) return;
@@ -310,7 +326,7 @@ internal sealed class TweenCore
             {
                 var child = Children[i];
                 if (child.Core.Killed || !child.Core.Started) continue;
-                var at = MathF.Max(0f, MathF.Min(time - child.Start, child.Core.FullDuration));
+                var at = Math.Max(0.0, Math.Min(time - child.Start, child.Core.FullDuration));
                 if (child.Core.Position == at) continue;
                 child.Core.Goto(at);
                 if (Killed) return;

@@ -4,7 +4,7 @@ namespace Engine.UI;
 /// Fades and gates a whole subtree: alpha multiplies down the hierarchy, and an uninteractable or non-blocking group
 /// makes everything under it so (unless a group below ignores its parents).
 /// </summary>
-public class CanvasGroup : Behaviour
+public class CanvasGroup : Behaviour, Tweening.IAlphaTarget
 {
     private float _alpha = 1f;
 

@@ -19,16 +19,18 @@ public class EventSystem : Behaviour
     private bool _pressActive;
     private bool _pressOnUI;
     private bool _overUI;
+    private bool _releasedThisFrame;
     private Vector2 _lastPosition;
 
     /// <summary>The event system of the loaded scenes (the last one enabled).</summary>
     public static EventSystem? Current { get; private set; }
 
     /// <summary>
-    /// For the world's input: while the pointer is held, whether the press began over the interface; otherwise whether
-    /// the pointer is over it now. A camera pans only when this is false.
+    /// For the world's input: while the pointer is held (and on the frame it is released), whether the press began over
+    /// the interface; otherwise whether the pointer is over it now. A camera pans only when this is false.
     /// </summary>
-    public static bool IsPointerOverUI => Current is { } es && es.IsActiveAndEnabled && (es._pressActive ? es._pressOnUI : es._overUI);
+    public static bool IsPointerOverUI => Current is { } es && es.IsActiveAndEnabled &&
+        (es._pressActive || es._releasedThisFrame ? es._pressOnUI : es._overUI);
 
     /// <summary>Pixels the pointer must move from the press before a drag begins.</summary>
     public float PixelDragThreshold { get; set; } = 10f;
@@ -45,6 +47,8 @@ public class EventSystem : Behaviour
     {
         Current = this;
         CanvasSystem.EnsureRegistered();
+        // The touch camera leaves the pointer alone while the interface owns it.
+        Cameras.TouchCamera.PointerOverUI = static () => IsPointerOverUI;
     }
 
     protected override void OnDisable()
@@ -84,18 +88,28 @@ public class EventSystem : Behaviour
         _overUI = hit is not null;
         _data.PointerCurrentRaycast = hit;
 
-        if (down) PressDown(hit);
+        _releasedThisFrame = false;
+        if (down)
+        {
+            _pressActive = true;
+            _pressOnUI = hit is not null;
+        }
 
         // A press over the world keeps the interface out of it until released; the hover waits too.
         var worldPress = _pressActive && !_pressOnUI;
         if (!worldPress) UpdateHover(hit);
+        if (down) PressDown(hit);
 
         if (_pressActive && _pressOnUI)
         {
             if (held) ProcessDrag();
             if (up || !held) Release(hit);
         }
-        else if (_pressActive && (up || !held)) _pressActive = false;
+        else if (_pressActive && (up || !held))
+        {
+            _pressActive = false;
+            _releasedThisFrame = true;
+        }
 
         if (_data.ScrollDelta != 0 && hit is not null && !worldPress)
             ExecuteEvents.ExecuteHierarchy(hit, _data, ExecuteEvents.Scroll);
@@ -103,8 +117,6 @@ public class EventSystem : Behaviour
 
     private void PressDown(GameObject? hit)
     {
-        _pressActive = true;
-        _pressOnUI = hit is not null;
         _data.PressPosition = _data.Position;
         _data.RawPointerPress = hit;
         _data.Dragging = false;
@@ -169,7 +181,7 @@ public class EventSystem : Behaviour
         _data.RawPointerPress = null;
         _data.EligibleForClick = false;
         _pressActive = false;
-        _pressOnUI = false;
+        _releasedThisFrame = true;
         UpdateHover(hit);
     }
 

@@ -4,7 +4,7 @@ namespace Engine.UI;
 /// Something the canvas draws in its rectangle. Graphics never draw themselves: the canvas walk turns them into
 /// draw items for the backend, and hit tests them for the event system.
 /// </summary>
-public abstract class Graphic : Behaviour
+public abstract class Graphic : Behaviour, Tweening.IColorTarget, Tweening.IAlphaTarget
 {
     private Color _color = Color.White;
 
@@ -12,6 +12,13 @@ public abstract class Graphic : Behaviour
     {
         get => _color;
         set => _color = value;
+    }
+
+    /// <summary>The colour's alpha, for fades.</summary>
+    public float Alpha
+    {
+        get => _color.A;
+        set => _color = _color with { A = float.IsNaN(value) ? 0f : Math.Clamp(value, 0f, 1f) };
     }
 
     /// <summary>Whether a pointer over this graphic is over the interface and reaches its handlers.</summary>

@@ -1,7 +1,7 @@
 namespace Engine.UI;
 
 /// <summary>A sprite from the atlas, tinted, drawn simple, sliced or filled.</summary>
-public class Image : Graphic
+public class Image : Graphic, Tweening.IFillTarget
 {
     private float _fillAmount = 1f;
 

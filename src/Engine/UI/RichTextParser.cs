@@ -107,8 +107,8 @@ public static class RichTextParser
         ref float? alpha, ref int bold, ref int italic, out bool lineBreak)
     {
         lineBreak = false;
-        tag = tag.Trim();
-        if (tag.IsEmpty) return false;
+        // "< b >" is text, not a tag.
+        if (tag.IsEmpty || char.IsWhiteSpace(tag[0]) || char.IsWhiteSpace(tag[^1])) return false;
         if (tag[0] == '/')
         {
             var name = tag[1..].Trim();

@@ -77,7 +77,8 @@ public class ScrollRect : Behaviour, IInitializePotentialDragHandler, IBeginDrag
     public void OnBeginDrag(PointerEventData eventData)
     {
         if (_content is null || !IsActiveAndEnabled) return;
-        _pointerStart = ViewRect.WorldPointToLocal(eventData.Position);
+        // From the press, so the content stays under the finger across the drag threshold.
+        _pointerStart = ViewRect.WorldPointToLocal(eventData.PressPosition);
         _contentStart = _content.AnchoredPosition;
         _previousPosition = _contentStart;
         _dragging = true;
@@ -177,12 +178,11 @@ public class ScrollRect : Behaviour, IInitializePotentialDragHandler, IBeginDrag
         _content!.GetWorldCorners(corners);
         var min = new Vector2(float.MaxValue);
         var max = new Vector2(float.MinValue);
-        var m = view.WorldToLocal;
         foreach (var c in corners)
         {
-            var l = Vector3.Transform(c, m);
-            min = Vector2.Min(min, new Vector2(l.X, l.Y));
-            max = Vector2.Max(max, new Vector2(l.X, l.Y));
+            var l = view.WorldPointToLocal(new Vector2(c.X, c.Y));
+            min = Vector2.Min(min, l);
+            max = Vector2.Max(max, l);
         }
         return (min, max, vr.Min, vr.Max);
     }

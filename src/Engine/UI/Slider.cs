@@ -13,6 +13,12 @@ public class Slider : Selectable, IInitializePotentialDragHandler, IDragHandler
     private float _value;
     private bool _wholeNumbers;
 
+    public Slider()
+    {
+        // A slider follows the finger; shrinking it under the drag would move the value.
+        PressScale = 1f;
+    }
+
     /// <summary>Raised with the new value after every change.</summary>
     public event Action<float>? ValueChanged;
 

@@ -5,6 +5,7 @@ namespace Engine.UI;
 /// <summary>
 /// Keeps a canvas element (a label or a bar over a car or a room) at the screen point of a world transform. It moves
 /// after every LateUpdate, once the camera has moved, and hides its graphics while the point is behind the camera.
+/// It projects through <see cref="Camera"/>, else <see cref="Projection"/>, else the main camera.
 /// </summary>
 public class WorldAnchor : Behaviour
 {
@@ -32,6 +33,18 @@ public class WorldAnchor : Behaviour
 
     public void SetCamera(IWorldToScreen camera) => _camera = camera;
 
+    /// <summary>Projects through a scene camera.</summary>
+    public void SetCamera(Cameras.Camera camera)
+    {
+        ArgumentNullException.ThrowIfNull(camera);
+        _camera = new CameraProjection(camera);
+    }
+
+    private sealed class CameraProjection(Cameras.Camera camera) : IWorldToScreen
+    {
+        public Vector3 WorldToScreenPoint(Vector3 worldPoint) => camera.WorldToScreenPoint(worldPoint);
+    }
+
     protected override void OnEnable()
     {
         CanvasSystem.AddAnchor(this);
@@ -51,6 +64,7 @@ public class WorldAnchor : Behaviour
         Vector3 screen;
         if (_camera is not null) screen = _camera.WorldToScreenPoint(world);
         else if (_projection is not null) screen = _projection(world);
+        else if (Cameras.Camera.Main is { } main) screen = main.WorldToScreenPoint(world);
         else return;
         SetHidden(screen.Z <= 0);
         if (_hidden) return;

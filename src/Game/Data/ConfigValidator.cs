@@ -52,9 +52,13 @@ public static class ConfigValidator
         ValidateImproved(file, "Improvement", room.Improvement, rooms);
 
         var places = NotNull(file, "ServicePlaces", room.ServicePlaces);
-        ValidateItems(file, "ServicePlaces", places, rooms);
         for (var i = 0; i < places.Length; i++)
-            PositiveAtEveryLevel(file, $"ServicePlaces[{i}].Bonus", places[i], "service time");
+        {
+            if (places[i] is not null)
+                PositiveAtEveryLevel(file, $"ServicePlaces[{i}].Bonus", places[i], "service time");
+        }
+
+        ValidateItems(file, "ServicePlaces", places, rooms);
 
         ValidateItems(file, "Content", NotNull(file, "Content", room.Content), rooms);
     }
@@ -204,6 +208,10 @@ public static class ConfigValidator
 
         for (var level = 1; level <= upgrade.MaximumLevel; level++)
         {
+            var bonus = item.Bonus + item.IncreaseBonus * (level - 1);
+            // Durations become rates (60 / seconds), so they must stay positive; every other bonus must not turn negative.
+            if (item.BonusType is ImprovedBonusType.Time or ImprovedBonusType.Flow ? !(bonus > 0) : !(bonus >= 0))
+                throw new ConfigDataException(file, field + ".IncreaseBonus", $"gives a {item.BonusType} bonus of {bonus} at level {level}");
             if (item.Energy + (long)item.IncreaseEnergy * (level - 1) < 0)
                 throw new ConfigDataException(file, field + ".IncreaseEnergy", $"makes the energy demand negative at level {level}");
             if (item.Water + (long)item.IncreaseWater * (level - 1) < 0)

@@ -248,4 +248,125 @@ public class TweenTests
         Assert.Equal(pooled - 1, Tweens.PooledCount);
         Assert.False(tween.IsActive); // the reused body does not revive the old handle
     }
+
+    [Fact]
+    public void KillingATransformsTweensStopsALoopingSequenceOnItAndATurnNeverCompletes()
+    {
+        using var host = NewHost();
+        var sign = new GameObject("sign").Transform;
+        var pulse = Tweens.Sequence()
+            .Append(sign.TweenScale(1.1f, 0.3f).SetEase(Ease.InOutQuad))
+            .Append(sign.TweenScale(1f, 0.3f).SetEase(Ease.InOutQuad))
+            .SetLoops(-1);
+        var visitor = new GameObject("visitor").Transform;
+        var turned = false;
+        visitor.TweenRotation(MathUtil.Euler(0, 90, 0), 0.5f).OnComplete(() => turned = true);
+        host.StepFrames(4, 0.1f);
+        Assert.True(Tweens.IsTweening(sign));
+        sign.KillTweens();
+        visitor.KillTweens();
+        sign.LocalScale = Vector3.One;
+        host.StepFrames(10, 0.1f);
+        Assert.False(pulse.IsActive);
+        Assert.Equal(Vector3.One, sign.LocalScale);
+        Assert.False(turned);
+        Assert.False(Tweens.IsTweening(visitor));
+    }
+
+    [Fact]
+    public void NestedSequenceRunsInsideItsParentAndCompletingRunsEveryCallback()
+    {
+        using var host = NewHost();
+        var panel = new GameObject("panel").Transform;
+        panel.LocalScale = new Vector3(0.5f);
+        var fader = new Fader();
+        var log = new List<string>();
+        var open = Tweens.Sequence()
+            .Append(fader.TweenAlpha(1f, 0.2f).SetEase(Ease.Linear))
+            .Join(Tweens.Sequence().Append(panel.TweenScale(1.05f, 0.15f).SetEase(Ease.Linear)).Append(panel.TweenScale(1f, 0.05f).SetEase(Ease.Linear)))
+            .AppendCallback(() => log.Add("block off"))
+            .OnComplete(() => log.Add("opened"));
+        host.Step(0.15f);
+        Assert.Equal(1.05f, panel.LocalScale.X, 4);
+        Assert.Equal(0.75f, fader.Alpha, 4);
+        open.Complete();
+        Assert.Equal(1f, panel.LocalScale.X, 4);
+        Assert.Equal(1f, fader.Alpha, 4);
+        Assert.Equal(["block off", "opened"], log);
+        Assert.False(open.IsActive);
+    }
+
+    [Fact]
+    public void YoyoSequenceRunsBackAndFiresItsCallbacksOnEveryCrossing()
+    {
+        using var host = NewHost();
+        var t = new GameObject("t").Transform;
+        var marks = 0;
+        Tweens.Sequence()
+            .Append(t.TweenLocalPositionX(4f, 1f).SetEase(Ease.Linear))
+            .InsertCallback(0.5f, () => marks++)
+            .SetLoops(2, LoopType.Yoyo);
+        host.StepFrames(6, 0.25f);
+        Assert.Equal(2f, t.LocalPosition.X, 3);
+        Assert.Equal(2, marks);
+        host.StepFrames(4, 0.25f);
+        Assert.Equal(0f, t.LocalPosition.X, 3);
+    }
+
+    [Fact]
+    public void IncrementalTurnsKeepTurningAndDelayedCallsWaitTheirTime()
+    {
+        using var host = NewHost();
+        var brush = new GameObject("brush").Transform;
+        brush.TweenLocalRotation(new Vector3(0, 90, 0), 0.5f).SetEase(Ease.Linear).SetLoops(-1, LoopType.Incremental);
+        var called = 0;
+        var call = Tweens.DelayedCall(0.8f, () => called++);
+        host.StepFrames(3, 0.25f);
+        Assert.Equal(0, called);
+        Assert.True(MathUtil.Angle(MathUtil.Euler(0, 135, 0), brush.LocalRotation) < 0.1f);
+        host.StepFrames(1, 0.25f);
+        Assert.Equal(1, called);
+        Assert.False(call.IsActive);
+        host.StepFrames(3, 0.25f);
+        Assert.True(MathUtil.Angle(MathUtil.Euler(0, 315, 0), brush.LocalRotation) < 0.1f);
+    }
+
+    [Fact]
+    public void EndlessLoopsKeepTheirPhaseAfterAMonthOfPlay()
+    {
+        using var host = NewHost();
+        var t = new GameObject("t").Transform;
+        var fader = new Fader();
+        var bob = t.TweenLocalPositionY(4f, 0.5f).SetEase(Ease.Linear).SetLoops(-1, LoopType.Restart);
+        var flash = fader.TweenAlpha(1f, 0.25f).SetEase(Ease.Linear).SetLoops(-1, LoopType.Yoyo);
+        host.Step(0.01f);
+        const double month = 30 * 24 * 3600.0;
+        bob.Goto(month);
+        flash.Goto(month + 0.25);
+        host.StepFrames(2, 0.05f);
+        Assert.Equal(0.8f, t.LocalPosition.Y, 3);
+        Assert.Equal(0.6f, fader.Alpha, 3);
+    }
+
+    [Fact]
+    public void RestartedSequenceReplaysItsCallbacksOnceEachWhenItPlays()
+    {
+        using var host = NewHost();
+        var t = new GameObject("t").Transform;
+        var log = new List<string>();
+        var seq = Tweens.Sequence()
+            .AppendCallback(() => log.Add("start"))
+            .Append(t.TweenLocalPositionX(2f, 0.2f).SetEase(Ease.Linear))
+            .AppendCallback(() => log.Add("end"))
+            .SetAutoKill(false);
+        host.StepFrames(3, 0.1f);
+        Assert.Equal(["start", "end"], log);
+        seq.Rewind();
+        Assert.Equal(0f, t.LocalPosition.X, 4);
+        Assert.Equal(["start", "end"], log);
+        seq.Restart();
+        host.StepFrames(3, 0.1f);
+        Assert.Equal(["start", "end", "start", "end"], log);
+        Assert.Equal(2f, t.LocalPosition.X, 4);
+    }
 }

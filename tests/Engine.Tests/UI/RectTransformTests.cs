@@ -60,6 +60,19 @@ public class RectTransformTests
     }
 
     [Fact]
+    public void StretchWithInsetsAndPlaceAtAPointOfTheParent()
+    {
+        using var ui = new UiFixture();
+        var parent = UiFixture.Element("parent", ui.Root, 0, 0, 400, 200);
+        var inset = new GameObject("inset", parent, rect: true).RectTransform!;
+        inset.Stretch(10, 20, 30, 40);
+        AssertRect(new Rect(10, 20, 360, 140), inset.GetWorldRect());
+        var badge = new GameObject("badge", parent, rect: true).RectTransform!;
+        badge.Place(new Vector2(1, 1), new Vector2(-5, -5), new Vector2(20, 10));
+        AssertRect(new Rect(375, 185, 20, 10), badge.GetWorldRect());
+    }
+
+    [Fact]
     public void SetSizeWithCurrentAnchorsKeepsTheAnchorsAndFixesTheSize()
     {
         using var ui = new UiFixture();
@@ -107,6 +120,22 @@ public class RectTransformTests
         ui.Host.Step(1 / 60f);
         Assert.Equal(1f, ui.Canvas.ScaleFactor, 4);
         AssertRect(new Rect(880, 1820, 200, 100), panel.GetWorldRect());
+    }
+
+    [Fact]
+    public void APanelScaledFlatInDepthStillMapsAndHitsPoints()
+    {
+        using var ui = new UiFixture();
+        var panel = UiFixture.Element("panel", ui.Root, 100, 100, 200, 200);
+        panel.Pivot = new Vector2(0.5f, 0.5f);
+        panel.LocalScale = new Vector3(0.5f, 0.5f, 0f); // where a pop-in animation starts
+        var button = ui.ImageAt("button", panel, 0, 0, 200, 200);
+        // Half size about the pivot at (100, 100): the panel covers 50..150 on screen.
+        Assert.Equal(new Vector2(-100, -100), panel.WorldPointToLocal(new Vector2(50, 50)));
+        Assert.True(panel.ContainsWorldPoint(new Vector2(60, 140)));
+        Assert.False(panel.ContainsWorldPoint(new Vector2(40, 140)));
+        Assert.Same(button, CanvasSystem.Raycast(new Vector2(100, 100)));
+        Assert.Null(CanvasSystem.Raycast(new Vector2(45, 45)));
     }
 
     internal static void AssertRect(Rect expected, Rect actual)

@@ -110,12 +110,3 @@ public class NewGameTests : IDisposable
         Assert.Equal(CarWashes.First().WashingBoxes.Sum(box => box.ProfitPerHour.Value), CarWashes.ProfitPerHour.Value, 6);
     }
 }
-
-internal static class ConditionExtensions
-{
-    public static T Also<T>(this T value, Action<T> action)
-    {
-        action(value);
-        return value;
-    }
-}

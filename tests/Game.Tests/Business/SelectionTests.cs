@@ -24,6 +24,30 @@ public class SelectionTests
         public override ImprovedState? ImprovedState { get; protected set; }
     }
 
+    private sealed class Pulse : Tolv.Animations.AnimationBehaviour
+    {
+        public List<string> Calls { get; } = [];
+        public override void StartAnimation() => Calls.Add("start");
+        public override void StopAnimation() => Calls.Add("stop");
+    }
+
+    [Fact]
+    public void The_content_animation_plays_while_the_place_is_selected_and_the_component_is_enabled()
+    {
+        using var host = new GameHost(new HeadlessBackend(), new HostOptions { RethrowErrors = true });
+        var selector = new GameObject("selector").AddComponent(new ImprovedPlaceSelector());
+        var pulse = new GameObject("pulse").AddComponent<Pulse>();
+        var animation = new GameObject("animation").AddComponent(new ImprovedSelectorAnimation { Selector = selector, ContentAnimation = pulse });
+        host.Step(1 / 60f);
+
+        selector.Select();
+        selector.Deselect();
+        animation.Enabled = false;
+        selector.Select();
+
+        Assert.Equal(["start", "stop"], pulse.Calls);
+    }
+
     [Fact]
     public void Selecting_any_member_selects_the_group_until_it_is_destroyed()
     {

@@ -112,6 +112,8 @@ public class GameConfigsTests
         { "level entry out of order", f => f.Levels(f.Rooms[0]["Improvement"]!)[1]!["Level"] = 3, "Game/Rooms/Room1", "Improvement.UpgradeLevelData.Levels[1].Level" },
         { "gate names no room", f => f.Levels(f.Rooms[0]["Content"]![0]!)[0]!["TargetRoomId"] = 42, "Game/Rooms/Room1", "Content[0].UpgradeLevelData.Levels[0].TargetRoomId" },
         { "gate asks more than the room can reach", f => f.Levels(f.Rooms[0]["Content"]![0]!)[0]!["TargetRoomLevel"] = 9, "Game/Rooms/Room1", "Content[0].UpgradeLevelData.Levels[0].TargetRoomLevel" },
+        { "flow time falling to zero", f => f.Rooms[0]["Content"]![1]!.AsObject().Also(item => { item["BonusType"] = "Flow"; item["IncreaseBonus"] = -1.0; }), "Game/Rooms/Room1", "Content[1].IncreaseBonus" },
+        { "profit turning negative", f => f.Rooms[0]["Content"]![0]!["IncreaseBonus"] = -1.0, "Game/Rooms/Room1", "Content[0].IncreaseBonus" },
         { "price factor of 1", f => f.Rooms[0]["Improvement"]!["UpgradeLevelData"]!["CoefPrice"] = 1.0, "Game/Rooms/Room1", "Improvement.UpgradeLevelData.CoefPrice" },
         { "service time reaching zero", f => f.Rooms[0]["ServicePlaces"]![0]!["IncreaseBonus"] = -10.0, "Game/Rooms/Room1", "ServicePlaces[0].Bonus" },
         { "related room missing", f => f.RentalCarOffice["RelatedRoomsIds"] = new JsonArray(5), "Game/RentalCarOffice/RentalCarOfficeConfig", "RelatedRoomsIds[0]" },

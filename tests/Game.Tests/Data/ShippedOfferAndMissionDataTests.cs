@@ -35,6 +35,33 @@ public class ShippedOfferAndMissionDataTests
         Assert.All(missions, mission => Assert.True(mission.RewardCount > 0, $"mission {mission.Id} pays nothing"));
     }
 
+    // How many values each kind of goal hands to its description's format.
+    private static int Arguments(MissionType type) => type switch
+    {
+        MissionType.PurchaseServicePlace or MissionType.PurchaseContent => 3,
+        MissionType.UpgradeServicePlace or MissionType.UpgradeContent => 4,
+        MissionType.UpgradeRoom or MissionType.RoomPrestige or MissionType.WashBoxPrestige => 2,
+        MissionType.Null => 0,
+        _ => 1,
+    };
+
+    [Fact]
+    public void Every_mission_text_uses_only_the_values_its_goal_supplies()
+    {
+        Resources.Root = TestWorld.ShippedResources;
+        using var document = JsonDocument.Parse(File.ReadAllText(Path.Combine(TestWorld.ShippedResources, "Localization", "English.json")));
+        var texts = document.RootElement.GetProperty("Values").EnumerateArray()
+            .ToDictionary(node => node.GetProperty("Key").GetString()!.ToLowerInvariant(), node => node.GetProperty("Value").GetString()!);
+
+        foreach (var mission in MissionCollection.LoadConfigs(GameConfigs.Current).SelectMany(group => group))
+        {
+            var text = texts[mission.Description];
+            var values = Enumerable.Range(0, Arguments(mission.MissionType)).Select(i => (object)$"<{i}>").ToArray();
+            var formatted = string.Format(text, values);
+            Assert.DoesNotContain("{", formatted);
+        }
+    }
+
     [Fact]
     public void The_shipped_gem_packs_and_managers_load_with_english_texts()
     {

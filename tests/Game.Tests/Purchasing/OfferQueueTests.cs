@@ -95,3 +95,53 @@ public class OfferQueueTests
         Assert.Equal(0, queue.Count);
     }
 }
+
+public class StartingOfferCreatorTests
+{
+    private sealed class PopUp : Game.Purchasing.Offers.Common.OfferMaker
+    {
+        public override event Action? Closed;
+
+        public bool Wants { get; init; } = true;
+
+        public int Opened { get; private set; }
+
+        public override bool TryMakeOffer() => Wants;
+
+        public override void Open() => Opened++;
+
+        public void Close() => Closed?.Invoke();
+    }
+
+    private sealed class Builder(Action build) : Engine.ISceneBuilder
+    {
+        public string Name => "offers";
+        public void Build(Engine.Scene scene) => build();
+    }
+
+    [Fact]
+    public void Pop_up_offers_start_once_the_scene_is_initialised_one_at_a_time()
+    {
+        using var host = new Engine.Hosting.GameHost(new Engine.Hosting.HeadlessBackend(), new Engine.Hosting.HostOptions { RethrowErrors = true });
+        PopUp declining = null!, first = null!, second = null!;
+        Tolv.Initialization.Initializer initializer = null!;
+        host.LoadScene(new Builder(() =>
+        {
+            var root = new Engine.GameObject("offers");
+            declining = root.AddComponent(new PopUp { Wants = false });
+            first = root.AddComponent(new PopUp());
+            second = root.AddComponent(new PopUp());
+            root.AddComponent(new Game.Purchasing.Offers.Common.StartingOfferCreator { QueueOffers = [declining, first, second] });
+            initializer = root.AddComponent(new Tolv.Initialization.Initializer());
+        }));
+        host.Step(0f);
+        Assert.Equal(0, first.Opened);
+
+        initializer.Init();
+        host.StepFrames(4, 0f);
+        Assert.Equal((0, 1, 0), (declining.Opened, first.Opened, second.Opened));
+
+        first.Close();
+        Assert.Equal(1, second.Opened);
+    }
+}

@@ -211,4 +211,22 @@ public class FleetTests
         Assert.False(fleet.SellCar(car));
         Assert.Equal(1040, _money.Value);
     }
+
+    [Fact]
+    public void Damaged_place_counts_in_the_save_cannot_overflow_the_size_or_the_prices()
+    {
+        using var world = new TestWorld();
+        var record = new FleetStateData
+        {
+            FleetSize = new FleetSizeStateData { BonusPlaces = int.MaxValue, SoftCurrencyPlaces = int.MinValue, HardCurrencyPlaces = int.MaxValue },
+        };
+
+        var size = Fleet(record).FleetSize;
+
+        Assert.InRange(size.Value, Size.Places, int.MaxValue);
+        Assert.Equal(0, size.SoftCurrencyPlaces.Value);
+        Assert.True(size.HardCurrencyPlacesPrice.Value > 0);
+        size.AddBonusPlace(int.MaxValue);
+        Assert.True(size.Value > 0);
+    }
 }

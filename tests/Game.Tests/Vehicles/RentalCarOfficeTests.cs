@@ -10,13 +10,15 @@ namespace Game.Tests.Vehicles;
 public class RentalCarOfficeTests
 {
     [Fact]
-    public void The_service_price_adds_the_related_rooms_bonuses_and_the_opened_services()
+    public void The_office_counts_related_rooms_once_open_and_adds_their_bonuses_and_the_opened_services()
     {
         using var world = new TestWorld(resourcesRoot: TestWorld.ShippedResources);
         var rooms = new RoomStateCollection([]);
         var config = GameConfigs.Current.RentalCarOffice;
         var office = new RentalCarOfficeState(new RentalCarOfficeStateData { ServicedVisitorsCounter = 49 }, rooms, config);
         Assert.Equal(config.ServicePrice, office.ServicePrice.Value, 9);
+        Assert.Equal(0, office.FlowPerHour.Value);
+        Assert.Equal(0, office.ProfitPerHour.Value);
 
         var desk = rooms.GetItem(7)!;
         desk.Improvement.Upgrade.Upgrade();
@@ -29,7 +31,7 @@ public class RentalCarOfficeTests
         var firstService = config.AdditionalServices[0].Bonus;
         Assert.Equal(config.ServicePrice * (1 + deskBonus + firstService), office.ServicePrice.Value, 9);
 
-        var flow = config.RelatedRoomsIds.Sum(id =>
+        var flow = config.RelatedRoomsIds.Where(id => rooms.GetItem(id)!.IsOpen).Sum(id =>
             rooms.GetItem(id)!.Metrics.TryGetMetric(ImprovedBonusType.Flow, out var metric) ? metric.Metric.Value : 0);
         Assert.True(flow > 0);
         Assert.Equal(flow, office.FlowPerHour.Value, 9);

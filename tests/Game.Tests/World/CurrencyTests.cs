@@ -93,4 +93,19 @@ public class CurrencyTests
         Assert.Equal(gems, saved.Gems);
         Assert.Same(currency, GameCurrency.Instance);
     }
+
+    [Theory]
+    [InlineData(double.NaN, 0, 0)]
+    [InlineData(double.PositiveInfinity, 0, 0)]
+    [InlineData(-5.0, -3, 0)]
+    public void A_damaged_amount_in_the_save_loads_as_nothing(double money, int gems, int expectedGems)
+    {
+        using var world = new TestWorld();
+
+        var currency = new GameCurrency(new GameCurrencyStateData { Money = new ScientificNotationData { Mantissa = money }, Gems = gems });
+
+        Assert.Equal(0, currency.Money.Value);
+        Assert.Equal(expectedGems, currency.Gems.Value);
+        Assert.True(currency.Money.TrySpend(0));
+    }
 }

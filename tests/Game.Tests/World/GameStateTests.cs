@@ -6,6 +6,7 @@ using Game.Core.Saving;
 using Game.Core.World;
 using Game.Data;
 using Game.Dispatchers;
+using Game.Improved.Data;
 using Game.Purchasing.Reward;
 using Game.Tests.Support;
 using Microsoft.Extensions.Time.Testing;
@@ -114,6 +115,14 @@ public class GameStateTests
         var washPrice = box.WashPrice.Value;
         var rental = business.Fleet.RentalCars.MaximumProfitPerHour.Value;
         var office = business.RentalCarOffice.ServicePrice.Value;
+        var cafe = business.Rooms.GetItem(1)!;
+        cafe.Improvement.Upgrade.Upgrade();
+        game.Host.Step((float)cafe.Improvement.Upgrade.GetTotalUpgradeTime() + 1f);
+        cafe.Content.GetItem(1)!.Upgrade.Upgrade();
+        game.Host.Step((float)cafe.Content.GetItem(1)!.Upgrade.GetTotalUpgradeTime() + 1f);
+        Assert.True(cafe.Metrics.TryGetMetric(ImprovedBonusType.ServiceProfit, out var serviceProfit));
+        var cafeProfit = serviceProfit.Metric.Value;
+        Assert.True(cafeProfit > 0);
         new GameObject("dispatcher").AddComponent<MoneyBonusDispatcher>().Distribute(game.Info);
 
         game.Info.Purchases.AdsBonuses.TemporaryMoneyBonus.Activate();
@@ -121,6 +130,7 @@ public class GameStateTests
         Assert.Equal(washPrice * 2, box.WashPrice.Value, 9);
         Assert.Equal(rental * 2, business.Fleet.RentalCars.MaximumProfitPerHour.Value, 9);
         Assert.Equal(office * 2, business.RentalCarOffice.ServicePrice.Value, 9);
+        Assert.Equal(cafeProfit * 2, serviceProfit.Metric.Value, 9);
 
         game.Host.Step(1201f);
         Assert.Equal(washPrice, box.WashPrice.Value, 9);

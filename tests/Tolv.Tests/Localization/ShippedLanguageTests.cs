@@ -2,6 +2,10 @@ using System.Text.Json;
 using Engine;
 using Tolv.Common;
 using Tolv.Localization;
+using Tolv.Settings;
+using Tolv.Tests.Time;
+using Tolv.Time;
+using L10n = Tolv.Localization.Localization;
 
 namespace Tolv.Tests.Localization;
 
@@ -32,5 +36,18 @@ public class ShippedLanguageTests
     {
         var holder = JsonSerializer.Deserialize<ListHolder<NodeLocalization>>(Resources.LoadText("Localization/English")!, Resources.JsonOptions)!;
         Assert.Contains(holder.Values, n => n.Key == key);
+    }
+
+    [Fact]
+    public void TimersReadNaturallyInEnglish()
+    {
+        using var world = new TimeWorld(withTicker: false);
+        new GameObject("Settings").AddComponent<GameSettings>().Init(new GameSettingsData { IsInitialized = true, Langauge = (int)Language.English });
+        var go = new GameObject("Localization");
+        go.AddComponent(new L10n { LanguageDeterminant = go.AddComponent<MobileLanguageDeterminant>() });
+
+        Assert.Equal("01h : 02m", TimeConvertor.ToString(3725, TimeFormat.TwoValuesWithText));
+        Assert.Equal("1d : 01h : 01m", TimeConvertor.ToString(90061, TimeFormat.ThreeValuesWithText));
+        Assert.Equal("12.5s", TimeConvertor.ToString(12.5, TimeFormat.UpToTwoValuesWithText));
     }
 }

@@ -15,9 +15,13 @@ public class GameCurrency : Singleton<GameCurrency>
     public GameCurrency(GameCurrencyStateData stateData)
     {
         Instance = this;
-        Money = new DoubleCurrency(stateData.Money.ToDouble());
-        Gems = new IntCurrency(stateData.Gems);
+        Money = new DoubleCurrency(Sanitize(stateData.Money.ToDouble()));
+        Gems = new IntCurrency(Math.Max(stateData.Gems, 0));
     }
+
+    // The game never saves a negative or non-finite amount; such a record is damaged, and money that is not a number
+    // would refuse every purchase for good.
+    private static double Sanitize(double money) => double.IsFinite(money) && money > 0 ? money : 0;
 
     public GameCurrencyStateData GetStateData() => new()
     {

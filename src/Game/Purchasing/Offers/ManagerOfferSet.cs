@@ -1,3 +1,4 @@
+using Game.Core;
 using Game.Data;
 using Game.Purchasing.Data;
 using Game.Purchasing.Data.Configs;
@@ -39,7 +40,7 @@ public class ManagerOfferSet : ItemCollection<ManagerOffer>
                 ApplyBonuses(offer);
             else
                 offer.Purchased += ManagerOfferOnPurchased;
-            _items.Add(offer.Id, offer);
+            AddItem(offer.Id, offer);
         }
     }
 
@@ -88,7 +89,7 @@ public class ManagerOfferSet : ItemCollection<ManagerOffer>
             switch (bonus.RewardType)
             {
                 case RewardType.OfflineEaringsTimeHours:
-                    RewardAccrual?.Accrue(RewardType.OfflineEaringsTimeHours, bonus.BonusValue);
+                    AccrueOfflineHours(bonus.BonusValue);
                     _offlineEarningsBonus.Add((int)Math.Truncate(bonus.BonusValue));
                     break;
                 case RewardType.ManagerBonus:
@@ -98,5 +99,14 @@ public class ManagerOfferSet : ItemCollection<ManagerOffer>
         }
     }
 
-    private IRewardAccrual? RewardAccrual => _rewardAccrual ?? Reward.RewardAccrual.Instance;
+    // Purchased managers are applied while the root is built, possibly before the accrual component exists;
+    // their hours must not be lost then, since they are not saved.
+    private void AccrueOfflineHours(double hours)
+    {
+        var accrual = _rewardAccrual ?? Reward.RewardAccrual.Instance;
+        if (accrual != null)
+            accrual.Accrue(RewardType.OfflineEaringsTimeHours, hours);
+        else
+            GameInfo.Instance?.OfflineEarnings?.AddTempTimeHours((int)Math.Truncate(hours));
+    }
 }

@@ -19,6 +19,7 @@ public class RewardAccrual : SingletonBehaviour<RewardAccrual>, IRewardAccrual
 
     protected override void OnAwake()
     {
+        _gameInfo ??= GameInfo.Instance;
         if (_gameInfo == null)
             return;
         if (_gameInfo.IsLoaded)

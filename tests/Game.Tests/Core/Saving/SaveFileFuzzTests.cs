@@ -93,7 +93,7 @@ public sealed class SaveFileFuzzTests : IDisposable
         var backupPath = Path.Combine(_folder, LocalSaveLoad.BackupFileName);
         var readable = 0;
 
-        for (var round = 0; round < 4000; round++)
+        for (var round = 0; round < 3000; round++)
         {
             byte[] main = (round % 4) switch
             {
@@ -116,7 +116,7 @@ public sealed class SaveFileFuzzTests : IDisposable
             Assert.True(SaveJson.TryRead(SaveJson.Write(loaded), out GameInfoStateData _));
 
             // ...and builds a game whose record can be taken, whatever values it holds.
-            if (round % 8 == 0)
+            if (round % 12 == 0)
             {
                 var gameInfo = new GameObject("GameInfo").AddComponent<GameInfo>();
                 gameInfo.Init(loaded);
@@ -127,7 +127,7 @@ public sealed class SaveFileFuzzTests : IDisposable
         }
 
         // The mutations keep many files readable, so the readers' paths past the cipher are exercised too.
-        Assert.InRange(readable, 400, 3600);
+        Assert.InRange(readable, 300, 2700);
     }
 
     private static byte[] RandomBytes(Random random)

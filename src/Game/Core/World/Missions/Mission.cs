@@ -26,7 +26,7 @@ public class Mission
     {
         _goalFactory = goalFactory;
         _rewardAccrual = rewardAccrual;
-        Progress = stateData.Progress;
+        Progress = Math.Max(stateData.Progress, 0);
         SetDefault();
     }
 
@@ -41,7 +41,7 @@ public class Mission
 
     public void SetDefault()
     {
-        _goal.ProgressChanged -= GoalOnProgressChanged;
+        ReleaseGoal();
         _goal = new EmptyGoal();
         IsCompleted = false;
         _isCollected = false;
@@ -50,7 +50,7 @@ public class Mission
 
     public void Set(MissionConfig config)
     {
-        _goal.ProgressChanged -= GoalOnProgressChanged;
+        ReleaseGoal();
         Config = config;
         IsCompleted = false;
         _isCollected = false;
@@ -79,6 +79,13 @@ public class Mission
 
     /// <summary>Before a mission is set after a load, the loaded progress is saved again rather than lost.</summary>
     public MissionStateData GetStateData() => new() { Progress = Config != null && _goal is not EmptyGoal ? _goal.Progress : Progress };
+
+    // A replaced goal must stop watching the business, or it would keep counting for nobody.
+    private void ReleaseGoal()
+    {
+        _goal.ProgressChanged -= GoalOnProgressChanged;
+        _goal.Clear();
+    }
 
     private void GoalOnProgressChanged(int progress, int target)
     {

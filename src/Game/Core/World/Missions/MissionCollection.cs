@@ -27,7 +27,7 @@ public class MissionCollection : ItemCollection<MissionGroup>
             saved.GroupId = groupId;
             var mission = new Mission(saved.Mission, goalFactory, rewardAccrual);
             var ordered = configs[groupId - 1].OrderBy(c => c.Id).ToList();
-            _items.Add(groupId, new MissionGroup(saved, ordered, mission));
+            AddItem(groupId, new MissionGroup(saved, ordered, mission));
         }
     }
 

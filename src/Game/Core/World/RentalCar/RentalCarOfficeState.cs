@@ -46,14 +46,37 @@ public class RentalCarOfficeState
         {
             var room = rooms.GetItem(roomId)
                 ?? throw new ConfigDataException(Paths.RentalCarOfficeConfig, "RelatedRoomsIds", $"names no room: {roomId}");
-            if (room.Metrics.TryGetMetric(ImprovedBonusType.Flow, out var flow))
-                FlowPerHour.Add(flow.Metric);
-            if (room.Metrics.TryGetMetric(ImprovedBonusType.ProfitBonus, out var profitBonus))
-                ServicePrice.BoosterGroup.FoldingBoosterGroup.Add(profitBonus.Metric);
+            if (room.IsOpen)
+                JoinRoom(room);
+            else
+                WatchUntilOpen(room);
         }
 
         ServicePrice.BoosterGroup.FoldingBoosterGroup.Add(AdditionalServices.Bonus);
         ProfitPerHour = new VariableBoosterValue<IValue<double>, IBooster>(FlowPerHour, ServicePrice);
+    }
+
+    // A closed room sends no visitors, so its flow and bonus count from the moment it opens; otherwise the office would
+    // report, and rewards would pay, an income from rooms nobody can enter.
+    private void WatchUntilOpen(RoomState room)
+    {
+        void OnOpenChanged(bool isOpen)
+        {
+            if (!isOpen)
+                return;
+            room.OpenChanged -= OnOpenChanged;
+            JoinRoom(room);
+        }
+
+        room.OpenChanged += OnOpenChanged;
+    }
+
+    private void JoinRoom(RoomState room)
+    {
+        if (room.Metrics.TryGetMetric(ImprovedBonusType.Flow, out var flow))
+            FlowPerHour.Add(flow.Metric);
+        if (room.Metrics.TryGetMetric(ImprovedBonusType.ProfitBonus, out var profitBonus))
+            ServicePrice.BoosterGroup.FoldingBoosterGroup.Add(profitBonus.Metric);
     }
 
     public static RentalCarOfficeConfig LoadConfig() => GameConfigs.Current.RentalCarOffice;

@@ -30,7 +30,7 @@ public class CarStateCollection : ItemCollection<CarState>
             // A model the data no longer has becomes the first model, as in the car shop, so the player keeps the car.
             var config = carConfigs.GetConfigById(saved.ConfigId);
             var car = new CarState(saved, config) { UsageType = defaultUsageType };
-            _items.Add(car.Id, car);
+            AddItem(car.Id, car);
         }
 
         _count.Set(_items.Count);
@@ -38,7 +38,7 @@ public class CarStateCollection : ItemCollection<CarState>
 
     public void Add(CarState car)
     {
-        _items.Add(car.Id, car);
+        AddItem(car.Id, car);
         _count.Set(_items.Count);
         Added?.Invoke(car);
     }

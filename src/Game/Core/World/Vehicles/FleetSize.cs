@@ -33,10 +33,10 @@ public class FleetSize : IValue<int>
     public FleetSize(FleetSizeStateData stateData, FleetSizeConfig config)
     {
         Config = config;
-        _bonusPlaces = Math.Max(stateData.BonusPlaces, 0);
-        SoftCurrencyPlaces = new Level(Math.Max(stateData.SoftCurrencyPlaces, 0));
+        _bonusPlaces = SavedPlaces(stateData.BonusPlaces);
+        SoftCurrencyPlaces = new Level(SavedPlaces(stateData.SoftCurrencyPlaces));
         SoftCurrencyPlacesPrice = new DoublePowerIncrement(SoftCurrencyPlaces, config.SoftCurrencyPrice, config.SoftCurrencyCoefPrice, hasZeroLevel: true);
-        HardCurrencyPlaces = new Level(Math.Max(stateData.HardCurrencyPlaces, 0));
+        HardCurrencyPlaces = new Level(SavedPlaces(stateData.HardCurrencyPlaces));
         HardCurrencyPlacesPrice = new IntLinearIncrement(HardCurrencyPlaces, config.HardCurrencyPrice, config.HardCurrencyIncreasePrice, hasZeroLevel: true);
         SoftCurrencyPlaces.ValueChanged += OnPlacesChanged;
         HardCurrencyPlaces.ValueChanged += OnPlacesChanged;
@@ -46,7 +46,7 @@ public class FleetSize : IValue<int>
     /// <summary>A granted place counts at once, so the player can use it straight away.</summary>
     public void AddBonusPlace(int count = 1)
     {
-        _bonusPlaces += count;
+        _bonusPlaces = (int)Math.Clamp((long)_bonusPlaces + count, 0, int.MaxValue);
         Recalculate();
     }
 
@@ -59,9 +59,15 @@ public class FleetSize : IValue<int>
 
     private void OnPlacesChanged(int level) => Recalculate();
 
+    // No fleet comes near this many places; a larger count can only come from a damaged save and would overflow the prices.
+    private const int _maximumSavedPlaces = 1_000_000;
+
+    private static int SavedPlaces(int count) => Math.Clamp(count, 0, _maximumSavedPlaces);
+
     private void Recalculate()
     {
-        _value = Config.Places + _bonusPlaces + SoftCurrencyPlaces.Value + HardCurrencyPlaces.Value;
+        var places = (long)Config.Places + _bonusPlaces + SoftCurrencyPlaces.Value + HardCurrencyPlaces.Value;
+        _value = (int)Math.Min(places, int.MaxValue);
         ValueChanged?.Invoke(_value);
     }
 }

@@ -16,7 +16,7 @@ public class PlayTimeGoal : Goal
         _ticker = ticker;
         _ticker.TimeTick += OnTimeTick;
         _isListening = true;
-        SetProgress(progress);
+        SetProgress(Math.Max(progress, 0));
         CheckTarget();
     }
 

@@ -11,7 +11,7 @@ public class WashBoxServeGoal : Goal
 
     public WashBoxServeGoal(MissionConfig config, int progress, CarWashStateCollection carWashes) : base(config, config.TargetProgress)
     {
-        SetProgress(Math.Min(progress, TargetProgress));
+        SetProgress(Math.Clamp(progress, 0, Math.Max(TargetProgress, 0)));
         foreach (var carWash in carWashes)
         {
             carWash.ServicedVisitorsCounter.ValueChanged += OnCounterChanged;

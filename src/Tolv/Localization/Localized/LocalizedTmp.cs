@@ -1,0 +1,57 @@
+using System.Globalization;
+using Engine.UI;
+
+namespace Tolv.Localization.Localized;
+
+/// <summary>A label showing the text of one key, re-rendered whenever the language changes.</summary>
+public class LocalizedTmp : Localized
+{
+    private string? _key;
+    private Label? _tmp;
+    private ILocalization? _localization;
+
+    public string Key { init => _key = value; }
+
+    /// <summary>The label; the one on this object when not set.</summary>
+    public Label Tmp { init => _tmp = value; }
+
+    protected override void Awake()
+    {
+        _tmp ??= GetComponent<Label>();
+        _localization = Localization.Instance;
+        if (_localization is null)
+            return;
+        _localization.LanguageChanged += OnLanguageChanged;
+        Render();
+    }
+
+    protected override void OnDestroy()
+    {
+        if (_localization is not null)
+            _localization.LanguageChanged -= OnLanguageChanged;
+        _localization = null;
+    }
+
+    /// <summary>Shows another key; a value that is no key shows as itself.</summary>
+    public override void SetValue(string value)
+    {
+        _key = value;
+        Render();
+    }
+
+    public override void SetValue(int value) => SetValue(value.ToString(CultureInfo.InvariantCulture));
+    public override void SetValue(long value) => SetValue(value.ToString(CultureInfo.InvariantCulture));
+    public override void SetValue(float value) => SetValue(value.ToString(CultureInfo.InvariantCulture));
+    public override void SetValue(double value) => SetValue(value.ToString(CultureInfo.InvariantCulture));
+
+    private void OnLanguageChanged(ILocalization localization) => Render();
+
+    private void Render()
+    {
+        if (_tmp is null)
+            return;
+        // Without a localization the key shows as itself, as a missing key does.
+        var text = _localization is null ? _key : _localization.GetValue(_key);
+        _tmp.Text = text ?? "";
+    }
+}
