@@ -6,12 +6,19 @@ public static class Program
 {
     // dotnet run -c Release --project bench/FoamStreet.Bench -- --filter '*'
     // dotnet run -c Release --project bench/FoamStreet.Bench -- --quick
+    // dotnet run -c Release --project bench/FoamStreet.Bench -- --game
     // dotnet run -c Release --project bench/FoamStreet.Bench -- economy [hours]
     public static void Main(string[] args)
     {
         if (args.Contains("--quick"))
         {
             QuickRun.Motion();
+            QuickRun.Game();
+            return;
+        }
+        if (args.Contains("--game"))
+        {
+            QuickRun.Game();
             return;
         }
         if (args.Length > 0 && args[0] == "economy")
