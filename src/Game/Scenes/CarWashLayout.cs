@@ -98,7 +98,8 @@ internal sealed class CarWashLayout
         foreach (var side in new[] { -1f, 1f })
         {
             var zs = zb + side * ParkingOffset;
-            _kit.Box(ground, "Parking.Line", new Vector3(ParkingX, 0.055f, zs + side * 1.25f), new Vector3(4.6f, 0.02f, 0.12f), Palette.MarkingWhite);
+            _kit.Box(ground, "Parking.Line", new Vector3(ParkingX - 0.2f, 0.055f, zs + 1.3f), new Vector3(4.6f, 0.02f, 0.12f), Palette.MarkingWhite);
+            _kit.Box(ground, "Parking.Line", new Vector3(ParkingX - 0.2f, 0.055f, zs - 1.3f), new Vector3(4.6f, 0.02f, 0.12f), Palette.MarkingWhite);
             _kit.Box(ground, "Parking.Stop", new Vector3(ParkingX - 2.4f, 0.1f, zs), new Vector3(0.25f, 0.12f, 1.4f), Palette.MarkingYellow);
         }
 

@@ -62,7 +62,7 @@ public sealed class GameScene : ISceneBuilder
             Camera = camera,
             TouchCamera = touch,
             Position = lookAt + CameraOffset,
-            CameraSize = new Vector3(17f, 9f, 34f),
+            CameraSize = new Vector3(19f, 9f, 40f),
         });
 
         var endWays = worldRoot.GameObject.AddComponent(new EndCompositeWays { Ways = layout.EndWays });

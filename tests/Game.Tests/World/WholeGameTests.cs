@@ -32,6 +32,8 @@ public sealed class WholeGameTests : IDisposable
         for (var i = 0; i < 600 && !IsStarted(before); i++)
             _host.Step(1 / 30f);
         Assert.True(IsStarted(before), "The game scene never finished initialising.");
+        // The preload screen fades out over the running game.
+        _host.StepSeconds(0.5, 1 / 30f);
         return _host;
     }
 
@@ -76,5 +78,33 @@ public sealed class WholeGameTests : IDisposable
         // A wash saved as running carries on from where it was (it only counts down while the game runs).
         if (wasRunning)
             Assert.InRange(box.ServiceTimer.LeftTime, 0, savedLeft);
+    }
+
+    [Fact]
+    public void A_click_on_a_busy_box_shortens_its_wash_and_a_drag_over_it_does_not()
+    {
+        var host = Start();
+        var objects = GameScene.Last!;
+        var backend = (HeadlessBackend)host.Backend;
+        var box = Info.World.Business.CarWashes.GetItem(1)!.WashingBoxes.GetItem(1)!;
+        var bay = objects.CarWashes.Items[0].Places[0].WashingBox;
+        Assert.True(box.ServiceTimer.IsActive, "The loaded box is not washing.");
+        var screen = objects.Camera.WorldToScreenPoint(bay.Transform.Position + new System.Numerics.Vector3(0, 1.5f, 0));
+        var x = screen.X;
+        var y = Application.ScreenHeight - screen.Y;
+
+        var before = box.ServiceTimer.LeftTime;
+        backend.Tap(x, y);
+        host.Step(1 / 60f);
+        host.Step(1 / 60f);
+        Assert.Equal(1, objects.Tap.SelectedCount);
+        Assert.InRange(before - box.ServiceTimer.LeftTime, 1.0, 1.1);
+
+        before = box.ServiceTimer.LeftTime;
+        backend.Drag(x, y, x + 120, y + 60);
+        for (var i = 0; i < 10; i++)
+            host.Step(1 / 60f);
+        Assert.Equal(1, objects.Tap.SelectedCount);
+        Assert.InRange(before - box.ServiceTimer.LeftTime, 0, 0.5);
     }
 }
