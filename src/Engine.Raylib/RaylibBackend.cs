@@ -43,8 +43,6 @@ public sealed class RaylibBackend : IBackend
 
     public bool IsFullscreen { get; private set; }
 
-    internal FontSet Fonts => _fonts;
-
     public void Initialize()
     {
         if (DisplayProbe.Problem() is { } problem)
@@ -153,7 +151,9 @@ public sealed class RaylibBackend : IBackend
     {
         if (IsFullscreen || _minimized) return;
         var pos = GetWindowPosition();
-        _placement = new WindowPlacement((int)pos.X, (int)pos.Y, GetScreenWidth(), GetScreenHeight());
+        int x = (int)pos.X, y = (int)pos.Y, w = GetScreenWidth(), h = GetScreenHeight();
+        if (_placement is { } p && p.X == x && p.Y == y && p.Width == w && p.Height == h) return;
+        _placement = new WindowPlacement(x, y, w, h);
     }
 
     public void AdvanceClock(TimeSpan elapsed) { }

@@ -9,18 +9,21 @@ namespace FoamStreet;
 /// <summary>Builds the host on the chosen backend, loads the first scene and runs it to the quit path.</summary>
 public static class Launcher
 {
+    /// <summary>The game's build list: index 0 the preload scene, 1 the game scene.</summary>
+    private static IReadOnlyList<ISceneBuilder> GameScenes() => Game.Scenes.GameScenes.BuildList();
+
     private static HostOptions HostOptions(LaunchOptions options) => new()
     {
         DataPath = options.DataDir,
         Seed = options.Seed,
         LogToFile = true,
-        Scenes = options.Sandbox ? [] : GameScenes.BuildList(),
+        Scenes = GameScenes(),
     };
 
     // The game's scenes are the default; --sandbox keeps the engine's sandbox reachable.
     private static void LoadFirstScene(GameHost host, LaunchOptions options)
     {
-        if (options.Sandbox) host.LoadScene(new SandboxScene());
+        if (options.Sandbox || host.Options.Scenes.Count == 0) host.LoadScene(new SandboxScene());
         else host.LoadScene(0);
     }
 

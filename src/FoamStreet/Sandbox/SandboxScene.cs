@@ -35,12 +35,12 @@ public sealed class SandboxScene : ISceneBuilder
         sun.AddComponent(new DirectionalLight { Color = new(1f, 0.95f, 0.86f), Intensity = 0.72f, Ambient = new(0.5f, 0.53f, 0.6f) });
 
         var world = new GameObject("world");
-        world.AddComponent(new NavSurface { Origin = new(-20f, 0f, -12f), Size = new(40f, 8f), CellSize = 0.25f, AgentRadius = 0.3f });
+        world.AddComponent(new NavSurface { Origin = new(-6f, 0f, 1.0f), Size = new(16f, 2.0f), CellSize = 0.2f, AgentRadius = 0.25f });
         BuildGround(world.Transform);
         var wash = BuildCarWash(world.Transform, new Vector3(-2.2f, 0, 4f));
-        BuildCafe(world.Transform, new Vector3(3.6f, 0, 4.4f));
+        BuildCafe(world.Transform, new Vector3(3.9f, 0, 4.4f));
         BuildShop(world.Transform, new Vector3(9.2f, 0, 4.6f));
-        foreach (var p in new Vector3[] { new(0.8f, 0, 6.6f), new(6.4f, 0, 6.8f), new(-5.2f, 0, 4.6f), new(-1.5f, 0, -4.4f), new(-7.5f, 0, -4.4f), new(2.5f, 0, -4.2f), new(-4f, 0, -9.5f) })
+        foreach (var p in new Vector3[] { new(0.6f, 0, 6.6f), new(6.4f, 0, 6.8f), new(-5.2f, 0, 4.6f), new(-1.5f, 0, -4.4f), new(-7.5f, 0, -4.4f), new(2.5f, 0, -4.2f), new(-4f, 0, -9.5f) })
             SandboxModels.Tree(world.Transform, p, 0.9f + MathF.Abs(p.X % 3f) * 0.1f);
         var lamps = new List<ShapeRenderer>();
         foreach (var x in new[] { -7f, 0f, 7f })
@@ -50,21 +50,21 @@ public sealed class SandboxScene : ISceneBuilder
         parked.Transform.LocalPosition = new(-2.2f, 0, 3.9f);
         BuildTraffic(world.Transform);
 
-        // A planter stands across the lawn path; the person walks around it.
+        // A planter stands on the sidewalk; the person walks around it, never onto the road.
         var planter = new GameObject("planter", world.Transform);
-        planter.Transform.LocalPosition = new(-4.2f, 0f, -6.4f);
+        planter.Transform.LocalPosition = new(1.2f, 0.12f, 1.55f);
         var pm = new ShapeModelBuilder(planter.Transform);
-        pm.Box("box", new(0, 0.3f, 0), new(2.6f, 0.6f, 0.9f), P.Obstacle);
-        pm.Box("soil", new(0, 0.62f, 0), new(2.4f, 0.06f, 0.7f), P.Trunk);
-        foreach (var fx in new[] { -0.8f, 0f, 0.8f }) pm.Sphere("flower", new(fx, 0.8f, 0), new(0.4f, 0.35f, 0.4f), fx == 0f ? P.CafeRoof : P.Shop);
-        planter.AddComponent(new NavObstacle { Center = new(0, 0.3f, 0), Size = new(2.6f, 0.6f, 0.9f) });
+        pm.Box("box", new(0, 0.3f, 0), new(1.4f, 0.6f, 0.8f), P.Obstacle);
+        pm.Box("soil", new(0, 0.62f, 0), new(1.2f, 0.06f, 0.6f), P.Trunk);
+        foreach (var (fx, fz) in new[] { (-0.4f, -0.05f), (0.05f, 0.08f), (0.45f, -0.06f) }) pm.Sphere("flower", new(fx, 0.82f, fz), new(0.4f, 0.36f, 0.4f), fx > 0f ? P.CafeRoof : P.Shop);
+        planter.AddComponent(new NavObstacle { Center = new(0, 0.3f, 0), Size = new(1.4f, 0.6f, 0.8f) });
 
         var (person, animator) = SandboxModels.Person(world.Transform, P.Shirt);
-        person.Transform.LocalPosition = new(-4.2f, 0f, -4.6f);
+        person.Transform.LocalPosition = new(-1.5f, 0.12f, 1.6f);
         person.AddComponent(new NavAgent { Speed = 1.4f, Acceleration = 6f, StoppingDistance = 0.05f });
-        person.AddComponent(new SandboxPatrol { Animator = animator, PointA = new(-4.2f, 0f, -4.6f), PointB = new(-4.0f, 0f, -8.4f) });
+        person.AddComponent(new SandboxPatrol { Animator = animator, PointA = new(-1.5f, 0.12f, 1.6f), PointB = new(3.8f, 0.12f, 1.6f) });
         var (waiter, _) = SandboxModels.Person(world.Transform, P.CafeRoof, "waiter");
-        waiter.Transform.LocalPosition = new(2.6f, 0f, 2.4f);
+        waiter.Transform.LocalPosition = new(3.5f, 0f, 2.5f);
         waiter.Transform.LocalEulerAngles = new(0f, 200f, 0f);
 
         new GameObject("lifecycle log").AddComponent<SandboxLifecycleLog>();
@@ -81,7 +81,7 @@ public sealed class SandboxScene : ISceneBuilder
     }
 
     private const string ProgressRing = "sandbox.ring";
-    private static readonly Vector3 Home = new(0f, 0f, 0.5f);
+    private static readonly Vector3 Home = new(-2.0f, 0f, 1.6f);
 
     private static void BuildTraffic(Transform parent)
     {

@@ -37,6 +37,12 @@ public class ScientificNotationExtensionTests
     [InlineData(999999999999999.9, "1.00aa")]
     [InlineData(-999999.6, "-1.00M")]
     [InlineData(999.6, "999")]
+    // Just below a power of ten the decimal logarithm already reads the next power; the digits do not.
+    [InlineData(999999999999999, "999.99T")]
+    [InlineData(99999999.9999999, "100.00M")]
+    // Beyond 15 digits the whole number is written with its 15 significant digits, which may carry.
+    [InlineData(9999999999999998, "10.00aa")]
+    [InlineData(123456789012345678, "123.45aa")]
     // Below 1000 and special values.
     [InlineData(0, "0")]
     [InlineData(-0.0, "0")]
