@@ -133,4 +133,20 @@ public sealed class WindowTests : IDisposable
         Assert.Equal(StateWindow.Close, window.State);
         Assert.False(go.ActiveSelf);
     }
+
+    [Fact]
+    public void Open_buttons_open_their_windows_and_close_buttons_close_theirs()
+    {
+        var openButton = new GameObject("Open", rect: true).AddComponent<Button>();
+        var closeButton = new GameObject("Close", rect: true).AddComponent<Button>();
+        var window = Make(new Window { CloseButtons = [closeButton] });
+        new GameObject("Opener").AddComponent(new WindowOpener { Windows = [new WindowData(window, openButton)] });
+        _ui.Host.Step(0f);
+
+        openButton.Press();
+        Assert.Equal(StateWindow.Open, window.State);
+        closeButton.Press();
+        Assert.Equal(StateWindow.Close, window.State);
+        Assert.Equal(["opening False", "opened False", "closing", "closed"], _log);
+    }
 }
