@@ -12,6 +12,7 @@ using Game.GameWorld.Washing;
 using Game.Vehicles;
 using Game.Ways;
 using Tolv;
+using Tolv.AudioSource;
 using Tolv.Initialization;
 using Tolv.UI.Windows;
 
@@ -73,6 +74,7 @@ public sealed class GameScene : ISceneBuilder
         var world = systems.AddComponent(new World { TotalRooms = rooms, CarWashLoader = loader });
         var sender = systems.AddComponent(new CarsSender { CarWashes = carWashes, CarCreator = carCreator });
         systems.AddComponent<PauseGame>();
+        systems.AddComponent<MusicLauncher>();
         systems.AddComponent<WindowActivity>();
         new GameObject("EventSystem").AddComponent<EventSystem>();
         var tap = systems.AddComponent(new WorldTapSelector { Camera = camera });

@@ -5,6 +5,7 @@ using Game.Core;
 using Game.Core.Saving;
 using Preloading;
 using Preloading.UI;
+using Tolv.AudioSource;
 using Tolv.Common;
 using Tolv.Localization;
 using Tolv.Saving;
@@ -33,6 +34,9 @@ public sealed class PreloadScene : ISceneBuilder
         app.AddComponent<TimerTicker>();
         app.AddComponent<GameSettings>();
         app.AddComponent<Localization>();
+        var sound = app.AddComponent(new Engine.Audio.AudioSource());
+        var music = app.AddComponent(new Engine.Audio.AudioSource { Clip = SoundSynthesizer.Music, Loop = true, Volume = 0.35f });
+        app.AddComponent(new Audio { AudioSourceSound = sound, AudioSourceMusic = music });
         var gameInfo = app.AddComponent<GameInfo>();
         GameRunReport.Watch(gameInfo);
         var saveLoad = FileScheduler is null
