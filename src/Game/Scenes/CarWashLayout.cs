@@ -81,6 +81,7 @@ internal sealed class CarWashLayout
             places[i] = BuildPlace(root, boxIds[i], zb, z1, exitZ);
         }
         var carWash = carWashGo.AddComponent(new CarWash { Id = id, WashingPlaces = places });
+        BuildPlanters(ground, z0, z1, boxIds.Length);
 
         var closedSite = new GameObject("ClosedSite", root).Transform;
         BuildClosedSite(closedSite, z0, z1);
@@ -316,6 +317,35 @@ internal sealed class CarWashLayout
             var striped = ((int)((z - z0) / 1.6f) & 1) == 0;
             _kit.Box(parent, "Barrier", new Vector3(LotFront - 0.6f, 0.6f, z + 0.8f), new Vector3(0.1f, 0.45f, 1.5f), striped ? Palette.Fence : Palette.FenceWhite);
             _kit.Box(parent, "Barrier.Leg", new Vector3(LotFront - 0.6f, 0.3f, z + 0.1f), new Vector3(0.1f, 0.6f, 0.1f), Palette.Pole);
+        }
+    }
+
+    // Low planters along the lot's street side, between the driveways.
+    private void BuildPlanters(Transform parent, float z0, float z1, int boxes)
+    {
+        var edges = new List<(float From, float To)>();
+        var from = z0 + 1.2f;
+        for (var i = 0; i < boxes; i++)
+        {
+            var zb = z0 + Margin + Slot * i + Slot / 2;
+            edges.Add((from, zb - 2.2f));
+            from = zb + 2.2f;
+        }
+        edges.Add((from, z1 - 0.3f));
+        var index = 0;
+        foreach (var (a, b) in edges)
+        {
+            if (b - a < 1.2f)
+                continue;
+            _kit.Box(parent, "Planter", new Vector3(LotFront - 0.55f, 0.25f, (a + b) / 2), new Vector3(0.9f, 0.4f, b - a), Palette.Curb);
+            _kit.Box(parent, "Planter.Soil", new Vector3(LotFront - 0.55f, 0.46f, (a + b) / 2), new Vector3(0.7f, 0.04f, b - a - 0.2f), Palette.Trunk);
+            for (var z = a + 0.6f; z < b - 0.4f; z += 1.1f, index++)
+            {
+                var size = 0.7f + (index % 3) * 0.12f;
+                _kit.Model.Sphere(parent, "Bush", new Vector3(LotFront - 0.55f, 0.55f + size * 0.3f, z), new Vector3(size, size * 0.8f, size), index % 4 == 0 ? Palette.LeavesLight : Palette.Leaves);
+                if (index % 5 == 2)
+                    _kit.Model.Sphere(parent, "Flower", new Vector3(LotFront - 0.3f, 0.95f, z + 0.2f), new Vector3(0.22f, 0.22f, 0.22f), Palette.BrushFin);
+            }
         }
     }
 
