@@ -7,26 +7,29 @@ using Game.Vehicles;
 
 namespace Game.Scenes;
 
-/// <summary>The car models of the street (sedan, hatchback, SUV, matching the car data's ids 1 to 3), built from shapes, each in several colours.</summary>
+/// <summary>The car models of the street (hatchback, sedan, pickup and SUV, with the ids of the car data), built from shapes, each in several colours.</summary>
 internal static class CarModels
 {
-    public const int Sedan = 1;
-    public const int Hatchback = 2;
-    public const int Suv = 3;
+    public const int Hatchback = 1;
+    public const int Sedan = 2;
+    public const int Pickup = 3;
+    public const int Suv = 4;
 
     private readonly record struct Shape(float Length, float Width, float BodyHeight, float Lift, float CabinLength, float CabinHeight, float CabinShift, float Wheel);
 
     private static readonly Shape SedanShape = new(4.2f, 1.85f, 0.55f, 0.32f, 2.1f, 0.55f, -0.25f, 0.68f);
     private static readonly Shape HatchbackShape = new(3.6f, 1.8f, 0.58f, 0.3f, 2.0f, 0.6f, -0.45f, 0.64f);
     private static readonly Shape SuvShape = new(4.5f, 2.0f, 0.8f, 0.45f, 2.7f, 0.7f, -0.35f, 0.86f);
+    private static readonly Shape PickupShape = new(4.8f, 1.95f, 0.7f, 0.42f, 1.6f, 0.7f, 0.75f, 0.84f);
 
     public static CarTemplate[] CreateTemplates()
     {
         var templates = new List<CarTemplate>();
         (int Id, Shape Shape, int[] Colors)[] models =
         [
-            (Sedan, SedanShape, [0, 1, 3, 5]),
             (Hatchback, HatchbackShape, [2, 4, 0, 3]),
+            (Sedan, SedanShape, [0, 1, 3, 5]),
+            (Pickup, PickupShape, [0, 2, 1]),
             (Suv, SuvShape, [3, 1, 4, 5]),
         ];
         foreach (var (id, shape, colors) in models)
@@ -61,6 +64,15 @@ internal static class CarModels
         {
             model.Box(body, "HeadLight", new Vector3(side * s.Width * 0.33f, bodyBottom + s.BodyHeight * 0.62f, s.Length / 2 + 0.01f), new Vector3(0.36f, 0.16f, 0.06f), Palette.HeadLight);
             model.Box(body, "TailLight", new Vector3(side * s.Width * 0.35f, bodyBottom + s.BodyHeight * 0.66f, -s.Length / 2 - 0.01f), new Vector3(0.32f, 0.14f, 0.06f), Palette.TailLight);
+        }
+        if (id == Pickup)
+        {
+            var bedY = bodyBottom + s.BodyHeight + 0.2f;
+            var bedZ = -s.Length / 2 + 1.25f;
+            model.Box(body, "Bed.Floor", new Vector3(0, bodyBottom + s.BodyHeight + 0.01f, bedZ), new Vector3(s.Width * 0.86f, 0.04f, 2.3f), Palette.Pole);
+            model.Box(body, "Bed.Side", new Vector3(-s.Width * 0.45f, bedY, bedZ), new Vector3(0.1f, 0.4f, 2.4f), color);
+            model.Box(body, "Bed.Side", new Vector3(s.Width * 0.45f, bedY, bedZ), new Vector3(0.1f, 0.4f, 2.4f), color);
+            model.Box(body, "Bed.Gate", new Vector3(0, bedY, -s.Length / 2 + 0.06f), new Vector3(s.Width * 0.9f, 0.4f, 0.1f), color);
         }
         if (id == Suv)
         {

@@ -55,6 +55,9 @@ internal sealed class CarWashLayout
     /// <summary>The output ways of every bay built so far; the street's end takes cars off them.</summary>
     public List<TypedMultipleCarsCompositeWay> OutputWays { get; } = new();
 
+    /// <summary>The money particle of every bay built so far.</summary>
+    public List<MoneyParticle> MoneyParticles { get; } = new();
+
     public static float LotLength(int boxes) => boxes * Slot + 2 * Margin;
 
     public CarWash Build(Transform parent, int id, int[] boxIds, float z0)
@@ -147,7 +150,7 @@ internal sealed class CarWashLayout
         var outputWay = placeGo.AddComponent(new TypedMultipleCarsCompositeWay
         {
             WayType = WayType.End,
-            MovementDataCollection = [new MovementData(outPath1, false, LotSpeed * 1.4f, Ease.InQuad), new MovementData(outPath2, false, StreetSpeed, Ease.Linear)],
+            MovementDataCollection = [new MovementData(outPath1, false, LotSpeed * 1.6f, Ease.Linear), new MovementData(outPath2, false, StreetSpeed, Ease.Linear)],
         });
         OutputWays.Add(outputWay);
 
@@ -273,6 +276,7 @@ internal sealed class CarWashLayout
             ShapeProportions = new Vector3(1f, 0.2f, 1f),
         });
         var money = moneyGo.AddComponent(new MoneyParticle { Particle = burst });
+        MoneyParticles.Add(money);
         boxGo.AddComponent(new WashBoxCompletionChecker { WashingBox = box, MoneyParticle = money });
 
         boxGo.AddComponent(new BoxCollider { Size = new Vector3(7.2f, 3.6f, 4.6f), Center = new Vector3(0, 1.8f, 0) });

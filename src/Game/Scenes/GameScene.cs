@@ -82,6 +82,16 @@ public sealed class GameScene : ISceneBuilder
         var canvasGo = new GameObject("Canvas", rect: true);
         canvasGo.AddComponent(new Canvas { SortOrder = 0 });
         canvasGo.AddComponent(new CanvasScaler { ReferenceResolution = new Vector2(1080, 1920), MatchWidthOrHeight = 0f });
+        var popups = Ui.Fill("MoneyPopups", canvasGo.Transform);
+        foreach (var particle in layout.MoneyParticles)
+        {
+            var rect = Ui.Rect("MoneyPopup", popups, Vector2.Zero, Vector2.Zero, new Vector2(0.5f), Vector2.Zero, new Vector2(260, 70));
+            var label = Ui.Label(rect, "", 46, Color.FromBytes(255, 222, 70), TextAnchor.MiddleCenter, bold: true);
+            label.RaycastTarget = false;
+            var anchor = rect.GameObject.AddComponent(new WorldAnchor { Target = particle.Transform });
+            anchor.SetCamera(camera);
+            rect.GameObject.AddComponent(new Game.UI.MoneyPopup { MoneyParticle = particle, Label = label, Anchor = anchor });
+        }
         var topBar = new TopBar();
         topBar.Build(canvasGo.Transform);
 

@@ -37,6 +37,8 @@ internal sealed class WorldLayout
 
     public TypedMultipleCarsCompositeWay[] EndWays { get; private set; } = [];
 
+    public Decor.MoneyParticle[] MoneyParticles { get; private set; } = [];
+
     public static float BlockLength(IReadOnlyList<CarWashConfig> configs)
     {
         var length = 0f;
@@ -68,6 +70,7 @@ internal sealed class WorldLayout
         }
         CarWashes = washes.ToArray();
         EndWays = layout.OutputWays.ToArray();
+        MoneyParticles = layout.MoneyParticles.ToArray();
         BuildStreetSide(blockLength);
         BuildEastSide(blockLength);
         BuildBackdrop(blockLength);
