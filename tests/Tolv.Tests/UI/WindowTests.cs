@@ -149,4 +149,30 @@ public sealed class WindowTests : IDisposable
         Assert.Equal(StateWindow.Close, window.State);
         Assert.Equal(["opening False", "opened False", "closing", "closed"], _log);
     }
+
+    [Theory]
+    [InlineData("emergence")]
+    [InlineData("centered")]
+    public void A_window_opened_again_while_closing_stays_open(string kind)
+    {
+        var go = new GameObject("Fading", active: false, rect: true);
+        var group = go.AddComponent<CanvasGroup>();
+        var panel = new GameObject("Panel", go.Transform, rect: true).Transform;
+        if (kind == "emergence")
+            go.AddComponent(new EmergenceWindowAnimation { CanvasGroup = group });
+        else
+            go.AddComponent(new CenteredWindowAnimation { CanvasGroup = group, MainPanel = panel });
+        var window = go.AddComponent(new Window());
+        window.Open();
+        _ui.Play(0.5);
+
+        window.Close();
+        _ui.Play(0.1);
+        window.Open();
+        _ui.Play(0.6);
+
+        Assert.Equal(StateWindow.Open, window.State);
+        Assert.True(go.ActiveSelf);
+        Assert.Equal(1f, group.Alpha, 3);
+    }
 }
