@@ -78,6 +78,8 @@ internal static class CarModels
         {
             model.Box(body, "RoofRack", new Vector3(0, cabinY + s.CabinHeight / 2 + 0.12f, s.CabinShift), new Vector3(s.Width * 0.7f, 0.08f, s.CabinLength * 0.7f), Palette.Pole);
         }
+        var shadow = model.Plane("Shadow", new Vector3(0.25f, 0.07f, -0.2f), new Vector2(s.Width + 0.5f, s.Length + 0.4f), Palette.Shadow);
+        shadow.Lit = false;
         var wheelY = s.Wheel / 2;
         foreach (var x in new[] { -1f, 1f })
         {

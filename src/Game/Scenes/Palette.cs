@@ -37,6 +37,7 @@ internal static class Palette
     public static readonly Color Hub = Color.FromBytes(200, 204, 210);
     public static readonly Color HeadLight = Color.FromBytes(255, 250, 220);
     public static readonly Color TailLight = Color.FromBytes(220, 40, 50);
+    public static readonly Color Shadow = new(0.05f, 0.08f, 0.15f, 0.28f);
     public static readonly Color Coin = Color.FromBytes(255, 206, 40);
     public static readonly Color Bill = Color.FromBytes(90, 200, 110);
 

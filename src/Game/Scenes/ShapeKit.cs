@@ -25,6 +25,8 @@ internal sealed class ShapeKit
     public void Tree(Transform parent, Vector3 at, float scale, bool round)
     {
         var tree = Group(parent, "Tree", at);
+        var shadow = Model.Part(tree, "Shadow", Engine.Rendering.ShapeKind.Cylinder, new Vector3(0.35f * scale, 0.06f, 0.2f * scale), new Vector3(2.0f, 0.01f, 2.0f) * scale, Palette.Shadow);
+        shadow.Lit = false;
         Model.Cylinder(tree, "Trunk", new Vector3(0, 0.7f * scale, 0), new Vector3(0.3f, 1.4f, 0.3f) * scale, Palette.Trunk);
         if (round)
         {
