@@ -25,6 +25,7 @@ internal sealed class TopBar
 
     public void Build(Transform canvas)
     {
+        Icons.Register();
         var safe = Ui.Fill("SafeArea", canvas);
         safe.GameObject.AddComponent<SafeAreaResolution>();
         var bar = Ui.Rect("TopBar", safe, new Vector2(0, 1), new Vector2(1, 1), new Vector2(0.5f, 1), Vector2.Zero, new Vector2(0, Height + Top * 2));
@@ -34,13 +35,13 @@ internal sealed class TopBar
         var money = Pill(bar, "Money", 16, 290, out var moneyText);
         Icon(money, SpriteAtlas.Circle, Color.FromBytes(255, 200, 40), "$", Color.FromBytes(150, 96, 0));
         var gems = Pill(bar, "Gems", 318, 180, out var gemsText);
-        Icon(gems, SpriteAtlas.Diamond, Color.FromBytes(90, 220, 255), null, Color.White);
+        Icon(gems, Icons.Gem, Color.White, null, Color.White);
         var energy = Pill(bar, "Energy", 510, 165, out var energyText);
-        Icon(energy, SpriteAtlas.Triangle, Color.FromBytes(255, 226, 60), null, Color.White);
+        Icon(energy, Icons.Energy, Color.White, null, Color.White);
         var water = Pill(bar, "Water", 687, 165, out var waterText);
-        Icon(water, SpriteAtlas.Circle, Color.FromBytes(70, 160, 255), null, Color.White);
+        Icon(water, Icons.Water, Color.White, null, Color.White);
         var clock = Pill(bar, "Clock", 864, 200, out var clockText);
-        Icon(clock, SpriteAtlas.Ring, Color.FromBytes(240, 240, 250), null, Color.White);
+        Icon(clock, Icons.Clock, Color.White, null, Color.White);
 
         MoneyLabel = moneyText;
         GemsLabel = gemsText;
