@@ -319,8 +319,8 @@ internal sealed class CarWashLayout
         for (var z = z0 + 0.8f; z < z1 - 0.6f; z += 1.6f)
         {
             var striped = ((int)((z - z0) / 1.6f) & 1) == 0;
-            _kit.Box(parent, "Barrier", new Vector3(LotFront - 0.6f, 0.6f, z + 0.8f), new Vector3(0.1f, 0.45f, 1.5f), striped ? Palette.Fence : Palette.FenceWhite);
-            _kit.Box(parent, "Barrier.Leg", new Vector3(LotFront - 0.6f, 0.3f, z + 0.1f), new Vector3(0.1f, 0.6f, 0.1f), Palette.Pole);
+            _kit.Box(parent, "Barrier", new Vector3(LotFront - 1.6f, 0.6f, z + 0.8f), new Vector3(0.1f, 0.45f, 1.5f), striped ? Palette.Fence : Palette.FenceWhite);
+            _kit.Box(parent, "Barrier.Leg", new Vector3(LotFront - 1.6f, 0.3f, z + 0.1f), new Vector3(0.1f, 0.6f, 0.1f), Palette.Pole);
         }
     }
 
