@@ -103,6 +103,6 @@ public sealed class GameScene : ISceneBuilder
         });
         initializerGo.AddComponent(new GameInfoInitializer { Initializer = initializer });
 
-        Last = new GameSceneObjects(carWashes, sender, carCreator, endWays, world, tap, camera, topBar.MoneyLabel, topBar.GemsLabel);
+        Last = new GameSceneObjects(carWashes, sender, carCreator, endWays, world, tap, camera, topBar.MoneyLabel, topBar.GemsLabel, topBar.EnergyLabel, topBar.ClockLabel);
     }
 }

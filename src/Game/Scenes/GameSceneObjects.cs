@@ -17,4 +17,6 @@ public sealed record GameSceneObjects(
     WorldTapSelector Tap,
     Camera Camera,
     Label MoneyLabel,
-    Label GemsLabel);
+    Label GemsLabel,
+    Label EnergyLabel,
+    Label ClockLabel);

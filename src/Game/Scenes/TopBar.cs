@@ -22,6 +22,8 @@ internal sealed class TopBar
 
     public Label MoneyLabel { get; private set; } = null!;
     public Label GemsLabel { get; private set; } = null!;
+    public Label EnergyLabel { get; private set; } = null!;
+    public Label ClockLabel { get; private set; } = null!;
 
     public void Build(Transform canvas)
     {
@@ -45,6 +47,8 @@ internal sealed class TopBar
 
         MoneyLabel = moneyText;
         GemsLabel = gemsText;
+        EnergyLabel = energyText;
+        ClockLabel = clockText;
         var moneyValue = money.GameObject.AddComponent(new LabelText { Label = moneyText });
         var moneyDisplay = money.GameObject.AddComponent(new DoubleValueDisplay { TmpValue = moneyValue, RountToUp = 0 });
         var gemsDisplay = gems.GameObject.AddComponent(new IntValueDisplay { TmpValue = gemsText });

@@ -60,6 +60,10 @@ public sealed class WholeGameTests : IDisposable
         Assert.True(objects.CarsSender.SentCount >= washed - 2, $"{objects.CarsSender.SentCount} cars sent for {washed} washes.");
         Assert.True(objects.EndWays.LeftCount >= washed - 4, $"Only {objects.EndWays.LeftCount} cars left the street after {washed} washes.");
         Assert.Equal(money.Value.ToString("0"), objects.MoneyLabel.Text);
+        Assert.Equal("0", objects.GemsLabel.Text);
+        Assert.Equal("0/0", objects.EnergyLabel.Text);
+        var clock = Info.World.WorldTime.Value;
+        Assert.Equal($"{clock.Hour:00}:{clock.Minute:00}", objects.ClockLabel.Text);
         Assert.Equal(0, host.ErrorCount);
 
         var savedMoney = money.Value;
