@@ -6,7 +6,8 @@ namespace FoamStreet.Bench;
 public static class Program
 {
     // dotnet run -c Release --project bench/FoamStreet.Bench -- --filter '*'
-    // dotnet run -c Release --project bench/FoamStreet.Bench -- --quick
+    // dotnet run -c Release --project bench/FoamStreet.Bench -- --quick      (motion and game frames)
+    // dotnet run -c Release --project bench/FoamStreet.Bench -- --game       (game frames only)
     // dotnet run -c Release --project bench/FoamStreet.Bench -- --economy [--hours H] [--seed N]
     public static int Main(string[] args)
     {
@@ -15,6 +16,12 @@ public static class Program
         if (args.Contains("--quick"))
         {
             QuickRun.Motion();
+            QuickRun.Game();
+            return 0;
+        }
+        if (args.Contains("--game"))
+        {
+            QuickRun.Game();
             return 0;
         }
         BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);
