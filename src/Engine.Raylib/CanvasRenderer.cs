@@ -70,7 +70,7 @@ internal sealed class CanvasRenderer(ShapePainter painter, FontSet fonts)
             {
                 int codepoint = text[c];
                 if (char.IsHighSurrogate(text[c]) && c + 1 < text.Length) codepoint = char.ConvertToUtf32(text[c], text[++c]);
-                fonts.DrawGlyph(codepoint, new Vector2(x, y), size, piece.Bold, color);
+                fonts.DrawGlyph(codepoint, new Vector2(x, y), size, piece.Bold, piece.Italic, color);
                 x += fonts.Advance(codepoint, size, piece.Bold);
             }
         }

@@ -110,8 +110,11 @@ internal sealed unsafe class FontSet : IDisposable
     /// <summary>Spacing between lines at the given pixel size.</summary>
     public static float LineHeight(float size) => size * 1.2f;
 
-    /// <summary>Draws one glyph with the top-left corner of its line box at the pixel position (top-left origin).</summary>
-    public void DrawGlyph(int codepoint, Vector2 topLeft, float size, bool bold, RColor color)
+    /// <summary>
+    /// Draws one glyph with the top-left corner of its line box at the pixel position (top-left origin). Italic is
+    /// the upright glyph slanted, its top edge pushed right.
+    /// </summary>
+    public void DrawGlyph(int codepoint, Vector2 topLeft, float size, bool bold, bool italic, RColor color)
     {
         if (codepoint is ' ' or '\t' or '\u00A0') return;
         ref var face = ref Get(bold);
@@ -121,10 +124,31 @@ internal sealed unsafe class FontSet : IDisposable
         var rec = font.Recs[index];
         var glyph = font.Glyphs[index];
         float pad = font.GlyphPadding;
-        var source = new Rectangle(rec.X - pad, rec.Y - pad, rec.Width + 2f * pad, rec.Height + 2f * pad);
-        var target = new Rectangle(topLeft.X + (glyph.OffsetX - pad) * scale, topLeft.Y + (glyph.OffsetY - pad) * scale,
-            (rec.Width + 2f * pad) * scale, (rec.Height + 2f * pad) * scale);
-        DrawTexturePro(font.Texture, source, target, Vector2.Zero, 0f, color);
+        var x0 = topLeft.X + (glyph.OffsetX - pad) * scale;
+        var y0 = topLeft.Y + (glyph.OffsetY - pad) * scale;
+        var x1 = x0 + (rec.Width + 2f * pad) * scale;
+        var y1 = y0 + (rec.Height + 2f * pad) * scale;
+        var w = (float)font.Texture.Width;
+        var h = (float)font.Texture.Height;
+        var u0 = (rec.X - pad) / w;
+        var v0 = (rec.Y - pad) / h;
+        var u1 = (rec.X + rec.Width + pad) / w;
+        var v1 = (rec.Y + rec.Height + pad) / h;
+        // The slant grows with the height above the baseline, so letters lean about their feet.
+        var baseline = topLeft.Y + font.BaseSize * scale * 0.8f;
+        var slant = italic ? 0.2f : 0f;
+        var top = (baseline - y0) * slant;
+        var bottom = (baseline - y1) * slant;
+
+        Rlgl.SetTexture(font.Texture.Id);
+        Rlgl.Begin(DrawMode.Quads);
+        Rlgl.Color4ub(color.R, color.G, color.B, color.A);
+        Rlgl.TexCoord2f(u0, v0); Rlgl.Vertex2f(x0 + top, y0);
+        Rlgl.TexCoord2f(u0, v1); Rlgl.Vertex2f(x0 + bottom, y1);
+        Rlgl.TexCoord2f(u1, v1); Rlgl.Vertex2f(x1 + bottom, y1);
+        Rlgl.TexCoord2f(u1, v0); Rlgl.Vertex2f(x1 + top, y0);
+        Rlgl.End();
+        Rlgl.SetTexture(0);
     }
 
     public float Measure(ReadOnlySpan<char> text, float size, bool bold)

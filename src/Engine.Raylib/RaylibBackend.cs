@@ -181,11 +181,17 @@ public sealed class RaylibBackend : IBackend
         else if (!_focused) fps = _options.UnfocusedFrameRate;
         else if (Application.TargetFrameRate > 0) fps = Application.TargetFrameRate;
         // Vertical sync may not block (virtual displays do not), so the refresh rate is also the cap.
-        else if (vsync == 1) fps = Math.Max(30, GetMonitorRefreshRate(GetCurrentMonitor()));
+        else if (vsync == 1) fps = RefreshRate();
         else fps = 0;
         if (fps == _appliedFps) return;
         SetTargetFPS(fps);
         _appliedFps = fps;
+    }
+
+    private static int RefreshRate()
+    {
+        var rate = GetMonitorRefreshRate(GetCurrentMonitor());
+        return rate >= 30 ? rate : 60;
     }
 
     private void DrawFrame()

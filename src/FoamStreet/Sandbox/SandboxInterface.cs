@@ -48,7 +48,7 @@ internal static class SandboxInterface
         var panel = Rect("controls", parent, new(0, 0), new(1, 0), new(0.5f, 0), new(0, 12), new(-24, 188));
         panel.GameObject.AddComponent(new Image { Sprite = SpriteAtlas.Rounded, Color = Panel });
         var caption = Rect("caption", panel, new(0, 1), new(1, 1), new(0.5f, 1), new(0, -6), new(-28, 26));
-        caption.GameObject.AddComponent(new Label { Text = "Drag the street to pan · wheel to zoom", FontSize = 15, Color = Ink.WithAlpha(0.75f), Alignment = TextAnchor.MiddleCenter, RaycastTarget = false });
+        caption.GameObject.AddComponent(new Label { Text = "<i>Drag</i> the street to pan · <i>wheel</i> to zoom", FontSize = 15, Color = Ink.WithAlpha(0.75f), Alignment = TextAnchor.MiddleCenter, RaycastTarget = false });
 
         var viewport = Rect("viewport", panel, Vector2.Zero, Vector2.One, new(0.5f, 0.5f), new(0, -14), new(-20, -48));
         viewport.GameObject.AddComponent(new Image { Sprite = SpriteAtlas.RoundedSmall, Color = new Color(0f, 0f, 0f, 0.18f) });

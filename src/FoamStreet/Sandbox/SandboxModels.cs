@@ -1,6 +1,7 @@
 using System.Numerics;
 using Engine;
 using Engine.Rendering;
+using Engine.UI;
 using P = FoamStreet.Sandbox.SandboxPalette;
 
 namespace FoamStreet.Sandbox;
@@ -12,6 +13,7 @@ internal static class SandboxModels
     {
         var go = new GameObject("tree", parent);
         go.Transform.LocalPosition = position;
+        Shadow(go.Transform, new Vector2(1.3f, 1.3f) * height);
         var m = new ShapeModelBuilder(go.Transform);
         m.Cylinder("trunk", new(0, 0.45f * height, 0), new(0.22f, 0.9f * height, 0.22f), P.Trunk);
         m.Sphere("crown", new(0, 1.25f * height, 0), new Vector3(1.2f, 1.1f, 1.2f) * height, P.Leaves);
@@ -31,9 +33,19 @@ internal static class SandboxModels
         return go;
     }
 
+    /// <summary>A soft dark oval on the ground under a model.</summary>
+    public static void Shadow(Transform parent, Vector2 size, float height = 0.02f)
+    {
+        var go = new GameObject("shadow", parent);
+        go.Transform.LocalPosition = new Vector3(0f, height, 0f);
+        go.Transform.LocalEulerAngles = new Vector3(90f, 0f, 0f);
+        go.AddComponent(new SpriteRenderer { Sprite = SpriteAtlas.Circle, Color = new Color(0.05f, 0.1f, 0.15f, 0.22f), Size = size, Billboard = false });
+    }
+
     public static GameObject Car(Transform parent, Color body, string name = "car")
     {
         var go = new GameObject(name, parent);
+        Shadow(go.Transform, new Vector2(1.35f, 2.4f));
         var m = new ShapeModelBuilder(go.Transform);
         m.Box("body", new(0, 0.42f, 0), new(1.0f, 0.42f, 2.0f), body);
         m.Box("cabin", new(0, 0.8f, -0.1f), new(0.86f, 0.36f, 1.1f), P.Glass);
@@ -53,6 +65,7 @@ internal static class SandboxModels
     public static (GameObject Root, Animator Animator) Person(Transform parent, Color shirt, string name = "person")
     {
         var go = new GameObject(name, parent);
+        Shadow(go.Transform, new Vector2(0.6f, 0.5f));
         var m = new ShapeModelBuilder(go.Transform);
         var body = m.Group("body", Vector3.Zero);
         var legL = m.Group(body, "leg.l", new(-0.11f, 0.5f, 0));
