@@ -25,10 +25,9 @@ public class DoubleBuyButton : State, IPurchase
 
     public virtual DoubleBuyButton SetCurrency(ICurrency<double> currency)
     {
-        var wasListening = _isListening;
         Unlisten();
         _currency = currency;
-        if (wasListening)
+        if (IsActiveAndEnabled)
             Listen();
         return this;
     }

@@ -34,20 +34,18 @@ public class IntBuyButton : Switch, IPurchase
 
     public IntBuyButton Init(ICurrency<int> currency)
     {
-        var wasListening = _isListening;
         Unlisten();
         _currency = currency;
-        if (wasListening)
+        if (IsActiveAndEnabled)
             Listen();
         return this;
     }
 
     public void SetPrice(IValue<int> price)
     {
-        var wasListening = _isListening;
         Unlisten();
         _price = price;
-        if (wasListening)
+        if (IsActiveAndEnabled)
             Listen();
     }
 

@@ -35,10 +35,9 @@ public class ReduceTimeButton : PurchaseButton
 
     public void SetTimer(ITimer timer)
     {
-        var wasListening = _isListening;
         Unlisten();
         _timer = timer;
-        if (wasListening)
+        if (IsActiveAndEnabled)
             Listen();
     }
 

@@ -76,10 +76,9 @@ public abstract class CurrencyUpgradeButton<T> : ButtonState where T : struct, I
 
     private void Rebind(Action store)
     {
-        var wasListening = _isListening;
         Unlisten();
         store();
-        if (!wasListening)
+        if (!IsActiveAndEnabled)
             return;
         Listen();
         OnIncrementChanged(default);
