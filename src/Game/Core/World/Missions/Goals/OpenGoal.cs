@@ -14,6 +14,12 @@ public abstract class OpenGoal : Goal
 
     public override string ProgressToString() => RawProgressToString();
 
+    public override void Clear()
+    {
+        if (_openable is not null)
+            _openable.OpenChanged -= OnOpenChanged;
+    }
+
     protected void Watch(IOpenable openable)
     {
         if (openable.IsOpen)
