@@ -4,14 +4,13 @@ using Tolv.Common.Values;
 namespace Tolv.Boosters;
 
 /// <summary>A base value times a group's multiplier, kept current when either side changes.</summary>
-public class VariableBoosterValue<T, TU> : IBooster, IDisposable
+public class VariableBoosterValue<T, TU> : ObservableValue<double>, IBooster, IDisposable
     where T : IValue<double>
     where TU : IValue<double>
 {
-    private double _value;
     private bool _isActive = true;
 
-    public VariableBoosterValue(T baseValue, TU boosterGroup)
+    public VariableBoosterValue(T baseValue, TU boosterGroup) : base(0.0)
     {
         BaseValue = baseValue;
         BoosterGroup = boosterGroup;
@@ -20,23 +19,11 @@ public class VariableBoosterValue<T, TU> : IBooster, IDisposable
         Value = BaseValue.Value * BoosterGroup.Value;
     }
 
-    public event Action<double>? ValueChanged;
-
     public event Action<bool>? ActiveChanged;
 
     public T BaseValue { get; }
 
     public TU BoosterGroup { get; }
-
-    public double Value
-    {
-        get => _value;
-        private set
-        {
-            _value = value;
-            ValueChanged?.Invoke(value);
-        }
-    }
 
     public bool IsActive => _isActive;
 
