@@ -1,4 +1,5 @@
 using Tolv.Boosters.Common;
+using Tolv.Common;
 using Tolv.Common.Values;
 
 namespace Tolv.Boosters;
@@ -27,13 +28,7 @@ public class VariableBoosterValue<T, TU> : ObservableValue<double>, IBooster, ID
 
     public bool IsActive => _isActive;
 
-    public void SetActive(bool isActive)
-    {
-        if (_isActive == isActive)
-            return;
-        _isActive = isActive;
-        ActiveChanged?.Invoke(isActive);
-    }
+    public void SetActive(bool isActive) => Flag.Change(ref _isActive, isActive, ActiveChanged);
 
     public void Dispose()
     {
