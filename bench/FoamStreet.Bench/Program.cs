@@ -1,25 +1,31 @@
 using BenchmarkDotNet.Running;
+using FoamStreet.Bench.Economy;
 
 namespace FoamStreet.Bench;
 
 public static class Program
 {
     // dotnet run -c Release --project bench/FoamStreet.Bench -- --filter '*'
-    // dotnet run -c Release --project bench/FoamStreet.Bench -- --quick
-    // dotnet run -c Release --project bench/FoamStreet.Bench -- economy [hours]
-    public static void Main(string[] args)
+    // dotnet run -c Release --project bench/FoamStreet.Bench -- --quick      (motion, interface and game frames)
+    // dotnet run -c Release --project bench/FoamStreet.Bench -- --game       (game frames only)
+    // dotnet run -c Release --project bench/FoamStreet.Bench -- --economy [--hours H] [--seed N]
+    public static int Main(string[] args)
     {
+        if (args.Contains(EconomyOptions.Switch))
+            return EconomyProgram.Run(args, Console.Out);
         if (args.Contains("--quick"))
         {
             QuickRun.Motion();
-            return;
+            QuickRun.Interface();
+            QuickRun.Game();
+            return 0;
         }
-        if (args.Length > 0 && args[0] == "economy")
+        if (args.Contains("--game"))
         {
-            EconomySimulation.Run(args.Length > 1 ? double.Parse(args[1], System.Globalization.CultureInfo.InvariantCulture) : 6);
-            return;
+            QuickRun.Game();
+            return 0;
         }
-
         BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);
+        return 0;
     }
 }

@@ -2,14 +2,15 @@ using Engine;
 using Engine.Hosting;
 using Engine.Raylib;
 using FoamStreet.Sandbox;
+using Game.Scenes;
 
 namespace FoamStreet;
 
 /// <summary>Builds the host on the chosen backend, loads the first scene and runs it to the quit path.</summary>
 public static class Launcher
 {
-    /// <summary>The game's build list: index 0 the preload scene, 1 the game scene. Empty until those scenes exist.</summary>
-    private static IReadOnlyList<ISceneBuilder> GameScenes() => [];
+    /// <summary>The game's build list: index 0 the preload scene, 1 the game scene.</summary>
+    private static IReadOnlyList<ISceneBuilder> GameScenes() => Game.Scenes.GameScenes.BuildList();
 
     private static HostOptions HostOptions(LaunchOptions options) => new()
     {
@@ -19,7 +20,7 @@ public static class Launcher
         Scenes = GameScenes(),
     };
 
-    // The sandbox stands in for the game until its scenes exist, and stays reachable with --sandbox.
+    // The game's scenes are the default; --sandbox keeps the engine's sandbox reachable.
     private static void LoadFirstScene(GameHost host, LaunchOptions options)
     {
         if (options.Sandbox || host.Options.Scenes.Count == 0) host.LoadScene(new SandboxScene());
@@ -33,6 +34,7 @@ public static class Launcher
         LoadFirstScene(host, options);
         var summary = HeadlessRun.Run(host, options.Seconds);
         Console.WriteLine(summary);
+        if (!options.Sandbox) Console.WriteLine(GameRunReport.Summary());
         return 0;
     }
 

@@ -22,6 +22,8 @@ public class CarWashPurchase : Goal
 
     public override string ProgressToString() => RawProgressToString();
 
+    public override void Clear() => _carWash.OpenChanged -= OnOpenChanged;
+
     private void OnOpenChanged(bool isOpen)
     {
         if (!isOpen)

@@ -15,8 +15,10 @@ public class OfflineEarnings
 
     public OfflineEarnings(OfflineEarningsStateData data)
     {
-        _bonusMultiplier = data.Multiplier;
-        _bonusTimeHours = data.TimeHours;
+        // The game only ever adds to these; a damaged record must not turn the offline reward into not-a-number,
+        // which the money refuses, or a negative limit.
+        _bonusMultiplier = float.IsFinite(data.Multiplier) && data.Multiplier > 0 ? data.Multiplier : 0;
+        _bonusTimeHours = Math.Max(data.TimeHours, 0);
     }
 
     /// <summary>The offline reward of this run has been handled; never saved.</summary>
@@ -24,7 +26,7 @@ public class OfflineEarnings
 
     public float Multiplier => _bonusMultiplier + _baseMultiplier + _tempBonusMultiplier;
 
-    public float TimeHours => _bonusTimeHours + _tempBonusTimeHours + _baseTimeHours;
+    public float TimeHours => (float)((long)_bonusTimeHours + _tempBonusTimeHours + _baseTimeHours);
 
     public void Receive() => IsReceived = true;
 

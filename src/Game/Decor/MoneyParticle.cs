@@ -17,6 +17,9 @@ public class MoneyParticle : Behaviour
 
     public event Action<double>? Played;
 
+    public void Play() => Play(0);
+
+    /// <summary>Plays for a payment of the amount, so a label can show it.</summary>
     public void Play(double amount)
     {
         PlayCount++;

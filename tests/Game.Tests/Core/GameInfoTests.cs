@@ -85,13 +85,18 @@ public sealed class GameInfoTests : IDisposable
     }
 
     [Theory]
-    [InlineData(0, 1, 2)]
-    [InlineData(4, 4, 5)]
-    public void The_id_counter_starts_from_the_record_and_is_saved_as_it_stands(int saved, int nextId, int savedAfterOneId)
+    [InlineData(0, false, 1, 2)]
+    [InlineData(4, true, 4, 5)]
+    // A record without the counter (older or damaged) still never hands out the id of a car the fleet holds.
+    [InlineData(0, true, 4, 5)]
+    [InlineData(2, true, 4, 5)]
+    public void The_id_counter_starts_from_the_record_and_is_saved_as_it_stands(int saved, bool withCars, int nextId, int savedAfterOneId)
     {
         var gameInfo = NewGameInfo();
         var record = Record();
         record.SystemInfo.LastUniqueId = saved;
+        if (!withCars)
+            record.World.Business.Fleet.RentalCars.Content = null;
         gameInfo.Init(record);
 
         Assert.Equal(nextId, UniqueIdGenerator.GenerateUniqueId());

@@ -21,6 +21,19 @@ public class OfflineEarningsTests
         Assert.Equal(new OfflineEarningsStateData { Multiplier = savedMultiplier, TimeHours = savedHours }, earnings.GetStateData());
     }
 
+    [Theory]
+    [InlineData(float.NaN, 2, 0.5f, 3f, 0f, 2)]
+    [InlineData(float.PositiveInfinity, -4, 0.5f, 1f, 0f, 0)]
+    [InlineData(-3f, int.MaxValue, 0.5f, 2147483648f, 0f, int.MaxValue)]
+    public void DamagedSavedBonusesCountAsNone(float savedMultiplier, int savedHours, float multiplier, float hours, float resavedMultiplier, int resavedHours)
+    {
+        var earnings = new OfflineEarnings(new OfflineEarningsStateData { Multiplier = savedMultiplier, TimeHours = savedHours });
+
+        Assert.Equal(multiplier, earnings.Multiplier);
+        Assert.Equal(hours, earnings.TimeHours);
+        Assert.Equal(new OfflineEarningsStateData { Multiplier = resavedMultiplier, TimeHours = resavedHours }, earnings.GetStateData());
+    }
+
     [Fact]
     public void PermanentBonusesAreSavedAndTemporaryOnesAreNot()
     {

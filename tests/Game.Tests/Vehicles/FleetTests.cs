@@ -151,6 +151,34 @@ public class FleetTests
     }
 
     [Fact]
+    public void A_car_id_repeated_across_collections_keeps_the_first_car_and_cars_still_move_freely()
+    {
+        using var world = new TestWorld();
+        UniqueIdGenerator.LastUniqueId = 1;
+        var record = new FleetStateData
+        {
+            FreeCars = Cars(Car(2, 1)),
+            RentalCars = Cars(Car(1, 1), Car(2, 2)),
+            SellingCars = Cars(Car(1, 3), Car(6, 3)),
+        };
+
+        var fleet = Fleet(record);
+
+        Assert.Equal([2], fleet.ParkingCars.Select(c => c.Id));
+        Assert.Equal([1], fleet.RentalCars.Select(c => c.Id));
+        Assert.Equal([6], fleet.SellingCars.Select(c => c.Id));
+        Assert.Equal(7, UniqueIdGenerator.LastUniqueId);
+        var bought = fleet.PurchaseCar(Model(10));
+        fleet.ParkingCars.Remove(bought);
+        fleet.RentalCars.Add(bought);
+        var parked = fleet.ParkingCars.Single();
+        fleet.ParkingCars.Remove(parked);
+        fleet.SellingCars.Add(parked);
+        Assert.Equal([1, 7], fleet.RentalCars.Select(c => c.Id));
+        Assert.Equal(4, fleet.CarCount.Value);
+    }
+
+    [Fact]
     public void The_twenty_eighth_rental_car_fills_the_rental_collection()
     {
         using var world = new TestWorld();

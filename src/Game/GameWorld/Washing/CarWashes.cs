@@ -29,11 +29,13 @@ public class CarWashes : Behaviour, IInitiation
                 throw new InvalidOperationException($"The business has no car wash {carWash.Id}.");
             carWash.Init(state);
         }
-        _shuffled = (CarWash[])_carWashes.Clone();
     }
 
     public bool TryGetFreePlace(out WashingPlace? place)
     {
+        // A copy, so the designer's order stays as it was set.
+        if (_shuffled.Length != _carWashes.Length)
+            _shuffled = (CarWash[])_carWashes.Clone();
         _shuffled.Shuffle();
         foreach (var carWash in _shuffled)
         {

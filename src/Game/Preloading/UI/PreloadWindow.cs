@@ -29,6 +29,7 @@ public class PreloadWindow : Window
             Initializer.Initialized -= OnInitialized;
         _isWaitingForInit = false;
         _background.KillTweens();
+        base.OnDestroy();
     }
 
     private IEnumerator LoadScene()

@@ -1,4 +1,5 @@
 using Engine;
+using Engine.UI;
 using Tolv.UI.Windows.Animations.Common;
 
 namespace Tolv.UI.Windows;
@@ -8,6 +9,8 @@ public class Window : Behaviour
 {
     private IWindowAnimation? _windowAnimation;
     private WindowActivity? _windowActivity;
+    private Button[] _closeButtons = [];
+    private bool _isBound;
 
     public StateWindow State { get; private set; } = StateWindow.Close;
 
@@ -17,13 +20,28 @@ public class Window : Behaviour
     /// <summary>The list of open windows; the live one when not set.</summary>
     public WindowActivity WindowActivity { init => _windowActivity = value; }
 
+    /// <summary>Buttons that close the window.</summary>
+    public Button[] CloseButtons { init => _closeButtons = value; }
+
     public event Action<Window>? Opening;
     public event Action<Window>? Opened;
     public event Action<Window>? Closing;
     public event Action<Window>? Closed;
 
+    protected override void Awake() => BindCloseButtons();
+
+    protected override void OnDestroy()
+    {
+        if (!_isBound)
+            return;
+        foreach (var button in _closeButtons)
+            button.Clicked -= Close;
+        _isBound = false;
+    }
+
     public virtual void Open()
     {
+        BindCloseButtons();
         State = StateWindow.Opening;
         Opening?.Invoke(this);
         GetWindowAnimation().Open(OnOpened);
@@ -51,6 +69,16 @@ public class Window : Behaviour
             return animation;
         }
         throw new InvalidOperationException($"Window '{GameObject.Name}' has no window animation on its object.");
+    }
+
+    // A window that is first opened while still inactive binds its buttons then.
+    private void BindCloseButtons()
+    {
+        if (_isBound)
+            return;
+        foreach (var button in _closeButtons)
+            button.Clicked += Close;
+        _isBound = true;
     }
 
     private void OnOpened()

@@ -40,14 +40,23 @@ public class FleetState
     {
         _money = money;
         FleetSize = new FleetSize(stateData.FleetSize, fleetSizeConfig);
-        ParkingCars = new CarStateCollection(stateData.FreeCars, CarUsageType.Parking, carConfigs);
-        RentalCars = new RentalCarStateCollection(stateData.RentalCars, carConfigs, createAccrual);
-        SellingCars = new CarStateCollection(stateData.SellingCars, CarUsageType.Selling, carConfigs);
+        // A car id is unique over the whole fleet; a damaged save that repeats one keeps the first car, or moving
+        // the other between collections would fail.
+        var ids = new HashSet<int>();
+        ParkingCars = new CarStateCollection(Distinct(stateData.FreeCars, ids), CarUsageType.Parking, carConfigs);
+        RentalCars = new RentalCarStateCollection(Distinct(stateData.RentalCars, ids), carConfigs, createAccrual);
+        SellingCars = new CarStateCollection(Distinct(stateData.SellingCars, ids), CarUsageType.Selling, carConfigs);
+        // A record without its id counter (older or damaged) must not hand out the id of a car the fleet holds.
+        if (ids.Count > 0 && UniqueIdGenerator.LastUniqueId <= ids.Max() && ids.Max() < int.MaxValue)
+            UniqueIdGenerator.LastUniqueId = ids.Max() + 1;
         _carCouner.Add(ParkingCars.CountCars);
         _carCouner.Add(RentalCars.CountCars);
         _carCouner.Add(SellingCars.CountCars);
         CapacityTracker = new IntValueCapacityTracker(_carCouner, FleetSize);
     }
+
+    private static CarStateCollectionData Distinct(CarStateCollectionData cars, HashSet<int> ids) =>
+        cars.Content is null ? cars : new CarStateCollectionData { Content = cars.Content.Where(car => ids.Add(car.Id)).ToList() };
 
     public static FleetSizeConfig LoadFleetSizeConfig() => GameConfigs.Current.FleetSize;
 

@@ -12,6 +12,7 @@ public class CenteredWindowAnimation : Behaviour, IWindowAnimation
     private Transform _mainPanel = null!;
     private CanvasGroup _canvasGroup = null!;
     private GameObject? _blockPanel;
+    private Tween _sequence;
 
     public Transform MainPanel { init => _mainPanel = value; }
     public CanvasGroup CanvasGroup { init => _canvasGroup = value; }
@@ -24,9 +25,11 @@ public class CenteredWindowAnimation : Behaviour, IWindowAnimation
         _mainPanel.LocalScale = new Vector3(0.5f, 0.5f, 0f);
         _canvasGroup.Alpha = 0;
         GameObject.SetActive(true);
-        Tweens.Sequence()
-            .Join(WindowFade.Fade(_canvasGroup, 1, 0.2f))
-            .Join(Tweens.Sequence().Append(_mainPanel.TweenScale(1.05f, 0.15f)).Append(_mainPanel.TweenScale(1f, 0.045f)))
+        WindowFade.Fade(_canvasGroup, 1, 0.2f);
+        // The callback follows the last scale step, not the slightly longer fade.
+        _sequence = Tweens.Sequence()
+            .Append(_mainPanel.TweenScale(1.05f, 0.15f))
+            .Append(_mainPanel.TweenScale(1f, 0.045f))
             .AppendCallback(() =>
             {
                 WindowFade.SetBlock(_blockPanel, false);
@@ -38,9 +41,10 @@ public class CenteredWindowAnimation : Behaviour, IWindowAnimation
     {
         Kill();
         WindowFade.SetBlock(_blockPanel, true);
-        Tweens.Sequence()
-            .Join(WindowFade.Fade(_canvasGroup, 0, 0.2f))
-            .Join(Tweens.Sequence().Append(_mainPanel.TweenScale(1.05f, 0.045f)).Append(_mainPanel.TweenScale(0.5f, 0.15f)))
+        WindowFade.Fade(_canvasGroup, 0, 0.2f);
+        _sequence = Tweens.Sequence()
+            .Append(_mainPanel.TweenScale(1.05f, 0.045f))
+            .Append(_mainPanel.TweenScale(0.5f, 0.15f))
             .AppendCallback(() =>
             {
                 WindowFade.SetBlock(_blockPanel, false);
@@ -51,6 +55,7 @@ public class CenteredWindowAnimation : Behaviour, IWindowAnimation
 
     private void Kill()
     {
+        _sequence.Kill();
         _canvasGroup.KillTweens();
         _mainPanel.KillTweens();
     }

@@ -21,6 +21,8 @@ public class PurchaseRoom : Goal
 
     public override string ProgressToString() => RawProgressToString();
 
+    public override void Clear() => _room.OpenChanged -= OnOpenChanged;
+
     private void OnOpenChanged(bool isOpen)
     {
         if (!isOpen)

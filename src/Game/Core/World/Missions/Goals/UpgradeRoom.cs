@@ -24,6 +24,8 @@ public class UpgradeRoom : Goal
 
     public override string ProgressToString() => RawProgressToString();
 
+    public override void Clear() => _level.ValueChanged -= OnLevelChanged;
+
     private void OnLevelChanged(int level)
     {
         if (level < Config.TargetProgress)

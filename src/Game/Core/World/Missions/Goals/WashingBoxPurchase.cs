@@ -28,6 +28,8 @@ public class WashingBoxPurchase : Goal
 
     public override string ProgressToString() => RawProgressToString();
 
+    public override void Clear() => _box.OpenChanged -= OnOpenChanged;
+
     private void OnOpenChanged(bool isOpen)
     {
         if (!isOpen)

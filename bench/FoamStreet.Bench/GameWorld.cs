@@ -1,0 +1,48 @@
+using Engine;
+using Engine.Hosting;
+using Game.Core;
+using Game.Scenes;
+
+namespace FoamStreet.Bench;
+
+/// <summary>The real game scenes on the headless host from a fresh data folder, with every car wash and box built open.</summary>
+public sealed class GameWorld : IDisposable
+{
+    public const float FrameSeconds = 1f / 60f;
+
+    private readonly string _folder = Directory.CreateTempSubdirectory("foam-bench-").FullName;
+
+    public GameWorld()
+    {
+        Host = new GameHost(new HeadlessBackend(), new HostOptions { DataPath = _folder, Seed = 3, Scenes = GameScenes.BuildList() });
+        Host.LoadScene(0);
+        for (var i = 0; i < 2000 && GameScene.Last?.World.IsLoaded != true; i++)
+            Host.Step(1 / 30f);
+        if (GameScene.Last?.World.IsLoaded != true)
+            throw new InvalidOperationException("The game scene did not start.");
+        var business = (GameInfo.Instance ?? throw new InvalidOperationException("No game state.")).World.Business;
+        foreach (var carWash in business.CarWashes)
+        {
+            carWash.Build();
+            foreach (var box in carWash.WashingBoxes)
+                box.Build();
+        }
+        // Every build finishes within a day of wall time.
+        Host.Step(86_400f);
+        foreach (var carWash in business.CarWashes)
+        {
+            if (!carWash.IsOpen)
+                throw new InvalidOperationException($"Car wash {carWash.Id} did not open.");
+        }
+    }
+
+    public GameHost Host { get; }
+
+    public void Step() => Host.Step(FrameSeconds);
+
+    public void Dispose()
+    {
+        Host.Dispose();
+        Directory.Delete(_folder, recursive: true);
+    }
+}

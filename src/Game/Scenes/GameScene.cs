@@ -1,0 +1,108 @@
+using System.Numerics;
+using Engine;
+using Engine.Cameras;
+using Engine.Rendering;
+using Engine.UI;
+using Game.CameraControl;
+using Game.Core;
+using Game.Data;
+using Game.GameContainer;
+using Game.GameWorld;
+using Game.GameWorld.Washing;
+using Game.Vehicles;
+using Game.Ways;
+using Tolv;
+using Tolv.AudioSource;
+using Tolv.Initialization;
+using Tolv.UI.Windows;
+
+namespace Game.Scenes;
+
+/// <summary>The game scene: the town block with its car washes, the cars, the camera and the top bar.</summary>
+public sealed class GameScene : ISceneBuilder
+{
+    /// <summary>Where the camera looks from, relative to what it looks at.</summary>
+    public static readonly Vector3 CameraOffset = new(22f, 44f, 40f);
+
+    public string Name => "Game";
+
+    /// <summary>The objects of the last scene built, for tests and measurements.</summary>
+    public static GameSceneObjects? Last { get; private set; }
+
+    public void Build(Scene scene)
+    {
+        new GameObject("Container").AddComponent<Container>();
+
+        var lightGo = new GameObject("Sun");
+        lightGo.Transform.Rotation = MathUtil.LookRotation(new Vector3(-0.45f, -1f, -0.3f), Vector3.UnitY);
+        lightGo.AddComponent(new DirectionalLight { Intensity = 1.05f, Ambient = new Color(0.5f, 0.53f, 0.6f) });
+
+        var worldRoot = new GameObject("World").Transform;
+        var carsRoot = new GameObject("Cars", worldRoot).Transform;
+        var carCreator = carsRoot.GameObject.AddComponent(new CarCreator { Cars = CarModels.CreateTemplates(), ParentCars = carsRoot });
+
+        var cameraGo = new GameObject("Camera");
+        var camera = cameraGo.AddComponent(new Camera { OrthographicSize = 18f, BackgroundColor = Color.FromBytes(150, 200, 235), FarClipPlane = 400f });
+        cameraGo.Transform.Position = CameraOffset;
+        cameraGo.Transform.LookAt(Vector3.Zero);
+        var billboard = MathUtil.LookRotation(-cameraGo.Transform.Forward, cameraGo.Transform.Up);
+
+        var layout = new WorldLayout(worldRoot);
+        layout.Build(GameConfigs.Current.CarWashes, carCreator, billboard);
+        carsRoot.Position = new Vector3(CarWashLayout.StreetLane, 0, layout.StreetStart);
+
+        var lookAt = layout.FirstLotCenter + new Vector3(4f, 0, -1f);
+        var touch = cameraGo.AddComponent(new TouchCamera
+        {
+            Camera = camera,
+            PanAreaMin = new Vector2(lookAt.X + CameraOffset.X - 30f, CameraOffset.Z + layout.StreetStart + 30f),
+            PanAreaMax = new Vector2(lookAt.X + CameraOffset.X + 30f, CameraOffset.Z + layout.StreetEnd - 30f),
+        });
+        var cameraStart = cameraGo.AddComponent(new CameraStartPosition
+        {
+            Camera = camera,
+            TouchCamera = touch,
+            Position = lookAt + CameraOffset,
+            CameraSize = new Vector3(19f, 9f, 40f),
+        });
+
+        var endWays = worldRoot.GameObject.AddComponent(new EndCompositeWays { Ways = layout.EndWays });
+        var systems = new GameObject("Systems");
+        var carWashes = systems.AddComponent(new CarWashes { Washes = layout.CarWashes });
+        var loader = systems.AddComponent(new CarWashLoader { CarWashes = carWashes, CarCreator = carCreator });
+        var rooms = systems.AddComponent<TotalRooms>();
+        var world = systems.AddComponent(new World { TotalRooms = rooms, CarWashLoader = loader });
+        var sender = systems.AddComponent(new CarsSender { CarWashes = carWashes, CarCreator = carCreator });
+        systems.AddComponent<PauseGame>();
+        systems.AddComponent<MusicLauncher>();
+        systems.AddComponent<WindowActivity>();
+        new GameObject("EventSystem").AddComponent<EventSystem>();
+        var tap = systems.AddComponent(new WorldTapSelector { Camera = camera });
+
+        var canvasGo = new GameObject("Canvas", rect: true);
+        canvasGo.AddComponent(new Canvas { SortOrder = 0 });
+        canvasGo.AddComponent(new CanvasScaler { ReferenceResolution = new Vector2(1080, 1920), MatchWidthOrHeight = 0f });
+        var popups = Ui.Fill("MoneyPopups", canvasGo.Transform);
+        foreach (var particle in layout.MoneyParticles)
+        {
+            var rect = Ui.Rect("MoneyPopup", popups, Vector2.Zero, Vector2.Zero, new Vector2(0.5f), Vector2.Zero, new Vector2(260, 70));
+            var label = Ui.Label(rect, "", 46, Color.FromBytes(255, 222, 70), TextAnchor.MiddleCenter, bold: true);
+            label.RaycastTarget = false;
+            var anchor = rect.GameObject.AddComponent(new WorldAnchor { Target = particle.Transform });
+            anchor.SetCamera(camera);
+            rect.GameObject.AddComponent(new Game.UI.MoneyPopup { MoneyParticle = particle, Label = label, Anchor = anchor });
+        }
+        var topBar = new TopBar();
+        topBar.Build(canvasGo.Transform);
+
+        var initializerGo = new GameObject("Initializer");
+        var initializer = initializerGo.AddComponent(new Initializer
+        {
+            InitializationComponents = [world, carWashes, cameraStart, topBar.Currency, topBar.Energy, topBar.Water],
+            ThreadInitializationComponents = [topBar.Clock],
+        });
+        initializerGo.AddComponent(new GameInfoInitializer { Initializer = initializer });
+
+        Last = new GameSceneObjects(carWashes, sender, carCreator, endWays, world, tap, camera, topBar.MoneyLabel, topBar.GemsLabel, topBar.EnergyLabel, topBar.ClockLabel);
+    }
+}

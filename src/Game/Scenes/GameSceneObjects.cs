@@ -1,0 +1,22 @@
+using Engine.Cameras;
+using Engine.UI;
+using Game.GameWorld;
+using Game.GameWorld.Washing;
+using Game.Vehicles;
+using Game.Ways;
+
+namespace Game.Scenes;
+
+/// <summary>The game scene's main objects, as built.</summary>
+public sealed record GameSceneObjects(
+    CarWashes CarWashes,
+    CarsSender CarsSender,
+    CarCreator CarCreator,
+    EndCompositeWays EndWays,
+    World World,
+    WorldTapSelector Tap,
+    Camera Camera,
+    Label MoneyLabel,
+    Label GemsLabel,
+    Label EnergyLabel,
+    Label ClockLabel);

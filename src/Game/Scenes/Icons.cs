@@ -1,0 +1,59 @@
+using Engine;
+using Engine.UI;
+
+namespace Game.Scenes;
+
+/// <summary>The top bar's icons, composed of the atlas's simple shapes.</summary>
+internal static class Icons
+{
+    public const string Energy = "icon.energy";
+    public const string Water = "icon.water";
+    public const string Clock = "icon.clock";
+    public const string Gem = "icon.gem";
+
+    public static void Register()
+    {
+        if (SpriteAtlas.Contains(Energy))
+            return;
+        var yellow = Color.FromBytes(255, 222, 60);
+        SpriteAtlas.Register(new SpriteDefinition(Energy, SpriteShape.Composite)
+        {
+            Parts =
+            [
+                new SpritePart(SpriteShape.Triangle, new Rect(0.38f, 0.0f, 0.44f, 0.56f), yellow, Rotation: 15f),
+                new SpritePart(SpriteShape.Triangle, new Rect(0.18f, 0.44f, 0.44f, 0.56f), yellow, Rotation: 195f),
+            ],
+        });
+        var blue = Color.FromBytes(80, 170, 255);
+        SpriteAtlas.Register(new SpriteDefinition(Water, SpriteShape.Composite)
+        {
+            Parts =
+            [
+                new SpritePart(SpriteShape.Triangle, new Rect(0.24f, 0.02f, 0.52f, 0.56f), blue),
+                new SpritePart(SpriteShape.Circle, new Rect(0.16f, 0.32f, 0.68f, 0.66f), blue),
+                new SpritePart(SpriteShape.Circle, new Rect(0.3f, 0.56f, 0.16f, 0.16f), Color.FromBytes(220, 240, 255)),
+            ],
+        });
+        var face = Color.FromBytes(245, 245, 252);
+        var hands = Color.FromBytes(30, 50, 80);
+        SpriteAtlas.Register(new SpriteDefinition(Clock, SpriteShape.Composite)
+        {
+            Parts =
+            [
+                new SpritePart(SpriteShape.Circle, new Rect(0.04f, 0.04f, 0.92f, 0.92f), face),
+                new SpritePart(SpriteShape.Ring, new Rect(0.04f, 0.04f, 0.92f, 0.92f), Color.FromBytes(255, 196, 60), Thickness: 0.16f),
+                new SpritePart(SpriteShape.Rectangle, new Rect(0.46f, 0.2f, 0.08f, 0.32f), hands),
+                new SpritePart(SpriteShape.Rectangle, new Rect(0.46f, 0.46f, 0.26f, 0.08f), hands),
+            ],
+        });
+        var cyan = Color.FromBytes(90, 220, 255);
+        SpriteAtlas.Register(new SpriteDefinition(Gem, SpriteShape.Composite)
+        {
+            Parts =
+            [
+                new SpritePart(SpriteShape.Diamond, new Rect(0.06f, 0.06f, 0.88f, 0.88f), cyan),
+                new SpritePart(SpriteShape.Diamond, new Rect(0.28f, 0.2f, 0.3f, 0.3f), Color.FromBytes(220, 250, 255)),
+            ],
+        });
+    }
+}

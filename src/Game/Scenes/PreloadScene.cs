@@ -1,0 +1,105 @@
+using System.Numerics;
+using Engine;
+using Engine.UI;
+using Game.Core;
+using Game.Core.Saving;
+using Preloading;
+using Preloading.UI;
+using Tolv.AudioSource;
+using Tolv.Common;
+using Tolv.Localization;
+using Tolv.Saving;
+using Tolv.Settings;
+using Tolv.Time.Timer;
+using Tolv.UI.Windows.Animations;
+
+namespace Game.Scenes;
+
+/// <summary>The first scene: the objects that live as long as the game runs, and the preload screen.</summary>
+public sealed class PreloadScene : ISceneBuilder
+{
+    public static readonly Color Foam = Color.FromBytes(36, 150, 220);
+    public static readonly Color FoamDeep = Color.FromBytes(22, 104, 178);
+
+    public string Name => "Preload";
+
+    /// <summary>Where the save files are read and written; the thread pool when not set.</summary>
+    internal TaskScheduler? FileScheduler { get; init; }
+
+    public void Build(Scene scene)
+    {
+        var app = new GameObject("App");
+        app.AddComponent<DontDestroyOnLoad>();
+        // Timers built with the saved game already run during the load, so the ticker lives as long as they do.
+        app.AddComponent<TimerTicker>();
+        app.AddComponent<GameSettings>();
+        app.AddComponent<Localization>();
+        var sound = app.AddComponent(new Engine.Audio.AudioSource());
+        var music = app.AddComponent(new Engine.Audio.AudioSource { Clip = SoundSynthesizer.Music, Loop = true, Volume = 0.35f });
+        app.AddComponent(new Audio { AudioSourceSound = sound, AudioSourceMusic = music });
+        var gameInfo = app.AddComponent<GameInfo>();
+        GameRunReport.Watch(gameInfo);
+        var saveLoad = FileScheduler is null
+            ? app.AddComponent(new SaveLoad { GameInfo = gameInfo })
+            : app.AddComponent(new SaveLoad { GameInfo = gameInfo, Files = new FileSaveLoad(Application.PersistentDataPath, FileScheduler) });
+        app.AddComponent(new SavingGame { GameInfo = gameInfo, SaveLoad = saveLoad });
+
+        var window = BuildWindow();
+        new GameObject("Preload").AddComponent(new Preload { PreloadWindow = window, GameInfo = gameInfo });
+    }
+
+    private static PreloadWindow BuildWindow()
+    {
+        var root = new GameObject("PreloadUI", rect: true);
+        root.AddComponent<DontDestroyOnLoad>();
+        root.AddComponent(new Canvas { SortOrder = 100 });
+        root.AddComponent(new CanvasScaler { ReferenceResolution = new Vector2(1080, 1920), MatchWidthOrHeight = 0.5f });
+
+        var windowRect = Ui.Fill("PreloadWindow", root.Transform);
+        var group = windowRect.GameObject.AddComponent<CanvasGroup>();
+        var block = Ui.Fill("Block", windowRect);
+        Ui.Image(block, null, Color.Clear, raycast: true);
+        block.GameObject.SetActive(false);
+
+        var splash = Ui.Fill("Splash", windowRect);
+        Ui.Image(splash, null, Foam, raycast: true);
+        var glow = Ui.Centered("Glow", splash, 0, 260, 1500, 1500);
+        Ui.Image(glow, SpriteAtlas.Circle, Color.FromBytes(70, 176, 236));
+        (float X, float Y, float Size)[] bubbles = [(-330, 520, 120), (300, 640, 80), (380, 330, 150), (-260, 120, 70), (200, -380, 110), (-380, -560, 150), (330, -760, 70)];
+        foreach (var (x, y, size) in bubbles)
+        {
+            var bubble = Ui.Centered("Bubble", splash, x, y, size, size);
+            Ui.Image(bubble, SpriteAtlas.Ring, Color.FromBytes(235, 248, 255, 150));
+        }
+        var badge = Ui.Centered("Badge", splash, 0, 330, 360, 360);
+        Ui.Image(badge, SpriteAtlas.Circle, Color.FromBytes(250, 252, 255));
+        var drop = Ui.Centered("Badge.Drop", badge, 0, -20, 170, 170);
+        Ui.Image(drop, SpriteAtlas.Circle, Foam);
+        var tip = Ui.Centered("Badge.Tip", badge, 0, 70, 120, 120);
+        Ui.Image(tip, SpriteAtlas.Diamond, Foam);
+        var shine = Ui.Centered("Badge.Shine", badge, -38, -40, 40, 40);
+        Ui.Image(shine, SpriteAtlas.Circle, Color.FromBytes(250, 252, 255, 210));
+        var title = Ui.Centered("Title", splash, 0, 40, 1000, 170);
+        Ui.Label(title, "Foam Street", 132, Color.White, TextAnchor.MiddleCenter, bold: true);
+        var subtitle = Ui.Centered("Subtitle", splash, 0, -90, 1000, 80);
+        Ui.Label(subtitle, "Wash. Shine. Grow.", 54, Color.FromBytes(214, 238, 255), TextAnchor.MiddleCenter);
+        var loadingTrack = Ui.Centered("Loading", splash, 0, -620, 560, 36);
+        Ui.Image(loadingTrack, SpriteAtlas.Rounded, FoamDeep);
+        var loading = Ui.Centered("Loading.Text", splash, 0, -700, 800, 70);
+        Ui.Label(loading, "Loading...", 44, Color.FromBytes(214, 238, 255), TextAnchor.MiddleCenter);
+
+        var background = Ui.Fill("Background", windowRect);
+        var backgroundImage = Ui.Image(background, null, FoamDeep.WithAlpha(0f));
+
+        windowRect.GameObject.AddComponent(new EmergenceWindowAnimation { CanvasGroup = group, BlockPanel = block.GameObject });
+        var window = windowRect.GameObject.AddComponent(new PreloadWindow { Background = backgroundImage, Parent = root });
+        windowRect.GameObject.AddComponent(new PreloadProgress { Window = window, Fill = BuildLoadingFill(loadingTrack) });
+        return window;
+    }
+
+    private static Image BuildLoadingFill(RectTransform track)
+    {
+        var fill = Ui.Rect("Loading.Fill", track, Vector2.Zero, new Vector2(0, 1), new Vector2(0, 0.5f), new Vector2(6, 0), new Vector2(0, -12));
+        return Ui.Image(fill, SpriteAtlas.Rounded, Color.FromBytes(250, 252, 255));
+    }
+}

@@ -1,0 +1,95 @@
+using System.Numerics;
+using Engine;
+using Engine.Rendering;
+using Engine.Splines;
+
+namespace Game.Scenes;
+
+/// <summary>Small helpers that put the town's shapes and paths into the scene.</summary>
+internal sealed class ShapeKit
+{
+    public ShapeKit(Transform root) => Model = new ShapeModelBuilder(root);
+
+    public ShapeModelBuilder Model { get; }
+
+    public Transform Group(Transform parent, string name, Vector3 position, float yaw = 0) =>
+        Model.Group(parent, name, position, yaw == 0 ? null : new Vector3(0, yaw, 0));
+
+    public ShapeRenderer Box(Transform parent, string name, Vector3 center, Vector3 size, Color color) =>
+        Model.Box(parent, name, center, size, color);
+
+    /// <summary>A slab whose top face lies at <paramref name="top"/>.</summary>
+    public ShapeRenderer Slab(Transform parent, string name, float x0, float x1, float z0, float z1, float top, float thickness, Color color) =>
+        Model.Box(parent, name, new Vector3((x0 + x1) / 2, top - thickness / 2, (z0 + z1) / 2), new Vector3(MathF.Abs(x1 - x0), thickness, MathF.Abs(z1 - z0)), color);
+
+    public void Tree(Transform parent, Vector3 at, float scale, bool round)
+    {
+        var tree = Group(parent, "Tree", at);
+        var shadow = Model.Part(tree, "Shadow", Engine.Rendering.ShapeKind.Cylinder, new Vector3(0.35f * scale, 0.06f, 0.2f * scale), new Vector3(2.0f, 0.01f, 2.0f) * scale, Palette.Shadow);
+        shadow.Lit = false;
+        Model.Cylinder(tree, "Trunk", new Vector3(0, 0.7f * scale, 0), new Vector3(0.3f, 1.4f, 0.3f) * scale, Palette.Trunk);
+        if (round)
+        {
+            Model.Sphere(tree, "Crown", new Vector3(0, 2.0f * scale, 0), new Vector3(1.9f, 1.7f, 1.9f) * scale, Palette.Leaves);
+            Model.Sphere(tree, "Crown.Top", new Vector3(0.25f * scale, 2.7f * scale, -0.15f * scale), new Vector3(1.2f, 1.1f, 1.2f) * scale, Palette.LeavesLight);
+        }
+        else
+        {
+            Model.Cone(tree, "Crown", new Vector3(0, 2.0f * scale, 0), new Vector3(1.9f, 1.8f, 1.9f) * scale, Palette.Leaves);
+            Model.Cone(tree, "Crown.Top", new Vector3(0, 2.9f * scale, 0), new Vector3(1.4f, 1.4f, 1.4f) * scale, Palette.LeavesLight);
+        }
+    }
+
+    public void Lamp(Transform parent, Vector3 at, float armDirection)
+    {
+        var lamp = Group(parent, "Lamp", at);
+        Model.Cylinder(lamp, "Pole", new Vector3(0, 2.0f, 0), new Vector3(0.14f, 4.0f, 0.14f), Palette.Pole);
+        Model.Box(lamp, "Arm", new Vector3(0.45f * armDirection, 3.95f, 0), new Vector3(0.9f, 0.08f, 0.1f), Palette.Pole);
+        Model.Box(lamp, "Head", new Vector3(0.85f * armDirection, 3.85f, 0), new Vector3(0.45f, 0.14f, 0.28f), Palette.Pole);
+        var light = Model.Box(lamp, "Light", new Vector3(0.85f * armDirection, 3.76f, 0), new Vector3(0.36f, 0.05f, 0.2f), Palette.Lamp);
+        light.Lit = false;
+    }
+
+    public void House(Transform parent, Vector3 at, Vector3 size, Color wall, Color roof, float yaw)
+    {
+        var house = Group(parent, "House", at, yaw);
+        Model.Box(house, "Walls", new Vector3(0, size.Y / 2, 0), size, wall);
+        Model.Box(house, "Eave", new Vector3(0, size.Y + 0.08f, 0), new Vector3(size.X + 0.5f, 0.16f, size.Z + 0.5f), roof);
+        Model.Box(house, "Roof", new Vector3(0, size.Y + 0.55f, 0), new Vector3(size.X * 0.7f, 0.8f, size.Z + 0.3f), roof);
+        Model.Box(house, "Door", new Vector3(0, 0.9f, size.Z / 2 + 0.02f), new Vector3(1.0f, 1.8f, 0.06f), Palette.Wood);
+        var windows = Math.Max(1, (int)(size.X / 2.2f));
+        for (var floor = 0; floor < Math.Max(1, (int)(size.Y / 2.6f)); floor++)
+        {
+            for (var i = 0; i < windows; i++)
+            {
+                var x = -size.X / 2 + size.X * (i + 0.5f) / windows;
+                if (floor == 0 && MathF.Abs(x) < 0.9f)
+                    continue;
+                Model.Box(house, "Window", new Vector3(x, 1.5f + floor * 2.6f, size.Z / 2 + 0.02f), new Vector3(0.8f, 0.9f, 0.06f), Palette.Glass);
+            }
+        }
+    }
+
+    public void Bench(Transform parent, Vector3 at, float yaw)
+    {
+        var bench = Group(parent, "Bench", at, yaw);
+        Model.Box(bench, "Seat", new Vector3(0, 0.45f, 0), new Vector3(1.6f, 0.1f, 0.5f), Palette.Wood);
+        Model.Box(bench, "Back", new Vector3(0, 0.75f, -0.22f), new Vector3(1.6f, 0.45f, 0.08f), Palette.Wood);
+        Model.Box(bench, "Leg.L", new Vector3(-0.65f, 0.22f, 0), new Vector3(0.1f, 0.44f, 0.45f), Palette.Pole);
+        Model.Box(bench, "Leg.R", new Vector3(0.65f, 0.22f, 0), new Vector3(0.1f, 0.44f, 0.45f), Palette.Pole);
+    }
+
+    public void Cone(Transform parent, Vector3 at)
+    {
+        Model.Cone(parent, "Cone", at + new Vector3(0, 0.4f, 0), new Vector3(0.45f, 0.8f, 0.45f), Palette.Cone);
+        Model.Box(parent, "Cone.Base", at + new Vector3(0, 0.04f, 0), new Vector3(0.6f, 0.08f, 0.6f), Palette.Cone);
+        Model.Cylinder(parent, "Cone.Stripe", at + new Vector3(0, 0.45f, 0), new Vector3(0.3f, 0.12f, 0.3f), Palette.FenceWhite);
+    }
+
+    /// <summary>A path through world points, kept under the ways' parent.</summary>
+    public static SplinePath Path(Transform parent, string name, params Vector3[] points)
+    {
+        var go = new GameObject(name, parent);
+        return go.AddComponent(new SplinePath { Points = points });
+    }
+}

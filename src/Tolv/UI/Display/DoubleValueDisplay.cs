@@ -1,0 +1,49 @@
+using Engine;
+using Tolv.Common.Values;
+using Tolv.Localization.Localized;
+using Tolv.ScientificNotation;
+
+namespace Tolv.UI.Display;
+
+/// <summary>Shows a money-like value in the short number form, kept current while enabled.</summary>
+public class DoubleValueDisplay : Behaviour, IValueDisplay<double>
+{
+    private Localized _tmpValue = null!;
+    private int _rountToUp;
+    private IValue<double>? _value;
+    private bool _isListening;
+
+    public Localized TmpValue { init => _tmpValue = value; }
+    public int RountToUp { init => _rountToUp = value; }
+
+    public void Init(IValue<double> value)
+    {
+        Unlisten();
+        _value = value;
+        if (GameObject.ActiveInHierarchy)
+            Listen();
+    }
+
+    protected override void OnEnable() => Listen();
+
+    protected override void OnDisable() => Unlisten();
+
+    private void Listen()
+    {
+        if (_value is null || _isListening)
+            return;
+        Render(_value.Value);
+        _value.ValueChanged += Render;
+        _isListening = true;
+    }
+
+    private void Unlisten()
+    {
+        if (_value is null || !_isListening)
+            return;
+        _value.ValueChanged -= Render;
+        _isListening = false;
+    }
+
+    private void Render(double value) => _tmpValue.SetValue(value.ToScnString(_rountToUp));
+}
