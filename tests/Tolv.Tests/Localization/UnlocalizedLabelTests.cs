@@ -17,9 +17,9 @@ public class UnlocalizedLabelTests : IDisposable
     {
         var go = new GameObject("Title");
         var label = go.AddComponent<Label>();
-        label.Text = "designer text";
+        label.Text = "Title text";
         var localized = go.AddComponent(new LocalizedTmp { Key = "shop" });
-        Assert.Equal("designer text", label.Text);
+        Assert.Equal("Title text", label.Text);
 
         localized.SetValue("garage");
 
