@@ -122,6 +122,12 @@ internal sealed class WorldLayout
             _kit.Tree(east, new Vector3(28f, 0, z + 2f), 1.1f, true);
             _kit.Tree(east, new Vector3(27f, 0, z + 9f), 0.95f, false);
         }
+        _kit.BusStop(east, new Vector3(5.2f, 0.16f, LotsStart + 10f), -90f);
+        for (var z = LotsStart + 3f; z < LotsStart + blockLength; z += 24f)
+        {
+            _kit.Hydrant(east, new Vector3(4.7f, 0.16f, z));
+            _kit.Bin(east, new Vector3(5.5f, 0.16f, z + 12f));
+        }
         var tail = LotsStart + blockLength;
         for (var x = 9f; x < 30f; x += 5f)
             _kit.Tree(east, new Vector3(x, 0.12f, tail + 4f), 0.9f, ((int)x & 1) == 0);

@@ -85,7 +85,7 @@ public sealed class WholeGameTests : IDisposable
     }
 
     [Fact]
-    public void A_click_on_a_busy_box_shortens_its_wash_and_a_drag_over_it_does_not()
+    public void A_click_on_a_busy_box_shortens_its_wash_and_neither_a_drag_nor_a_click_on_the_interface_does()
     {
         var host = Start();
         var objects = GameScene.Last!;
@@ -108,6 +108,19 @@ public sealed class WholeGameTests : IDisposable
         backend.Drag(x, y, x + 120, y + 60);
         for (var i = 0; i < 10; i++)
             host.Step(1 / 60f);
+        Assert.Equal(1, objects.Tap.SelectedCount);
+        Assert.InRange(before - box.ServiceTimer.LeftTime, 0, 0.5);
+
+        // A click that lands on the interface is the interface's, even with the box behind it.
+        var canvas = GameObject.FindFirst<Engine.UI.Canvas>()!;
+        var cover = new GameObject("Cover", canvas.Transform, rect: true);
+        cover.RectTransform!.Stretch();
+        cover.AddComponent<Engine.UI.Image>();
+        host.Step(1 / 60f);
+        before = box.ServiceTimer.LeftTime;
+        backend.Tap(x, y);
+        host.Step(1 / 60f);
+        host.Step(1 / 60f);
         Assert.Equal(1, objects.Tap.SelectedCount);
         Assert.InRange(before - box.ServiceTimer.LeftTime, 0, 0.5);
     }
