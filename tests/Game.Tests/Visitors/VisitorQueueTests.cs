@@ -161,14 +161,19 @@ public sealed class VisitorQueueTests : IDisposable
         _world.Play(0.4);
 
         Assert.Same(visitor, rest.ToFree());
+        var turns = 0;
+        visitor.Movement.ActionCompleted += _ => turns++;
         visitor.Movement.Move(new Vector3(-5, 0, 5));
-        Assert.True(_world.PlayUntil(() => !visitor.Movement.IsWalking, 15));
+        var second = _world.NewVisitor(6, -3);
+        Assert.True(rest.TryAddVisitor(second), "The front spot was still held.");
+        Assert.True(_world.PlayUntil(() => !visitor.Movement.IsWalking && reached == 1, 15));
         _world.Play(2);
 
-        Assert.Equal(0, reached);
+        Assert.Equal(1, reached);
+        Assert.Same(second, rest.Visitor);
+        Assert.Equal(0, turns);
         Assert.True(VisitorWorld.Planar(visitor.Transform.Position, new Vector3(-5, 0, 5)) < 0.1f);
         Assert.True(visitor.Movement.Agent.Enabled);
-        Assert.True(rest.TryAddVisitor(_world.NewVisitor(6, -3)), "The front spot was still held.");
     }
 
     private RestQueuePoint RestQueuePoint(float x)
