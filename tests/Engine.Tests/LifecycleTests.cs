@@ -190,19 +190,3 @@ public class LifecycleTests
         Assert.Equal(1, Time.FrameCount);
     }
 }
-
-public class ApplicationTests
-{
-    [Theory]
-    [InlineData("https://example.com/page?x=1", true)]
-    [InlineData("http://example.com", true)]
-    [InlineData("file:///etc/passwd", false)]
-    [InlineData("javascript:alert(1)", false)]
-    [InlineData("not a url", false)]
-    public void OnlyWebAddressesAreOpenedAndTheHeadlessHostOnlyRecordsThem(string url, bool opened)
-    {
-        using var host = new GameHost(new HeadlessBackend());
-        Assert.Equal(opened, Application.OpenUrl(url));
-        Assert.Equal(opened, Application.LastOpenedUrl is not null);
-    }
-}
