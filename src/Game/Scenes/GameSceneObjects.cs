@@ -1,6 +1,8 @@
 using Engine.Cameras;
 using Engine.UI;
+using Game.CameraControl;
 using Game.GameWorld;
+using Game.Selectable;
 using Game.GameWorld.Washing;
 using Game.Vehicles;
 using Game.Ways;
@@ -14,7 +16,9 @@ public sealed record GameSceneObjects(
     CarCreator CarCreator,
     EndCompositeWays EndWays,
     World World,
-    WorldTapSelector Tap,
+    TapOnField Tap,
+    IReadOnlyList<CarWashSelectable> CarWashSelectables,
+    CameraMovement CameraMovement,
     Camera Camera,
     Label MoneyLabel,
     Label GemsLabel,
