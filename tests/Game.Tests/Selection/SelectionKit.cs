@@ -13,14 +13,14 @@ namespace Game.Tests.Selection;
 /// <summary>A window of the game's kind: opens at once, and closes at once or when the test lets it.</summary>
 internal sealed class TestWindow<T> : Window, ISelectionWindow<T>
 {
-    public List<T> Opened { get; } = [];
+    public List<T> OpenedWith { get; } = [];
 
     /// <summary>Runs once the window is open, as a window that fills its list would.</summary>
     public Action<T>? WhenOpened { get; set; }
 
     public void Open(T value)
     {
-        Opened.Add(value);
+        OpenedWith.Add(value);
         base.Open();
         WhenOpened?.Invoke(value);
     }
