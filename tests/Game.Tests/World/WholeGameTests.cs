@@ -25,7 +25,7 @@ public sealed class WholeGameTests : IDisposable
     {
         _host = new GameHost(
             new HeadlessBackend(_clock, _clock.Advance),
-            new HostOptions { DataPath = _folder, RethrowErrors = true, Seed = 11, Scenes = GameScenes.BuildList(new InlineScheduler()) });
+            new HostOptions { DataPath = _folder, RethrowErrors = true, Seed = 11, Scenes = GameScenes.BuildList(new InlineTaskScheduler()) });
         var before = GameScene.Last;
         _host.LoadScene(0);
         // The preload screen, the scene load behind it and the frame-spread initialisation.
