@@ -2,7 +2,6 @@ using Engine;
 using Engine.Hosting;
 using Game.Improved;
 using Game.Scenes;
-using Game.Tests.World;
 using Microsoft.Extensions.Time.Testing;
 
 namespace Game.Tests.Selection;
@@ -19,7 +18,7 @@ public sealed class GameSceneSelectionTests : IDisposable
         _clock.SetLocalTimeZone(TimeZoneInfo.Utc);
         _host = new GameHost(
             new HeadlessBackend(_clock, _clock.Advance),
-            new HostOptions { DataPath = _folder, RethrowErrors = true, Seed = 11, Scenes = GameScenes.BuildList(new InlineScheduler()) });
+            new HostOptions { DataPath = _folder, RethrowErrors = true, Seed = 11, Scenes = GameScenes.BuildList(new InlineTaskScheduler()) });
         var before = GameScene.Last;
         _host.LoadScene(0);
         for (var i = 0; i < 600 && !(GameScene.Last is { } last && !ReferenceEquals(last, before) && last.World.IsLoaded); i++)
