@@ -3,6 +3,7 @@ using Engine.UI;
 using Game.CameraControl;
 using Game.GameWorld;
 using Game.Selectable;
+using Game.UI;
 using Game.GameWorld.Washing;
 using Game.Vehicles;
 using Game.Ways;
@@ -23,4 +24,5 @@ public sealed record GameSceneObjects(
     Label MoneyLabel,
     Label GemsLabel,
     Label EnergyLabel,
-    Label ClockLabel);
+    Label ClockLabel,
+    BuildTimerBadge[] BuildTimers);
