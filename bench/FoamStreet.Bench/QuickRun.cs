@@ -49,4 +49,22 @@ public static class QuickRun
         }
         Console.WriteLine($"  {allocating} of {frames} frames allocate: {large} bytes in frames over 16 KB (the autosave), {small} bytes in the others");
     }
+
+    /// <summary>An interface frame under play: the input is queued before the measured frames.</summary>
+    public static void Interface(int frames = 10000)
+    {
+        using var world = new InterfaceWorld();
+        for (var i = 0; i < 6; i++) world.QueueInput();
+        while (world.PendingInput > 0) world.Step();
+        while (world.PendingInput < frames) world.QueueInput();
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        var bytesBefore = GC.GetAllocatedBytesForCurrentThread();
+        var watch = Stopwatch.StartNew();
+        for (var i = 0; i < frames; i++) world.Step();
+        watch.Stop();
+        var bytes = GC.GetAllocatedBytesForCurrentThread() - bytesBefore;
+        var microseconds = watch.Elapsed.TotalMilliseconds * 1000.0 / frames;
+        Console.WriteLine($"interface frame (scroll view of 30 buttons, 20 world labels, drags, taps, pinches, keys): {microseconds:0.0} us/frame, {bytes / (double)frames:0.##} bytes/frame ({bytes} bytes over {frames} frames)");
+    }
 }

@@ -17,6 +17,7 @@ internal static class KeyMap
             (Key.Left, KeyboardKey.Left), (Key.Right, KeyboardKey.Right), (Key.Up, KeyboardKey.Up), (Key.Down, KeyboardKey.Down),
             (Key.PageUp, KeyboardKey.PageUp), (Key.PageDown, KeyboardKey.PageDown), (Key.Home, KeyboardKey.Home), (Key.End, KeyboardKey.End),
             (Key.Plus, KeyboardKey.Equal), (Key.Minus, KeyboardKey.Minus),
+            (Key.Plus, KeyboardKey.KpAdd), (Key.Minus, KeyboardKey.KpSubtract), (Key.Enter, KeyboardKey.KpEnter),
             (Key.LeftShift, KeyboardKey.LeftShift), (Key.RightShift, KeyboardKey.RightShift),
             (Key.LeftControl, KeyboardKey.LeftControl), (Key.RightControl, KeyboardKey.RightControl),
             (Key.LeftAlt, KeyboardKey.LeftAlt), (Key.RightAlt, KeyboardKey.RightAlt),

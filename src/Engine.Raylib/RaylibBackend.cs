@@ -106,6 +106,8 @@ public sealed class RaylibBackend : IBackend
         input.PointerDown = IsMouseButtonDown(MouseButton.Left);
         input.PointerPresent = IsCursorOnScreen();
         input.Wheel = GetMouseWheelMove();
+        // A touch screen's second finger drives the pinch zoom.
+        input.SecondTouch = GetTouchPointCount() >= 2 ? GetTouchPosition(1) : null;
         input.KeysDown.Clear();
         foreach (var (key, code) in KeyMap.Pairs)
         {

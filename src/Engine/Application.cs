@@ -152,12 +152,13 @@ public static class Application
         return LanguageFromTag(tag);
     }
 
-    /// <summary>"ru_RU.UTF-8", "de-DE", "pt_BR:pt" → the language; Unknown when there is none.</summary>
+    /// <summary>"ru_RU.UTF-8", "de-DE", "pt_BR:pt", "zh_TW" → the language; Unknown when there is none.</summary>
     public static SystemLanguage LanguageFromTag(string? tag)
     {
         if (string.IsNullOrWhiteSpace(tag)) return SystemLanguage.Unknown;
-        var code = tag.Split(':')[0].Split('.')[0].Split('_', '-')[0].ToLowerInvariant();
-        return code switch
+        var locale = tag.Split(':')[0].Split('.')[0].Split('@')[0].Replace('-', '_').ToLowerInvariant();
+        var parts = locale.Split('_');
+        return parts[0] switch
         {
             "en" => SystemLanguage.English,
             "ru" => SystemLanguage.Russian,
@@ -172,15 +173,50 @@ public static class Application
             "nl" => SystemLanguage.Dutch,
             "sv" => SystemLanguage.Swedish,
             "cs" => SystemLanguage.Czech,
-            "zh" => SystemLanguage.Chinese,
+            "zh" => ChineseFromRegion(parts),
             "ja" => SystemLanguage.Japanese,
             "ko" => SystemLanguage.Korean,
             "ar" => SystemLanguage.Arabic,
-            "id" => SystemLanguage.Indonesian,
+            "id" or "in" => SystemLanguage.Indonesian,
             "vi" => SystemLanguage.Vietnamese,
             "th" => SystemLanguage.Thai,
+            "af" => SystemLanguage.Afrikaans,
+            "eu" => SystemLanguage.Basque,
+            "be" => SystemLanguage.Belarusian,
+            "bg" => SystemLanguage.Bulgarian,
+            "ca" => SystemLanguage.Catalan,
+            "da" => SystemLanguage.Danish,
+            "et" => SystemLanguage.Estonian,
+            "fo" => SystemLanguage.Faroese,
+            "fi" => SystemLanguage.Finnish,
+            "el" => SystemLanguage.Greek,
+            "he" or "iw" => SystemLanguage.Hebrew,
+            "hu" => SystemLanguage.Hungarian,
+            "is" => SystemLanguage.Icelandic,
+            "lv" => SystemLanguage.Latvian,
+            "lt" => SystemLanguage.Lithuanian,
+            "no" or "nb" or "nn" => SystemLanguage.Norwegian,
+            "ro" => SystemLanguage.Romanian,
+            "sr" or "hr" or "bs" or "sh" => SystemLanguage.SerboCroatian,
+            "sk" => SystemLanguage.Slovak,
+            "sl" => SystemLanguage.Slovenian,
+            "hi" => SystemLanguage.Hindi,
             _ => SystemLanguage.Unknown,
         };
+    }
+
+    // Script subtags name the writing directly; otherwise the region decides (Taiwan, Hong Kong and Macau write traditional).
+    private static SystemLanguage ChineseFromRegion(string[] parts)
+    {
+        for (var i = 1; i < parts.Length; i++)
+        {
+            switch (parts[i])
+            {
+                case "hans" or "cn" or "sg": return SystemLanguage.ChineseSimplified;
+                case "hant" or "tw" or "hk" or "mo": return SystemLanguage.ChineseTraditional;
+            }
+        }
+        return SystemLanguage.Chinese;
     }
 
     private static string? WindowsLanguageTag()

@@ -1,6 +1,9 @@
 namespace Engine;
 
-/// <summary>The language of the player's system.</summary>
+/// <summary>
+/// The language of the player's system: every language a device may report, named as the game's language files
+/// and saved language numbers name them.
+/// </summary>
 public enum SystemLanguage
 {
     Unknown,
@@ -24,4 +27,27 @@ public enum SystemLanguage
     Indonesian,
     Vietnamese,
     Thai,
+    Afrikaans,
+    Basque,
+    Belarusian,
+    Bulgarian,
+    Catalan,
+    Danish,
+    Estonian,
+    Faroese,
+    Finnish,
+    Greek,
+    Hebrew,
+    Hungarian,
+    Icelandic,
+    Latvian,
+    Lithuanian,
+    Norwegian,
+    Romanian,
+    SerboCroatian,
+    Slovak,
+    Slovenian,
+    ChineseSimplified,
+    ChineseTraditional,
+    Hindi,
 }

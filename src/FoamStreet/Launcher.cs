@@ -10,14 +10,15 @@ namespace FoamStreet;
 public static class Launcher
 {
     /// <summary>The game's build list: index 0 the preload scene, 1 the game scene.</summary>
-    private static IReadOnlyList<ISceneBuilder> GameScenes() => Game.Scenes.GameScenes.BuildList();
+    private static IReadOnlyList<ISceneBuilder> GameScenes(TaskScheduler? fileWork) => Game.Scenes.GameScenes.BuildList(fileWork);
 
-    private static HostOptions HostOptions(LaunchOptions options) => new()
+    // A headless run steps game time far faster than real time, so its file work runs inline instead of racing it.
+    private static HostOptions HostOptions(LaunchOptions options, bool headless) => new()
     {
         DataPath = options.DataDir,
         Seed = options.Seed,
         LogToFile = true,
-        Scenes = GameScenes(),
+        Scenes = GameScenes(headless ? new InlineTaskScheduler() : null),
     };
 
     // The game's scenes are the default; --sandbox keeps the engine's sandbox reachable.
@@ -29,7 +30,7 @@ public static class Launcher
 
     public static int RunHeadless(LaunchOptions options)
     {
-        var host = new GameHost(new HeadlessBackend(), HostOptions(options));
+        var host = new GameHost(new HeadlessBackend(), HostOptions(options, headless: true));
         host.HandleTerminationSignals();
         LoadFirstScene(host, options);
         var summary = HeadlessRun.Run(host, options.Seconds);
@@ -44,7 +45,7 @@ public static class Launcher
         GameHost host;
         try
         {
-            host = new GameHost(backend, HostOptions(options));
+            host = new GameHost(backend, HostOptions(options, headless: false));
         }
         catch (InvalidOperationException e)
         {
@@ -57,10 +58,24 @@ public static class Launcher
         var exitCode = 0;
         var shotPending = options.ScreenshotPath is not null;
         var last = backend.Now;
+        var first = last;
+        var stats = options.Stats ? new FrameStats() : null;
         while (!host.IsShutDown)
         {
             var now = backend.Now;
-            host.Step((float)Math.Max(0, now - last));
+            if (stats is not null)
+            {
+                // Without the cap the draw time holds no wait for the next frame.
+                Application.TargetFrameRate = 0;
+                Application.VSyncCount = 0;
+                var before = GC.GetAllocatedBytesForCurrentThread();
+                host.Step((float)Math.Max(0, now - last));
+                stats.Add(now - first, host.LastUpdateTicks, host.LastRenderTicks, GC.GetAllocatedBytesForCurrentThread() - before);
+            }
+            else
+            {
+                host.Step((float)Math.Max(0, now - last));
+            }
             last = now;
             if (shotPending && Time.GameTime >= options.ScreenshotAt)
             {
@@ -75,6 +90,7 @@ public static class Launcher
             }
             if (Application.QuitRequested) host.Shutdown();
         }
+        if (stats is not null) Console.WriteLine(stats.Summary());
         return exitCode;
     }
 }

@@ -5,9 +5,10 @@ namespace Engine.Cameras;
 
 /// <summary>
 /// An orthographic camera looking along its transform's forward (+Z). <see cref="OrthographicSize"/> is half the
-/// visible height in world units. Screen points are pixels from the bottom-left corner, y up.
+/// visible height in world units. Screen points are pixels from the bottom-left corner, y up. It is the projection
+/// that world-anchored canvas elements follow.
 /// </summary>
-public class Camera : Behaviour
+public class Camera : Behaviour, UI.IWorldToScreen
 {
     private static readonly List<Camera> EnabledCameras = new();
     private float _orthographicSize = 5f;

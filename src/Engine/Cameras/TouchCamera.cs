@@ -5,8 +5,9 @@ namespace Engine.Cameras;
 
 /// <summary>
 /// Lets the player move the world camera: a drag pans it (the ground under the finger stays under the finger),
-/// the wheel or a pinch zooms it between <see cref="MinZoom"/> and <see cref="MaxZoom"/> (orthographic sizes),
-/// and the camera glides to where it is asked to be. Pan keeps the camera's position inside the pan area.
+/// the wheel, the plus and minus keys (alone or with Ctrl) or a two-finger pinch zoom it between
+/// <see cref="MinZoom"/> and <see cref="MaxZoom"/> (orthographic sizes), and the camera glides to where it is asked
+/// to be. Pan keeps the camera's position inside the pan area.
 /// Disable the component to steer the camera from code; on enabling it carries on from wherever the camera is.
 /// </summary>
 public class TouchCamera : Behaviour
@@ -58,7 +59,10 @@ public class TouchCamera : Behaviour
     /// <summary>Share of the size one wheel notch zooms.</summary>
     public float WheelZoomStep { get; set; } = 0.1f;
 
-    /// <summary>Zoom about the cursor rather than the middle of the view.</summary>
+    /// <summary>Whether the plus and minus keys zoom, one wheel notch per press.</summary>
+    public bool KeyZoom { get; set; } = true;
+
+    /// <summary>Zoom about the cursor (or the pinch's middle) rather than the middle of the view.</summary>
     public bool ZoomTowardPointer { get; set; } = true;
 
     /// <summary>Pixels a finger must move before the drag pans, so a tap does not shake the view.</summary>
@@ -93,6 +97,7 @@ public class TouchCamera : Behaviour
 
         var overUI = PointerOverUI?.Invoke() ?? false;
         ReadWheel(camera, overUI);
+        ReadKeys(camera);
         if (Engine.Input.Input.TouchCount >= 2) ReadPinch(camera);
         else
         {
@@ -118,13 +123,16 @@ public class TouchCamera : Behaviour
     {
         var wheel = Engine.Input.Input.MouseScrollDelta;
         if (wheel == 0f || overUI) return;
-        var before = _targetSize;
-        _targetSize = Math.Clamp(_targetSize * MathF.Pow(1f - Math.Clamp(WheelZoomStep, 0f, 0.9f), wheel), _minZoom, _maxZoom);
-        if (!ZoomTowardPointer) return;
-        // Keep the ground under the cursor where it is: the view grows or shrinks about that point.
-        var perUnit = (GroundPoint(camera, Engine.Input.Input.MousePosition) - GroundPoint(camera, new Vector2(camera.PixelWidth, camera.PixelHeight) * 0.5f)) / camera.OrthographicSize;
-        var shift = perUnit * (before - _targetSize);
-        _targetPosition += new Vector3(shift.X, 0f, shift.Z);
+        ZoomAbout(camera, _targetSize * MathF.Pow(1f - Math.Clamp(WheelZoomStep, 0f, 0.9f), wheel), Engine.Input.Input.MousePosition);
+    }
+
+    private void ReadKeys(Camera camera)
+    {
+        if (!KeyZoom) return;
+        var notches = (Engine.Input.Input.GetKeyDown(Key.Plus) ? 1 : 0) - (Engine.Input.Input.GetKeyDown(Key.Minus) ? 1 : 0);
+        if (notches == 0) return;
+        var middle = new Vector2(camera.PixelWidth, camera.PixelHeight) * 0.5f;
+        ZoomAbout(camera, _targetSize * MathF.Pow(1f - Math.Clamp(WheelZoomStep, 0f, 0.9f), notches), middle);
     }
 
     private void ReadPinch(Camera camera)
@@ -133,8 +141,20 @@ public class TouchCamera : Behaviour
         var a = Engine.Input.Input.GetTouch(0).Position;
         var b = Engine.Input.Input.GetTouch(1).Position;
         var distance = Vector2.Distance(a, b);
-        if (_pinchDistance > 1f && distance > 1f) _targetSize *= _pinchDistance / distance;
+        if (_pinchDistance > 1f && distance > 1f) ZoomAbout(camera, _targetSize * _pinchDistance / distance, (a + b) * 0.5f);
         _pinchDistance = distance;
+    }
+
+    /// <summary>Sets the goal size, keeping the ground under the screen point where it is when zooming toward it.</summary>
+    private void ZoomAbout(Camera camera, float size, Vector2 screenPoint)
+    {
+        var before = _targetSize;
+        _targetSize = Math.Clamp(size, _minZoom, _maxZoom);
+        if (!ZoomTowardPointer) return;
+        // The view grows or shrinks about that point.
+        var perUnit = (GroundPoint(camera, screenPoint) - GroundPoint(camera, new Vector2(camera.PixelWidth, camera.PixelHeight) * 0.5f)) / camera.OrthographicSize;
+        var shift = perUnit * (before - _targetSize);
+        _targetPosition += new Vector3(shift.X, 0f, shift.Z);
     }
 
     private void ReadDrag(Camera camera, bool overUI)

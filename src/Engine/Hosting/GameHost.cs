@@ -14,6 +14,8 @@ public sealed class GameHost : IDisposable
     private readonly InputState _input = new();
     private readonly WindowEvents _events = new();
     private readonly List<PosixSignalRegistration> _signals = new();
+    private readonly MainThreadContext _context = new();
+    private readonly SynchronizationContext? _previousContext;
     private double _lastNow;
     private bool _shutDown;
     private volatile bool _quitSignalled;
@@ -23,6 +25,9 @@ public sealed class GameHost : IDisposable
         Backend = backend;
         Options = options ?? new HostOptions();
         Current = this;
+        // A host that was never shut down leaves its context behind; nothing would run what is posted to it.
+        _previousContext = SynchronizationContext.Current is MainThreadContext ? null : SynchronizationContext.Current;
+        SynchronizationContext.SetSynchronizationContext(_context);
 
         Runtime.Reset();
         Runtime.RethrowErrors = Options.RethrowErrors;
@@ -51,6 +56,9 @@ public sealed class GameHost : IDisposable
 
     public IBackend Backend { get; }
     public HostOptions Options { get; }
+
+    /// <summary>Where awaited work resumes: the thread that runs the frames, after Update.</summary>
+    public MainThreadContext MainThread => _context;
     public bool IsShutDown => _shutDown;
 
     /// <summary>Errors logged from hooks and coroutines since the host started.</summary>
@@ -63,6 +71,9 @@ public sealed class GameHost : IDisposable
     public void Step(float realSeconds)
     {
         if (_shutDown) return;
+        var started = Stopwatch.GetTimestamp();
+        // Whatever the frames' code awaits comes back here, even if something swapped the context since start.
+        if (SynchronizationContext.Current != _context) SynchronizationContext.SetSynchronizationContext(_context);
         if (Backend.IsHeadless) Backend.AdvanceClock(TimeSpan.FromSeconds(realSeconds));
 
         _events.Clear();
@@ -82,6 +93,7 @@ public sealed class GameHost : IDisposable
             Runtime.RunStarts();
             EngineSystems.Run(FramePhase.EarlySystems);
             Runtime.RunUpdates();
+            _context.RunPending();
             Runtime.Coroutines.Tick();
             EngineSystems.Run(FramePhase.Tweens);
             EngineSystems.Run(FramePhase.Movers);
@@ -90,8 +102,18 @@ public sealed class GameHost : IDisposable
             Runtime.Coroutines.TickEndOfFrame();
         }
         Runtime.RunDestroys();
+        var updated = Stopwatch.GetTimestamp();
         Backend.Render();
+        var rendered = Stopwatch.GetTimestamp();
+        LastUpdateTicks = updated - started;
+        LastRenderTicks = rendered - updated;
     }
+
+    /// <summary>Stopwatch ticks of the last frame from input to the end of its updates (the render excluded).</summary>
+    public long LastUpdateTicks { get; private set; }
+
+    /// <summary>Stopwatch ticks of the last frame's render, with the backend's buffer swap and frame pacing.</summary>
+    public long LastRenderTicks { get; private set; }
 
     /// <summary>Runs frames of a fixed step until the given game seconds have passed.</summary>
     public int StepSeconds(double seconds, float frameSeconds = 1f / 60f)
@@ -160,6 +182,7 @@ public sealed class GameHost : IDisposable
         _signals.Clear();
         Backend.Dispose();
         Log.CloseFile();
+        if (SynchronizationContext.Current == _context) SynchronizationContext.SetSynchronizationContext(_previousContext);
     }
 
     public void Dispose() => Shutdown();

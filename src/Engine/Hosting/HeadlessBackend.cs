@@ -94,12 +94,47 @@ public sealed class HeadlessBackend : IBackend
         PointerUp();
     }
 
+    /// <summary>A second finger touches at window pixel (x, y) while the first may be down: a frame of its own.</summary>
+    public void SecondTouchDown(float x, float y) => _script.Enqueue(s => s.SecondTouch = new Vector2(x, y));
+
+    public void SecondTouchMove(float x, float y) => SecondTouchDown(x, y);
+
+    public void SecondTouchUp() => _script.Enqueue(s => s.SecondTouch = null);
+
+    /// <summary>
+    /// Two fingers about (x, y) moving apart (or together) from one distance to another in steps, one frame each,
+    /// then both lifted.
+    /// </summary>
+    public void Pinch(float x, float y, float fromDistance, float toDistance, int steps = 6)
+    {
+        void Place(InputState s, float d)
+        {
+            s.PointerPosition = new Vector2(x - d / 2, y);
+            s.SecondTouch = new Vector2(x + d / 2, y);
+        }
+        _script.Enqueue(s => { Place(s, fromDistance); s.PointerDown = true; });
+        for (var i = 1; i <= steps; i++)
+        {
+            var d = fromDistance + (toDistance - fromDistance) * i / steps;
+            _script.Enqueue(s => Place(s, d));
+        }
+        _script.Enqueue(s => { s.PointerDown = false; s.SecondTouch = null; });
+    }
+
     public void Scroll(float x, float y, float delta) => _script.Enqueue(s => { s.PointerPosition = new Vector2(x, y); s.Wheel = delta; });
 
     public void PressKey(Key key)
     {
         _script.Enqueue(s => { s.KeysDown.Add(key); s.KeysPressed.Add(key); });
         _script.Enqueue(s => s.KeysDown.Remove(key));
+    }
+
+    /// <summary>A key pressed while a modifier (Ctrl, Shift) is held: the modifier goes down a frame before and up after.</summary>
+    public void PressKey(Key modifier, Key key)
+    {
+        _script.Enqueue(s => s.KeysDown.Add(modifier));
+        PressKey(key);
+        _script.Enqueue(s => s.KeysDown.Remove(modifier));
     }
 
     public void Type(string text) => _script.Enqueue(s => s.Characters.AddRange(text));

@@ -3,27 +3,31 @@ using System.Numerics;
 namespace Engine.Input;
 
 /// <summary>
-/// The frame's input: the mouse as one touch (finger 0) with began/moved/stationary/ended phases, the wheel and keys.
-/// Screen positions are pixels from the bottom-left corner, y up, like the canvas.
+/// The frame's input: the mouse as one touch (finger 0) with began/moved/stationary/ended phases, a second finger
+/// (finger 1) where the device has one, the wheel and keys. Screen positions are pixels from the bottom-left corner,
+/// y up, like the canvas.
 /// </summary>
 public static class Input
 {
     private static readonly InputState Current = new();
     private static readonly HashSet<Key> PreviousKeys = new();
+    private static readonly Touch[] Touches = new Touch[2];
     private static bool _previousDown;
     private static Vector2 _previousPosition;
-    private static Touch _touch;
-    private static bool _hasTouch;
+    private static bool _previousSecondDown;
+    private static Vector2 _previousSecond;
+    private static int _touchCount;
 
     public static Vector2 MousePosition { get; private set; }
     public static float MouseScrollDelta { get; private set; }
-    public static int TouchCount => _hasTouch ? 1 : 0;
+    /// <summary>Fingers on the screen this frame, those lifted this frame (phase Ended) included.</summary>
+    public static int TouchCount => _touchCount;
     public static bool Enabled { get; set; } = true;
 
     public static Touch GetTouch(int index)
     {
-        if (index != 0 || !_hasTouch) throw new ArgumentOutOfRangeException(nameof(index), "No such touch.");
-        return _touch;
+        if ((uint)index >= (uint)_touchCount) throw new ArgumentOutOfRangeException(nameof(index), "No such touch.");
+        return Touches[index];
     }
 
     public static bool GetMouseButton(int button) => button == 0 && Current.PointerDown;
@@ -42,7 +46,9 @@ public static class Input
         Current.PointerDown = false;
         PreviousKeys.Clear();
         _previousDown = false;
-        _hasTouch = false;
+        _previousSecondDown = false;
+        Current.SecondTouch = null;
+        _touchCount = 0;
         MouseScrollDelta = 0;
         Enabled = true;
     }
@@ -52,8 +58,9 @@ public static class Input
     {
         _previousDown = Current.PointerDown;
         _previousPosition = MousePosition;
+        var previousSecond = _previousSecond;
         PreviousKeys.Clear();
-        PreviousKeys.UnionWith(Current.KeysDown);
+        foreach (var key in Current.KeysDown) PreviousKeys.Add(key); // the set's own enumerator: no boxing while keys are held
         Current.CopyFrom(state);
         if (!Enabled)
         {
@@ -61,20 +68,26 @@ public static class Input
             Current.KeysDown.Clear();
             Current.KeysPressed.Clear();
             Current.Wheel = 0;
+            Current.SecondTouch = null;
         }
         MousePosition = new Vector2(state.PointerPosition.X, screenHeight - state.PointerPosition.Y);
         MouseScrollDelta = Current.Wheel;
 
-        var down = Current.PointerDown;
-        if (down || _previousDown)
-        {
-            var delta = _previousDown ? MousePosition - _previousPosition : Vector2.Zero;
-            var phase = !_previousDown ? TouchPhase.Began
-                : !down ? TouchPhase.Ended
-                : delta.LengthSquared() > 0 ? TouchPhase.Moved : TouchPhase.Stationary;
-            _touch = new Touch(0, MousePosition, delta, phase, deltaTime);
-            _hasTouch = true;
-        }
-        else _hasTouch = false;
+        _touchCount = 0;
+        AddTouch(0, Current.PointerDown, _previousDown, MousePosition, _previousPosition, deltaTime);
+        var second = Current.SecondTouch is { } p ? new Vector2(p.X, screenHeight - p.Y) : previousSecond;
+        AddTouch(1, Current.SecondTouch.HasValue, _previousSecondDown, second, previousSecond, deltaTime);
+        _previousSecondDown = Current.SecondTouch.HasValue;
+        _previousSecond = second;
+    }
+
+    private static void AddTouch(int finger, bool down, bool wasDown, Vector2 position, Vector2 previous, float deltaTime)
+    {
+        if (!down && !wasDown) return;
+        var delta = wasDown ? position - previous : Vector2.Zero;
+        var phase = !wasDown ? TouchPhase.Began
+            : !down ? TouchPhase.Ended
+            : delta.LengthSquared() > 0 ? TouchPhase.Moved : TouchPhase.Stationary;
+        Touches[_touchCount++] = new Touch(finger, position, delta, phase, deltaTime);
     }
 }

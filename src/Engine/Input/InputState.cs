@@ -9,6 +9,9 @@ public sealed class InputState
     public Vector2 PointerPosition;
     public bool PointerDown;
     public bool PointerPresent = true;
+
+    /// <summary>A second finger on a touch screen (window pixels, top-left origin); null while there is none.</summary>
+    public Vector2? SecondTouch;
     public float Wheel;
     public readonly HashSet<Key> KeysDown = new();
     public readonly List<Key> KeysPressed = new();
@@ -26,9 +29,10 @@ public sealed class InputState
         PointerPosition = other.PointerPosition;
         PointerDown = other.PointerDown;
         PointerPresent = other.PointerPresent;
+        SecondTouch = other.SecondTouch;
         Wheel = other.Wheel;
         KeysDown.Clear();
-        KeysDown.UnionWith(other.KeysDown);
+        foreach (var key in other.KeysDown) KeysDown.Add(key); // UnionWith would box the enumerator every frame a key is held
         KeysPressed.Clear();
         KeysPressed.AddRange(other.KeysPressed);
         Characters.Clear();

@@ -381,6 +381,8 @@ internal sealed class TweenCore
                 return new Vector4(c.R, c.G, c.B, c.A);
             case TweenKind.Fill: return new Vector4(((IFillTarget)Target!).FillAmount, 0, 0, 0);
             case TweenKind.OrthographicSize: return new Vector4(((Camera)Target!).OrthographicSize, 0, 0, 0);
+            case TweenKind.Padding: return ((UI.RectMask)Target!).Padding;
+            case TweenKind.SliderValue: return new Vector4(((UI.Slider)Target!).Value, 0, 0, 0);
             case TweenKind.Float: return new Vector4(FloatGetter!(), 0, 0, 0);
             case TweenKind.Vector2: return V4(Vector2Getter!());
             case TweenKind.Vector3: return V4(Vector3Getter!());
@@ -440,6 +442,8 @@ internal sealed class TweenCore
             case TweenKind.Color: ((IColorTarget)Target!).Color = new Color(v.X, v.Y, v.Z, v.W); break;
             case TweenKind.Fill: ((IFillTarget)Target!).FillAmount = v.X; break;
             case TweenKind.OrthographicSize: ((Camera)Target!).OrthographicSize = v.X; break;
+            case TweenKind.Padding: ((UI.RectMask)Target!).Padding = v; break;
+            case TweenKind.SliderValue: ((UI.Slider)Target!).Value = v.X; break;
             case TweenKind.Float: FloatSetter!(v.X); break;
             case TweenKind.Vector2: Vector2Setter!(new Vector2(v.X, v.Y)); break;
             case TweenKind.Vector3: Vector3Setter!(V3(v)); break;

@@ -3,7 +3,7 @@ using Engine.Cameras;
 
 namespace Engine.Tweening;
 
-/// <summary>Tweens of transforms, canvas rectangles, faders and the camera. Each tween's target is the object it moves.</summary>
+/// <summary>Tweens of transforms, canvas rectangles, faders, fills, masks, sliders and the camera. Each tween's target is the object it moves.</summary>
 public static class TweenExtensions
 {
     public static Tween TweenPosition(this Transform transform, Vector3 to, float duration) => Vector(TweenKind.Position, transform, to, 0, duration);
@@ -42,6 +42,18 @@ public static class TweenExtensions
         c.To = new Vector4(to.R, to.G, to.B, to.A);
         return new Tween(c);
     }
+
+    /// <summary>Grows or shrinks a mask's padding (left, bottom, right, top): a bar revealed by its mask.</summary>
+    public static Tween TweenPadding(this UI.RectMask mask, Vector4 to, float duration)
+    {
+        ArgumentNullException.ThrowIfNull(mask);
+        var c = Tweens.Rent(false, TweenKind.Padding, mask, duration);
+        c.To = to;
+        return new Tween(c);
+    }
+
+    /// <summary>Moves a slider's value (within its range; its change event follows each step).</summary>
+    public static Tween TweenValue(this UI.Slider slider, float to, float duration) => Scalar(TweenKind.SliderValue, slider, to, duration);
 
     public static Tween TweenOrthographicSize(this Camera camera, float to, float duration) => Scalar(TweenKind.OrthographicSize, camera, to, duration);
 

@@ -15,6 +15,8 @@ internal enum TweenKind
     Color,
     Fill,
     OrthographicSize,
+    Padding,
+    SliderValue,
     Float,
     Vector2,
     Vector3,

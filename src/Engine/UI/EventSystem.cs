@@ -38,6 +38,21 @@ public class EventSystem : Behaviour
     /// <summary>Whether the pointer is over a raycast target of the interface now.</summary>
     public bool IsPointerOverGameObject() => _overUI;
 
+    /// <summary>
+    /// Whether the finger (a touch's <see cref="Engine.Input.Touch.FingerId"/>; the mouse is 0, and -1 means it too)
+    /// is over a raycast target of the interface; false for a finger that is not on the screen.
+    /// </summary>
+    public bool IsPointerOverGameObject(int pointerId)
+    {
+        if (pointerId <= 0) return _overUI;
+        for (var i = 0; i < Engine.Input.Input.TouchCount; i++)
+        {
+            var touch = Engine.Input.Input.GetTouch(i);
+            if (touch.FingerId == pointerId) return CanvasSystem.Raycast(touch.Position) is not null;
+        }
+        return false;
+    }
+
     public GameObject? CurrentSelectedGameObject => _selected is { IsDestroyed: false } ? _selected : null;
 
     /// <summary>The pointer as last processed.</summary>

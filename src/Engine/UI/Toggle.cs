@@ -39,6 +39,20 @@ public class Toggle : Selectable, IPointerClickHandler
 
     public void SetIsOnWithoutNotify(bool value) => Set(value, notify: false);
 
+    /// <summary>
+    /// Switches the toggle on and raises <see cref="ValueChanged"/>(true) even when it was on already, so a list
+    /// that selects its first entry again hears the selection again.
+    /// </summary>
+    public void SelectOn()
+    {
+        if (_isOn)
+        {
+            ValueChanged?.Invoke(true);
+            return;
+        }
+        IsOn = true;
+    }
+
     protected override void Awake()
     {
         base.Awake();

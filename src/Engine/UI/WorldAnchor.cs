@@ -31,19 +31,8 @@ public class WorldAnchor : Behaviour
     /// <summary>Whether the point is in front of the camera (the element shows).</summary>
     public bool IsVisible => !_hidden;
 
-    public void SetCamera(IWorldToScreen camera) => _camera = camera;
-
-    /// <summary>Projects through a scene camera.</summary>
-    public void SetCamera(Cameras.Camera camera)
-    {
-        ArgumentNullException.ThrowIfNull(camera);
-        _camera = new CameraProjection(camera);
-    }
-
-    private sealed class CameraProjection(Cameras.Camera camera) : IWorldToScreen
-    {
-        public Vector3 WorldToScreenPoint(Vector3 worldPoint) => camera.WorldToScreenPoint(worldPoint);
-    }
+    /// <summary>Projects through this camera (a scene camera is one) from now on.</summary>
+    public void SetCamera(IWorldToScreen camera) => _camera = camera ?? throw new ArgumentNullException(nameof(camera));
 
     protected override void OnEnable()
     {

@@ -1,18 +1,17 @@
 using Game.Core.World;
 using Game.Core.World.Utilities;
-using Game.Improved;
+using Game.Improved.Data.Configs;
 
 namespace Game.Conditions;
 
 /// <summary>Whether the energy that an item's next level adds fits the balance.</summary>
-public class ImprovedEnergyCostsCondition : ResourceCostsCondition
+public class ImprovedEnergyCostsCondition : ImprovedCostsCondition
 {
     private readonly BuildingEnergy _energy;
-    private ImprovedState? _improvedState;
 
     /// <summary>A condition over the energy of the running business.</summary>
     public ImprovedEnergyCostsCondition()
-        : this(BusinessState.Instance?.Energy ?? throw new InvalidOperationException("The business must be built before its conditions."))
+        : this(BusinessState.Instance?.Energy ?? throw NoRunningBusiness())
     {
     }
 
@@ -21,24 +20,9 @@ public class ImprovedEnergyCostsCondition : ResourceCostsCondition
         _energy = energy;
     }
 
-    public void Set(ImprovedState improvedState)
-    {
-        if (_improvedState is not null)
-            _improvedState.Upgrade.Level.ValueChanged -= OnLevelChanged;
-        _improvedState = improvedState;
-        _improvedState.Upgrade.Level.ValueChanged += OnLevelChanged;
-        Evaluate();
-    }
+    protected override IUtilities Utility => _energy;
 
-    private void OnLevelChanged(int level) => Evaluate();
+    protected override int GetBaseCosts(ImprovedConfig config) => config.Energy;
 
-    private void Evaluate()
-    {
-        var item = _improvedState!;
-        var level = item.Upgrade.Level;
-        // The first level adds the base demand, every further level the increase.
-        var added = level.IsMax() ? 0 : level.Value == 0 ? item.Config.Energy : item.Config.IncreaseEnergy;
-        Value = added;
-        IsCorrect = added == 0 || _energy.IsEnough(added);
-    }
+    protected override int GetIncreaseCosts(ImprovedConfig config) => config.IncreaseEnergy;
 }

@@ -1,18 +1,17 @@
 using Game.Core.World;
 using Game.Core.World.Utilities;
-using Game.Improved;
+using Game.Improved.Data.Configs;
 
 namespace Game.Conditions;
 
 /// <summary>Whether the water that an item's next level adds fits the balance.</summary>
-public class ImprovedWaterCostsCondition : ResourceCostsCondition
+public class ImprovedWaterCostsCondition : ImprovedCostsCondition
 {
     private readonly BuildingWater _water;
-    private ImprovedState? _improvedState;
 
     /// <summary>A condition over the water of the running business.</summary>
     public ImprovedWaterCostsCondition()
-        : this(BusinessState.Instance?.Water ?? throw new InvalidOperationException("The business must be built before its conditions."))
+        : this(BusinessState.Instance?.Water ?? throw NoRunningBusiness())
     {
     }
 
@@ -21,24 +20,9 @@ public class ImprovedWaterCostsCondition : ResourceCostsCondition
         _water = water;
     }
 
-    public void Set(ImprovedState improvedState)
-    {
-        if (_improvedState is not null)
-            _improvedState.Upgrade.Level.ValueChanged -= OnLevelChanged;
-        _improvedState = improvedState;
-        _improvedState.Upgrade.Level.ValueChanged += OnLevelChanged;
-        Evaluate();
-    }
+    protected override IUtilities Utility => _water;
 
-    private void OnLevelChanged(int level) => Evaluate();
+    protected override int GetBaseCosts(ImprovedConfig config) => config.Water;
 
-    private void Evaluate()
-    {
-        var item = _improvedState!;
-        var level = item.Upgrade.Level;
-        // The first level adds the base demand, every further level the increase.
-        var added = level.IsMax() ? 0 : level.Value == 0 ? item.Config.Water : item.Config.IncreaseWater;
-        Value = added;
-        IsCorrect = added == 0 || _water.IsEnough(added);
-    }
+    protected override int GetIncreaseCosts(ImprovedConfig config) => config.IncreaseWater;
 }

@@ -37,6 +37,9 @@ public abstract class ResourceCostsCondition : IValue<int>, ICondition
         }
     }
 
+    /// <summary>The failure of a condition built over the running business before there is one.</summary>
+    protected static InvalidOperationException NoRunningBusiness() => new("The business must be built before its conditions.");
+
     /// <summary>Cost conditions are set, not switched; no caller switches them.</summary>
     public void SetActive(bool isActive) => throw new NotImplementedException("A resource cost condition is evaluated when it is set.");
 }

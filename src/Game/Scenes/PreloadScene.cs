@@ -75,8 +75,8 @@ public sealed class PreloadScene : ISceneBuilder
         Ui.Image(badge, SpriteAtlas.Circle, Color.FromBytes(250, 252, 255));
         var drop = Ui.Centered("Badge.Drop", badge, 0, -20, 170, 170);
         Ui.Image(drop, SpriteAtlas.Circle, Foam);
-        var tip = Ui.Centered("Badge.Tip", badge, 0, 70, 120, 120);
-        Ui.Image(tip, SpriteAtlas.Diamond, Foam);
+        var tip = Ui.Centered("Badge.Tip", badge, 0, 62, 132, 130);
+        Ui.Image(tip, SpriteAtlas.Triangle, Foam);
         var shine = Ui.Centered("Badge.Shine", badge, -38, -40, 40, 40);
         Ui.Image(shine, SpriteAtlas.Circle, Color.FromBytes(250, 252, 255, 210));
         var title = Ui.Centered("Title", splash, 0, 40, 1000, 170);

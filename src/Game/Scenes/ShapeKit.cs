@@ -79,6 +79,31 @@ internal sealed class ShapeKit
         Model.Box(bench, "Leg.R", new Vector3(0.65f, 0.22f, 0), new Vector3(0.1f, 0.44f, 0.45f), Palette.Pole);
     }
 
+    public void BusStop(Transform parent, Vector3 at, float yaw)
+    {
+        var stop = Group(parent, "BusStop", at, yaw);
+        Model.Box(stop, "Roof", new Vector3(0, 2.5f, 0), new Vector3(3.2f, 0.12f, 1.4f), Palette.BoxRoof);
+        Model.Box(stop, "Back", new Vector3(0, 1.3f, -0.6f), new Vector3(3f, 2.2f, 0.06f), Palette.Water with { A = 0.55f });
+        Model.Box(stop, "Post.L", new Vector3(-1.5f, 1.25f, -0.6f), new Vector3(0.1f, 2.5f, 0.1f), Palette.Steel);
+        Model.Box(stop, "Post.R", new Vector3(1.5f, 1.25f, -0.6f), new Vector3(0.1f, 2.5f, 0.1f), Palette.Steel);
+        Model.Box(stop, "Seat", new Vector3(0, 0.5f, -0.35f), new Vector3(2.4f, 0.1f, 0.4f), Palette.Wood);
+        Model.Box(stop, "Sign.Pole", new Vector3(1.9f, 1.3f, 0.3f), new Vector3(0.08f, 2.6f, 0.08f), Palette.Pole);
+        Model.Cylinder(stop, "Sign", new Vector3(1.9f, 2.5f, 0.3f), new Vector3(0.5f, 0.05f, 0.5f), Palette.BoxTrim, new Vector3(90, 0, 0));
+    }
+
+    public void Hydrant(Transform parent, Vector3 at)
+    {
+        Model.Cylinder(parent, "Hydrant", at + new Vector3(0, 0.35f, 0), new Vector3(0.3f, 0.7f, 0.3f), Palette.TailLight);
+        Model.Sphere(parent, "Hydrant.Cap", at + new Vector3(0, 0.72f, 0), new Vector3(0.3f, 0.2f, 0.3f), Palette.TailLight);
+        Model.Box(parent, "Hydrant.Arm", at + new Vector3(0, 0.45f, 0), new Vector3(0.46f, 0.1f, 0.1f), Palette.TailLight);
+    }
+
+    public void Bin(Transform parent, Vector3 at)
+    {
+        Model.Cylinder(parent, "Bin", at + new Vector3(0, 0.4f, 0), new Vector3(0.5f, 0.8f, 0.5f), Palette.Leaves);
+        Model.Cylinder(parent, "Bin.Lid", at + new Vector3(0, 0.82f, 0), new Vector3(0.56f, 0.06f, 0.56f), Palette.Pole);
+    }
+
     public void Cone(Transform parent, Vector3 at)
     {
         Model.Cone(parent, "Cone", at + new Vector3(0, 0.4f, 0), new Vector3(0.45f, 0.8f, 0.45f), Palette.Cone);

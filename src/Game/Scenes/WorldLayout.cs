@@ -47,7 +47,7 @@ internal sealed class WorldLayout
         return length;
     }
 
-    public void Build(IReadOnlyList<CarWashConfig> configs, CarCreator carCreator, Quaternion billboard)
+    public void Build(IReadOnlyList<CarWashConfig> configs, CarCreator carCreator, Quaternion billboard, BuildTimerBadges? badges = null)
     {
         var blockLength = BlockLength(configs);
         StreetStart = LotsStart - 48f;
@@ -55,7 +55,7 @@ internal sealed class WorldLayout
         BuildGround(blockLength);
         var ways = new GameObject("Ways", _root).Transform;
         var lots = new GameObject("CarWashes", _root).Transform;
-        var layout = new CarWashLayout(_kit, ways, carCreator, billboard, StreetStart, StreetEnd);
+        var layout = new CarWashLayout(_kit, ways, carCreator, billboard, StreetStart, StreetEnd, badges);
         var washes = new List<CarWash>();
         var z = LotsStart;
         foreach (var config in configs)
@@ -121,6 +121,12 @@ internal sealed class WorldLayout
             _kit.Bench(east, new Vector3(10.2f, 0.02f, z + 3f), -90f);
             _kit.Tree(east, new Vector3(28f, 0, z + 2f), 1.1f, true);
             _kit.Tree(east, new Vector3(27f, 0, z + 9f), 0.95f, false);
+        }
+        _kit.BusStop(east, new Vector3(5.2f, 0.16f, LotsStart + 10f), -90f);
+        for (var z = LotsStart + 3f; z < LotsStart + blockLength; z += 24f)
+        {
+            _kit.Hydrant(east, new Vector3(4.7f, 0.16f, z));
+            _kit.Bin(east, new Vector3(5.5f, 0.16f, z + 12f));
         }
         var tail = LotsStart + blockLength;
         for (var x = 9f; x < 30f; x += 5f)

@@ -42,7 +42,7 @@ public class MoneyPopup : Behaviour
 
     private void OnPlayed(double amount)
     {
-        _label.Text = "+" + amount.ToScnString(0);
+        _label.Text = "+$" + amount.ToScnString(0);
         _time = 0;
         _anchor.ScreenOffset = Vector2.Zero;
         _label.Color = _color;

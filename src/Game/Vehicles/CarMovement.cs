@@ -13,6 +13,15 @@ public class CarMovement : Behaviour
     private SplineMover _splineMover = null!;
     private AnimationBehaviour? _moveAnimation;
     private bool _isListening;
+    // Kept, so that coming out of the pool allocates nothing.
+    private readonly Action<SplineMover> _onMovementStarted;
+    private readonly Action<SplineMover> _onMovementEnded;
+
+    public CarMovement()
+    {
+        _onMovementStarted = OnMovementStarted;
+        _onMovementEnded = OnMovementEnded;
+    }
 
     public int Id { get => _id; init => _id = value; }
     public SplineMover SplineMover { init => _splineMover = value; }
@@ -41,8 +50,8 @@ public class CarMovement : Behaviour
     {
         if (_isListening)
             return;
-        _splineMover.MovementStarted += OnMovementStarted;
-        _splineMover.MovementEnded += OnMovementEnded;
+        _splineMover.MovementStarted += _onMovementStarted;
+        _splineMover.MovementEnded += _onMovementEnded;
         _isListening = true;
     }
 
@@ -50,8 +59,8 @@ public class CarMovement : Behaviour
     {
         if (!_isListening)
             return;
-        _splineMover.MovementStarted -= OnMovementStarted;
-        _splineMover.MovementEnded -= OnMovementEnded;
+        _splineMover.MovementStarted -= _onMovementStarted;
+        _splineMover.MovementEnded -= _onMovementEnded;
         _isListening = false;
     }
 

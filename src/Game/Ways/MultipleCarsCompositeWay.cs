@@ -7,6 +7,10 @@ public class MultipleCarsCompositeWay : CompositeWay
 {
     private MovementData[] _movementDataCollection = [];
     private readonly Queue<CarMovementInWay> _reserve = new();
+    // Kept, so that a car joining or leaving the way allocates nothing.
+    private readonly Action<CarMovementInWay> _onTrackerMoveEnded;
+
+    public MultipleCarsCompositeWay() => _onTrackerMoveEnded = OnTrackerMoveEnded;
 
     public MovementData[] MovementDataCollection { init => _movementDataCollection = value; }
 
@@ -18,7 +22,7 @@ public class MultipleCarsCompositeWay : CompositeWay
         if (!_reserve.TryDequeue(out var tracker))
             tracker = new CarMovementInWay();
         tracker.SetCar(car);
-        tracker.MoveEnded += OnTrackerMoveEnded;
+        tracker.MoveEnded += _onTrackerMoveEnded;
         CarCount++;
         tracker.Move(_movementDataCollection[0]);
     }
@@ -31,7 +35,7 @@ public class MultipleCarsCompositeWay : CompositeWay
             tracker.Move(_movementDataCollection[tracker.Index]);
             return;
         }
-        tracker.MoveEnded -= OnTrackerMoveEnded;
+        tracker.MoveEnded -= _onTrackerMoveEnded;
         var car = tracker.GetCar();
         tracker.Clear();
         _reserve.Enqueue(tracker);
@@ -43,6 +47,9 @@ public class MultipleCarsCompositeWay : CompositeWay
     public sealed class CarMovementInWay
     {
         private CarMovement? _carMovement;
+        private readonly Action<CarMovement> _onCarMoveEnded;
+
+        public CarMovementInWay() => _onCarMoveEnded = OnCarMoveEnded;
 
         public int Index { get; set; }
 
@@ -59,7 +66,7 @@ public class MultipleCarsCompositeWay : CompositeWay
         public void Move(MovementData data)
         {
             var car = GetCar();
-            car.MoveEnded += OnCarMoveEnded;
+            car.MoveEnded += _onCarMoveEnded;
             car.Move(data);
         }
 
@@ -71,7 +78,7 @@ public class MultipleCarsCompositeWay : CompositeWay
 
         private void OnCarMoveEnded(CarMovement car)
         {
-            car.MoveEnded -= OnCarMoveEnded;
+            car.MoveEnded -= _onCarMoveEnded;
             MoveEnded?.Invoke(this);
         }
     }

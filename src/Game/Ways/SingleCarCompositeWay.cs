@@ -10,6 +10,10 @@ public class SingleCarCompositeWay : CompositeWay, IBusy
     private bool _isBusy;
     private int _currentIndex;
     private CarMovement? _carMovement;
+    // Kept, so that subscribing for every segment allocates nothing.
+    private readonly Action<CarMovement> _onCarMoveEnded;
+
+    public SingleCarCompositeWay() => _onCarMoveEnded = OnCarMoveEnded;
 
     public MovementData[] MovementDataCollection { init => _movementDataCollection = value; }
 
@@ -36,7 +40,7 @@ public class SingleCarCompositeWay : CompositeWay, IBusy
         IsBusy = true;
         _carMovement = car;
         _currentIndex = 0;
-        car.MoveEnded += OnCarMoveEnded;
+        car.MoveEnded += _onCarMoveEnded;
         car.Move(_movementDataCollection[0]);
     }
 
@@ -46,7 +50,7 @@ public class SingleCarCompositeWay : CompositeWay, IBusy
         if (_carMovement is null)
             return;
         var car = _carMovement;
-        car.MoveEnded -= OnCarMoveEnded;
+        car.MoveEnded -= _onCarMoveEnded;
         _carMovement = null;
         car.Destroy();
         IsBusy = false;
@@ -60,7 +64,7 @@ public class SingleCarCompositeWay : CompositeWay, IBusy
             car.Move(_movementDataCollection[_currentIndex]);
             return;
         }
-        car.MoveEnded -= OnCarMoveEnded;
+        car.MoveEnded -= _onCarMoveEnded;
         _carMovement = null;
         IsBusy = false;
         OnMoveEnded(car);

@@ -1,17 +1,17 @@
 using Tolv.Boosters.Common;
+using Tolv.Common;
 using Tolv.Common.Values;
 
 namespace Tolv.Boosters;
 
 /// <summary>A base value times a group's multiplier, kept current when either side changes.</summary>
-public class VariableBoosterValue<T, TU> : IBooster, IDisposable
+public class VariableBoosterValue<T, TU> : ObservableValue<double>, IBooster, IDisposable
     where T : IValue<double>
     where TU : IValue<double>
 {
-    private double _value;
     private bool _isActive = true;
 
-    public VariableBoosterValue(T baseValue, TU boosterGroup)
+    public VariableBoosterValue(T baseValue, TU boosterGroup) : base(0.0)
     {
         BaseValue = baseValue;
         BoosterGroup = boosterGroup;
@@ -20,33 +20,15 @@ public class VariableBoosterValue<T, TU> : IBooster, IDisposable
         Value = BaseValue.Value * BoosterGroup.Value;
     }
 
-    public event Action<double>? ValueChanged;
-
     public event Action<bool>? ActiveChanged;
 
     public T BaseValue { get; }
 
     public TU BoosterGroup { get; }
 
-    public double Value
-    {
-        get => _value;
-        private set
-        {
-            _value = value;
-            ValueChanged?.Invoke(value);
-        }
-    }
-
     public bool IsActive => _isActive;
 
-    public void SetActive(bool isActive)
-    {
-        if (_isActive == isActive)
-            return;
-        _isActive = isActive;
-        ActiveChanged?.Invoke(isActive);
-    }
+    public void SetActive(bool isActive) => Flag.Change(ref _isActive, isActive, ActiveChanged);
 
     public void Dispose()
     {

@@ -10,12 +10,6 @@ public class Openable : IOpenable
     public bool IsOpen
     {
         get => _isOpen;
-        protected set
-        {
-            if (_isOpen == value)
-                return;
-            _isOpen = value;
-            OpenChanged?.Invoke(value);
-        }
+        protected set => Flag.Change(ref _isOpen, value, OpenChanged);
     }
 }

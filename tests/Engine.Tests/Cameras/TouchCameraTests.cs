@@ -2,6 +2,7 @@ using System.Numerics;
 using Engine;
 using Engine.Cameras;
 using Engine.Hosting;
+using Engine.Input;
 
 namespace Engine.Tests.Cameras;
 
@@ -105,6 +106,44 @@ public class TouchCameraTests
         Assert.Equal(8.1f, camera.OrthographicSize, 3);
         var groundAfter = Ground(camera, new Vector2(cursor.X, 960 - cursor.Y));
         Assert.True(Vector3.Distance(groundBefore, groundAfter) < 1e-3f, $"{groundBefore} moved to {groundAfter}");
+    }
+
+    [Theory]
+    [InlineData(Key.Plus, Key.None, true, 9f)]
+    [InlineData(Key.Minus, Key.None, true, 10f / 0.9f)]
+    [InlineData(Key.Plus, Key.LeftControl, true, 9f)]
+    [InlineData(Key.Minus, Key.RightControl, true, 10f / 0.9f)]
+    [InlineData(Key.Plus, Key.None, false, 10f)]
+    public void PlusAndMinusZoomAboutTheMiddleOfTheView(Key key, Key modifier, bool keyZoom, float expectedSize)
+    {
+        var (host, backend, camera, touch) = Setup();
+        using var _h = host;
+        touch.KeyZoom = keyZoom;
+        var before = camera.Transform.Position;
+        if (modifier == Key.None) backend.PressKey(key);
+        else backend.PressKey(modifier, key);
+        Run(host, backend);
+        Assert.Equal(expectedSize, camera.OrthographicSize, 3);
+        Assert.True(Vector3.Distance(before, camera.Transform.Position) < 1e-3f, $"{before} moved to {camera.Transform.Position}");
+    }
+
+    [Theory]
+    [InlineData(100f, 150f, 10f * 100f / 150f)]
+    [InlineData(200f, 100f, 15f)]
+    public void APinchZoomsAboutTheMiddleOfTheFingersWithoutPanning(float from, float to, float expectedSize)
+    {
+        var (host, backend, camera, _) = Setup();
+        using var _h = host;
+        var middle = new Vector2(380, 420);
+        var groundBefore = Ground(camera, new Vector2(middle.X, 960 - middle.Y));
+        backend.Pinch(middle.X, middle.Y, from, to);
+        Run(host, backend);
+        Assert.Equal(expectedSize, camera.OrthographicSize, 3);
+        if (expectedSize < 15f)
+        {
+            var groundAfter = Ground(camera, new Vector2(middle.X, 960 - middle.Y));
+            Assert.True(Vector3.Distance(groundBefore, groundAfter) < 1e-3f, $"{groundBefore} moved to {groundAfter}");
+        }
     }
 
     private static Vector3 Ground(Camera camera, Vector2 screen)

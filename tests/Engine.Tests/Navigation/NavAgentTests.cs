@@ -104,6 +104,28 @@ public class NavAgentTests
         }
     }
 
+    // A visitor put on its spot and told to walk there (a walk of zero length) must hear its arrival too.
+    [Theory]
+    [InlineData(0f)]
+    [InlineData(0.5f)]
+    public void AWalkOfZeroLengthArrivesAtOnce(float stoppingDistance)
+    {
+        using var host = NewHost();
+        Ground();
+        var spot = new Vector3(-6.3f, 0, 4.1f);
+        var agent = Agent(spot);
+        agent.StoppingDistance = stoppingDistance;
+        var watcher = agent.GameObject.AddComponent(new ArrivalWatcher { Agent = agent });
+        host.Step(1 / 60f);
+        var start = Time.FrameCount;
+        watcher.Go(spot);
+        host.StepFrames(5);
+        Assert.Equal(NavPathStatus.Complete, agent.PathStatus);
+        Assert.Equal(0f, agent.RemainingDistance);
+        Assert.InRange(watcher.StoppedFrame, start, start + 4);
+        Assert.Equal(spot, agent.Transform.Position);
+    }
+
     [Theory]
     [InlineData(0f)]
     [InlineData(1.5f)]

@@ -130,10 +130,17 @@ public class ControlTests
         Assert.True(toggles[2].IsOn);
         Assert.Equal(3, changes.Count);
 
+        // Choosing an entry again from code is heard again; choosing another moves the group's one on.
+        toggles[2].SelectOn();
+        Assert.Equal("2:True", changes[^1]);
+        Assert.Equal(4, changes.Count);
+        toggles[0].SelectOn();
+        Assert.Equal(["2:False", "0:True"], changes[^2..]);
+
         group.AllowSwitchOff = true;
-        ui.Tap(245, 45);
+        ui.Tap(45, 45);
         Assert.False(group.AnyTogglesOn());
-        Assert.Equal("2:False", changes[^1]);
+        Assert.Equal("0:False", changes[^1]);
     }
 
     [Fact]

@@ -134,4 +134,29 @@ public class DrawListTests
         Assert.True(image.Enabled);
         Assert.Equal(new Vector2(200, 120), labelRect.GetWorldRect().Center);
     }
+
+    [Fact]
+    public void AWorldAnchorFollowsTheSceneCamerasOwnProjection()
+    {
+        using var ui = new UiFixture(540, 960, scaler: true);
+        var eye = new GameObject("camera");
+        eye.Transform.Position = new Vector3(0, 20, -20);
+        eye.Transform.Rotation = MathUtil.Euler(45, 0, 0);
+        var camera = eye.AddComponent(new Engine.Cameras.Camera { OrthographicSize = 10f });
+        var car = new GameObject("car").Transform;
+        car.Position = new Vector3(4, 0, 3);
+        var labelRect = new GameObject("price", ui.Root, rect: true).RectTransform!;
+        labelRect.GameObject.AddComponent<Image>();
+        labelRect.GameObject.AddComponent(new WorldAnchor { Camera = camera, Target = car });
+        ui.Host.Step(1 / 60f);
+
+        var pixel = camera.WorldToScreenPoint(car.Position);
+        var center = labelRect.GetWorldRect().Center;
+        Assert.Equal(pixel.X, center.X, 2);
+        Assert.Equal(pixel.Y, center.Y, 2);
+
+        eye.Transform.Position += new Vector3(2, 0, 0);
+        ui.Host.Step(1 / 60f);
+        Assert.Equal(pixel.X - 2 * 960 / 20f, labelRect.GetWorldRect().Center.X, 2);
+    }
 }

@@ -77,4 +77,22 @@ public class PointerOwnershipTests
         Assert.False(EventSystem.IsPointerOverUI);
         Assert.Null(EventSystem.Current);
     }
+
+    [Fact]
+    public void EachFingerIsAskedAboutTheInterfaceByItsId()
+    {
+        using var ui = new UiFixture();
+        ui.ImageAt("panel", ui.Root, 0, 0, 200, 200);
+        var world = ui.Screen(400, 600);
+        var panel = ui.Screen(100, 100);
+        ui.Backend.PointerDown(world.X, world.Y);
+        ui.Backend.SecondTouchDown(panel.X, panel.Y);
+        ui.Host.Step(1 / 60f);
+        ui.Host.Step(1 / 60f);
+
+        Assert.False(ui.EventSystem.IsPointerOverGameObject(0));
+        Assert.False(ui.EventSystem.IsPointerOverGameObject(-1));
+        Assert.True(ui.EventSystem.IsPointerOverGameObject(1));
+        Assert.False(ui.EventSystem.IsPointerOverGameObject(2));
+    }
 }

@@ -5,6 +5,7 @@ using Game.Core.World.Rooms.Data;
 using Game.Core.World.Rooms.Service;
 using Game.Core.World.Rooms.Service.Data;
 using Game.Data;
+using Game.Improved;
 using Game.Improved.Data;
 using Game.Improved.Data.Configs;
 using Tolv.Time.Timer.Data;
@@ -207,6 +208,25 @@ public class RoomStateTests : IDisposable
 
         room.Content.GetItem(2)!.Upgrade.Upgrade();
         Assert.Equal(15, room.EnergyCosts.Value);
+    }
+
+    [Fact]
+    public void Water_added_later_counts_only_the_items_that_use_water()
+    {
+        var room = Room(Configs.Room(1, improvement: Item(1, water: 1)), 1);
+        var dry = new ImprovedState(Level(7, 2), Item(7, energy: 5));
+        var wet = new ImprovedState(Level(8, 1), Item(8, water: 2));
+        var growing = new ImprovedState(Level(9, 2), Item(9, increaseWater: 3));
+        var seen = new List<int>();
+        room.WaterCosts.ValueChanged += seen.Add;
+
+        room.WaterCosts.AddImprovedState(dry);
+        room.WaterCosts.AddImprovedStates([wet, growing]);
+        dry.Upgrade.Upgrade();
+        growing.Upgrade.Upgrade();
+
+        Assert.Equal([1 + 2 + 3, 1 + 2 + 6], seen);
+        Assert.Equal(9, room.WaterCosts.Value);
     }
 
     [Theory]

@@ -5,6 +5,7 @@ using Game.Core.World.Utilities;
 using Game.Core.World.Washing;
 using Game.Data;
 using Game.Improved.Data;
+using Tolv.Common;
 using Tolv.Common.Currency;
 using static Game.Tests.Business.Configs;
 
@@ -212,5 +213,21 @@ public class UtilitiesTests : IDisposable
     public void Cost_conditions_cannot_be_switched()
     {
         Assert.Throws<NotImplementedException>(() => new UtilityServiceCostsCondition(new Business().Energy).SetActive(true));
+    }
+
+    [Fact]
+    public void Conditions_over_the_running_business_cannot_be_built_before_it()
+    {
+        SingletonRegistry.ResetAll();
+        Func<object>[] builds =
+        [
+            () => new ImprovedEnergyCostsCondition(),
+            () => new ImprovedWaterCostsCondition(),
+            () => new RoomOpenEnergyCostsCondition(),
+            () => new RoomOpenWaterCostsCondition(),
+        ];
+
+        foreach (var build in builds)
+            Assert.Equal("The business must be built before its conditions.", Assert.Throws<InvalidOperationException>(build).Message);
     }
 }

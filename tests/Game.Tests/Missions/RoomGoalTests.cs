@@ -79,6 +79,21 @@ public class RoomGoalTests
     }
 
     [Fact]
+    public void A_cleared_room_purchase_goal_no_longer_follows_the_room()
+    {
+        var goal = new PurchaseRoom(new MissionConfig { Id = 1, MissionType = MissionType.PurchaseRoom, RoomId = 1 }, _rooms);
+        var changes = new List<int>();
+        goal.ProgressChanged += (progress, _) => changes.Add(progress);
+
+        goal.Clear();
+        Raise(_rooms.GetItem(1)!.Improvement, 1);
+
+        Assert.True(_rooms.GetItem(1)!.IsOpen);
+        Assert.Equal(0, goal.Progress);
+        Assert.Empty(changes);
+    }
+
+    [Fact]
     public void Content_purchases_count_every_listed_open_item_skip_unknown_ids_and_cap_the_text()
     {
         using var world = new TestWorld();

@@ -25,7 +25,7 @@ public sealed class WholeGameTests : IDisposable
     {
         _host = new GameHost(
             new HeadlessBackend(_clock, _clock.Advance),
-            new HostOptions { DataPath = _folder, RethrowErrors = true, Seed = 11, Scenes = GameScenes.BuildList(new InlineScheduler()) });
+            new HostOptions { DataPath = _folder, RethrowErrors = true, Seed = 11, Scenes = GameScenes.BuildList(new InlineTaskScheduler()) });
         var before = GameScene.Last;
         _host.LoadScene(0);
         // The preload screen, the scene load behind it and the frame-spread initialisation.
@@ -85,7 +85,7 @@ public sealed class WholeGameTests : IDisposable
     }
 
     [Fact]
-    public void A_click_on_a_busy_box_shortens_its_wash_and_a_drag_over_it_does_not()
+    public void A_click_on_a_busy_box_shortens_its_wash_and_neither_a_drag_nor_a_click_on_the_interface_does()
     {
         var host = Start();
         var objects = GameScene.Last!;
@@ -110,5 +110,60 @@ public sealed class WholeGameTests : IDisposable
             host.Step(1 / 60f);
         Assert.Equal(1, objects.Tap.SelectedCount);
         Assert.InRange(before - box.ServiceTimer.LeftTime, 0, 0.5);
+
+        // A click that lands on the interface is the interface's, even with the box behind it.
+        var canvas = GameObject.FindFirst<Engine.UI.Canvas>()!;
+        var cover = new GameObject("Cover", canvas.Transform, rect: true);
+        cover.RectTransform!.Stretch();
+        cover.AddComponent<Engine.UI.Image>();
+        host.Step(1 / 60f);
+        before = box.ServiceTimer.LeftTime;
+        backend.Tap(x, y);
+        host.Step(1 / 60f);
+        host.Step(1 / 60f);
+        Assert.Equal(1, objects.Tap.SelectedCount);
+        Assert.InRange(before - box.ServiceTimer.LeftTime, 0, 0.5);
+    }
+    [Fact]
+    public void A_build_started_through_the_state_shows_its_time_over_the_site_and_then_the_open_box()
+    {
+        var host = Start();
+        var objects = GameScene.Last!;
+        var carWash = Info.World.Business.CarWashes.GetItem(2)!;
+        var box = Info.World.Business.CarWashes.GetItem(1)!.WashingBoxes.GetItem(2)!;
+        var bay = objects.CarWashes.Items[0].Places.Single(p => p.Id == 2).WashingBox;
+        var boxBadge = objects.BuildTimers.Single(b => b.GameObject.Name == "BuildTimer.Box 2");
+        var washBadge = objects.BuildTimers.Single(b => b.GameObject.Name == "BuildTimer.CarWash 2");
+        GameObject Part(string name) => bay.Transform.Find(name)!.GameObject;
+        Assert.False(box.IsOpen);
+        Assert.True(Part("Construction").ActiveSelf);
+        Assert.False(Part("Equipment").ActiveSelf);
+        Assert.False(boxBadge.IsShown);
+        Assert.False(washBadge.IsShown);
+
+        box.Build();
+        carWash.Build();
+        host.Step(1 / 30f);
+        Assert.True(boxBadge.IsShown);
+        Assert.Equal("00m : 15s", boxBadge.Text);
+        Assert.True(washBadge.IsShown);
+        Assert.Equal("05m : 00s", washBadge.Text);
+
+        host.StepSeconds(6.5, 1 / 30f);
+        Assert.Equal("00m : 09s", boxBadge.Text);
+        Assert.False(box.IsOpen);
+
+        host.StepSeconds(10, 1 / 30f);
+        Assert.True(box.IsOpen);
+        Assert.False(boxBadge.IsShown);
+        Assert.False(Part("Construction").ActiveSelf);
+        Assert.True(Part("Equipment").ActiveSelf);
+        Assert.True(Part("Building").ActiveSelf);
+        // The car wash's build goes on, and its lot stays fenced until it ends.
+        Assert.True(washBadge.IsShown);
+        Assert.False(carWash.IsOpen);
+        Assert.True(objects.CarWashes.Items[1].Transform.Find("ClosedSite")!.GameObject.ActiveSelf);
+        Assert.False(objects.CarWashes.Items[0].Transform.Find("ClosedSite")!.GameObject.ActiveSelf);
+        Assert.Equal(0, host.ErrorCount);
     }
 }

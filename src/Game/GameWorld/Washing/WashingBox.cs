@@ -15,6 +15,9 @@ public class WashingBox : Behaviour, IBusy, ITemporary
     private CarMovement? _carMovement;
     private bool _isBusy;
     private bool _isListening;
+    private readonly Action<WashingBoxState> _onCompleted;
+
+    public WashingBox() => _onCompleted = OnCompleted;
 
     public Transform CarSpawnPoint { init => _carSpawnPoint = value; }
     public CarCreator CarCreator { init => _carCreator = value; }
@@ -111,7 +114,7 @@ public class WashingBox : Behaviour, IBusy, ITemporary
     {
         if (_isListening)
             return;
-        State.Completed += OnCompleted;
+        State.Completed += _onCompleted;
         _isListening = true;
     }
 
@@ -119,7 +122,7 @@ public class WashingBox : Behaviour, IBusy, ITemporary
     {
         if (!_isListening)
             return;
-        State.Completed -= OnCompleted;
+        State.Completed -= _onCompleted;
         _isListening = false;
     }
 

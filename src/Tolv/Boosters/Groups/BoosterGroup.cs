@@ -1,4 +1,5 @@
 using Tolv.Boosters.Common;
+using Tolv.Common.Values;
 
 namespace Tolv.Boosters.Groups;
 
@@ -6,25 +7,16 @@ namespace Tolv.Boosters.Groups;
 /// Folds its active members into one multiplier and refolds whenever a member is added, removed,
 /// switched or changes its value. Members are referenced, not owned.
 /// </summary>
-public abstract class BoosterGroup : IBoosterGroup
+public abstract class BoosterGroup : ObservableValue<double>, IBoosterGroup
 {
     private bool _isActive = true;
-    private double _value;
     private readonly List<IBooster> _boosters = new();
 
-    public event Action<double>? ValueChanged;
+    protected BoosterGroup() : base(0.0)
+    {
+    }
 
     public event Action<bool>? ActiveChanged;
-
-    public double Value
-    {
-        get => _value;
-        private set
-        {
-            _value = value;
-            ValueChanged?.Invoke(value);
-        }
-    }
 
     /// <summary>Whether the group counts as a member of another group; it does not enter its own value.</summary>
     public bool IsActive => _isActive;

@@ -1,18 +1,19 @@
 using Tolv.Boosters.Common;
+using Tolv.Common.Values;
 
 namespace Tolv.Boosters.Groups;
 
 /// <summary>The additive multiplier of a folding group, then the stacked one of a multiply group; always active.</summary>
-public class MixedBoosterGroup : IBooster
+public class MixedBoosterGroup : ObservableValue<double>, IBooster
 {
     private readonly bool _isActive = true;
-    private double _value = 1.0;
 
     public MixedBoosterGroup() : this(new FoldingBoosterGroup(), new MultiplyBoosterGroup())
     {
     }
 
     public MixedBoosterGroup(FoldingBoosterGroup foldingBoosterGroup, MultiplyBoosterGroup multiplyBoosterGroup)
+        : base(1.0)
     {
         FoldingBoosterGroup = foldingBoosterGroup;
         MultiplyBoosterGroup = multiplyBoosterGroup;
@@ -20,8 +21,6 @@ public class MixedBoosterGroup : IBooster
         MultiplyBoosterGroup.ValueChanged += OnGroupChanged;
         Recalculate();
     }
-
-    public event Action<double>? ValueChanged;
 
     // Never raised: a mixed group cannot be switched off.
     public event Action<bool>? ActiveChanged
@@ -33,8 +32,6 @@ public class MixedBoosterGroup : IBooster
     public FoldingBoosterGroup FoldingBoosterGroup { get; }
 
     public MultiplyBoosterGroup MultiplyBoosterGroup { get; }
-
-    public double Value => _value;
 
     public bool IsActive => _isActive;
 
@@ -48,9 +45,5 @@ public class MixedBoosterGroup : IBooster
 
     private void OnGroupChanged(double _) => Recalculate();
 
-    private void Recalculate()
-    {
-        _value = FoldingBoosterGroup.Value * MultiplyBoosterGroup.Value;
-        ValueChanged?.Invoke(_value);
-    }
+    private void Recalculate() => Value = FoldingBoosterGroup.Value * MultiplyBoosterGroup.Value;
 }

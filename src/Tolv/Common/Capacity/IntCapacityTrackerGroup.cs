@@ -49,19 +49,21 @@ public class IntCapacityTrackerGroup : ICapacityTrackable<int>
 
     private void RecalculateValue()
     {
-        var sum = 0;
-        foreach (var trackable in _trackables)
-            sum += trackable.Value;
-        _value = sum;
-        ValueChanged?.Invoke(sum);
+        _value = Sum(trackable => trackable.Value);
+        ValueChanged?.Invoke(_value);
     }
 
     private void RecalculateMaxValue()
     {
+        _maxValue = Sum(trackable => trackable.MaxValue);
+        MaxValueChanged?.Invoke(_maxValue);
+    }
+
+    private int Sum(Func<ICapacityTrackable<int>, int> part)
+    {
         var sum = 0;
         foreach (var trackable in _trackables)
-            sum += trackable.MaxValue;
-        _maxValue = sum;
-        MaxValueChanged?.Invoke(sum);
+            sum += part(trackable);
+        return sum;
     }
 }

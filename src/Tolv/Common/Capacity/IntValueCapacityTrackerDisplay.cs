@@ -7,44 +7,26 @@ namespace Tolv.Common.Capacity;
 /// <summary>Writes a tracker of two observable integers as "value/maximum" into a label while enabled, again on every change.</summary>
 public class IntValueCapacityTrackerDisplay : Behaviour
 {
+    private readonly TrackerSubscription<IValue<int>> _subscription;
     private Localized? _capacityDisplay;
     private IntValueCapacityTracker? _tracker;
-    private bool _isListening;
+
+    public IntValueCapacityTrackerDisplay()
+    {
+        _subscription = new TrackerSubscription<IValue<int>>(Show);
+    }
 
     public Localized CapacityDisplay { init => _capacityDisplay = value; }
 
     public void Init(IntValueCapacityTracker tracker)
     {
-        Unlisten();
         _tracker = tracker;
-        if (IsActiveAndEnabled)
-            Listen();
+        _subscription.Follow(tracker, IsActiveAndEnabled);
     }
 
-    protected override void OnEnable() => Listen();
+    protected override void OnEnable() => _subscription.Listen();
 
-    protected override void OnDisable() => Unlisten();
-
-    private void Listen()
-    {
-        if (_tracker is null || _isListening)
-            return;
-        _tracker.ValueChanged += OnChanged;
-        _tracker.MaxValueChanged += OnChanged;
-        _isListening = true;
-        Show();
-    }
-
-    private void Unlisten()
-    {
-        if (_tracker is null || !_isListening)
-            return;
-        _tracker.ValueChanged -= OnChanged;
-        _tracker.MaxValueChanged -= OnChanged;
-        _isListening = false;
-    }
-
-    private void OnChanged(IValue<int> _) => Show();
+    protected override void OnDisable() => _subscription.Unlisten();
 
     private void Show() => _capacityDisplay?.SetValue(_tracker!.ToString());
 }

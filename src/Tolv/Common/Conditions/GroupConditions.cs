@@ -36,9 +36,6 @@ public class GroupConditions : ICondition
             }
         }
 
-        if (_isCorrect == isCorrect)
-            return;
-        _isCorrect = isCorrect;
-        CorrectChanged?.Invoke(isCorrect);
+        Flag.Change(ref _isCorrect, isCorrect, CorrectChanged);
     }
 }

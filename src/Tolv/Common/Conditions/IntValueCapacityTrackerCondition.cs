@@ -30,9 +30,6 @@ public class IntValueCapacityTrackerCondition : ICondition
     private void Evaluate()
     {
         var isCorrect = _capacityTracker.Value.Value < _capacityTracker.MaxValue.Value;
-        if (_isCorrect == isCorrect)
-            return;
-        _isCorrect = isCorrect;
-        CorrectChanged?.Invoke(isCorrect);
+        Flag.Change(ref _isCorrect, isCorrect, CorrectChanged);
     }
 }

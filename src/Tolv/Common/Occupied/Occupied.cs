@@ -13,24 +13,12 @@ public class Occupied : IOccupied
     public bool IsOpen
     {
         get => _isOpen;
-        protected set
-        {
-            if (_isOpen == value)
-                return;
-            _isOpen = value;
-            OpenChanged?.Invoke(value);
-        }
+        protected set => Flag.Change(ref _isOpen, value, OpenChanged);
     }
 
     public bool IsBusy
     {
         get => _isBusy;
-        protected set
-        {
-            if (_isBusy == value)
-                return;
-            _isBusy = value;
-            BusyChanged?.Invoke(value);
-        }
+        protected set => Flag.Change(ref _isBusy, value, BusyChanged);
     }
 }

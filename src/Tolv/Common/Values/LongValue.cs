@@ -1,24 +1,9 @@
 namespace Tolv.Common.Values;
 
-public class LongValue : ISettable<long>
+public class LongValue : ObservableValue<long>, ISettable<long>
 {
-    private long _value;
-
-    public LongValue(int value = 0)
+    public LongValue(int value = 0) : base(value)
     {
-        _value = value;
-    }
-
-    public event Action<long>? ValueChanged;
-
-    public long Value
-    {
-        get => _value;
-        protected set
-        {
-            _value = value;
-            ValueChanged?.Invoke(value);
-        }
     }
 
     public void Set(long value) => Value = value;

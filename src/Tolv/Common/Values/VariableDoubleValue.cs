@@ -1,27 +1,14 @@
 namespace Tolv.Common.Values;
 
 /// <summary>Follows a base value that can be swapped for another one.</summary>
-public class VariableDoubleValue<T> : IValue<double> where T : IValue<double>
+public class VariableDoubleValue<T> : ObservableValue<double> where T : IValue<double>
 {
-    private double _value;
     private T _baseValue;
 
-    public VariableDoubleValue(T baseValue)
+    public VariableDoubleValue(T baseValue) : base(0.0)
     {
         _baseValue = baseValue;
         _baseValue.ValueChanged += OnBaseValueChanged;
-    }
-
-    public event Action<double>? ValueChanged;
-
-    public double Value
-    {
-        get => _value;
-        private set
-        {
-            _value = value;
-            ValueChanged?.Invoke(value);
-        }
     }
 
     public void Set(T baseValue)

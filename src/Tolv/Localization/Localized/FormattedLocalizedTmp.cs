@@ -11,7 +11,12 @@ public partial class FormattedLocalizedTmp : Localized
     private Label? _tmp;
     private string? _text;
     private string[]? _values;
-    private ILocalization? _localization;
+    private readonly LanguageFollower _language;
+
+    public FormattedLocalizedTmp()
+    {
+        _language = new LanguageFollower(Render);
+    }
 
     public string KeyLocalization { init => _keyLocalization = value; }
 
@@ -21,18 +26,11 @@ public partial class FormattedLocalizedTmp : Localized
     protected override void Awake()
     {
         _tmp ??= GetComponent<Label>();
-        _localization = Localization.Instance;
-        if (_localization is not null)
-            _localization.LanguageChanged += OnLanguageChanged;
+        _language.Follow();
         Render();
     }
 
-    protected override void OnDestroy()
-    {
-        if (_localization is not null)
-            _localization.LanguageChanged -= OnLanguageChanged;
-        _localization = null;
-    }
+    protected override void OnDestroy() => _language.Leave();
 
     public void SetKey(string key) => SetKey(key, true);
 
@@ -63,16 +61,13 @@ public partial class FormattedLocalizedTmp : Localized
         Show();
     }
 
-    private void OnLanguageChanged(ILocalization localization) => Render();
-
     private void Render()
     {
         _text = LookUp();
         Show();
     }
 
-    // Without a localization the key shows as itself, as a missing key does.
-    private string? LookUp() => _localization is null ? _keyLocalization : _localization.GetValue(_keyLocalization);
+    private string? LookUp() => _language.LookUp(_keyLocalization);
 
     private void Show()
     {

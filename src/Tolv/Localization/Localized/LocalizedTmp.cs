@@ -8,7 +8,12 @@ public class LocalizedTmp : Localized
 {
     private string? _key;
     private Label? _tmp;
-    private ILocalization? _localization;
+    private readonly LanguageFollower _language;
+
+    public LocalizedTmp()
+    {
+        _language = new LanguageFollower(Render);
+    }
 
     public string Key { init => _key = value; }
 
@@ -18,19 +23,11 @@ public class LocalizedTmp : Localized
     protected override void Awake()
     {
         _tmp ??= GetComponent<Label>();
-        _localization = Localization.Instance;
-        if (_localization is null)
-            return;
-        _localization.LanguageChanged += OnLanguageChanged;
-        Render();
+        if (_language.Follow())
+            Render();
     }
 
-    protected override void OnDestroy()
-    {
-        if (_localization is not null)
-            _localization.LanguageChanged -= OnLanguageChanged;
-        _localization = null;
-    }
+    protected override void OnDestroy() => _language.Leave();
 
     /// <summary>Shows another key; a value that is no key shows as itself.</summary>
     public override void SetValue(string value)
@@ -44,14 +41,10 @@ public class LocalizedTmp : Localized
     public override void SetValue(float value) => SetValue(value.ToString(CultureInfo.InvariantCulture));
     public override void SetValue(double value) => SetValue(value.ToString(CultureInfo.InvariantCulture));
 
-    private void OnLanguageChanged(ILocalization localization) => Render();
-
     private void Render()
     {
         if (_tmp is null)
             return;
-        // Without a localization the key shows as itself, as a missing key does.
-        var text = _localization is null ? _key : _localization.GetValue(_key);
-        _tmp.Text = text ?? "";
+        _tmp.Text = _language.LookUp(_key) ?? "";
     }
 }

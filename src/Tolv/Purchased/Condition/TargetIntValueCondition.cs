@@ -45,11 +45,7 @@ public class TargetIntValueCondition : ICondition
     {
         var current = Value.Value;
         var isCorrect = current >= Target;
-        if (_isCorrect != isCorrect)
-        {
-            _isCorrect = isCorrect;
-            CorrectChanged?.Invoke(isCorrect);
-        }
+        Flag.Change(ref _isCorrect, isCorrect, CorrectChanged);
         ProgressChanged?.Invoke(Target, current);
     }
 }

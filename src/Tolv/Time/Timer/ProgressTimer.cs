@@ -7,12 +7,11 @@ namespace Tolv.Time.Timer;
 /// </summary>
 public class ProgressTimer : ITimer, IDisposable
 {
-    private TimerTicker? _ticker;
-    private bool _isListening;
+    private readonly TickerSubscription _subscription;
 
     public ProgressTimer()
     {
-        _ticker = TimerTicker.Instance;
+        _subscription = new TickerSubscription(ticker => ticker.TimeTick += OnTimeTick, ticker => ticker.TimeTick -= OnTimeTick);
     }
 
     public ProgressTimer(ProgressTimerData data) : this()
@@ -36,9 +35,9 @@ public class ProgressTimer : ITimer, IDisposable
         TargetTime = targetSeconds;
         LeftTime = leftSeconds == 0 ? targetSeconds : leftSeconds;
         // A restart must never count a tick twice.
-        Unlisten();
+        _subscription.Unlisten();
         IsActive = true;
-        Listen();
+        _subscription.Listen();
         Started?.Invoke();
     }
 
@@ -54,7 +53,7 @@ public class ProgressTimer : ITimer, IDisposable
     {
         if (!IsActive)
             return;
-        Unlisten();
+        _subscription.Unlisten();
         IsActive = false;
         LeftTime = 0;
         Stopped?.Invoke();
@@ -70,7 +69,7 @@ public class ProgressTimer : ITimer, IDisposable
     };
 
     /// <summary>Stops listening to the ticker without raising anything; for owners that are discarded.</summary>
-    public void Dispose() => Unlisten();
+    public void Dispose() => _subscription.Unlisten();
 
     private void OnTimeTick(float time) => CountDown(time);
 
@@ -84,26 +83,5 @@ public class ProgressTimer : ITimer, IDisposable
             return;
         }
         Tick?.Invoke(LeftTime);
-    }
-
-    private void Listen()
-    {
-        if (_isListening)
-            return;
-        // A ticker that went with its scene is replaced by the live one.
-        if (_ticker is null || !_ticker.IsAlive)
-            _ticker = TimerTicker.Instance;
-        if (_ticker is null)
-            return;
-        _ticker.TimeTick += OnTimeTick;
-        _isListening = true;
-    }
-
-    private void Unlisten()
-    {
-        if (!_isListening)
-            return;
-        _ticker!.TimeTick -= OnTimeTick;
-        _isListening = false;
     }
 }

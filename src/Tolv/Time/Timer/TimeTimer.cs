@@ -7,12 +7,11 @@ namespace Tolv.Time.Timer;
 /// </summary>
 public class TimeTimer : ITimer, IDisposable
 {
-    private TimerTicker? _ticker;
-    private bool _isListening;
+    private readonly TickerSubscription _subscription;
 
     public TimeTimer()
     {
-        _ticker = TimerTicker.Instance;
+        _subscription = new TickerSubscription(ticker => ticker.Tick += OnTick, ticker => ticker.Tick -= OnTick);
     }
 
     public TimeTimer(TimerData data) : this()
@@ -45,7 +44,7 @@ public class TimeTimer : ITimer, IDisposable
         StartTime = start;
         EndTime = end;
         IsActive = true;
-        Listen();
+        _subscription.Listen();
         Started?.Invoke();
         OnTick();
     }
@@ -63,7 +62,7 @@ public class TimeTimer : ITimer, IDisposable
             IsActive = true;
             StartTime = now;
             EndTime = WallClock.AddSeconds(now, seconds);
-            Listen();
+            _subscription.Listen();
             Started?.Invoke();
         }
         OnTick();
@@ -82,7 +81,7 @@ public class TimeTimer : ITimer, IDisposable
     {
         IsActive = false;
         LeftTime = 0;
-        Unlisten();
+        _subscription.Unlisten();
         Stopped?.Invoke();
     }
 
@@ -102,7 +101,7 @@ public class TimeTimer : ITimer, IDisposable
     }
 
     /// <summary>Stops listening to the ticker without raising anything; for owners that are discarded.</summary>
-    public void Dispose() => Unlisten();
+    public void Dispose() => _subscription.Unlisten();
 
     private void OnTick()
     {
@@ -114,26 +113,5 @@ public class TimeTimer : ITimer, IDisposable
         }
         LeftTime = (EndTime - now).TotalSeconds;
         Tick?.Invoke(LeftTime);
-    }
-
-    private void Listen()
-    {
-        if (_isListening)
-            return;
-        // A ticker that went with its scene is replaced by the live one.
-        if (_ticker is null || !_ticker.IsAlive)
-            _ticker = TimerTicker.Instance;
-        if (_ticker is null)
-            return;
-        _ticker.Tick += OnTick;
-        _isListening = true;
-    }
-
-    private void Unlisten()
-    {
-        if (!_isListening)
-            return;
-        _ticker!.Tick -= OnTick;
-        _isListening = false;
     }
 }

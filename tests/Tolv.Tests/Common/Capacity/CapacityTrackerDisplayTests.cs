@@ -58,4 +58,22 @@ public class CapacityTrackerDisplayTests
         bound.Display.Enabled = true;
         Assert.Equal(["3/5", "4/5", "4/7", "0/7"], label.Texts);
     }
+
+    [Fact]
+    public void A_display_bound_again_leaves_its_first_tracker_and_writes_the_new_one_once()
+    {
+        using var world = new TimeWorld(withTicker: false);
+        var go = new GameObject("Fleet");
+        var label = go.AddComponent<Label>();
+        var first = new IntCapacityTracker(1, 2);
+        var second = new IntCapacityTracker(6, 9);
+        var display = go.AddComponent(new CapacityTrackerDisplay { CapacityDisplay = label });
+        display.Init(first);
+
+        display.Init(second);
+        first.ChangeValue(1);
+        second.ChangeMaxValue(1);
+
+        Assert.Equal(["1/2", "6/9", "6/10"], label.Texts);
+    }
 }

@@ -3,35 +3,18 @@ using Tolv.Common.Values.Wrappers;
 namespace Tolv.Common.Values.Groups;
 
 /// <summary>A number derived from its members by a match rule, recomputed on every member change.</summary>
-public class DoubleValueGroup : IValue<double>
+public class DoubleValueGroup : ObservableValue<double>
 {
-    private double _value;
-    private readonly List<IValue<double>> _values = new();
-    private readonly IMatchGroup<double> _matchGroup;
+    private readonly ValueGroupMembers<double> _values;
 
-    public DoubleValueGroup(IMatchGroup<double> matchGroup)
+    public DoubleValueGroup(IMatchGroup<double> matchGroup) : base(0.0)
     {
-        _matchGroup = matchGroup;
-    }
-
-    public event Action<double>? ValueChanged;
-
-    public double Value
-    {
-        get => _value;
-        private set
-        {
-            _value = value;
-            ValueChanged?.Invoke(value);
-        }
+        _values = new ValueGroupMembers<double>(matchGroup, Recalculate);
     }
 
     public DoubleValueGroup Add(IValue<double> value, bool isRecalculate = true)
     {
-        _values.Add(value);
-        value.ValueChanged += OnValueChanged;
-        if (isRecalculate)
-            Recalculate();
+        _values.Add(value, isRecalculate);
         return this;
     }
 
@@ -40,14 +23,9 @@ public class DoubleValueGroup : IValue<double>
 
     public DoubleValueGroup Remove(IValue<double> value, bool isRecalculate = true)
     {
-        _values.Remove(value);
-        value.ValueChanged -= OnValueChanged;
-        if (isRecalculate)
-            Recalculate();
+        _values.Remove(value, isRecalculate);
         return this;
     }
 
-    public void Recalculate() => Value = _matchGroup.Recalculate(_values);
-
-    private void OnValueChanged(double _) => Recalculate();
+    public void Recalculate() => Value = _values.Match();
 }

@@ -3,24 +3,18 @@ namespace Tolv.Common.Values.Groups;
 /// <summary>An integer derived from its members by a match rule, recomputed on every member change.</summary>
 public class IntValueGroup : IntValue
 {
-    private readonly List<IValue<int>> _values = new();
-    private readonly IMatchGroup<int> _matchGroup;
+    private readonly ValueGroupMembers<int> _values;
 
     public IntValueGroup(IMatchGroup<int> matchGroup)
     {
-        _matchGroup = matchGroup;
+        _values = new ValueGroupMembers<int>(matchGroup, Recalculate);
     }
 
     public IntValueGroup Add(IValue<int> value, bool isRecalculate = true)
     {
-        _values.Add(value);
-        value.ValueChanged += OnValueChanged;
-        if (isRecalculate)
-            Recalculate();
+        _values.Add(value, isRecalculate);
         return this;
     }
 
-    public void Recalculate() => Value = _matchGroup.Recalculate(_values);
-
-    private void OnValueChanged(int _) => Recalculate();
+    public void Recalculate() => Value = _values.Match();
 }

@@ -3,24 +3,18 @@ namespace Tolv.Common.Values.Groups;
 /// <summary>A long derived from its members by a match rule, recomputed on every member change.</summary>
 public class LongValueGroup : LongValue
 {
-    private readonly List<IValue<long>> _values = new();
-    private readonly IMatchGroup<long> _matchGroup;
+    private readonly ValueGroupMembers<long> _values;
 
     public LongValueGroup(IMatchGroup<long> matchGroup)
     {
-        _matchGroup = matchGroup;
+        _values = new ValueGroupMembers<long>(matchGroup, Recalculate);
     }
 
     public LongValueGroup Add(IValue<long> value, bool isRecalculate = true)
     {
-        _values.Add(value);
-        value.ValueChanged += OnValueChanged;
-        if (isRecalculate)
-            Recalculate();
+        _values.Add(value, isRecalculate);
         return this;
     }
 
-    public void Recalculate() => Value = _matchGroup.Recalculate(_values);
-
-    private void OnValueChanged(long _) => Recalculate();
+    public void Recalculate() => Value = _values.Match();
 }

@@ -1,25 +1,11 @@
 namespace Tolv.Common.Values.Wrappers;
 
-public class IntToDoubleValueWrapper : IValue<double>
+public class IntToDoubleValueWrapper : ObservableValue<double>
 {
-    private double _value;
-
-    public IntToDoubleValueWrapper(IValue<int> value)
+    public IntToDoubleValueWrapper(IValue<int> value) : base(0.0)
     {
         value.ValueChanged += OnValueChanged;
         OnValueChanged(value.Value);
-    }
-
-    public event Action<double>? ValueChanged;
-
-    public double Value
-    {
-        get => _value;
-        private set
-        {
-            _value = value;
-            ValueChanged?.Invoke(value);
-        }
     }
 
     private void OnValueChanged(int value) => Value = value;

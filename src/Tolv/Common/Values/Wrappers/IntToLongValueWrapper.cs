@@ -1,25 +1,11 @@
 namespace Tolv.Common.Values.Wrappers;
 
-public class IntToLongValueWrapper : IValue<long>
+public class IntToLongValueWrapper : ObservableValue<long>
 {
-    private long _value;
-
-    public IntToLongValueWrapper(IValue<int> value)
+    public IntToLongValueWrapper(IValue<int> value) : base(0L)
     {
         value.ValueChanged += OnValueChanged;
         OnValueChanged(value.Value);
-    }
-
-    public event Action<long>? ValueChanged;
-
-    public long Value
-    {
-        get => _value;
-        private set
-        {
-            _value = value;
-            ValueChanged?.Invoke(value);
-        }
     }
 
     private void OnValueChanged(int value) => Value = value;

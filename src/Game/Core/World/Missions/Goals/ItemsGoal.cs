@@ -24,4 +24,18 @@ public abstract class ItemsGoal : Goal
     protected abstract bool TryGetItem(RoomState room, int id, out ImprovedState item);
 
     protected string FirstItemName => Items.Count > 0 ? Localize(Items[0].Config.Name) : string.Empty;
+
+    protected static bool TryGetContent(RoomState room, int id, out ImprovedState item)
+    {
+        var found = room.Content.TryGetItem(id, out var content);
+        item = content!;
+        return found;
+    }
+
+    protected static bool TryGetServicePlace(RoomState room, int id, out ImprovedState item)
+    {
+        var found = room.Service.TryGetItem(id, out var place);
+        item = place!;
+        return found;
+    }
 }

@@ -11,10 +11,5 @@ public class PurchaseServicePlaces : PurchaseItemsGoal
     {
     }
 
-    protected override bool TryGetItem(RoomState room, int id, out ImprovedState item)
-    {
-        var found = room.Service.TryGetItem(id, out var place);
-        item = place!;
-        return found;
-    }
+    protected override bool TryGetItem(RoomState room, int id, out ImprovedState item) => TryGetServicePlace(room, id, out item);
 }

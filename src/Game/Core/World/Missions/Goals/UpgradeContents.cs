@@ -11,10 +11,5 @@ public class UpgradeContents : UpgradeItemsGoal
     {
     }
 
-    protected override bool TryGetItem(RoomState room, int id, out ImprovedState item)
-    {
-        var found = room.Content.TryGetItem(id, out var content);
-        item = content!;
-        return found;
-    }
+    protected override bool TryGetItem(RoomState room, int id, out ImprovedState item) => TryGetContent(room, id, out item);
 }

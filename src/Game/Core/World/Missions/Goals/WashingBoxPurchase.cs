@@ -4,12 +4,13 @@ using Game.Core.World.Washing;
 namespace Game.Core.World.Missions.Goals;
 
 /// <summary>Open one washing box, looked up by id over every car wash.</summary>
-public class WashingBoxPurchase : Goal
+public class WashingBoxPurchase : OpenGoal
 {
     private readonly WashingBoxState _box;
 
-    public WashingBoxPurchase(MissionConfig config, CarWashStateCollection carWashes) : base(config, 1)
+    public WashingBoxPurchase(MissionConfig config, CarWashStateCollection carWashes) : base(config)
     {
+        // When several car washes have a box of this id, the last one counts (the prestige goal takes the first).
         WashingBoxState? box = null;
         foreach (var carWash in carWashes)
         {
@@ -18,23 +19,8 @@ public class WashingBoxPurchase : Goal
         }
 
         _box = box ?? throw MissingTarget("washing box");
-        if (_box.IsOpen)
-            SetProgress(1);
-        else
-            _box.OpenChanged += OnOpenChanged;
+        Watch(_box);
     }
 
     public override string GetDescription() => FormatDescription(Localize(_box.Config.Name));
-
-    public override string ProgressToString() => RawProgressToString();
-
-    public override void Clear() => _box.OpenChanged -= OnOpenChanged;
-
-    private void OnOpenChanged(bool isOpen)
-    {
-        if (!isOpen)
-            return;
-        _box.OpenChanged -= OnOpenChanged;
-        SetProgress(1);
-    }
 }

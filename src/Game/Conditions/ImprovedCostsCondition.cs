@@ -1,0 +1,40 @@
+using Game.Core.World.Utilities;
+using Game.Improved;
+using Game.Improved.Data.Configs;
+
+namespace Game.Conditions;
+
+/// <summary>Whether the demand of one utility that an item's next level adds fits the balance.</summary>
+public abstract class ImprovedCostsCondition : ResourceCostsCondition
+{
+    private ImprovedState? _improvedState;
+
+    protected abstract IUtilities Utility { get; }
+
+    public void Set(ImprovedState improvedState)
+    {
+        if (_improvedState is not null)
+            _improvedState.Upgrade.Level.ValueChanged -= OnLevelChanged;
+        _improvedState = improvedState;
+        _improvedState.Upgrade.Level.ValueChanged += OnLevelChanged;
+        Evaluate();
+    }
+
+    /// <summary>The demand of the item's first level.</summary>
+    protected abstract int GetBaseCosts(ImprovedConfig config);
+
+    /// <summary>What every further level adds to the demand.</summary>
+    protected abstract int GetIncreaseCosts(ImprovedConfig config);
+
+    private void OnLevelChanged(int level) => Evaluate();
+
+    private void Evaluate()
+    {
+        var item = _improvedState!;
+        var level = item.Upgrade.Level;
+        // The first level adds the base demand, every further level the increase.
+        var added = level.IsMax() ? 0 : level.Value == 0 ? GetBaseCosts(item.Config) : GetIncreaseCosts(item.Config);
+        Value = added;
+        IsCorrect = added == 0 || Utility.IsEnough(added);
+    }
+}
