@@ -64,6 +64,10 @@ internal sealed class TopBar
         Ui.Image(pill, SpriteAtlas.Rounded, Panel, raycast: true);
         var label = Ui.Rect($"{name}.Text", pill, Vector2.Zero, Vector2.One, new Vector2(0.5f), new Vector2(36, 0), new Vector2(-84, 0));
         text = Ui.Label(label, "", 42, Text, TextAnchor.MiddleCenter, bold: true);
+        // Long values (a four-digit energy use) shrink on one line rather than break onto a second.
+        text.Wrap = false;
+        text.BestFit = true;
+        text.MinFontSize = 24;
         return pill;
     }
 
