@@ -36,11 +36,11 @@ internal sealed class TopBar
 
         var money = Pill(bar, "Money", 16, 290, out var moneyText);
         Icon(money, SpriteAtlas.Circle, Color.FromBytes(255, 200, 40), "$", Color.FromBytes(150, 96, 0));
-        var gems = Pill(bar, "Gems", 318, 180, out var gemsText);
+        var gems = Pill(bar, "Gems", 318, 150, out var gemsText);
         Icon(gems, Icons.Gem, Color.White, null, Color.White);
-        var energy = Pill(bar, "Energy", 510, 165, out var energyText);
+        var energy = Pill(bar, "Energy", 480, 180, out var energyText);
         Icon(energy, Icons.Energy, Color.White, null, Color.White);
-        var water = Pill(bar, "Water", 687, 165, out var waterText);
+        var water = Pill(bar, "Water", 672, 180, out var waterText);
         Icon(water, Icons.Water, Color.White, null, Color.White);
         var clock = Pill(bar, "Clock", 864, 200, out var clockText);
         Icon(clock, Icons.Clock, Color.White, null, Color.White);
