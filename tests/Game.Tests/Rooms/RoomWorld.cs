@@ -106,7 +106,7 @@ internal sealed class RoomWorld : IDisposable
     public StandartRoomContent Content(InteractionPlace[] places, (int, int)? visits = null) =>
         Add(new StandartRoomContent { InteractionPlaces = places, CountPlacesToVisit = visits ?? (1, 3) });
 
-    public EmptyRoomContent EmptyContent() => Add(new EmptyRoomContent());
+    public EmptyRoomContent EmptyContent(InteractionPlace[] places) => Add(new EmptyRoomContent { InteractionPlaces = places });
 
     public RoomImprovement Improvement() => Add(new RoomImprovement());
 
