@@ -6,7 +6,7 @@ namespace Game.Ways;
 public class AdvancedWay : Way
 {
     private WayType _wayType;
-    private NextWayData _nextWayData;
+    private NextWayData _nextWayData = new();
 
     public WayType WayType { get => _wayType; init => _wayType = value; }
     public NextWayData NextWayData { get => _nextWayData; init => _nextWayData = value; }

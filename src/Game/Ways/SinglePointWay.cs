@@ -6,7 +6,7 @@ namespace Game.Ways;
 /// <summary>A start point of the street: puts a visitor here and sends it on along the next way.</summary>
 public class SinglePointWay : Behaviour
 {
-    private NextWayData _nextWayData;
+    private NextWayData _nextWayData = new();
 
     public NextWayData NextWayData { get => _nextWayData; init => _nextWayData = value; }
 
