@@ -51,5 +51,7 @@ public class InterceptVisitorForRoom : Behaviour
         group.AddVisitor(visitor);
     }
 
-    private void OnRoomVisitorLeft(Visitor visitor) => _wayGroups.GetRandom()!.AddVisitor(visitor);
+    private void OnRoomVisitorLeft(Visitor visitor) =>
+        (_wayGroups.GetRandom() ?? throw new InvalidOperationException($"{GameObject.Name} has no junction to send visitors back to the street."))
+            .AddVisitor(visitor);
 }

@@ -1,10 +1,10 @@
+using Engine;
 using Game.Core.World.Rooms;
 using Game.Delegates;
 using Game.GameWorld.Rooms.Content;
 using Game.GameWorld.Rooms.Service;
 using Game.Interaction;
 using Game.Visitors;
-using Engine;
 
 namespace Game.GameWorld.Rooms;
 
