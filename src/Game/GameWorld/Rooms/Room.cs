@@ -94,7 +94,7 @@ public abstract class Room : Behaviour, IRoom
     public abstract bool TryAddVisitor(Visitor visitor);
 
     /// <summary>How many more visitors the room has room for; never below 0, and 0 while the room is closed.</summary>
-    public int GetFreePlaceCount() => IsOpen ? Math.Max(0, CountFreePlaces()) : 0;
+    public virtual int GetFreePlaceCount() => IsOpen ? Math.Max(0, CountFreePlaces()) : 0;
 
     /// <summary>The kind's own count of free places.</summary>
     protected abstract int CountFreePlaces();
