@@ -52,7 +52,7 @@ public static class AdsSetup
         Image(canvas, null, FoamDeep, raycast: true);
         var glow = Centered("Glow", canvas, 0, 300, 1400, 1400);
         Image(glow, SpriteAtlas.Circle, Foam);
-        (float X, float Y, float Size)[] bubbles = [(-340, 640, 110), (320, 760, 70), (390, 420, 140), (-300, 160, 60), (260, -300, 100), (-390, -520, 140)];
+        (float X, float Y, float Size)[] bubbles = [(-340, 640, 110), (320, 760, 70), (390, 420, 140), (-440, -170, 60), (260, -300, 100), (-390, -520, 140)];
         foreach (var (x, y, size) in bubbles)
             Image(Centered("Bubble", canvas, x, y, size, size), SpriteAtlas.Ring, Paper.WithAlpha(0.55f));
 
