@@ -10,6 +10,7 @@ using Game.GameContainer;
 using Game.GameWorld;
 using Game.GameWorld.Washing;
 using Game.Selectable;
+using Game.UI.Settings;
 using Game.Vehicles;
 using Game.Ways;
 using Tolv;
@@ -102,6 +103,7 @@ public sealed class GameScene : ISceneBuilder
         }
         var topBar = new TopBar();
         topBar.Build(canvasGo.Transform);
+        SettingsWindows.Build(canvasGo.Transform, TopBar.BarHeight);
 
         var initializerGo = new GameObject("Initializer");
         var initializer = initializerGo.AddComponent(new Initializer
