@@ -19,20 +19,30 @@ public static class SettingsIcons
         if (SpriteAtlas.Contains(Gear))
             return;
         var white = Color.White;
-        // Four bars through the centre make eight teeth; the hole shows the button beneath.
-        var teeth = new List<SpritePart>();
-        for (var i = 0; i < 4; i++)
-            teeth.Add(new SpritePart(SpriteShape.RoundedRectangle, new Rect(0.41f, 0.04f, 0.18f, 0.92f), white, CornerRadius: 0.3f, Rotation: i * 45f));
-        teeth.Add(new SpritePart(SpriteShape.Circle, new Rect(0.17f, 0.17f, 0.66f, 0.66f), white));
-        teeth.Add(new SpritePart(SpriteShape.Circle, new Rect(0.34f, 0.34f, 0.32f, 0.32f), Color.FromBytes(28, 52, 88)));
+        // Square teeth on the axes and squares turned on edge on the diagonals: all eight show a flat top.
+        var hub = Color.FromBytes(28, 52, 88);
+        var teeth = new List<SpritePart>
+        {
+            new(SpriteShape.Rectangle, new Rect(0.4f, 0.04f, 0.2f, 0.2f), white),
+            new(SpriteShape.Rectangle, new Rect(0.4f, 0.76f, 0.2f, 0.2f), white),
+            new(SpriteShape.Rectangle, new Rect(0.04f, 0.4f, 0.2f, 0.2f), white),
+            new(SpriteShape.Rectangle, new Rect(0.76f, 0.4f, 0.2f, 0.2f), white),
+        };
+        foreach (var x in new[] { 0.105f, 0.615f })
+        {
+            foreach (var y in new[] { 0.105f, 0.615f })
+                teeth.Add(new SpritePart(SpriteShape.Diamond, new Rect(x, y, 0.28f, 0.28f), white));
+        }
+        teeth.Add(new SpritePart(SpriteShape.Circle, new Rect(0.16f, 0.16f, 0.68f, 0.68f), white));
+        teeth.Add(new SpritePart(SpriteShape.Circle, new Rect(0.35f, 0.35f, 0.3f, 0.3f), hub));
         SpriteAtlas.Register(new SpriteDefinition(Gear, SpriteShape.Composite) { Aspect = 1f, Parts = teeth });
         SpriteAtlas.Register(new SpriteDefinition(Close, SpriteShape.Composite)
         {
             Aspect = 1f,
             Parts =
             [
-                new SpritePart(SpriteShape.RoundedRectangle, new Rect(0.42f, 0.12f, 0.16f, 0.76f), white, CornerRadius: 0.5f, Rotation: 45f),
-                new SpritePart(SpriteShape.RoundedRectangle, new Rect(0.42f, 0.12f, 0.16f, 0.76f), white, CornerRadius: 0.5f, Rotation: -45f),
+                new SpritePart(SpriteShape.Diamond, new Rect(0.39f, 0.02f, 0.22f, 0.96f), white, Rotation: 45f),
+                new SpritePart(SpriteShape.Diamond, new Rect(0.39f, 0.02f, 0.22f, 0.96f), white, Rotation: -45f),
             ],
         });
         SpriteAtlas.Register(new SpriteDefinition(Check, SpriteShape.Composite)
@@ -40,8 +50,8 @@ public static class SettingsIcons
             Aspect = 1f,
             Parts =
             [
-                new SpritePart(SpriteShape.RoundedRectangle, new Rect(0.2f, 0.42f, 0.16f, 0.4f), white, CornerRadius: 0.5f, Rotation: -45f),
-                new SpritePart(SpriteShape.RoundedRectangle, new Rect(0.52f, 0.14f, 0.16f, 0.72f), white, CornerRadius: 0.5f, Rotation: 40f),
+                new SpritePart(SpriteShape.Diamond, new Rect(0.2f, 0.36f, 0.2f, 0.5f), white, Rotation: -45f),
+                new SpritePart(SpriteShape.Diamond, new Rect(0.5f, 0.06f, 0.2f, 0.86f), white, Rotation: 38f),
             ],
         });
         SpriteAtlas.Register(new SpriteDefinition(Arrow, SpriteShape.Composite)

@@ -72,16 +72,16 @@ public sealed class SettingsWindows
 
     private void BuildSettingsWindow(Transform canvas, LanguageWindow languageWindow)
     {
-        const float height = 880f;
+        const float height = 820f;
         var (root, panel, group, block, dimButton) = Frame("SettingsWindow", canvas, height);
         TitleLabel = Title(panel, "settings.title");
         CloseSettingsButton = CloseButton(panel);
 
-        var music = RowAt(panel, "Music", 250, "settings.music");
+        var music = RowAt(panel, "Music", 200, "settings.music");
         MusicSwitch = SwitchIn(music);
-        var sound = RowAt(panel, "Sound", 400, "settings.sound");
+        var sound = RowAt(panel, "Sound", 350, "settings.sound");
         SoundSwitch = SwitchIn(sound);
-        var language = RowAt(panel, "Language", 550, "settings.language");
+        var language = RowAt(panel, "Language", 500, "settings.language");
         LanguageButton = LanguageButtonIn(language);
 
         var version = Ui.Rect("Version", panel, new Vector2(0.5f, 0), new Vector2(0.5f, 0), new Vector2(0.5f, 0), new Vector2(0, 48), new Vector2(RowWidth, 60));
@@ -190,7 +190,8 @@ public sealed class SettingsWindows
     /// <summary>An on/off switch at the row's right: a coloured track with a sliding knob and its state written on it.</summary>
     private static ClickerSwitch SwitchIn(RectTransform row)
     {
-        var track = Ui.Rect("Switch", row, new Vector2(1, 0.5f), new Vector2(1, 0.5f), new Vector2(1, 0.5f), new Vector2(-28, 0), new Vector2(220, 92));
+        // Centred pivot: the knob and the word slide about the middle of the track.
+        var track = Ui.Rect("Switch", row, new Vector2(1, 0.5f), new Vector2(1, 0.5f), new Vector2(0.5f), new Vector2(-138, 0), new Vector2(220, 92));
         var trackImage = Ui.Image(track, SettingsIcons.Panel, On, raycast: true);
         trackImage.Type = ImageType.Sliced;
         var button = track.GameObject.AddComponent(new Button { TargetGraphic = trackImage });
