@@ -87,6 +87,7 @@ public sealed class GameScene : ISceneBuilder
         systems.AddComponent<MusicLauncher>();
         systems.AddComponent<WindowActivity>();
         var eventSystem = new GameObject("EventSystem").AddComponent<EventSystem>();
+        systems.AddComponent(new Tolv.UI.TapOnButton { EventSystem = eventSystem, Clip = SoundSynthesizer.Click });
         var tapAction = systems.AddComponent(new MobileTapOnFieldAction { EventSystem = eventSystem });
         var tap = systems.AddComponent(new TapOnField { TapOnFieldAction = tapAction, Camera = camera });
         var carWashSelectables = SelectionLayout.Build(layout.CarWashes, cameraMovement, CameraOffset);

@@ -1,5 +1,8 @@
 using Engine;
+using Engine.Audio;
 using Engine.Hosting;
+using Game.Core;
+using Tolv.AudioSource;
 using Engine.UI;
 using Game.Scenes;
 using Game.UI.Settings;
@@ -17,6 +20,7 @@ public sealed class GameSceneSettingsTests : IDisposable
     private readonly string _folder = Directory.CreateTempSubdirectory("settings-game-").FullName;
     private readonly FakeTimeProvider _clock = new(new DateTimeOffset(2026, 12, 23, 9, 0, 0, TimeSpan.Zero));
     private readonly GameHost _host;
+    private readonly CountingAudioDevice _device = new();
 
     public GameSceneSettingsTests()
     {
@@ -29,11 +33,13 @@ public sealed class GameSceneSettingsTests : IDisposable
         for (var i = 0; i < 600 && !(GameScene.Last is { } last && !ReferenceEquals(last, before) && last.World.IsLoaded); i++)
             _host.Step(1 / 30f);
         _host.StepSeconds(0.5, 1 / 30f);
+        AudioOutput.Device = _device;
     }
 
     public void Dispose()
     {
         _host.Dispose();
+        AudioOutput.Device = null;
         Directory.Delete(_folder, recursive: true);
     }
 
@@ -82,6 +88,7 @@ public sealed class GameSceneSettingsTests : IDisposable
         Assert.Empty(activity.Windows);
         Assert.Equal(0, GameScene.Last!.Tap.SelectedCount);
         Assert.Equal(0, _host.ErrorCount);
+        Assert.Equal(Language.German, (Language)GameInfo.Instance!.GetStateData().Settings.Langauge);
     }
 
     [Fact]
@@ -97,5 +104,36 @@ public sealed class GameSceneSettingsTests : IDisposable
 
         Assert.Equal(StateWindow.Close, windows.SettingsWindow.State);
         Assert.Equal(0, GameScene.Last!.Tap.SelectedCount);
+    }
+
+    [Fact]
+    public void The_switches_tapped_in_the_game_stop_the_music_and_silence_the_clicks_at_once()
+    {
+        var windows = SettingsWindows.Last!;
+        var audio = Audio.Instance!;
+        Assert.True(audio.IsPlayingMusic);
+        Tap(windows.GearButton);
+        var clicks = _device.Played.Count(name => name == "click");
+        Assert.Equal(1, clicks);
+
+        Tap(windows.MusicSwitch);
+        Tap(windows.SoundSwitch);
+
+        Assert.False(audio.IsPlayingMusic);
+        Assert.False(GameSettings.Instance!.IsMusicOn);
+        Assert.False(GameSettings.Instance.IsSoundOn);
+        // The click sounds as the finger goes down, before the switch turns the sound off; the next taps are silent.
+        Assert.Equal(3, _device.Played.Count(name => name == "click"));
+        Tap(windows.LanguageButton);
+        Assert.Equal(3, _device.Played.Count(name => name == "click"));
+        var data = GameInfo.Instance!.GetStateData().Settings;
+        Assert.False(data.IsMusicOn);
+        Assert.False(data.IsSoundOn);
+
+        Tap(windows.CloseLanguageButton);
+        Tap(windows.MusicSwitch);
+
+        Assert.True(audio.IsPlayingMusic);
+        Assert.True(GameSettings.Instance.IsMusicOn);
     }
 }

@@ -24,30 +24,10 @@ internal sealed class SettingsScene : IDisposable
         public void Build(Scene scene) => build();
     }
 
-    private sealed class Device : IAudioDevice
-    {
-        public List<string> Played { get; } = new();
-        public IAudioVoice Play(AudioClip clip, float volume)
-        {
-            Played.Add(clip.Name);
-            return new Voice();
-        }
-        public void Update() { }
-    }
-
-    private sealed class Voice : IAudioVoice
-    {
-        public bool IsPlaying => true;
-        public void SetVolume(float volume) { }
-        public void Pause() { }
-        public void Resume() { }
-        public void Stop() { }
-    }
-
     private readonly string _previousRoot = Resources.Root;
     private readonly SystemLanguage _previousLanguage = Application.SystemLanguage;
     private readonly string _root = Directory.CreateTempSubdirectory("settings-resources-").FullName;
-    private readonly Device _device = new();
+    private readonly CountingAudioDevice _device = new();
 
     public SettingsScene(GameSettingsData data, SystemLanguage device = SystemLanguage.Spanish)
     {
