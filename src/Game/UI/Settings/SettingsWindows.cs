@@ -160,6 +160,7 @@ public sealed class SettingsWindows
         var title = Ui.Rect("Title", panel, new Vector2(0, 1), Vector2.One, new Vector2(0.5f, 1), Vector2.Zero, new Vector2(-260, 150));
         var label = Ui.Label(title, "", 66, Color.White, TextAnchor.MiddleCenter, bold: true);
         label.RaycastTarget = false;
+        Shrinking(label, 40);
         title.GameObject.AddComponent(new LocalizedTmp { Key = key, Tmp = label });
         return label;
     }
@@ -183,6 +184,7 @@ public sealed class SettingsWindows
         var text = Ui.Rect("Name", row, Vector2.Zero, new Vector2(0.55f, 1), new Vector2(0, 0.5f), new Vector2(40, 0), new Vector2(-40, 0));
         var label = Ui.Label(text, "", 50, Ink, TextAnchor.MiddleLeft, bold: true);
         label.RaycastTarget = false;
+        Shrinking(label, 30);
         text.GameObject.AddComponent(new LocalizedTmp { Key = key, Tmp = label });
         return row;
     }
@@ -220,8 +222,7 @@ public sealed class SettingsWindows
         var name = Ui.Rect("Name", rect, Vector2.Zero, Vector2.One, new Vector2(0.5f), new Vector2(-22, 0), new Vector2(-80, 0));
         var label = Ui.Label(name, "", 40, Color.White, TextAnchor.MiddleCenter, bold: true);
         label.RaycastTarget = false;
-        label.BestFit = true;
-        label.MinFontSize = 24;
+        Shrinking(label, 24);
         name.GameObject.AddComponent(new CurrentLanguageLabel { Label = label });
         var arrow = Ui.Rect("Arrow", rect, new Vector2(1, 0.5f), new Vector2(1, 0.5f), new Vector2(1, 0.5f), new Vector2(-18, 0), new Vector2(48, 48));
         Ui.Image(arrow, SettingsIcons.Arrow, Color.White);
@@ -239,6 +240,7 @@ public sealed class SettingsWindows
         var text = Ui.Rect("Name", rect, Vector2.Zero, Vector2.One, new Vector2(0, 0.5f), new Vector2(44, 0), new Vector2(-160, 0));
         label = Ui.Label(text, "", 46, Ink, TextAnchor.MiddleLeft, bold: true);
         label.RaycastTarget = false;
+        Shrinking(label, 30);
         var check = Ui.Rect("Check", rect, new Vector2(1, 0.5f), new Vector2(1, 0.5f), new Vector2(1, 0.5f), new Vector2(-30, 0), new Vector2(64, 64));
         Ui.Image(check, SettingsIcons.Check, Color.White);
         check.GameObject.SetActive(false);
@@ -246,5 +248,13 @@ public sealed class SettingsWindows
         rect.GameObject.AddComponent(new GraphicColorToggle { State = itemSwitch, Graphic = label, ColorOn = Color.White, ColorOff = Ink });
         rect.GameObject.AddComponent(new EntitiesActivityToggle { State = itemSwitch, Entities = [new EntityData(check.GameObject, false)] });
         return itemSwitch;
+    }
+
+    /// <summary>Longer translations shrink on one line rather than break onto a second.</summary>
+    private static void Shrinking(Label label, float minimum)
+    {
+        label.Wrap = false;
+        label.BestFit = true;
+        label.MinFontSize = minimum;
     }
 }
