@@ -9,6 +9,8 @@ using Game.Data;
 using Game.GameContainer;
 using Game.GameWorld;
 using Game.GameWorld.Washing;
+using Game.Purchasing.Offers.Common;
+using Game.Purchasing.Reward;
 using Game.Selectable;
 using Game.UI.Settings;
 using Game.Vehicles;
@@ -84,6 +86,7 @@ public sealed class GameScene : ISceneBuilder
         var world = systems.AddComponent(new World { TotalRooms = rooms, CarWashLoader = loader });
         var sender = systems.AddComponent(new CarsSender { CarWashes = carWashes, CarCreator = carCreator });
         systems.AddComponent<PauseGame>();
+        systems.AddComponent<RewardAccrual>();
         systems.AddComponent<MusicLauncher>();
         systems.AddComponent<WindowActivity>();
         var eventSystem = new GameObject("EventSystem").AddComponent<EventSystem>();
@@ -105,12 +108,15 @@ public sealed class GameScene : ISceneBuilder
         var topBar = new TopBar();
         topBar.Build(canvasGo.Transform);
         SettingsWindows.Build(canvasGo.Transform, TopBar.BarHeight);
+        var offline = OfflineEarningsLayout.Build(canvasGo.Transform, systems.Transform);
+        systems.AddComponent(new StartingOfferCreator { QueueOffers = [offline.Offer] });
 
         var initializerGo = new GameObject("Initializer");
         var initializer = initializerGo.AddComponent(new Initializer
         {
             InitializationComponents = [world, carWashes, cameraStart, topBar.Currency, topBar.Energy, topBar.Water],
-            ThreadInitializationComponents = [topBar.Clock],
+            ThreadInitializationComponents = [topBar.Clock, offline.Window, offline.Offer],
+            DestroyableComponents = [offline.Offer],
         });
         initializerGo.AddComponent(new GameInfoInitializer { Initializer = initializer });
 

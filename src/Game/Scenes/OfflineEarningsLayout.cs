@@ -36,6 +36,9 @@ internal static class OfflineEarningsLayout
     private static readonly Color Violet = Color.FromBytes(140, 92, 230);
     private static readonly Color Blue = Color.FromBytes(36, 150, 220);
 
+    /// <summary>The window of the last scene built, for tests.</summary>
+    public static OfflineEarningsWindow? Last { get; private set; }
+
     public static (OfflineEarningsWindow Window, OfflineEarningsOffer Offer) Build(Transform canvas, Transform owner)
     {
         Icons.Register();
@@ -95,6 +98,7 @@ internal static class OfflineEarningsLayout
         root.GameObject.SetActive(false);
 
         var offer = owner.GameObject.AddComponent(new OfflineEarningsOffer { OfflineEarningsWindow = window });
+        Last = window;
         return (window, offer);
     }
 
