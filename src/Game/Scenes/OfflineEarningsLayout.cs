@@ -150,8 +150,10 @@ internal static class OfflineEarningsLayout
     {
         var screen = Ui.Rect("Ad", button, new Vector2(0, 0.5f), new Vector2(0, 0.5f), new Vector2(0, 0.5f), new Vector2(24, 0), new Vector2(66, 52));
         Ui.Image(screen, SpriteAtlas.Rounded, Color.White);
-        var play = Ui.Centered("Ad.Play", screen, 2, 0, 26, 26);
-        Ui.Image(play, SpriteAtlas.Triangle, Green).Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, -MathF.PI / 2);
+        // A screen with a play mark: the ad that doubles the reward.
+        var play = Ui.Centered("Ad.Play", screen, 0, 0, 30, 30);
+        Ui.Image(play, SpriteAtlas.Circle, Green);
+        Ui.Image(Ui.Centered("Ad.Play.Dot", play, 0, 0, 12, 12), SpriteAtlas.Circle, Color.White);
     }
 
     private static Button Button(RectTransform rect, Color color, string? key, out Label text)
