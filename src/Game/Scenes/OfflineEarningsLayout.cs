@@ -97,6 +97,8 @@ internal static class OfflineEarningsLayout
         });
         root.GameObject.SetActive(false);
 
+        // On the offer's object, which stays active while the window comes and goes.
+        owner.GameObject.AddComponent(new Game.Analytics.OfflineEarningsAnalytics { OfflineEarningsWindow = window });
         var offer = owner.GameObject.AddComponent(new OfflineEarningsOffer { OfflineEarningsWindow = window });
         Last = window;
         return (window, offer);

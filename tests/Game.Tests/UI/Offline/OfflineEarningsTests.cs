@@ -7,6 +7,7 @@ using Game.Scenes;
 using Game.UI.Windows;
 using Microsoft.Extensions.Time.Testing;
 using Tolv.Ads.Networks.HouseBreak;
+using Tolv.Analytics;
 using Tolv.UI.Windows;
 
 namespace Game.Tests.UI.Offline;
@@ -21,10 +22,17 @@ public sealed class OfflineEarningsTests : IDisposable
     private readonly FakeTimeProvider _clock = new(new DateTimeOffset(2026, 12, 23, 9, 0, 0, TimeSpan.Zero));
     private GameHost? _host;
 
-    public OfflineEarningsTests() => _clock.SetLocalTimeZone(TimeZoneInfo.Utc);
+    private readonly List<string> _tracked = [];
+
+    public OfflineEarningsTests()
+    {
+        _clock.SetLocalTimeZone(TimeZoneInfo.Utc);
+        AnalyticsService.Tracked += _tracked.Add;
+    }
 
     public void Dispose()
     {
+        AnalyticsService.Tracked -= _tracked.Add;
         _host?.Dispose();
         Directory.Delete(_folder, recursive: true);
     }
@@ -186,7 +194,23 @@ public sealed class OfflineEarningsTests : IDisposable
         Assert.Equal(StateWindow.Close, Window.State);
         Assert.Equal([(reward * multiplier, multiplier)], payments.Paid);
         Assert.Equal(gemsLeft, Info.World.Currency.Gems.Value - (gemsBefore - gems));
+        Assert.Equal(multiplier == 1 ? ["free_offline_earnings"] : [], _tracked);
         Assert.Equal(0, _host.ErrorCount);
+    }
+
+    [Fact]
+    public void Closing_again_while_the_window_closes_pays_once()
+    {
+        ComeBackAfter(TimeSpan.FromHours(5));
+        var reward = Window.PendingMoney;
+        var payments = new Payments(Window, Info);
+
+        Window.Close();
+        Window.Close();
+        _host!.StepSeconds(1, 1 / 30f);
+
+        Assert.Equal(StateWindow.Close, Window.State);
+        Assert.Equal([(reward, 1)], payments.Paid);
     }
 
     [Fact]
