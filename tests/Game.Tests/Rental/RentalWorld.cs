@@ -148,7 +148,7 @@ internal sealed class RentalWorld : IDisposable
 
     private static CarConfig Model(int id) => new() { Id = id, RentalPrice = 10 * id, SellingPrice = 100, Components = [] };
 
-    private T Add<T>(T component, float x = 0f, float z = 0f) where T : Component
+    public T Add<T>(T component, float x = 0f, float z = 0f) where T : Component
     {
         var go = new GameObject(typeof(T).Name, Root);
         go.Transform.Position = new Vector3(x, 0, z);
