@@ -120,4 +120,28 @@ public class RentalCarsRoomTests
         Assert.Equal(RentalWorld.ServicePrice, world.Money.Value, 9);
         Assert.Equal(2, world.OutWay.VisitorCount);
     }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_visitor_drawn_aside_at_a_rental_junction_enters_the_office_or_walks_on_along_the_junction_out_way(bool hasRoom)
+    {
+        using var world = new RentalWorld(places: 1);
+        world.Start();
+        var office = new Office(world);
+        office.Desk.Free = hasRoom ? 2 : 0;
+        office.WaitRoom.Busy = !hasRoom;
+        var inWay = world.Way((-2, 6));
+        var outWay = world.Way((-4, 8), (-6, 8));
+        var junction = world.Add(new InterceptWayGroup { InWay = inWay, OutWay = outWay, InterceptChance = 100 });
+        world.Add(new RentalCarsWays { RentalCarsRoom = office.Room, WayGroups = [junction] });
+        world.Frames(1);
+        var visitor = world.NewVisitor(-2, 5);
+
+        inWay.AddVisitor(visitor);
+        Assert.True(world.PlayUntil(() => inWay.VisitorCount == 0, 10));
+
+        Assert.Equal(hasRoom, office.Entrance.Inside.Contains(visitor));
+        Assert.Equal(hasRoom ? 0 : 1, outWay.VisitorCount);
+    }
 }

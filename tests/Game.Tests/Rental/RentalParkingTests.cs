@@ -180,4 +180,31 @@ public class RentalParkingTests
         Assert.Equal(shown, world.Places.Any(place => place.Equals(added)));
         Assert.Equal(parked + (shown ? 1 : 0), world.CarsStanding);
     }
+
+    [Fact]
+    public void A_rental_that_ends_before_the_car_could_leave_lets_the_renter_out_and_the_car_stays_rentable()
+    {
+        using var world = new RentalWorld(places: 3);
+        var cars = new[] { world.NewCar(1), world.NewCar(2), world.NewCar(3) };
+        world.Start(cars);
+        foreach (var place in world.Places)
+            Assert.True(place.TryRentCar(world.NewVisitor(place.VisitorLoadPoint.Transform.Position.X, 0)));
+        Assert.True(world.PlayUntil(() => world.Places.Count(place => place.OutWay.IsBusy) == 1 && world.Places.Count(place => place.IsReadyToDepart) == 2, 5));
+        var waiting = world.Places.Where(place => place.IsReadyToDepart).ToArray();
+
+        // Away from the game longer than every rental, while two cars still wait for their turn.
+        world.Jump(400);
+        world.Frames(2);
+
+        Assert.All(waiting, place =>
+        {
+            Assert.False(place.IsReadyToDepart);
+            Assert.NotNull(place.Car);
+            Assert.False(place.OutWay.IsBusy);
+            Assert.False(place.CarState!.IsBusy);
+        });
+        Assert.Equal(0, world.Departures.QueueCount);
+        Assert.Equal(2, world.DriversWay.VisitorCount);
+        Assert.All(waiting, place => Assert.True(place.TryRentCar(world.NewVisitor())));
+    }
 }

@@ -155,14 +155,14 @@ internal sealed class RentalWorld : IDisposable
         return go.AddComponent(component);
     }
 
-    private Transform Spot(float x, float z)
+    public Transform Spot(float x, float z)
     {
         var spot = new GameObject("Spot", Root).Transform;
         spot.Position = new Vector3(x, 0, z);
         return spot;
     }
 
-    private Way Way(params (float X, float Z)[] points) => Add(new Way { Points = points.Select(p => Spot(p.X, p.Z)).ToArray() });
+    public Way Way(params (float X, float Z)[] points) => Add(new Way { Points = points.Select(p => Spot(p.X, p.Z)).ToArray() });
 
     private SingleCarCompositeWay CarWay(Vector3 from, Vector3 to)
     {
