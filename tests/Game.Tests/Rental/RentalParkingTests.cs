@@ -207,4 +207,23 @@ public class RentalParkingTests
         Assert.Equal(2, world.DriversWay.VisitorCount);
         Assert.All(waiting, place => Assert.True(place.TryRentCar(world.NewVisitor())));
     }
+
+    [Fact]
+    public void A_timer_run_on_a_car_that_never_left_its_place_brings_no_second_car_back()
+    {
+        using var world = new RentalWorld(places: 1);
+        var car = world.NewCar(1);
+        world.Start(car);
+        var place = world.Places[0];
+        var parked = place.Car;
+
+        car.StartAction(30);
+        world.Jump(31);
+        world.Frames(2);
+
+        Assert.Same(parked, place.Car);
+        Assert.False(place.InWay.IsBusy);
+        Assert.Equal(0, world.DriversWay.VisitorCount);
+        Assert.True(place.IsCarAtHome);
+    }
 }

@@ -245,11 +245,13 @@ public class RentParkingPlace : Behaviour, IBusy
         UnwatchTimer();
         if (_carState is null)
             return;
-        if (_isReadyToDepart && _car is not null)
+        if (_car is not null)
         {
-            // The rental ended before the car's turn to drive off: the renter gets out where it stands.
+            // The car never left: a renter waiting for its turn gets out where the car stands.
+            var hadRenter = _isReadyToDepart;
             _isReadyToDepart = false;
-            ReleaseDriver();
+            if (hadRenter)
+                ReleaseDriver();
             return;
         }
         _outWay.Clear();
