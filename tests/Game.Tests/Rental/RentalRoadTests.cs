@@ -50,11 +50,11 @@ public class RentalRoadTests
         street.AddVisitor(visitor);
         Assert.True(world.PlayUntil(() => world.Office.ServicedVisitorsCounter.Value == 1, 30));
 
+        Assert.Equal(rents ? 0 : 1, world.OutWay.VisitorCount);
         var place = world.Places[0];
         Assert.Equal(rents, world.PlayUntil(() => place.OutWay.IsBusy, 15));
         Assert.Equal(rents, !visitor.GameObject.ActiveSelf);
         Assert.Equal(rents ? 0 : RentalWorld.ServicePrice, world.Money.Value, 9);
         Assert.Equal(1, world.Office.ServicedVisitorsCounter.Value);
-        Assert.Equal(rents ? 0 : 1, world.OutWay.VisitorCount);
     }
 }
