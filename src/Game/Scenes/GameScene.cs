@@ -9,6 +9,9 @@ using Game.Data;
 using Game.GameContainer;
 using Game.GameWorld;
 using Game.GameWorld.Washing;
+using Game.Dispatchers;
+using Game.Purchasing.Reward;
+using Game.Purchasing.UI;
 using Game.Selectable;
 using Game.UI.Settings;
 using Game.Vehicles;
@@ -86,6 +89,8 @@ public sealed class GameScene : ISceneBuilder
         systems.AddComponent<PauseGame>();
         systems.AddComponent<MusicLauncher>();
         systems.AddComponent<WindowActivity>();
+        systems.AddComponent<RewardAccrual>();
+        systems.AddComponent<MoneyBonusDispatcher>();
         var eventSystem = new GameObject("EventSystem").AddComponent<EventSystem>();
         systems.AddComponent(new Tolv.UI.TapOnButton { EventSystem = eventSystem, Clip = SoundSynthesizer.Click });
         var tapAction = systems.AddComponent(new MobileTapOnFieldAction { EventSystem = eventSystem });
@@ -104,13 +109,14 @@ public sealed class GameScene : ISceneBuilder
         }
         var topBar = new TopBar();
         topBar.Build(canvasGo.Transform);
+        var bonuses = BonusScreens.Build(canvasGo.Transform, TopBar.BarHeight);
         SettingsWindows.Build(canvasGo.Transform, TopBar.BarHeight);
 
         var initializerGo = new GameObject("Initializer");
         var initializer = initializerGo.AddComponent(new Initializer
         {
-            InitializationComponents = [world, carWashes, cameraStart, topBar.Currency, topBar.Energy, topBar.Water],
-            ThreadInitializationComponents = [topBar.Clock],
+            InitializationComponents = [world, carWashes, cameraStart, topBar.Currency, topBar.Energy, topBar.Water, .. bonuses.Initiations],
+            ThreadInitializationComponents = [topBar.Clock, .. bonuses.ThreadInitiations],
         });
         initializerGo.AddComponent(new GameInfoInitializer { Initializer = initializer });
 
