@@ -9,8 +9,10 @@ using Game.Data;
 using Game.GameContainer;
 using Game.GameWorld;
 using Game.GameWorld.Washing;
+using Game.Dispatchers;
 using Game.Purchasing.Offers.Common;
 using Game.Purchasing.Reward;
+using Game.Purchasing.UI;
 using Game.Selectable;
 using Game.UI.Settings;
 using Game.Vehicles;
@@ -89,6 +91,7 @@ public sealed class GameScene : ISceneBuilder
         systems.AddComponent<RewardAccrual>();
         systems.AddComponent<MusicLauncher>();
         systems.AddComponent<WindowActivity>();
+        systems.AddComponent<MoneyBonusDispatcher>();
         var eventSystem = new GameObject("EventSystem").AddComponent<EventSystem>();
         systems.AddComponent(new Tolv.UI.TapOnButton { EventSystem = eventSystem, Clip = SoundSynthesizer.Click });
         var tapAction = systems.AddComponent(new MobileTapOnFieldAction { EventSystem = eventSystem });
@@ -107,6 +110,7 @@ public sealed class GameScene : ISceneBuilder
         }
         var topBar = new TopBar();
         topBar.Build(canvasGo.Transform);
+        var bonuses = BonusScreens.Build(canvasGo.Transform, TopBar.BarHeight);
         SettingsWindows.Build(canvasGo.Transform, TopBar.BarHeight);
         var offline = OfflineEarningsLayout.Build(canvasGo.Transform, systems.Transform);
         systems.AddComponent(new StartingOfferCreator { QueueOffers = [offline.Offer] });
@@ -114,8 +118,8 @@ public sealed class GameScene : ISceneBuilder
         var initializerGo = new GameObject("Initializer");
         var initializer = initializerGo.AddComponent(new Initializer
         {
-            InitializationComponents = [world, carWashes, cameraStart, topBar.Currency, topBar.Energy, topBar.Water],
-            ThreadInitializationComponents = [topBar.Clock, offline.Window, offline.Offer],
+            InitializationComponents = [world, carWashes, cameraStart, topBar.Currency, topBar.Energy, topBar.Water, .. bonuses.Initiations],
+            ThreadInitializationComponents = [topBar.Clock, offline.Window, offline.Offer, .. bonuses.ThreadInitiations],
             DestroyableComponents = [offline.Offer],
         });
         initializerGo.AddComponent(new GameInfoInitializer { Initializer = initializer });
