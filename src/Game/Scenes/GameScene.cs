@@ -10,6 +10,7 @@ using Game.GameContainer;
 using Game.GameWorld;
 using Game.GameWorld.Washing;
 using Game.Selectable;
+using Game.UI.Windows;
 using Game.Vehicles;
 using Game.Ways;
 using Tolv;
@@ -88,7 +89,6 @@ public sealed class GameScene : ISceneBuilder
         var eventSystem = new GameObject("EventSystem").AddComponent<EventSystem>();
         var tapAction = systems.AddComponent(new MobileTapOnFieldAction { EventSystem = eventSystem });
         var tap = systems.AddComponent(new TapOnField { TapOnFieldAction = tapAction, Camera = camera });
-        var carWashSelectables = SelectionLayout.Build(layout.CarWashes, cameraMovement, CameraOffset);
 
         var popups = Ui.Fill("MoneyPopups", canvasGo.Transform);
         foreach (var particle in layout.MoneyParticles)
@@ -100,6 +100,9 @@ public sealed class GameScene : ISceneBuilder
             anchor.SetCamera(camera);
             rect.GameObject.AddComponent(new Game.UI.MoneyPopup { MoneyParticle = particle, Label = label, Anchor = anchor });
         }
+        var windows = new GameWindowsLayout();
+        windows.Build(canvasGo.Transform, GameConfigs.Current.CarWashes.SelectMany(c => c.WashinbBoxes).Select(b => b.Content.Length).DefaultIfEmpty(1).Max());
+        var carWashSelectables = SelectionLayout.Build(layout.CarWashes, cameraMovement, CameraOffset, windows);
         var topBar = new TopBar();
         topBar.Build(canvasGo.Transform);
 
@@ -111,6 +114,6 @@ public sealed class GameScene : ISceneBuilder
         });
         initializerGo.AddComponent(new GameInfoInitializer { Initializer = initializer });
 
-        Last = new GameSceneObjects(carWashes, sender, carCreator, endWays, world, tap, carWashSelectables, cameraMovement, camera, topBar.MoneyLabel, topBar.GemsLabel, topBar.EnergyLabel, topBar.ClockLabel, badges.Badges.ToArray());
+        Last = new GameSceneObjects(carWashes, sender, carCreator, endWays, world, tap, carWashSelectables, cameraMovement, camera, topBar.MoneyLabel, topBar.GemsLabel, topBar.EnergyLabel, topBar.ClockLabel, badges.Badges.ToArray(), windows);
     }
 }

@@ -59,13 +59,7 @@ public class RoomContentItem : Behaviour
     }
 
     /// <summary>Selects the item, announcing it again when it is already the selected one.</summary>
-    public void Select()
-    {
-        if (_toggle.IsOn)
-            Selected?.Invoke(this);
-        else
-            _toggle.IsOn = true;
-    }
+    public void Select() => _toggle.SelectOn();
 
     protected override void Awake()
     {
