@@ -94,6 +94,43 @@ public sealed class BuildingWindowTests : IDisposable
         Assert.Equal(0, _host.ErrorCount);
     }
 
+    [Theory]
+    [InlineData("ad", 20 * 60, 5 * 60)]
+    [InlineData("gems", 20 * 60, 0)]
+    public void A_running_build_is_shortened_by_an_ad_or_finished_with_gems(string how, int leftSeconds, int expectedLeft)
+    {
+        var boxState = Business.CarWashes.GetItem(1)!.WashingBoxes.GetItem(2)!;
+        var opening = Windows.WashBoxOpeningWindow;
+        GiveUtilities(10, 10);
+        Money.Set(150);
+        GameCurrency.Instance!.Gems.Set(1000);
+        opening.Open(boxState);
+        _host.StepSeconds(0.5);
+        TapUi(Find(opening, "BuildPanel/BuildButton"));
+        boxState.BuildTimer.Add(leftSeconds - boxState.BuildTimer.LeftTime);
+        _host.StepSeconds(1.5);
+        var before = boxState.BuildTimer.LeftTime;
+        Assert.InRange(before, leftSeconds - 2, leftSeconds);
+        // With ads bought off, the ad button grants its reward at once instead of playing an ad.
+        if (how == "ad")
+            Tolv.Ads.Disabling.DisabledAds.Instance!.Purchase();
+
+        TapUi(Find(opening, how == "ad" ? "TimerPanel/WatchAd" : "TimerPanel/SpeedUp"));
+        _host.StepSeconds(0.5);
+
+        if (expectedLeft == 0)
+        {
+            Assert.True(boxState.IsOpen);
+            Assert.True(GameCurrency.Instance!.Gems.Value < 1000);
+        }
+        else
+        {
+            Assert.InRange(boxState.BuildTimer.LeftTime, before - opening.ReduceTimeMinutsAds * 60 - 1, before - opening.ReduceTimeMinutsAds * 60 + 0.01);
+            Assert.Equal(1000, GameCurrency.Instance!.Gems.Value);
+        }
+        Assert.Equal(0, _host.ErrorCount);
+    }
+
     [Fact]
     public void Every_closed_car_wash_and_box_shows_its_own_price_and_build_time()
     {

@@ -1,5 +1,6 @@
 using Engine;
 using Engine.UI;
+using Tolv.Ads;
 using Game.Conditions;
 using Game.Core.World;
 using Game.Core.World.Utilities;
@@ -31,6 +32,8 @@ public abstract class BuildingOpeningWindow<T> : Window, ISelectionWindow<T> whe
     private Localized _timerTimeDisplay = null!;
     private ConditionDoubleBuyButton _buildButton = null!;
     private ReduceTimeButton? _reduceTimeButton;
+    private AdsWatching? _adsButtonsState;
+    private int _reduceTimeMinutsAds = 15;
     private GameObject? _buildPanel;
     private GameObject? _timerPanel;
     private UtilityServiceCostsCondition _energyCondition = null!;
@@ -50,6 +53,11 @@ public abstract class BuildingOpeningWindow<T> : Window, ISelectionWindow<T> whe
     public Localized TimerTimeDisplay { init => _timerTimeDisplay = value; }
     public ConditionDoubleBuyButton BuildButton { get => _buildButton; init => _buildButton = value; }
     public ReduceTimeButton ReduceTimeButton { init => _reduceTimeButton = value; }
+
+    /// <summary>The watch-an-ad control; a watched ad takes <see cref="ReduceTimeMinutsAds"/> minutes off the build.</summary>
+    public AdsWatching AdsButtonsState { init => _adsButtonsState = value; }
+
+    public int ReduceTimeMinutsAds { get => _reduceTimeMinutsAds; init => _reduceTimeMinutsAds = value; }
 
     /// <summary>Shown before the purchase: price, time and the build button.</summary>
     public GameObject BuildPanel { init => _buildPanel = value; }
@@ -89,6 +97,8 @@ public abstract class BuildingOpeningWindow<T> : Window, ISelectionWindow<T> whe
         _buildButton.AddCondition(_waterCondition);
         _utilitiesRequiredDisplay.Init(_energyCondition, _waterCondition);
         _reduceTimeButton?.Init(_gems);
+        if (_adsButtonsState is Tolv.Ads.UI.AdsButtonsState buttons)
+            buttons.SetDescription(_reduceTimeMinutsAds.ToString(System.Globalization.CultureInfo.InvariantCulture));
         _buildButton.Purchased += OnPurchased;
         _energy.Changed += OnUtilitiesChanged;
         _water.Changed += OnUtilitiesChanged;
@@ -163,6 +173,8 @@ public abstract class BuildingOpeningWindow<T> : Window, ISelectionWindow<T> whe
         if (_state is null)
             return;
         _state.OpenChanged += OnOpenChanged;
+        if (_adsButtonsState is not null)
+            _adsButtonsState.Watched += OnAdsWatched;
         var timer = GetBuildTimer(_state);
         timer.Started += ShowTimer;
         timer.Stopped += ShowTimer;
@@ -173,6 +185,8 @@ public abstract class BuildingOpeningWindow<T> : Window, ISelectionWindow<T> whe
         if (_state is null)
             return;
         _state.OpenChanged -= OnOpenChanged;
+        if (_adsButtonsState is not null)
+            _adsButtonsState.Watched -= OnAdsWatched;
         var timer = GetBuildTimer(_state);
         timer.Started -= ShowTimer;
         timer.Stopped -= ShowTimer;
@@ -184,6 +198,13 @@ public abstract class BuildingOpeningWindow<T> : Window, ISelectionWindow<T> whe
             return;
         Build(_state);
         ShowTimer();
+    }
+
+    // Either answer of the ad control (watched, or ads bought off) earns the reward.
+    private void OnAdsWatched(bool _)
+    {
+        if (_state is not null && GetBuildTimer(_state) is { IsActive: true } timer)
+            timer.Reduce(_reduceTimeMinutsAds * 60.0);
     }
 
     private void OnUtilitiesChanged(int costs, double generation)

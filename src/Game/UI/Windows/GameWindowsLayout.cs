@@ -6,6 +6,7 @@ using Game.UI.Buttons;
 using Game.UI.Display;
 using Game.UI.Windows.Room;
 using Game.UI.Windows.WashBox;
+using Tolv.Ads.UI;
 using Tolv.Localization.Localized;
 using Tolv.Purchased;
 using Tolv.Purchased.Condition;
@@ -46,14 +47,14 @@ public sealed class GameWindowsLayout
             (go, parts) => go.AddComponent(new CarWashOpeningWindow
             {
                 Head = parts.Head, Icon = parts.Icon, DescriptionDisplay = parts.Description, UtilitiesRequiredDisplay = parts.Required,
-                TimerDisplay = parts.Timer, TimerTimeDisplay = parts.BuildTime, BuildButton = parts.BuildButton, ReduceTimeButton = parts.ReduceTime,
+                TimerDisplay = parts.Timer, TimerTimeDisplay = parts.BuildTime, BuildButton = parts.BuildButton, ReduceTimeButton = parts.ReduceTime, AdsButtonsState = parts.Ads,
                 BuildPanel = parts.BuildPanel, TimerPanel = parts.TimerPanel, CloseButtons = [parts.Close],
             }));
         WashBoxOpeningWindow = BuildOpening<WashBoxOpeningWindow>(root, "WashBoxOpeningWindow", "window.box.build", WindowIcons.Box,
             (go, parts) => go.AddComponent(new WashBoxOpeningWindow
             {
                 Head = parts.Head, Icon = parts.Icon, DescriptionDisplay = parts.Description, UtilitiesRequiredDisplay = parts.Required,
-                TimerDisplay = parts.Timer, TimerTimeDisplay = parts.BuildTime, BuildButton = parts.BuildButton, ReduceTimeButton = parts.ReduceTime,
+                TimerDisplay = parts.Timer, TimerTimeDisplay = parts.BuildTime, BuildButton = parts.BuildButton, ReduceTimeButton = parts.ReduceTime, AdsButtonsState = parts.Ads,
                 BuildPanel = parts.BuildPanel, TimerPanel = parts.TimerPanel, CloseButtons = [parts.Close],
             }));
         WashBoxWindow = BuildWashBox(root, Math.Max(1, itemCount));
@@ -61,7 +62,7 @@ public sealed class GameWindowsLayout
 
     private sealed record OpeningParts(
         Localized Head, Image Icon, Localized Description, UtilitiesRequiredDisplay Required, Label Timer, Localized BuildTime,
-        ConditionDoubleBuyButton BuildButton, ReduceTimeButton ReduceTime, GameObject BuildPanel, GameObject TimerPanel, Button Close);
+        ConditionDoubleBuyButton BuildButton, ReduceTimeButton ReduceTime, AdsButtonsState Ads, GameObject BuildPanel, GameObject TimerPanel, Button Close);
 
     private static T BuildOpening<T>(RectTransform root, string name, string subtitleKey, string defaultIcon, Func<GameObject, OpeningParts, T> create)
         where T : Window
@@ -104,17 +105,24 @@ public sealed class GameWindowsLayout
         Localize(Ui.Label(building, "", 42, MutedText, TextAnchor.MiddleCenter, bold: true), "window.build.running");
         var timerRect = Ui.TopLeft("Timer", timerPanel, 40, 64, 860, 100);
         var timer = Ui.Label(timerRect, "", 72, TextColor, TextAnchor.MiddleCenter, bold: true);
-        var speedRect = Ui.TopLeft("SpeedUp", timerPanel, 140, 200, 660, 150);
+        var speedRect = Ui.TopLeft("SpeedUp", timerPanel, 60, 200, 400, 150);
         var (speedButton, speedImage) = ButtonBase(speedRect, Purple);
         var gem = Ui.Rect("Gem", speedRect, new Vector2(0, 0.5f), new Vector2(0, 0.5f), new Vector2(0, 0.5f), new Vector2(40, 0), new Vector2(80, 80));
         Ui.Image(gem, Icons.Gem, Color.White);
         var speedText = Ui.Rect("Price", speedRect, Vector2.Zero, Vector2.One, new Vector2(0.5f), new Vector2(50, 0), new Vector2(-150, 0));
-        var speedPrice = Formatted(Ui.Label(speedText, "", 48, Color.White, TextAnchor.MiddleCenter, bold: true), "window.build.finish");
+        var speedPrice = Formatted(Ui.Label(speedText, "", 44, Color.White, TextAnchor.MiddleCenter, bold: true), "window.build.finish");
         _ = speedImage;
+        var adRect = Ui.TopLeft("WatchAd", timerPanel, 480, 200, 400, 150);
+        var (adButton, _) = ButtonBase(adRect, Color.FromBytes(240, 150, 40));
+        var play = Ui.Rect("Play", adRect, new Vector2(0, 0.5f), new Vector2(0, 0.5f), new Vector2(0, 0.5f), new Vector2(36, 0), new Vector2(70, 70));
+        Ui.Image(play, SpriteAtlas.Triangle, Color.White).Transform.LocalRotation = System.Numerics.Quaternion.CreateFromAxisAngle(Vector3.UnitZ, -MathF.PI / 2);
+        var adText = Ui.Rect("Minutes", adRect, Vector2.Zero, Vector2.One, new Vector2(0.5f), new Vector2(45, 0), new Vector2(-130, 0));
+        var adMinutes = Formatted(Ui.Label(adText, "", 44, Color.White, TextAnchor.MiddleCenter, bold: true), "window.build.ad");
+        var ads = adRect.GameObject.AddComponent(new AdsButtonsState { FirstButton = adButton, FirstDescription = adMinutes });
         var reduceTime = speedRect.GameObject.AddComponent(new ReduceTimeButton { Button = speedButton, PriceLabel = speedPrice, ReducePerOneCurrency = 60 });
         timerPanel.GameObject.SetActive(false);
 
-        var result = create(window.GameObject, new OpeningParts(head, icon, description, required, timer, buildTime, buildButton, reduceTime, buildPanel.GameObject, timerPanel.GameObject, close));
+        var result = create(window.GameObject, new OpeningParts(head, icon, description, required, timer, buildTime, buildButton, reduceTime, ads, buildPanel.GameObject, timerPanel.GameObject, close));
         Animate(window, panel);
         window.GameObject.SetActive(false);
         return result;
