@@ -132,6 +132,31 @@ public sealed class BuildingWindowTests : IDisposable
     }
 
     [Fact]
+    public void A_closed_room_is_opened_through_its_window_after_its_first_step()
+    {
+        var room = Business.Rooms.GetItem(5)!;
+        Assert.False(room.IsOpen);
+        var window = Windows.RoomOpeningWindow;
+        GiveUtilities(1000, 1000);
+        Money.Set(room.Config.OpenPrice + 7);
+        window.Open(room);
+        _host.StepSeconds(0.5);
+
+        Assert.Equal("Build  " + Tolv.ScientificNotation.ScientificNotationExtension.ToScnString(room.Config.OpenPrice, 2), LabelOf(window, "BuildPanel/BuildButton/Price").Text);
+        Assert.Equal("Build time: " + Tolv.Time.TimeConvertor.ToString(room.Improvement.Upgrade.GetTotalUpgradeTime(), Tolv.Time.TimeFormat.UpToTwoValuesWithText), LabelOf(window, "BuildPanel/BuildTime/Text").Text);
+        Assert.True(window.BuildButton.IsOn);
+        TapUi(Find(window, "BuildPanel/BuildButton"));
+
+        Assert.Equal(7, Money.Value);
+        Assert.True(room.Improvement.Upgrade.UpgradeTimer.IsActive);
+        _host.StepSeconds(room.Improvement.Upgrade.GetTotalUpgradeTime() + 1, 1 / 30f);
+
+        Assert.True(room.IsOpen);
+        Assert.Equal(StateWindow.Close, window.State);
+        Assert.Equal(0, _host.ErrorCount);
+    }
+
+    [Fact]
     public void Every_closed_car_wash_and_box_shows_its_own_price_and_build_time()
     {
         // Enough for the largest car wash, so every button is on.

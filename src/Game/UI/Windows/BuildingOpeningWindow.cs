@@ -36,8 +36,8 @@ public abstract class BuildingOpeningWindow<T> : Window, ISelectionWindow<T> whe
     private int _reduceTimeMinutsAds = 15;
     private GameObject? _buildPanel;
     private GameObject? _timerPanel;
-    private UtilityServiceCostsCondition _energyCondition = null!;
-    private UtilityServiceCostsCondition _waterCondition = null!;
+    private ResourceCostsCondition _energyCondition = null!;
+    private ResourceCostsCondition _waterCondition = null!;
     private BuildingEnergy? _energy;
     private BuildingWater? _water;
     private ICurrency<double>? _money;
@@ -73,9 +73,9 @@ public abstract class BuildingOpeningWindow<T> : Window, ISelectionWindow<T> whe
 
     public T? Current => _state;
 
-    public UtilityServiceCostsCondition EnergyCondition => _energyCondition;
+    public ResourceCostsCondition EnergyCondition => _energyCondition;
 
-    public UtilityServiceCostsCondition WaterCondition => _waterCondition;
+    public ResourceCostsCondition WaterCondition => _waterCondition;
 
     StateWindow ISelectionWindow<T>.State => State;
 
@@ -90,11 +90,11 @@ public abstract class BuildingOpeningWindow<T> : Window, ISelectionWindow<T> whe
         _water ??= business!.Water;
         _money ??= GameCurrency.Instance!.Money;
         _gems ??= GameCurrency.Instance!.Gems;
-        _energyCondition = new UtilityServiceCostsCondition(_energy);
-        _waterCondition = new UtilityServiceCostsCondition(_water);
+        (_energyCondition, _waterCondition) = CreateCostConditions(_energy, _water);
         _buildButton.SetCurrency(_money);
         _buildButton.AddCondition(_energyCondition);
         _buildButton.AddCondition(_waterCondition);
+        AddConditions(_buildButton);
         _utilitiesRequiredDisplay.Init(_energyCondition, _waterCondition);
         _reduceTimeButton?.Init(_gems);
         if (_adsButtonsState is Tolv.Ads.UI.AdsButtonsState buttons)
@@ -114,6 +114,7 @@ public abstract class BuildingOpeningWindow<T> : Window, ISelectionWindow<T> whe
         if (_icon is not null)
             _icon.Sprite = SpriteAtlas.Contains(GetIcon(state)) ? GetIcon(state) : _icon.Sprite;
         _buildButton.SetPrice(GetPrice(state));
+        Show(state);
         SetCosts();
         _reduceTimeButton?.SetTimer(GetBuildTimer(state));
         _timerTimeDisplay.SetValue(TimeConvertor.ToString(GetBuildSeconds(state), TimeFormat.UpToTwoValuesWithText));
@@ -128,9 +129,23 @@ public abstract class BuildingOpeningWindow<T> : Window, ISelectionWindow<T> whe
     protected abstract double GetPrice(T state);
     protected abstract double GetBuildSeconds(T state);
     protected abstract TimeTimer GetBuildTimer(T state);
-    protected abstract int GetEnergyCosts(T state);
-    protected abstract int GetWaterCosts(T state);
     protected abstract void Build(T state);
+
+    /// <summary>The two utility conditions of the purchase, made once.</summary>
+    protected abstract (ResourceCostsCondition Energy, ResourceCostsCondition Water) CreateCostConditions(BuildingEnergy energy, BuildingWater water);
+
+    /// <summary>Points the utility conditions at the state shown.</summary>
+    protected abstract void SetCosts(T state);
+
+    /// <summary>Further conditions of the build button.</summary>
+    protected virtual void AddConditions(ConditionDoubleBuyButton button)
+    {
+    }
+
+    /// <summary>Fills what only this kind of window shows; called before the costs are checked.</summary>
+    protected virtual void Show(T state)
+    {
+    }
 
     protected override void OnDisable() => Unlisten();
 
@@ -155,8 +170,7 @@ public abstract class BuildingOpeningWindow<T> : Window, ISelectionWindow<T> whe
     {
         if (_state is null)
             return;
-        _energyCondition.SetCosts(GetEnergyCosts(_state));
-        _waterCondition.SetCosts(GetWaterCosts(_state));
+        SetCosts(_state);
         _utilitiesRequiredDisplay.Check();
     }
 

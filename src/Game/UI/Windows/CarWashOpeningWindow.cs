@@ -4,7 +4,7 @@ using Tolv.Time.Timer;
 namespace Game.UI.Windows;
 
 /// <summary>Builds a closed car wash; it needs its own energy and water consumption to fit.</summary>
-public class CarWashOpeningWindow : BuildingOpeningWindow<CarWashState>
+public class CarWashOpeningWindow : UtilityOpeningWindow<CarWashState>
 {
     protected override string GetName(CarWashState state) => state.Config.Name;
     protected override string GetDescription(CarWashState state) => state.Config.Description;

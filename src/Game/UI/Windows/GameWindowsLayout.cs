@@ -37,6 +37,9 @@ public sealed class GameWindowsLayout
     public WashBoxOpeningWindow WashBoxOpeningWindow { get; private set; } = null!;
     public WashBoxWindow WashBoxWindow { get; private set; } = null!;
 
+    /// <summary>Built for the rooms; the street has no rooms to tap yet.</summary>
+    public RoomOpeningWindow RoomOpeningWindow { get; private set; } = null!;
+
     /// <summary>Builds the windows; <paramref name="itemCount"/> is the largest number of items a box has.</summary>
     public void Build(Transform canvas, int itemCount)
     {
@@ -57,6 +60,19 @@ public sealed class GameWindowsLayout
                 TimerDisplay = parts.Timer, TimerTimeDisplay = parts.BuildTime, BuildButton = parts.BuildButton, ReduceTimeButton = parts.ReduceTime, AdsButtonsState = parts.Ads,
                 BuildPanel = parts.BuildPanel, TimerPanel = parts.TimerPanel, CloseButtons = [parts.Close],
             }));
+        RoomOpeningWindow = BuildOpening<RoomOpeningWindow>(root, "RoomOpeningWindow", "window.room.open", WindowIcons.Box,
+            (go, parts) =>
+            {
+                // Rooms that only the story opens keep their build button hidden.
+                var canOpen = parts.BuildPanel.AddComponent(new State { InitialIsOn = true });
+                parts.BuildPanel.AddComponent(new EntitiesActivityToggle { State = canOpen, Entities = [new EntityData(parts.BuildButton.GameObject)] });
+                return go.AddComponent(new RoomOpeningWindow
+                {
+                    Head = parts.Head, Icon = parts.Icon, DescriptionDisplay = parts.Description, UtilitiesRequiredDisplay = parts.Required,
+                    TimerDisplay = parts.Timer, TimerTimeDisplay = parts.BuildTime, BuildButton = parts.BuildButton, ReduceTimeButton = parts.ReduceTime, AdsButtonsState = parts.Ads,
+                    BuildPanel = parts.BuildPanel, TimerPanel = parts.TimerPanel, CloseButtons = [parts.Close], IsCanOpenSwitch = canOpen,
+                });
+            });
         WashBoxWindow = BuildWashBox(root, Math.Max(1, itemCount));
     }
 

@@ -4,7 +4,7 @@ using Tolv.Time.Timer;
 namespace Game.UI.Windows.WashBox;
 
 /// <summary>Builds a closed washing box; it needs the energy and water of the box's first item to fit.</summary>
-public class WashBoxOpeningWindow : BuildingOpeningWindow<WashingBoxState>
+public class WashBoxOpeningWindow : UtilityOpeningWindow<WashingBoxState>
 {
     protected override string GetName(WashingBoxState state) => state.Config.Name;
     protected override string GetDescription(WashingBoxState state) => state.Config.Description;
