@@ -157,6 +157,41 @@ public sealed class BuildingWindowTests : IDisposable
     }
 
     [Fact]
+    public void A_room_list_shows_the_room_at_once_and_the_rest_three_a_frame()
+    {
+        var room = Business.Rooms.GetItem(1)!;
+        Assert.Equal((2, 4), (room.Service.Count, room.Content.Count));
+        var list = new GameObject("RoomList", Windows.WashBoxWindow.Transform.Parent, rect: true).RectTransform!;
+        var group = list.GameObject.AddComponent(new ToggleGroup());
+        var items = Enumerable.Range(0, 9).Select(i => GameWindowsLayout.Item(list, i, i * 100, 90, group)).ToArray();
+        var display = list.GameObject.AddComponent(new Game.UI.Windows.Room.RoomContentDisplay { Items = items, ToggleGroup = group });
+        display.Init(GameCurrency.Instance!.Money);
+        var selected = new List<Game.Improved.ImprovedState>();
+        var loadedAt = -1;
+        display.Selected += selected.Add;
+        display.Loaded += () => loadedAt = Shown();
+        int Shown() => items.Count(i => i.GameObject.ActiveSelf);
+
+        display.Set(room);
+        var counts = new List<int> { Shown() };
+        for (var frame = 0; frame < 4; frame++)
+        {
+            _host.Step(1 / 60f);
+            counts.Add(Shown());
+        }
+
+        Assert.Equal([1, 3, 6, 7, 7], counts);
+        Assert.Equal(7, loadedAt);
+        Assert.True(display.IsLoaded);
+        Assert.Equal([room.Improvement], selected);
+        Assert.Equal(room.GetImprovedStates(), items.Take(7).Select(i => i.ImprovedState));
+
+        display.Disable();
+        Assert.Equal(0, Shown());
+        Assert.False(display.IsLoaded);
+    }
+
+    [Fact]
     public void Every_closed_car_wash_and_box_shows_its_own_price_and_build_time()
     {
         // Enough for the largest car wash, so every button is on.

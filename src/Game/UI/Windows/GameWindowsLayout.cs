@@ -299,7 +299,7 @@ public sealed class GameWindowsLayout
         return tile;
     }
 
-    private static RoomContentItem Item(RectTransform list, int index, float x, float width, ToggleGroup group)
+    internal static RoomContentItem Item(RectTransform list, int index, float x, float width, ToggleGroup group)
     {
         var tile = Ui.TopLeft($"Item{index}", list, x, 0, width, 240);
         var back = Ui.Image(tile, SpriteAtlas.Rounded, TileColor, raycast: true);
