@@ -117,12 +117,14 @@ public sealed class GameScene : ISceneBuilder
         SettingsWindows.Build(canvasGo.Transform, TopBar.BarHeight);
         var offline = OfflineEarningsLayout.Build(canvasGo.Transform, systems.Transform);
         systems.AddComponent(new StartingOfferCreator { QueueOffers = [offline.Offer] });
+        var tutorial = TutorialLayout.Build(canvasGo.Transform,
+            new TutorialTargets(camera, layout.CarWashes, carWashSelectables, windows, offline.Window, bonuses.OpenTemporaryBonusButton.Transform.Parent!.GameObject));
 
         var initializerGo = new GameObject("Initializer");
         var initializer = initializerGo.AddComponent(new Initializer
         {
             InitializationComponents = [world, carWashes, cameraStart, topBar.Currency, topBar.Energy, topBar.Water, .. bonuses.Initiations],
-            ThreadInitializationComponents = [topBar.Clock, offline.Window, offline.Offer, .. bonuses.ThreadInitiations],
+            ThreadInitializationComponents = [topBar.Clock, offline.Window, offline.Offer, .. bonuses.ThreadInitiations, .. tutorial.ThreadInitiations],
             DestroyableComponents = [offline.Offer],
         });
         initializerGo.AddComponent(new GameInfoInitializer { Initializer = initializer });

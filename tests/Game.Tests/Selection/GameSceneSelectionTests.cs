@@ -3,6 +3,7 @@ using Engine.Hosting;
 using Game.Improved;
 using Game.Scenes;
 using Microsoft.Extensions.Time.Testing;
+using Game.Tests.Support;
 
 namespace Game.Tests.Selection;
 
@@ -16,6 +17,7 @@ public sealed class GameSceneSelectionTests : IDisposable
     public GameSceneSelectionTests()
     {
         _clock.SetLocalTimeZone(TimeZoneInfo.Utc);
+        FinishedTutorial.Save(_folder, _clock);
         _host = new GameHost(
             new HeadlessBackend(_clock, _clock.Advance),
             new HostOptions { DataPath = _folder, RethrowErrors = true, Seed = 11, Scenes = GameScenes.BuildList(new InlineTaskScheduler()) });

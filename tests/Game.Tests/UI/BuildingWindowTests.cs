@@ -10,6 +10,7 @@ using Game.UI.Windows;
 using Microsoft.Extensions.Time.Testing;
 using Tolv.Common.Values;
 using Tolv.UI.Windows;
+using Game.Tests.Support;
 
 namespace Game.Tests.UI;
 
@@ -23,6 +24,7 @@ public sealed class BuildingWindowTests : IDisposable
     public BuildingWindowTests()
     {
         _clock.SetLocalTimeZone(TimeZoneInfo.Utc);
+        FinishedTutorial.Save(_folder, _clock);
         _host = new GameHost(
             new HeadlessBackend(_clock, _clock.Advance),
             new HostOptions { DataPath = _folder, RethrowErrors = true, Seed = 11, Scenes = GameScenes.BuildList(new InlineTaskScheduler()) });

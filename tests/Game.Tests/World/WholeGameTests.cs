@@ -2,6 +2,7 @@ using Engine;
 using Engine.Hosting;
 using Game.Core;
 using Game.Scenes;
+using Game.Tests.Support;
 using Microsoft.Extensions.Time.Testing;
 
 namespace Game.Tests.World;
@@ -87,6 +88,7 @@ public sealed class WholeGameTests : IDisposable
     [Fact]
     public void A_click_on_a_busy_box_shortens_its_wash_and_neither_a_drag_nor_a_click_on_the_interface_does()
     {
+        FinishedTutorial.Save(_folder, _clock);
         var host = Start();
         var objects = GameScene.Last!;
         var backend = (HeadlessBackend)host.Backend;

@@ -18,11 +18,15 @@ public class TextDialog : Behaviour, IThreadInitiation
 
     private Label _textDisplay = null!;
     private ILocalization? _localization;
+    private GameObject? _continueMark;
     private bool _nextStep;
     private Coroutine? _typing;
     private readonly StringBuilder _builder = new();
 
     public Label TextDisplay { init => _textDisplay = value; }
+
+    /// <summary>Shown while a whole page waits for the tap that turns it.</summary>
+    public GameObject ContinueMark { init => _continueMark = value; }
 
     /// <summary>The texts; the live localization when not set.</summary>
     public ILocalization Localization { init => _localization = value; }
@@ -40,6 +44,7 @@ public class TextDialog : Behaviour, IThreadInitiation
         if (_typing is not null)
             StopCoroutine(_typing);
         _typing = null;
+        _continueMark?.SetActive(false);
         _typing = StartCoroutine(Type(dialogs));
     }
 
@@ -73,9 +78,11 @@ public class TextDialog : Behaviour, IThreadInitiation
                 length++;
             }
             _textDisplay.Text = text;
+            _continueMark?.SetActive(true);
             while (!_nextStep)
                 yield return null;
             _nextStep = false;
+            _continueMark?.SetActive(false);
         }
         _typing = null;
         Ended?.Invoke();

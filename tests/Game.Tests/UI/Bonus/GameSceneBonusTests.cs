@@ -9,6 +9,7 @@ using Microsoft.Extensions.Time.Testing;
 using Tolv.Ads.Networks.HouseBreak;
 using Tolv.ScientificNotation;
 using Tolv.UI.Windows;
+using Game.Tests.Support;
 
 namespace Game.Tests.UI.Bonus;
 
@@ -25,6 +26,7 @@ public sealed class GameSceneBonusTests : IDisposable
     public GameSceneBonusTests()
     {
         _clock.SetLocalTimeZone(TimeZoneInfo.Utc);
+        FinishedTutorial.Save(_folder, _clock);
         _host = new GameHost(
             new HeadlessBackend(_clock, _clock.Advance),
             new HostOptions { DataPath = _folder, RethrowErrors = true, Seed = 5, Scenes = GameScenes.BuildList(new InlineTaskScheduler()) });

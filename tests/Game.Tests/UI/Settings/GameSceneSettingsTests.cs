@@ -11,6 +11,7 @@ using Tolv.Localization;
 using Tolv.Settings;
 using Tolv.UI.Windows;
 using L10n = Tolv.Localization.Localization;
+using Game.Tests.Support;
 
 namespace Game.Tests.UI.Settings;
 
@@ -25,6 +26,7 @@ public sealed class GameSceneSettingsTests : IDisposable
     public GameSceneSettingsTests()
     {
         _clock.SetLocalTimeZone(TimeZoneInfo.Utc);
+        FinishedTutorial.Save(_folder, _clock);
         _host = new GameHost(
             new HeadlessBackend(_clock, _clock.Advance),
             new HostOptions { DataPath = _folder, RethrowErrors = true, Seed = 5, Scenes = GameScenes.BuildList(new InlineTaskScheduler()) });
