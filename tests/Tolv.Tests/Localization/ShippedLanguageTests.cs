@@ -1,4 +1,5 @@
 using System.Text.Json;
+using System.Text.RegularExpressions;
 using Engine;
 using Tolv.Common;
 using Tolv.Localization;
@@ -11,8 +12,9 @@ namespace Tolv.Tests.Localization;
 
 public class ShippedLanguageTests
 {
-    public static TheoryData<string> Files() =>
-        new(Directory.GetFiles(Path.Combine(Resources.Root, "Localization"), "*.json").Select(Path.GetFileNameWithoutExtension)!);
+    public static TheoryData<string> Files() => new(LanguageNames());
+
+    public static TheoryData<string> Translations() => new(LanguageNames().Where(name => name != nameof(Language.English)));
 
     [Theory]
     [MemberData(nameof(Files))]
@@ -25,6 +27,20 @@ public class ShippedLanguageTests
         var keys = holder.Values.Select(n => n.Key.ToLowerInvariant()).ToList();
         Assert.Equal(keys.Count, keys.Distinct().Count());
         Assert.All(holder.Values, n => Assert.False(string.IsNullOrEmpty(n.Value), n.Key));
+    }
+
+    [Theory]
+    [MemberData(nameof(Translations))]
+    public void EveryLanguageHasTheEnglishKeysAndPlaceholders(string name)
+    {
+        var english = ReadNodes("English");
+        var translated = ReadNodes(name);
+
+        Assert.Equal(english.Select(n => n.Key), translated.Select(n => n.Key));
+        var texts = translated.ToDictionary(n => n.Key, n => n.Value);
+        Assert.All(english, node => Assert.True(
+            Markup(node.Value).SequenceEqual(Markup(texts[node.Key])),
+            $"{name} {node.Key}: \"{texts[node.Key]}\" does not keep the placeholders and tags of \"{node.Value}\""));
     }
 
     [Theory]
@@ -50,4 +66,14 @@ public class ShippedLanguageTests
         Assert.Equal("1d : 01h : 01m", TimeConvertor.ToString(90061, TimeFormat.ThreeValuesWithText));
         Assert.Equal("12.5s", TimeConvertor.ToString(12.5, TimeFormat.UpToTwoValuesWithText));
     }
+
+    private static IEnumerable<string> LanguageNames() =>
+        Directory.GetFiles(Path.Combine(Resources.Root, "Localization"), "*.json").Select(path => Path.GetFileNameWithoutExtension(path));
+
+    private static List<NodeLocalization> ReadNodes(string name) =>
+        JsonSerializer.Deserialize<ListHolder<NodeLocalization>>(Resources.LoadText("Localization/" + name)!, Resources.JsonOptions)!.Values;
+
+    /// <summary>The format placeholders and rich-text tags of a text, sorted: a translation may move them but not lose or alter one.</summary>
+    private static IEnumerable<string> Markup(string text) =>
+        Regex.Matches(text, @"\{\d+(?:[,:][^}]*)?\}|<[^<>]+>").Select(m => m.Value).Order(StringComparer.Ordinal);
 }
