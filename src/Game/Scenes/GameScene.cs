@@ -47,8 +47,14 @@ public sealed class GameScene : ISceneBuilder
         cameraGo.Transform.LookAt(Vector3.Zero);
         var billboard = MathUtil.LookRotation(-cameraGo.Transform.Forward, cameraGo.Transform.Up);
 
+        var canvasGo = new GameObject("Canvas", rect: true);
+        canvasGo.AddComponent(new Canvas { SortOrder = 0 });
+        canvasGo.AddComponent(new CanvasScaler { ReferenceResolution = new Vector2(1080, 1920), MatchWidthOrHeight = 0f });
+        Icons.Register();
+        var badges = new BuildTimerBadges(Ui.Fill("BuildTimers", canvasGo.Transform), camera);
+
         var layout = new WorldLayout(worldRoot);
-        layout.Build(GameConfigs.Current.CarWashes, carCreator, billboard);
+        layout.Build(GameConfigs.Current.CarWashes, carCreator, billboard, badges);
         carsRoot.Position = new Vector3(CarWashLayout.StreetLane, 0, layout.StreetStart);
 
         var lookAt = layout.FirstLotCenter + new Vector3(4f, 0, -1f);
@@ -79,9 +85,6 @@ public sealed class GameScene : ISceneBuilder
         new GameObject("EventSystem").AddComponent<EventSystem>();
         var tap = systems.AddComponent(new WorldTapSelector { Camera = camera });
 
-        var canvasGo = new GameObject("Canvas", rect: true);
-        canvasGo.AddComponent(new Canvas { SortOrder = 0 });
-        canvasGo.AddComponent(new CanvasScaler { ReferenceResolution = new Vector2(1080, 1920), MatchWidthOrHeight = 0f });
         var popups = Ui.Fill("MoneyPopups", canvasGo.Transform);
         foreach (var particle in layout.MoneyParticles)
         {
@@ -103,6 +106,6 @@ public sealed class GameScene : ISceneBuilder
         });
         initializerGo.AddComponent(new GameInfoInitializer { Initializer = initializer });
 
-        Last = new GameSceneObjects(carWashes, sender, carCreator, endWays, world, tap, camera, topBar.MoneyLabel, topBar.GemsLabel, topBar.EnergyLabel, topBar.ClockLabel);
+        Last = new GameSceneObjects(carWashes, sender, carCreator, endWays, world, tap, camera, topBar.MoneyLabel, topBar.GemsLabel, topBar.EnergyLabel, topBar.ClockLabel, badges.Badges.ToArray());
     }
 }

@@ -1,6 +1,7 @@
 using Engine.Cameras;
 using Engine.UI;
 using Game.GameWorld;
+using Game.UI;
 using Game.GameWorld.Washing;
 using Game.Vehicles;
 using Game.Ways;
@@ -19,4 +20,5 @@ public sealed record GameSceneObjects(
     Label MoneyLabel,
     Label GemsLabel,
     Label EnergyLabel,
-    Label ClockLabel);
+    Label ClockLabel,
+    BuildTimerBadge[] BuildTimers);
