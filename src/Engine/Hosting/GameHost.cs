@@ -37,6 +37,8 @@ public sealed class GameHost : IDisposable
         Application.Reset(540, 960);
         Application.Clock = backend.Clock;
         Application.IsHeadless = backend.IsHeadless;
+        // Without a window there is no one to see a browser: the address is only recorded.
+        Application.UrlOpener = backend.IsHeadless ? static _ => true : null;
         if (Options.DataPath is not null) Application.PersistentDataPath = Path.GetFullPath(Options.DataPath);
         Preferences.Reset();
         if (Options.Seed is { } seed) RandomSource.InitState(seed);

@@ -9,6 +9,7 @@ using Game.Data;
 using Game.GameContainer;
 using Game.GameWorld;
 using Game.GameWorld.Washing;
+using Game.Selectable;
 using Game.Vehicles;
 using Game.Ways;
 using Tolv;
@@ -64,10 +65,12 @@ public sealed class GameScene : ISceneBuilder
             PanAreaMin = new Vector2(lookAt.X + CameraOffset.X - 30f, CameraOffset.Z + layout.StreetStart + 30f),
             PanAreaMax = new Vector2(lookAt.X + CameraOffset.X + 30f, CameraOffset.Z + layout.StreetEnd - 30f),
         });
+        var cameraMovement = cameraGo.AddComponent(new CameraMovement { Camera = camera, TouchCamera = touch });
         var cameraStart = cameraGo.AddComponent(new CameraStartPosition
         {
             Camera = camera,
             TouchCamera = touch,
+            CameraMovement = cameraMovement,
             Position = lookAt + CameraOffset,
             CameraSize = new Vector3(19f, 9f, 40f),
         });
@@ -82,8 +85,10 @@ public sealed class GameScene : ISceneBuilder
         systems.AddComponent<PauseGame>();
         systems.AddComponent<MusicLauncher>();
         systems.AddComponent<WindowActivity>();
-        new GameObject("EventSystem").AddComponent<EventSystem>();
-        var tap = systems.AddComponent(new WorldTapSelector { Camera = camera });
+        var eventSystem = new GameObject("EventSystem").AddComponent<EventSystem>();
+        var tapAction = systems.AddComponent(new MobileTapOnFieldAction { EventSystem = eventSystem });
+        var tap = systems.AddComponent(new TapOnField { TapOnFieldAction = tapAction, Camera = camera });
+        var carWashSelectables = SelectionLayout.Build(layout.CarWashes, cameraMovement, CameraOffset);
 
         var popups = Ui.Fill("MoneyPopups", canvasGo.Transform);
         foreach (var particle in layout.MoneyParticles)
@@ -106,6 +111,6 @@ public sealed class GameScene : ISceneBuilder
         });
         initializerGo.AddComponent(new GameInfoInitializer { Initializer = initializer });
 
-        Last = new GameSceneObjects(carWashes, sender, carCreator, endWays, world, tap, camera, topBar.MoneyLabel, topBar.GemsLabel, topBar.EnergyLabel, topBar.ClockLabel, badges.Badges.ToArray());
+        Last = new GameSceneObjects(carWashes, sender, carCreator, endWays, world, tap, carWashSelectables, cameraMovement, camera, topBar.MoneyLabel, topBar.GemsLabel, topBar.EnergyLabel, topBar.ClockLabel, badges.Badges.ToArray());
     }
 }

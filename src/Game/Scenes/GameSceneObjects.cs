@@ -1,6 +1,8 @@
 using Engine.Cameras;
 using Engine.UI;
+using Game.CameraControl;
 using Game.GameWorld;
+using Game.Selectable;
 using Game.UI;
 using Game.GameWorld.Washing;
 using Game.Vehicles;
@@ -15,7 +17,9 @@ public sealed record GameSceneObjects(
     CarCreator CarCreator,
     EndCompositeWays EndWays,
     World World,
-    WorldTapSelector Tap,
+    TapOnField Tap,
+    IReadOnlyList<CarWashSelectable> CarWashSelectables,
+    CameraMovement CameraMovement,
     Camera Camera,
     Label MoneyLabel,
     Label GemsLabel,
