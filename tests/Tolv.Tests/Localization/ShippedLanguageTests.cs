@@ -1,4 +1,5 @@
 using System.Text.Json;
+using System.Text.RegularExpressions;
 using Engine;
 using Tolv.Common;
 using Tolv.Localization;
@@ -11,8 +12,7 @@ namespace Tolv.Tests.Localization;
 
 public class ShippedLanguageTests
 {
-    public static TheoryData<string> Files() =>
-        new(Directory.GetFiles(Path.Combine(Resources.Root, "Localization"), "*.json").Select(Path.GetFileNameWithoutExtension)!);
+    public static TheoryData<string> Files() => new(FileNames());
 
     [Theory]
     [MemberData(nameof(Files))]
@@ -25,6 +25,21 @@ public class ShippedLanguageTests
         var keys = holder.Values.Select(n => n.Key.ToLowerInvariant()).ToList();
         Assert.Equal(keys.Count, keys.Distinct().Count());
         Assert.All(holder.Values, n => Assert.False(string.IsNullOrEmpty(n.Value), n.Key));
+    }
+
+    public static TheoryData<string> Translations() =>
+        new(FileNames().Where(name => name != nameof(Language.English)));
+
+    [Theory]
+    [MemberData(nameof(Translations))]
+    public void EveryLanguageHasTheEnglishKeysAndPlaceholders(string name)
+    {
+        var english = Read("English");
+        var translation = Read(name);
+
+        Assert.Empty(english.Keys.Except(translation.Keys));
+        Assert.Empty(translation.Keys.Except(english.Keys));
+        Assert.All(english, node => Assert.Equal(Markup(node.Value), Markup(translation[node.Key])));
     }
 
     [Theory]
@@ -50,4 +65,16 @@ public class ShippedLanguageTests
         Assert.Equal("1d : 01h : 01m", TimeConvertor.ToString(90061, TimeFormat.ThreeValuesWithText));
         Assert.Equal("12.5s", TimeConvertor.ToString(12.5, TimeFormat.UpToTwoValuesWithText));
     }
+
+    private static IEnumerable<string> FileNames() =>
+        Directory.GetFiles(Path.Combine(Resources.Root, "Localization"), "*.json").Select(f => Path.GetFileNameWithoutExtension(f));
+
+    // A placeholder or tag lost in translation breaks string.Format or the label's markup.
+    private static readonly Regex _markup = new(@"\{\d+(?:[,:][^}]*)?\}|<[^<>]+>", RegexOptions.CultureInvariant);
+
+    private static Dictionary<string, string> Read(string name) =>
+        JsonSerializer.Deserialize<ListHolder<NodeLocalization>>(Resources.LoadText("Localization/" + name)!, Resources.JsonOptions)!
+            .Values.ToDictionary(n => n.Key, n => n.Value);
+
+    private static string[] Markup(string value) => [.. _markup.Matches(value).Select(m => m.Value).Order(StringComparer.Ordinal)];
 }
