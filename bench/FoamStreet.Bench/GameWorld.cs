@@ -10,11 +10,17 @@ public sealed class GameWorld : IDisposable
 {
     public const float FrameSeconds = 1f / 60f;
 
-    private readonly string _folder = Directory.CreateTempSubdirectory("foam-bench-").FullName;
+    private readonly string _folder;
+    private readonly bool _keepFolder;
 
-    public GameWorld()
+    /// <param name="folder">The data folder to play in and keep; a temporary one, deleted at the end, when null.</param>
+    /// <param name="clock">The wall clock; the headless default when null.</param>
+    public GameWorld(string? folder = null, TimeProvider? clock = null)
     {
-        Host = new GameHost(new HeadlessBackend(), new HostOptions { DataPath = _folder, Seed = 3, Scenes = GameScenes.BuildList() });
+        _keepFolder = folder is not null;
+        _folder = folder ?? Directory.CreateTempSubdirectory("foam-bench-").FullName;
+        var backend = clock is ManualClock manual ? new HeadlessBackend(manual) : new HeadlessBackend();
+        Host = new GameHost(backend, new HostOptions { DataPath = _folder, Seed = 3, Scenes = GameScenes.BuildList() });
         Host.LoadScene(0);
         for (var i = 0; i < 2000 && GameScene.Last?.World.IsLoaded != true; i++)
         {
@@ -47,6 +53,7 @@ public sealed class GameWorld : IDisposable
     public void Dispose()
     {
         Host.Dispose();
-        Directory.Delete(_folder, recursive: true);
+        if (!_keepFolder)
+            Directory.Delete(_folder, recursive: true);
     }
 }

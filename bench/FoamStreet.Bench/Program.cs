@@ -9,8 +9,26 @@ public static class Program
     // dotnet run -c Release --project bench/FoamStreet.Bench -- --quick      (motion, interface and game frames)
     // dotnet run -c Release --project bench/FoamStreet.Bench -- --game       (game frames only)
     // dotnet run -c Release --project bench/FoamStreet.Bench -- --economy [--hours H] [--seed N]
+    // dotnet run -c Release --project bench/FoamStreet.Bench -- --open-save DIR   (a data folder with every car wash open)
     public static int Main(string[] args)
     {
+        var openSave = Array.IndexOf(args, "--open-save");
+        if (openSave >= 0)
+        {
+            if (openSave + 1 >= args.Length)
+            {
+                Console.Error.WriteLine("--open-save needs a folder");
+                return 2;
+            }
+            var folder = Path.GetFullPath(args[openSave + 1]);
+            Directory.CreateDirectory(folder);
+            // The day the builds take has passed by now, so the saved game plays on from today.
+            using (new GameWorld(folder, new Engine.ManualClock(DateTimeOffset.UtcNow.AddDays(-1.01))))
+            {
+            }
+            Console.WriteLine($"A game with every car wash and box open is saved in {folder}.");
+            return 0;
+        }
         if (args.Contains(EconomyOptions.Switch))
             return EconomyProgram.Run(args, Console.Out);
         if (args.Contains("--quick"))

@@ -58,10 +58,24 @@ public static class Launcher
         var exitCode = 0;
         var shotPending = options.ScreenshotPath is not null;
         var last = backend.Now;
+        var first = last;
+        var stats = options.Stats ? new FrameStats() : null;
         while (!host.IsShutDown)
         {
             var now = backend.Now;
-            host.Step((float)Math.Max(0, now - last));
+            if (stats is not null)
+            {
+                // Without the cap the draw time holds no wait for the next frame.
+                Application.TargetFrameRate = 0;
+                Application.VSyncCount = 0;
+                var before = GC.GetAllocatedBytesForCurrentThread();
+                host.Step((float)Math.Max(0, now - last));
+                stats.Add(now - first, host.LastUpdateTicks, host.LastRenderTicks, GC.GetAllocatedBytesForCurrentThread() - before);
+            }
+            else
+            {
+                host.Step((float)Math.Max(0, now - last));
+            }
             last = now;
             if (shotPending && Time.GameTime >= options.ScreenshotAt)
             {
@@ -76,6 +90,7 @@ public static class Launcher
             }
             if (Application.QuitRequested) host.Shutdown();
         }
+        if (stats is not null) Console.WriteLine(stats.Summary());
         return exitCode;
     }
 }

@@ -1,3 +1,5 @@
+using Engine.Hosting;
+
 namespace Engine.Tests;
 
 public class ApplicationTests
@@ -20,4 +22,17 @@ public class ApplicationTests
     [InlineData(null, SystemLanguage.Unknown)]
     public void TheLocaleTagNamesTheSystemLanguage(string? tag, SystemLanguage expected) =>
         Assert.Equal(expected, Application.LanguageFromTag(tag));
+
+    [Theory]
+    [InlineData("https://example.com/page?x=1", true)]
+    [InlineData("http://example.com", true)]
+    [InlineData("file:///etc/passwd", false)]
+    [InlineData("javascript:alert(1)", false)]
+    [InlineData("not a url", false)]
+    public void OnlyWebAddressesAreOpenedAndTheHeadlessHostOnlyRecordsThem(string url, bool opened)
+    {
+        using var host = new GameHost(new HeadlessBackend());
+        Assert.Equal(opened, Application.OpenUrl(url));
+        Assert.Equal(opened, Application.LastOpenedUrl is not null);
+    }
 }

@@ -37,6 +37,8 @@ public sealed class GameHost : IDisposable
         Application.Reset(540, 960);
         Application.Clock = backend.Clock;
         Application.IsHeadless = backend.IsHeadless;
+        // Without a window there is no one to see a browser: the address is only recorded.
+        Application.UrlOpener = backend.IsHeadless ? static _ => true : null;
         if (Options.DataPath is not null) Application.PersistentDataPath = Path.GetFullPath(Options.DataPath);
         Preferences.Reset();
         if (Options.Seed is { } seed) RandomSource.InitState(seed);
@@ -71,6 +73,7 @@ public sealed class GameHost : IDisposable
     public void Step(float realSeconds)
     {
         if (_shutDown) return;
+        var started = Stopwatch.GetTimestamp();
         // Whatever the frames' code awaits comes back here, even if something swapped the context since start.
         if (SynchronizationContext.Current != _context) SynchronizationContext.SetSynchronizationContext(_context);
         if (Backend.IsHeadless) Backend.AdvanceClock(TimeSpan.FromSeconds(realSeconds));
@@ -101,8 +104,18 @@ public sealed class GameHost : IDisposable
             Runtime.Coroutines.TickEndOfFrame();
         }
         Runtime.RunDestroys();
+        var updated = Stopwatch.GetTimestamp();
         Backend.Render();
+        var rendered = Stopwatch.GetTimestamp();
+        LastUpdateTicks = updated - started;
+        LastRenderTicks = rendered - updated;
     }
+
+    /// <summary>Stopwatch ticks of the last frame from input to the end of its updates (the render excluded).</summary>
+    public long LastUpdateTicks { get; private set; }
+
+    /// <summary>Stopwatch ticks of the last frame's render, with the backend's buffer swap and frame pacing.</summary>
+    public long LastRenderTicks { get; private set; }
 
     /// <summary>Runs frames of a fixed step until the given game seconds have passed.</summary>
     public int StepSeconds(double seconds, float frameSeconds = 1f / 60f)

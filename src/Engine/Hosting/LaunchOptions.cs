@@ -22,6 +22,9 @@ public sealed record LaunchOptions
     public bool Sandbox { get; init; }
     public bool Help { get; init; }
 
+    /// <summary>Print frame statistics (update and draw time, allocations) at exit.</summary>
+    public bool Stats { get; init; }
+
     public const string Usage =
         """
         Usage: FoamStreet [options]
@@ -33,6 +36,9 @@ public sealed record LaunchOptions
           --screenshot FILE      write a PNG of the window to FILE, then quit
           --at S                 ... after S seconds of game time (default 1)
           --sandbox              show the engine's sandbox scene
+          --stats                lift the frame cap and print, at exit, the frame count,
+                                 the mean and 99th percentile of the update and draw
+                                 times and the bytes allocated per frame after 10 s
           --help                 show this text
         """;
 
@@ -47,7 +53,7 @@ public sealed record LaunchOptions
         int? seed = null;
         double? seconds = null;
         float? at = null;
-        bool headless = false, sandbox = false, help = false;
+        bool headless = false, sandbox = false, help = false, stats = false;
 
         for (var i = 0; i < args.Count; i++)
         {
@@ -68,6 +74,7 @@ public sealed record LaunchOptions
                 case "--help": help = true; break;
                 case "--headless": headless = true; break;
                 case "--sandbox": sandbox = true; break;
+                case "--stats": stats = true; break;
                 case "--data-dir":
                     if (!Value(out var dir)) return Fail(valueError!, out error);
                     if (string.IsNullOrWhiteSpace(dir)) return Fail("--data-dir needs a folder", out error);
@@ -117,6 +124,7 @@ public sealed record LaunchOptions
         if (headless && seconds is null) return Fail("--headless needs --seconds N", out error);
         if (!headless && seconds is not null) return Fail("--seconds is only for --headless", out error);
         if (at is not null && screenshot is null) return Fail("--at is only for --screenshot", out error);
+        if (headless && stats) return Fail("--stats measures drawn frames; it cannot be used with --headless", out error);
         if (headless && screenshot is not null) return Fail("--screenshot needs a window; it cannot be used with --headless", out error);
 
         options = new LaunchOptions
@@ -129,6 +137,7 @@ public sealed record LaunchOptions
             ScreenshotAt = at ?? DefaultScreenshotSeconds,
             Sandbox = sandbox,
             Help = help,
+            Stats = stats,
         };
         return true;
     }

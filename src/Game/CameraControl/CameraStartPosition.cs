@@ -10,11 +10,16 @@ public class CameraStartPosition : Behaviour, IInitiation
 {
     private Camera _camera = null!;
     private TouchCamera? _touchCamera;
+    private CameraMovement? _cameraMovement;
     private Vector3 _position;
     private Vector3 _cameraSize = new(18f, 9f, 30f);
 
     public Camera Camera { init => _camera = value; }
     public TouchCamera TouchCamera { init => _touchCamera = value; }
+
+    /// <summary>The flights that must keep the start height rather than the height the camera had when built.</summary>
+    public CameraMovement CameraMovement { init => _cameraMovement = value; }
+
     public Vector3 Position { init => _position = value; }
 
     /// <summary>x: the start orthographic size; y and z: the touch camera's least and greatest zoom.</summary>
@@ -29,5 +34,6 @@ public class CameraStartPosition : Behaviour, IInitiation
         }
         _camera.OrthographicSize = _cameraSize.X;
         _camera.Transform.Position = _position;
+        _cameraMovement?.TakeCameraHeight();
     }
 }

@@ -1,4 +1,5 @@
 using Engine;
+using Game.CameraControl;
 using Tolv.Common.Selectable;
 
 namespace Game.Improved;
@@ -8,7 +9,7 @@ public class ImprovedPlaceSelector : Behaviour, ISelectable
 {
     private ImprovedStateIncludable? _improvedStateIncludable;
 
-    private Transform? _cameraTargetPoint;
+    private CameraTargetPoint? _cameraTargetPoint;
 
     public event Action? Selected;
 
@@ -16,7 +17,7 @@ public class ImprovedPlaceSelector : Behaviour, ISelectable
 
     public ImprovedStateIncludable? ImprovedStateIncludable { init => _improvedStateIncludable = value; }
 
-    public Transform? CameraTargetPoint
+    public CameraTargetPoint? CameraTargetPoint
     {
         get => _cameraTargetPoint;
         init => _cameraTargetPoint = value;

@@ -41,9 +41,11 @@ internal sealed class CarWashLayout
     private readonly Quaternion _billboard;
     private readonly float _streetStart;
     private readonly float _streetEnd;
+    private readonly BuildTimerBadges? _badges;
 
-    public CarWashLayout(ShapeKit kit, Transform ways, CarCreator carCreator, Quaternion billboard, float streetStart, float streetEnd)
+    public CarWashLayout(ShapeKit kit, Transform ways, CarCreator carCreator, Quaternion billboard, float streetStart, float streetEnd, BuildTimerBadges? badges = null)
     {
+        _badges = badges;
         _kit = kit;
         _ways = ways;
         _carCreator = carCreator;
@@ -88,7 +90,13 @@ internal sealed class CarWashLayout
 
         var closedSite = new GameObject("ClosedSite", root).Transform;
         BuildClosedSite(closedSite, z0, z1);
-        var opener = carWashGo.AddComponent(new CarWashOpenerState { CarWash = carWash });
+        var timerPoint = new GameObject("BuildTimerPoint", root).Transform;
+        timerPoint.Position = new Vector3((LotFront + BackLane) / 2, 0, (z0 + z1) / 2);
+        var opener = carWashGo.AddComponent(new CarWashOpenerState
+        {
+            CarWash = carWash,
+            TimerDisplay = _badges?.Create($"BuildTimer.CarWash {id}", timerPoint, new Vector3(0, 3f, 0))!,
+        });
         carWashGo.AddComponent(new EntitiesActivityToggle { State = opener, Entities = [new EntityData(closedSite.GameObject, IsReverse: true)] });
         BuildSign(root, id, z0);
         return carWash;
@@ -240,7 +248,11 @@ internal sealed class CarWashLayout
         var construction = new GameObject("Construction", t).Transform;
         BuildConstruction(construction);
 
-        var opener = boxGo.AddComponent(new WashingBoxOpener { WashingBox = box });
+        var opener = boxGo.AddComponent(new WashingBoxOpener
+        {
+            WashingBox = box,
+            TimerDisplay = _badges?.Create($"BuildTimer.Box {boxId}", t, new Vector3(0.5f, 4.4f, 0))!,
+        });
         boxGo.AddComponent(new EntitiesActivityToggle
         {
             State = opener,

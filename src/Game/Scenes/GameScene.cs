@@ -9,6 +9,7 @@ using Game.Data;
 using Game.GameContainer;
 using Game.GameWorld;
 using Game.GameWorld.Washing;
+using Game.Selectable;
 using Game.Vehicles;
 using Game.Ways;
 using Tolv;
@@ -47,8 +48,14 @@ public sealed class GameScene : ISceneBuilder
         cameraGo.Transform.LookAt(Vector3.Zero);
         var billboard = MathUtil.LookRotation(-cameraGo.Transform.Forward, cameraGo.Transform.Up);
 
+        var canvasGo = new GameObject("Canvas", rect: true);
+        canvasGo.AddComponent(new Canvas { SortOrder = 0 });
+        canvasGo.AddComponent(new CanvasScaler { ReferenceResolution = new Vector2(1080, 1920), MatchWidthOrHeight = 0f });
+        Icons.Register();
+        var badges = new BuildTimerBadges(Ui.Fill("BuildTimers", canvasGo.Transform), camera);
+
         var layout = new WorldLayout(worldRoot);
-        layout.Build(GameConfigs.Current.CarWashes, carCreator, billboard);
+        layout.Build(GameConfigs.Current.CarWashes, carCreator, billboard, badges);
         carsRoot.Position = new Vector3(CarWashLayout.StreetLane, 0, layout.StreetStart);
 
         var lookAt = layout.FirstLotCenter + new Vector3(4f, 0, -1f);
@@ -58,10 +65,12 @@ public sealed class GameScene : ISceneBuilder
             PanAreaMin = new Vector2(lookAt.X + CameraOffset.X - 30f, CameraOffset.Z + layout.StreetStart + 30f),
             PanAreaMax = new Vector2(lookAt.X + CameraOffset.X + 30f, CameraOffset.Z + layout.StreetEnd - 30f),
         });
+        var cameraMovement = cameraGo.AddComponent(new CameraMovement { Camera = camera, TouchCamera = touch });
         var cameraStart = cameraGo.AddComponent(new CameraStartPosition
         {
             Camera = camera,
             TouchCamera = touch,
+            CameraMovement = cameraMovement,
             Position = lookAt + CameraOffset,
             CameraSize = new Vector3(19f, 9f, 40f),
         });
@@ -76,12 +85,11 @@ public sealed class GameScene : ISceneBuilder
         systems.AddComponent<PauseGame>();
         systems.AddComponent<MusicLauncher>();
         systems.AddComponent<WindowActivity>();
-        new GameObject("EventSystem").AddComponent<EventSystem>();
-        var tap = systems.AddComponent(new WorldTapSelector { Camera = camera });
+        var eventSystem = new GameObject("EventSystem").AddComponent<EventSystem>();
+        var tapAction = systems.AddComponent(new MobileTapOnFieldAction { EventSystem = eventSystem });
+        var tap = systems.AddComponent(new TapOnField { TapOnFieldAction = tapAction, Camera = camera });
+        var carWashSelectables = SelectionLayout.Build(layout.CarWashes, cameraMovement, CameraOffset);
 
-        var canvasGo = new GameObject("Canvas", rect: true);
-        canvasGo.AddComponent(new Canvas { SortOrder = 0 });
-        canvasGo.AddComponent(new CanvasScaler { ReferenceResolution = new Vector2(1080, 1920), MatchWidthOrHeight = 0f });
         var popups = Ui.Fill("MoneyPopups", canvasGo.Transform);
         foreach (var particle in layout.MoneyParticles)
         {
@@ -103,6 +111,6 @@ public sealed class GameScene : ISceneBuilder
         });
         initializerGo.AddComponent(new GameInfoInitializer { Initializer = initializer });
 
-        Last = new GameSceneObjects(carWashes, sender, carCreator, endWays, world, tap, camera, topBar.MoneyLabel, topBar.GemsLabel, topBar.EnergyLabel, topBar.ClockLabel);
+        Last = new GameSceneObjects(carWashes, sender, carCreator, endWays, world, tap, carWashSelectables, cameraMovement, camera, topBar.MoneyLabel, topBar.GemsLabel, topBar.EnergyLabel, topBar.ClockLabel, badges.Badges.ToArray());
     }
 }

@@ -1,6 +1,9 @@
 using Engine.Cameras;
 using Engine.UI;
+using Game.CameraControl;
 using Game.GameWorld;
+using Game.Selectable;
+using Game.UI;
 using Game.GameWorld.Washing;
 using Game.Vehicles;
 using Game.Ways;
@@ -14,9 +17,12 @@ public sealed record GameSceneObjects(
     CarCreator CarCreator,
     EndCompositeWays EndWays,
     World World,
-    WorldTapSelector Tap,
+    TapOnField Tap,
+    IReadOnlyList<CarWashSelectable> CarWashSelectables,
+    CameraMovement CameraMovement,
     Camera Camera,
     Label MoneyLabel,
     Label GemsLabel,
     Label EnergyLabel,
-    Label ClockLabel);
+    Label ClockLabel,
+    BuildTimerBadge[] BuildTimers);

@@ -47,7 +47,7 @@ internal sealed class WorldLayout
         return length;
     }
 
-    public void Build(IReadOnlyList<CarWashConfig> configs, CarCreator carCreator, Quaternion billboard)
+    public void Build(IReadOnlyList<CarWashConfig> configs, CarCreator carCreator, Quaternion billboard, BuildTimerBadges? badges = null)
     {
         var blockLength = BlockLength(configs);
         StreetStart = LotsStart - 48f;
@@ -55,7 +55,7 @@ internal sealed class WorldLayout
         BuildGround(blockLength);
         var ways = new GameObject("Ways", _root).Transform;
         var lots = new GameObject("CarWashes", _root).Transform;
-        var layout = new CarWashLayout(_kit, ways, carCreator, billboard, StreetStart, StreetEnd);
+        var layout = new CarWashLayout(_kit, ways, carCreator, billboard, StreetStart, StreetEnd, badges);
         var washes = new List<CarWash>();
         var z = LotsStart;
         foreach (var config in configs)

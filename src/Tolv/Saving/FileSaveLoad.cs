@@ -97,6 +97,26 @@ public sealed class FileSaveLoad
 
     public Task<bool> SaveAsync(string data, string fileName) => _background.StartNew(() => Save(data, fileName));
 
+    /// <summary>
+    /// Makes the text in the background too, then writes it; false when the text could not be made or written.
+    /// A failure to make the text ends the task with false rather than a fault, so waiting on it at quit stays safe.
+    /// </summary>
+    public Task<bool> SaveAsync(Func<string> data, string fileName) => _background.StartNew(() =>
+    {
+        string text;
+        try
+        {
+            text = data();
+        }
+        catch (Exception exception)
+        {
+            SaveLog.Error($"{fileName} could not be prepared ({exception.GetType().Name}: {exception.Message}).");
+            return false;
+        }
+
+        return Save(text, fileName);
+    });
+
     /// <summary>Removes what writes cut off by a crash left behind; call only while no write of the file is in flight.</summary>
     public void DeleteTemporaryFiles(string fileName)
     {

@@ -33,12 +33,11 @@ public sealed class LocalSaveLoad<T> where T : struct
 
     public bool Save(T data) => _source.Save(Encrypt(data), _fileName);
 
-    /// <summary>Encrypts now, on the caller's thread, and writes in the background.</summary>
-    public Task<bool> SaveAsync(T data)
-    {
-        var text = Encrypt(data);
-        return _source.SaveAsync(text, _fileName);
-    }
+    /// <summary>
+    /// Writes the JSON text, encrypts and writes the file in the background, so the caller's frame only pays for the
+    /// record. The record must be a snapshot that nothing changes while the write runs.
+    /// </summary>
+    public Task<bool> SaveAsync(T data) => _source.SaveAsync(() => Encrypt(data), _fileName);
 
     public T Load() => Decrypt(_source.Load(_fileName));
 

@@ -6,4 +6,6 @@ namespace Tolv.Saving;
 internal static class SaveLog
 {
     public static void Warning(string message) => Log.Warning(message);
+
+    public static void Error(string message) => Log.Error(message);
 }

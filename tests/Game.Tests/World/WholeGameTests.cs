@@ -124,4 +124,46 @@ public sealed class WholeGameTests : IDisposable
         Assert.Equal(1, objects.Tap.SelectedCount);
         Assert.InRange(before - box.ServiceTimer.LeftTime, 0, 0.5);
     }
+    [Fact]
+    public void A_build_started_through_the_state_shows_its_time_over_the_site_and_then_the_open_box()
+    {
+        var host = Start();
+        var objects = GameScene.Last!;
+        var carWash = Info.World.Business.CarWashes.GetItem(2)!;
+        var box = Info.World.Business.CarWashes.GetItem(1)!.WashingBoxes.GetItem(2)!;
+        var bay = objects.CarWashes.Items[0].Places.Single(p => p.Id == 2).WashingBox;
+        var boxBadge = objects.BuildTimers.Single(b => b.GameObject.Name == "BuildTimer.Box 2");
+        var washBadge = objects.BuildTimers.Single(b => b.GameObject.Name == "BuildTimer.CarWash 2");
+        GameObject Part(string name) => bay.Transform.Find(name)!.GameObject;
+        Assert.False(box.IsOpen);
+        Assert.True(Part("Construction").ActiveSelf);
+        Assert.False(Part("Equipment").ActiveSelf);
+        Assert.False(boxBadge.IsShown);
+        Assert.False(washBadge.IsShown);
+
+        box.Build();
+        carWash.Build();
+        host.Step(1 / 30f);
+        Assert.True(boxBadge.IsShown);
+        Assert.Equal("00m : 15s", boxBadge.Text);
+        Assert.True(washBadge.IsShown);
+        Assert.Equal("05m : 00s", washBadge.Text);
+
+        host.StepSeconds(6.5, 1 / 30f);
+        Assert.Equal("00m : 09s", boxBadge.Text);
+        Assert.False(box.IsOpen);
+
+        host.StepSeconds(10, 1 / 30f);
+        Assert.True(box.IsOpen);
+        Assert.False(boxBadge.IsShown);
+        Assert.False(Part("Construction").ActiveSelf);
+        Assert.True(Part("Equipment").ActiveSelf);
+        Assert.True(Part("Building").ActiveSelf);
+        // The car wash's build goes on, and its lot stays fenced until it ends.
+        Assert.True(washBadge.IsShown);
+        Assert.False(carWash.IsOpen);
+        Assert.True(objects.CarWashes.Items[1].Transform.Find("ClosedSite")!.GameObject.ActiveSelf);
+        Assert.False(objects.CarWashes.Items[0].Transform.Find("ClosedSite")!.GameObject.ActiveSelf);
+        Assert.Equal(0, host.ErrorCount);
+    }
 }

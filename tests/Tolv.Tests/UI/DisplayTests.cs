@@ -46,6 +46,30 @@ public sealed class DisplayTests : IDisposable
     }
 
     [Fact]
+    public void A_gem_display_renders_at_init_even_while_hidden_but_a_money_display_waits_to_be_shown()
+    {
+        var gemsGo = new GameObject("Gems", rect: true, active: false);
+        var gemsLabel = gemsGo.AddComponent<Label>();
+        var gems = gemsGo.AddComponent(new IntValueDisplay { TmpValue = gemsLabel });
+        var moneyGo = new GameObject("Money", rect: true, active: false);
+        var moneyLabel = moneyGo.AddComponent<Label>();
+        var money = moneyGo.AddComponent(new DoubleValueDisplay { TmpValue = moneyGo.AddComponent(new LabelText { Label = moneyLabel }) });
+        var gemValue = new IntValue(12_500);
+        var moneyValue = new DoubleValue(7_000_000);
+
+        gems.Init(gemValue);
+        money.Init(moneyValue);
+        Assert.Equal("12\u00A0500", gemsLabel.Text);
+        Assert.Equal("", moneyLabel.Text);
+
+        moneyGo.SetActive(true);
+        Assert.Equal("7.00M", moneyLabel.Text);
+        gemsGo.SetActive(true);
+        gemValue.Set(0);
+        Assert.Equal("0", gemsLabel.Text);
+    }
+
+    [Fact]
     public void A_state_set_to_its_value_raises_nothing_and_a_reversed_toggle_shows_the_opposite()
     {
         var stateGo = new GameObject("State");

@@ -18,7 +18,7 @@ public sealed class SaveLoad : SingletonBehaviour<SaveLoad>
     private LocalSaveLoad _localSaveLoad = null!;
     private ICloudSaveLoad _cloudSaveLoad = null!;
     private FileSaveLoad? _files;
-    private readonly List<(Task<bool> Write, GameInfoStateData Data)> _cloudSaves = new();
+    private readonly List<Task<string>> _cloudSaves = new();
     private Task _pendingWrite = Task.CompletedTask;
     private SaveLoadState _cloudState;
     private string? _cloudData;
@@ -63,7 +63,9 @@ public sealed class SaveLoad : SingletonBehaviour<SaveLoad>
     {
         var write = _localSaveLoad.SaveAsync(data);
         _pendingWrite = write;
-        _cloudSaves.Add((write, data));
+        // The cloud's text is made in the background after the file is written; the cloud is handed it on the main thread.
+        _cloudSaves.Add(write.ContinueWith(
+            _ => SaveJson.Write(data), CancellationToken.None, TaskContinuationOptions.None, TaskScheduler.Default));
         return write;
     }
 
@@ -85,11 +87,14 @@ public sealed class SaveLoad : SingletonBehaviour<SaveLoad>
 
         for (var i = 0; i < _cloudSaves.Count; i++)
         {
-            var (write, data) = _cloudSaves[i];
-            if (!write.IsCompleted)
+            var text = _cloudSaves[i];
+            if (!text.IsCompleted)
                 continue;
             _cloudSaves.RemoveAt(i--);
-            _cloudSaveLoad.Save(SaveJson.Write(data));
+            if (text.IsCompletedSuccessfully)
+                _cloudSaveLoad.Save(text.Result);
+            else
+                Log.Error($"The cloud copy of a save could not be made ({text.Exception?.InnerException?.GetType().Name}).");
         }
     }
 

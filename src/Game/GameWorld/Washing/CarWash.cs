@@ -18,6 +18,10 @@ public class CarWash : Behaviour
 
     public IReadOnlyList<WashingPlace> Places => _washingPlaces;
 
+    public bool IsInitialized => State is not null;
+
+    public event Action<CarWash>? Initialized;
+
     public void Init(CarWashState state)
     {
         State = state;
@@ -26,6 +30,22 @@ public class CarWash : Behaviour
             if (!state.WashingBoxes.TryGetItem(place.Id, out var box))
                 throw new InvalidOperationException($"Car wash {_id} has no washing box {place.Id}.");
             place.Init(box);
+        }
+        Initialized?.Invoke(this);
+    }
+
+    /// <summary>Calls the action with this car wash once it is bound to its state, at once when it already is.</summary>
+    public void WhenInitialized(Action<CarWash> action)
+    {
+        if (IsInitialized)
+            action(this);
+        else
+            Initialized += Once;
+
+        void Once(CarWash carWash)
+        {
+            Initialized -= Once;
+            action(carWash);
         }
     }
 

@@ -47,10 +47,13 @@ public class PreloadWindow : Window
         yield return new WaitForSeconds(0.25f);
         _isWaitingForInit = true;
         Initializer.Initialized += OnInitialized;
-        var background = _background;
-        Tweens.To(() => background.Color.A, alpha => background.Color = background.Color.WithAlpha(alpha), 1f, 0.5f)
-            .SetTarget(background)
-            .OnComplete(() => loading.AllowSceneActivation = true);
+        _background.TweenAlpha(1f, 0.5f).OnComplete(AllowSceneActivation);
+    }
+
+    private void AllowSceneActivation()
+    {
+        if (Loading is not null)
+            Loading.AllowSceneActivation = true;
     }
 
     private void OnInitialized()

@@ -8,9 +8,9 @@ public abstract class TolvToggle : Behaviour
 {
     private State _state = null!;
     private bool _isReverse;
-    private bool _isOn;
+    private bool _isOn = true;
 
-    public State State { init => _state = value; }
+    public State State { get => _state; init => _state = value; }
     public bool IsReverse { init => _isReverse = value; }
 
     protected bool StoredIsOn => _isOn;

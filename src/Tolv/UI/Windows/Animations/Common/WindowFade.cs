@@ -6,8 +6,7 @@ namespace Tolv.UI.Windows.Animations.Common;
 /// <summary>Fades of a window's canvas group, killable by the group.</summary>
 public static class WindowFade
 {
-    public static Tween Fade(CanvasGroup group, float to, float duration) =>
-        Tweens.To(() => group.Alpha, value => group.Alpha = value, to, duration).SetTarget(group);
+    public static Tween Fade(CanvasGroup group, float to, float duration) => group.TweenAlpha(to, duration);
 
     public static void SetBlock(Engine.GameObject? blockPanel, bool isOn) => blockPanel?.SetActive(isOn);
 }

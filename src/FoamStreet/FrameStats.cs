@@ -1,0 +1,79 @@
+using System.Diagnostics;
+using System.Globalization;
+
+namespace FoamStreet;
+
+/// <summary>
+/// Collects each drawn frame's update and draw time and its bytes allocated on the main thread, after a warm-up,
+/// and writes their summary. The samples live in arrays sized up front, so collecting them allocates nothing per frame.
+/// </summary>
+public sealed class FrameStats
+{
+    private readonly double _warmUpSeconds;
+    private long[] _update;
+    private long[] _draw;
+    private long _allocated;
+    private int _count;
+    private int _allFrames;
+
+    public FrameStats(double warmUpSeconds = 10, int capacity = 1 << 16)
+    {
+        _warmUpSeconds = warmUpSeconds;
+        _update = new long[capacity];
+        _draw = new long[capacity];
+    }
+
+    public int Count => _count;
+
+    /// <summary>Adds one frame, taken at <paramref name="realSeconds"/> since start; frames of the warm-up only count.</summary>
+    public void Add(double realSeconds, long updateTicks, long drawTicks, long allocatedBytes)
+    {
+        _allFrames++;
+        if (realSeconds < _warmUpSeconds)
+            return;
+        if (_count == _update.Length)
+        {
+            Array.Resize(ref _update, _count * 2);
+            Array.Resize(ref _draw, _count * 2);
+        }
+        _update[_count] = updateTicks;
+        _draw[_count] = drawTicks;
+        _allocated += allocatedBytes;
+        _count++;
+    }
+
+    public string Summary()
+    {
+        var c = CultureInfo.InvariantCulture;
+        if (_count == 0)
+            return string.Format(c, "stats: {0} frames, all within the {1:0} s warm-up; nothing measured", _allFrames, _warmUpSeconds);
+        return string.Format(c,
+            "stats: {0} frames measured after a {1:0} s warm-up ({2} in all)\n" +
+            "  update: mean {3:0.000} ms, p99 {4:0.000} ms\n" +
+            "  draw:   mean {5:0.000} ms, p99 {6:0.000} ms\n" +
+            "  allocated: {7:0.##} bytes/frame ({8} bytes)",
+            _count, _warmUpSeconds, _allFrames,
+            Milliseconds(Mean(_update)), Milliseconds(Percentile(_update, 0.99)),
+            Milliseconds(Mean(_draw)), Milliseconds(Percentile(_draw, 0.99)),
+            _allocated / (double)_count, _allocated);
+    }
+
+    private double Mean(long[] samples)
+    {
+        double sum = 0;
+        for (var i = 0; i < _count; i++)
+            sum += samples[i];
+        return sum / _count;
+    }
+
+    /// <summary>The nearest-rank percentile.</summary>
+    private double Percentile(long[] samples, double p)
+    {
+        var sorted = samples.AsSpan(0, _count).ToArray();
+        Array.Sort(sorted);
+        var rank = (int)Math.Ceiling(p * _count) - 1;
+        return sorted[Math.Clamp(rank, 0, _count - 1)];
+    }
+
+    private static double Milliseconds(double ticks) => ticks * 1000.0 / Stopwatch.Frequency;
+}

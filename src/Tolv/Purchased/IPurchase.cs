@@ -1,0 +1,7 @@
+namespace Tolv.Purchased;
+
+/// <summary>Something the player can buy; tells when a purchase went through.</summary>
+public interface IPurchase
+{
+    event Action Purchased;
+}

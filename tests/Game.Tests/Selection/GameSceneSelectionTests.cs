@@ -1,0 +1,66 @@
+using Engine;
+using Engine.Hosting;
+using Game.Improved;
+using Game.Scenes;
+using Microsoft.Extensions.Time.Testing;
+
+namespace Game.Tests.Selection;
+
+/// <summary>The real game scene, headless: taps on the town reach the selection groups of the car washes.</summary>
+public sealed class GameSceneSelectionTests : IDisposable
+{
+    private readonly string _folder = Directory.CreateTempSubdirectory("selection-game-").FullName;
+    private readonly FakeTimeProvider _clock = new(new DateTimeOffset(2026, 12, 23, 9, 0, 0, TimeSpan.Zero));
+    private readonly GameHost _host;
+
+    public GameSceneSelectionTests()
+    {
+        _clock.SetLocalTimeZone(TimeZoneInfo.Utc);
+        _host = new GameHost(
+            new HeadlessBackend(_clock, _clock.Advance),
+            new HostOptions { DataPath = _folder, RethrowErrors = true, Seed = 11, Scenes = GameScenes.BuildList(new InlineTaskScheduler()) });
+        var before = GameScene.Last;
+        _host.LoadScene(0);
+        for (var i = 0; i < 600 && !(GameScene.Last is { } last && !ReferenceEquals(last, before) && last.World.IsLoaded); i++)
+            _host.Step(1 / 30f);
+        _host.StepSeconds(0.5, 1 / 30f);
+    }
+
+    public void Dispose()
+    {
+        _host.Dispose();
+        Directory.Delete(_folder, recursive: true);
+    }
+
+    [Theory]
+    [InlineData("box", "box selected,box deselected")]
+    [InlineData("lot", "car wash selected,car wash deselected")]
+    public void A_tap_on_a_box_or_its_lot_reaches_its_selection_and_leaves_the_camera_free(string where, string expected)
+    {
+        var objects = GameScene.Last!;
+        var backend = (HeadlessBackend)_host.Backend;
+        var carWash = objects.CarWashSelectables[0];
+        var box = objects.CarWashes.Items[0].Places[0].WashingBox;
+        SelectableGroup boxGroup = box.GetComponent<Game.Selectable.WashingBoxSelectable>()!;
+        var events = new List<string>();
+        carWash.Selected += () => events.Add("car wash selected");
+        carWash.Deselected += () => events.Add("car wash deselected");
+        boxGroup.Selected += () => events.Add("box selected");
+        boxGroup.Deselected += () => events.Add("box deselected");
+        // The lot's open ground between the street and the first box.
+        var point = where == "box"
+            ? box.Transform.Position + new System.Numerics.Vector3(0, 1.5f, 0)
+            : box.Transform.Position + new System.Numerics.Vector3(7f, 0.1f, 0);
+        var screen = objects.Camera.WorldToScreenPoint(point);
+        var cameraBefore = objects.Camera.Transform.Position;
+
+        backend.Tap(screen.X, Application.ScreenHeight - screen.Y);
+        _host.StepSeconds(0.6);
+
+        Assert.Equal(1, objects.Tap.SelectedCount);
+        Assert.Equal(expected.Split(','), events);
+        Assert.Equal(cameraBefore, objects.Camera.Transform.Position);
+        Assert.True(objects.Camera.GetComponent<Engine.Cameras.TouchCamera>()!.Enabled);
+        Assert.Equal(0, _host.ErrorCount);
+    }
+}

@@ -1,0 +1,61 @@
+using Tolv.Saving;
+
+namespace Tolv.Tests.Saving;
+
+/// <summary>A background write that also makes its text: the text is made on the background side, and a failure is a result.</summary>
+public sealed class FileSaveLoadTests : IDisposable
+{
+    private readonly string _folder = Directory.CreateTempSubdirectory("file-save-").FullName;
+    private readonly QueueScheduler _background = new();
+
+    public void Dispose() => Directory.Delete(_folder, recursive: true);
+
+    private sealed class QueueScheduler : TaskScheduler
+    {
+        private readonly Queue<Task> _queued = new();
+
+        public void RunAll()
+        {
+            while (_queued.TryDequeue(out var task))
+                TryExecuteTask(task);
+        }
+
+        protected override void QueueTask(Task task) => _queued.Enqueue(task);
+
+        protected override bool TryExecuteTaskInline(Task task, bool taskWasPreviouslyQueued) => false;
+
+        protected override IEnumerable<Task> GetScheduledTasks() => _queued;
+    }
+
+    [Fact]
+    public void The_text_is_made_by_the_background_work_and_then_replaces_the_file()
+    {
+        var files = new FileSaveLoad(_folder, _background);
+        Assert.True(files.Save("old", "a.txt"));
+        var made = 0;
+
+        var write = files.SaveAsync(() => { made++; return "new"; }, "a.txt");
+
+        Assert.Equal(0, made);
+        Assert.False(write.IsCompleted);
+        _background.RunAll();
+        Assert.True(write.Result);
+        Assert.Equal(1, made);
+        Assert.Equal("new", File.ReadAllText(Path.Combine(_folder, "a.txt")));
+    }
+
+    [Fact]
+    public void A_text_that_cannot_be_made_ends_the_write_with_false_and_keeps_the_file()
+    {
+        var files = new FileSaveLoad(_folder, _background);
+        Assert.True(files.Save("old", "a.txt"));
+
+        var write = files.SaveAsync(() => throw new InvalidOperationException("broken record"), "a.txt");
+        _background.RunAll();
+
+        Assert.True(write.IsCompletedSuccessfully);
+        Assert.False(write.Result);
+        Assert.Equal("old", File.ReadAllText(Path.Combine(_folder, "a.txt")));
+        Assert.Single(Directory.GetFiles(_folder));
+    }
+}
