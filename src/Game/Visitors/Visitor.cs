@@ -10,4 +10,6 @@ public class Visitor : Behaviour
     public VisitorMovement Movement { get => _movement; init => _movement = value; }
 
     public VisitorState State { get; } = new();
+
+    protected override void Awake() => _movement ??= GetComponent<VisitorMovement>() ?? throw new InvalidOperationException($"{GameObject.Name} has no mover.");
 }
