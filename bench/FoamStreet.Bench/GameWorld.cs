@@ -15,7 +15,9 @@ public sealed class GameWorld : IDisposable
 
     /// <param name="folder">The data folder to play in and keep; a temporary one, deleted at the end, when null.</param>
     /// <param name="clock">The wall clock; the headless default when null.</param>
-    public GameWorld(string? folder = null, TimeProvider? clock = null)
+    /// <param name="openAll">Build everything and let a day pass; otherwise start the builds of the first lot's boxes and
+    /// of the second car wash and leave them running.</param>
+    public GameWorld(string? folder = null, TimeProvider? clock = null, bool openAll = true)
     {
         _keepFolder = folder is not null;
         _folder = folder ?? Directory.CreateTempSubdirectory("foam-bench-").FullName;
@@ -31,6 +33,15 @@ public sealed class GameWorld : IDisposable
         if (GameScene.Last?.World.IsLoaded != true)
             throw new InvalidOperationException("The game scene did not start.");
         var business = (GameInfo.Instance ?? throw new InvalidOperationException("No game state.")).World.Business;
+        if (!openAll)
+        {
+            business.CarWashes.GetItem(2)!.Build();
+            foreach (var box in business.CarWashes.GetItem(1)!.WashingBoxes)
+                box.Build();
+            // A game of less than two seconds' play loads as a new game.
+            Host.StepFrames(180, FrameSeconds);
+            return;
+        }
         foreach (var carWash in business.CarWashes)
         {
             carWash.Build();

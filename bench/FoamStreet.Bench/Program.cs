@@ -10,9 +10,13 @@ public static class Program
     // dotnet run -c Release --project bench/FoamStreet.Bench -- --game       (game frames only)
     // dotnet run -c Release --project bench/FoamStreet.Bench -- --economy [--hours H] [--seed N]
     // dotnet run -c Release --project bench/FoamStreet.Bench -- --open-save DIR   (a data folder with every car wash open)
+    // dotnet run -c Release --project bench/FoamStreet.Bench -- --building-save DIR   (... with builds running from now)
     public static int Main(string[] args)
     {
         var openSave = Array.IndexOf(args, "--open-save");
+        var buildingSave = Array.IndexOf(args, "--building-save");
+        var openAll = buildingSave < 0;
+        openSave = Math.Max(openSave, buildingSave);
         if (openSave >= 0)
         {
             if (openSave + 1 >= args.Length)
@@ -23,10 +27,13 @@ public static class Program
             var folder = Path.GetFullPath(args[openSave + 1]);
             Directory.CreateDirectory(folder);
             // The day the builds take has passed by now, so the saved game plays on from today.
-            using (new GameWorld(folder, new Engine.ManualClock(DateTimeOffset.UtcNow.AddDays(-1.01))))
+            var start = openAll ? DateTimeOffset.UtcNow.AddDays(-1.01) : DateTimeOffset.UtcNow;
+            using (new GameWorld(folder, new Engine.ManualClock(start), openAll))
             {
             }
-            Console.WriteLine($"A game with every car wash and box open is saved in {folder}.");
+            Console.WriteLine(openAll
+                ? $"A game with every car wash and box open is saved in {folder}."
+                : $"A game with the first lot's boxes and the second car wash being built is saved in {folder}.");
             return 0;
         }
         if (args.Contains(EconomyOptions.Switch))

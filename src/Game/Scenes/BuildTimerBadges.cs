@@ -26,7 +26,7 @@ internal sealed class BuildTimerBadges
     /// <summary>A badge over the world point of <paramref name="target"/> plus the offset; hidden until a build runs.</summary>
     public TimerDisplay Create(string name, Transform target, Vector3 worldOffset)
     {
-        var rect = Ui.Rect(name, _root, Vector2.Zero, Vector2.Zero, new Vector2(0.5f, 0), Vector2.Zero, new Vector2(250, 74));
+        var rect = Ui.Rect(name, _root, Vector2.Zero, Vector2.Zero, new Vector2(0.5f, 0), Vector2.Zero, new Vector2(300, 74));
         rect.GameObject.SetActive(false);
         var anchor = rect.GameObject.AddComponent(new WorldAnchor { Target = target });
         anchor.SetCamera(_camera);
@@ -39,8 +39,11 @@ internal sealed class BuildTimerBadges
         Ui.Image(stripe, SpriteAtlas.RoundedSmall, Accent);
         var icon = Ui.Rect("Badge.Icon", badge, new Vector2(0, 0.5f), new Vector2(0, 0.5f), new Vector2(0, 0.5f), new Vector2(10, 2), new Vector2(52, 52));
         Ui.Image(icon, Icons.Clock, Color.White);
-        var text = Ui.Rect("Badge.Text", badge, Vector2.Zero, Vector2.One, new Vector2(0.5f), new Vector2(30, 2), new Vector2(-72, 0));
-        var label = Ui.Label(text, "", 38, Color.White, TextAnchor.MiddleCenter, bold: true);
+        var text = Ui.Rect("Badge.Text", badge, Vector2.Zero, Vector2.One, new Vector2(0.5f), new Vector2(28, 2), new Vector2(-76, 0));
+        var label = Ui.Label(text, "", 36, Color.White, TextAnchor.MiddleCenter, bold: true);
+        label.Wrap = false;
+        label.BestFit = true;
+        label.MinFontSize = 22;
         foreach (var graphic in rect.GameObject.GetComponentsInChildren<Graphic>(includeInactive: true))
             graphic.RaycastTarget = false;
 

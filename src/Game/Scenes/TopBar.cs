@@ -36,11 +36,11 @@ internal sealed class TopBar
 
         var money = Pill(bar, "Money", 16, 290, out var moneyText);
         Icon(money, SpriteAtlas.Circle, Color.FromBytes(255, 200, 40), "$", Color.FromBytes(150, 96, 0));
-        var gems = Pill(bar, "Gems", 318, 180, out var gemsText);
+        var gems = Pill(bar, "Gems", 318, 150, out var gemsText);
         Icon(gems, Icons.Gem, Color.White, null, Color.White);
-        var energy = Pill(bar, "Energy", 510, 165, out var energyText);
+        var energy = Pill(bar, "Energy", 480, 180, out var energyText);
         Icon(energy, Icons.Energy, Color.White, null, Color.White);
-        var water = Pill(bar, "Water", 687, 165, out var waterText);
+        var water = Pill(bar, "Water", 672, 180, out var waterText);
         Icon(water, Icons.Water, Color.White, null, Color.White);
         var clock = Pill(bar, "Clock", 864, 200, out var clockText);
         Icon(clock, Icons.Clock, Color.White, null, Color.White);
@@ -64,6 +64,10 @@ internal sealed class TopBar
         Ui.Image(pill, SpriteAtlas.Rounded, Panel, raycast: true);
         var label = Ui.Rect($"{name}.Text", pill, Vector2.Zero, Vector2.One, new Vector2(0.5f), new Vector2(36, 0), new Vector2(-84, 0));
         text = Ui.Label(label, "", 42, Text, TextAnchor.MiddleCenter, bold: true);
+        // Long values (a four-digit energy use) shrink on one line rather than break onto a second.
+        text.Wrap = false;
+        text.BestFit = true;
+        text.MinFontSize = 24;
         return pill;
     }
 

@@ -166,4 +166,28 @@ public sealed class WholeGameTests : IDisposable
         Assert.False(objects.CarWashes.Items[0].Transform.Find("ClosedSite")!.GameObject.ActiveSelf);
         Assert.Equal(0, host.ErrorCount);
     }
+    [Fact]
+    public void A_build_saved_while_running_goes_on_after_a_restart_and_ends_in_the_open_box()
+    {
+        var host = Start();
+        Info.World.Business.CarWashes.GetItem(1)!.WashingBoxes.GetItem(2)!.Build();
+        host.StepSeconds(2, 1 / 30f);
+        host.Dispose();
+        _host = null;
+
+        _clock.Advance(TimeSpan.FromSeconds(5));
+        host = Start();
+        var objects = GameScene.Last!;
+        var box = Info.World.Business.CarWashes.GetItem(1)!.WashingBoxes.GetItem(2)!;
+        var badge = objects.BuildTimers.Single(b => b.GameObject.Name == "BuildTimer.Box 2");
+        Assert.True(box.BuildTimer.IsActive, "The running build was lost on the restart.");
+        Assert.InRange(box.BuildTimer.LeftTime, 5, 8.5);
+        Assert.True(badge.IsShown);
+
+        host.StepSeconds(9, 1 / 30f);
+        Assert.True(box.IsOpen);
+        Assert.False(badge.IsShown);
+        var bay = objects.CarWashes.Items[0].Places.Single(p => p.Id == 2).WashingBox;
+        Assert.True(bay.Transform.Find("Equipment")!.GameObject.ActiveSelf);
+    }
 }

@@ -1,5 +1,6 @@
 using Engine;
 using Game.Core.World.Washing;
+using Game.GameWorld.Rooms.Content;
 using Game.Vehicles;
 using Tolv.Common;
 using Tolv.Time.Timer;
@@ -12,6 +13,7 @@ public class WashingBox : Behaviour, IBusy, ITemporary
 {
     private Transform _carSpawnPoint = null!;
     private CarCreator _carCreator = null!;
+    private RoomContent? _roomContent;
     private CarMovement? _carMovement;
     private bool _isBusy;
     private bool _isListening;
@@ -21,6 +23,9 @@ public class WashingBox : Behaviour, IBusy, ITemporary
 
     public Transform CarSpawnPoint { init => _carSpawnPoint = value; }
     public CarCreator CarCreator { init => _carCreator = value; }
+
+    /// <summary>The box's purchasable equipment, bound to the box state's content.</summary>
+    public RoomContent? RoomContent { get => _roomContent; init => _roomContent = value; }
 
     public WashingBoxState State { get; private set; } = null!;
 
@@ -56,6 +61,8 @@ public class WashingBox : Behaviour, IBusy, ITemporary
     {
         Unlisten();
         State = state;
+        if (_roomContent is { IsInitialized: false })
+            _roomContent.Init(state.Content);
         if (state.IsOpen && state.IsBusy)
         {
             IsBusy = true;
