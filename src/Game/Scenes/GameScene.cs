@@ -10,6 +10,7 @@ using Game.GameContainer;
 using Game.GameWorld;
 using Game.GameWorld.Washing;
 using Game.Selectable;
+using Game.UI.Settings;
 using Game.Vehicles;
 using Game.Ways;
 using Tolv;
@@ -86,6 +87,7 @@ public sealed class GameScene : ISceneBuilder
         systems.AddComponent<MusicLauncher>();
         systems.AddComponent<WindowActivity>();
         var eventSystem = new GameObject("EventSystem").AddComponent<EventSystem>();
+        systems.AddComponent(new Tolv.UI.TapOnButton { EventSystem = eventSystem, Clip = SoundSynthesizer.Click });
         var tapAction = systems.AddComponent(new MobileTapOnFieldAction { EventSystem = eventSystem });
         var tap = systems.AddComponent(new TapOnField { TapOnFieldAction = tapAction, Camera = camera });
         var carWashSelectables = SelectionLayout.Build(layout.CarWashes, cameraMovement, CameraOffset);
@@ -102,6 +104,7 @@ public sealed class GameScene : ISceneBuilder
         }
         var topBar = new TopBar();
         topBar.Build(canvasGo.Transform);
+        SettingsWindows.Build(canvasGo.Transform, TopBar.BarHeight);
 
         var initializerGo = new GameObject("Initializer");
         var initializer = initializerGo.AddComponent(new Initializer
