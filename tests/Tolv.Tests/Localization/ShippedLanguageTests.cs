@@ -12,9 +12,7 @@ namespace Tolv.Tests.Localization;
 
 public class ShippedLanguageTests
 {
-    public static TheoryData<string> Files() => new(LanguageNames());
-
-    public static TheoryData<string> Translations() => new(LanguageNames().Where(name => name != nameof(Language.English)));
+    public static TheoryData<string> Files() => new(FileNames());
 
     [Theory]
     [MemberData(nameof(Files))]
@@ -29,18 +27,19 @@ public class ShippedLanguageTests
         Assert.All(holder.Values, n => Assert.False(string.IsNullOrEmpty(n.Value), n.Key));
     }
 
+    public static TheoryData<string> Translations() =>
+        new(FileNames().Where(name => name != nameof(Language.English)));
+
     [Theory]
     [MemberData(nameof(Translations))]
     public void EveryLanguageHasTheEnglishKeysAndPlaceholders(string name)
     {
-        var english = ReadNodes("English");
-        var translated = ReadNodes(name);
+        var english = Read("English");
+        var translation = Read(name);
 
-        Assert.Equal(english.Select(n => n.Key), translated.Select(n => n.Key));
-        var texts = translated.ToDictionary(n => n.Key, n => n.Value);
-        Assert.All(english, node => Assert.True(
-            Markup(node.Value).SequenceEqual(Markup(texts[node.Key])),
-            $"{name} {node.Key}: \"{texts[node.Key]}\" does not keep the placeholders and tags of \"{node.Value}\""));
+        Assert.Empty(english.Keys.Except(translation.Keys));
+        Assert.Empty(translation.Keys.Except(english.Keys));
+        Assert.All(english, node => Assert.Equal(Markup(node.Value), Markup(translation[node.Key])));
     }
 
     [Theory]
@@ -67,13 +66,15 @@ public class ShippedLanguageTests
         Assert.Equal("12.5s", TimeConvertor.ToString(12.5, TimeFormat.UpToTwoValuesWithText));
     }
 
-    private static IEnumerable<string> LanguageNames() =>
-        Directory.GetFiles(Path.Combine(Resources.Root, "Localization"), "*.json").Select(path => Path.GetFileNameWithoutExtension(path));
+    private static IEnumerable<string> FileNames() =>
+        Directory.GetFiles(Path.Combine(Resources.Root, "Localization"), "*.json").Select(f => Path.GetFileNameWithoutExtension(f));
 
-    private static List<NodeLocalization> ReadNodes(string name) =>
-        JsonSerializer.Deserialize<ListHolder<NodeLocalization>>(Resources.LoadText("Localization/" + name)!, Resources.JsonOptions)!.Values;
+    // A placeholder or tag lost in translation breaks string.Format or the label's markup.
+    private static readonly Regex _markup = new(@"\{\d+(?:[,:][^}]*)?\}|<[^<>]+>", RegexOptions.CultureInvariant);
 
-    /// <summary>The format placeholders and rich-text tags of a text, sorted: a translation may move them but not lose or alter one.</summary>
-    private static IEnumerable<string> Markup(string text) =>
-        Regex.Matches(text, @"\{\d+(?:[,:][^}]*)?\}|<[^<>]+>").Select(m => m.Value).Order(StringComparer.Ordinal);
+    private static Dictionary<string, string> Read(string name) =>
+        JsonSerializer.Deserialize<ListHolder<NodeLocalization>>(Resources.LoadText("Localization/" + name)!, Resources.JsonOptions)!
+            .Values.ToDictionary(n => n.Key, n => n.Value);
+
+    private static string[] Markup(string value) => [.. _markup.Matches(value).Select(m => m.Value).Order(StringComparer.Ordinal)];
 }
