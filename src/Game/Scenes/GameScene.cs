@@ -103,7 +103,10 @@ public sealed class GameScene : ISceneBuilder
             rect.GameObject.AddComponent(new Game.UI.MoneyPopup { MoneyParticle = particle, Label = label, Anchor = anchor });
         }
         var windows = new GameWindowsLayout();
-        windows.Build(canvasGo.Transform, GameConfigs.Current.CarWashes.SelectMany(c => c.WashinbBoxes).Select(b => b.Content.Length).DefaultIfEmpty(1).Max());
+        windows.Build(
+            canvasGo.Transform,
+            GameConfigs.Current.CarWashes.SelectMany(c => c.WashinbBoxes).Select(b => b.Content.Length).DefaultIfEmpty(1).Max(),
+            GameConfigs.Current.Rooms.Select(r => 1 + r.ServicePlaces.Length + r.Content.Length).DefaultIfEmpty(1).Max());
         var carWashSelectables = SelectionLayout.Build(layout.CarWashes, cameraMovement, CameraOffset, windows);
         var topBar = new TopBar();
         topBar.Build(canvasGo.Transform);

@@ -192,6 +192,39 @@ public sealed class BuildingWindowTests : IDisposable
     }
 
     [Fact]
+    public void A_room_window_lists_the_room_and_upgrades_its_items_while_the_room_gate_holds()
+    {
+        var room = Business.Rooms.GetItem(1)!;
+        var window = Windows.RoomWindow;
+        GiveUtilities(1000, 1000);
+        window.Open(room);
+        _host.StepSeconds(0.5);
+
+        Assert.Equal(StateWindow.Open, window.State);
+        Assert.True(window.ContentTab.ContentDisplay.IsLoaded);
+        Assert.Same(room.Improvement, window.ContentTab.SelectedContentDisplay.Selected);
+
+        var item = window.ContentTab.ContentDisplay.Items[3];
+        TapUi(item.GameObject);
+        var state = window.ContentTab.SelectedContentDisplay.Selected!;
+        Assert.Same(item.ImprovedState, state);
+        var price = state.Upgrade.UpgradePrice.Value;
+        Money.Set(price);
+        _host.Step(1 / 30f);
+        var button = window.ContentTab.SelectedContentDisplay.UpgradeButton;
+        // An item of a closed room may wait for the room's own level: the button follows that gate.
+        var gate = new Game.Conditions.ImprovedUpgradeCondition(Business.Rooms);
+        gate.Set(state.Upgrade);
+        Assert.Equal(gate.IsCorrect, button.IsOn);
+        Assert.Equal(!gate.IsCorrect, Find(window, "Selected/Required").ActiveSelf);
+
+        window.Close();
+        _host.StepSeconds(0.5);
+        Assert.All(window.ContentTab.ContentDisplay.Items, i => Assert.False(i.GameObject.ActiveSelf));
+        Assert.Equal(0, _host.ErrorCount);
+    }
+
+    [Fact]
     public void Every_closed_car_wash_and_box_shows_its_own_price_and_build_time()
     {
         // Enough for the largest car wash, so every button is on.

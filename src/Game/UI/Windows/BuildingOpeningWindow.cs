@@ -96,6 +96,7 @@ public abstract class BuildingOpeningWindow<T> : Window, ISelectionWindow<T> whe
         _buildButton.AddCondition(_waterCondition);
         AddConditions(_buildButton);
         _utilitiesRequiredDisplay.Init(_energyCondition, _waterCondition);
+        _utilitiesRequiredDisplay.CurrentWindow ??= this;
         _reduceTimeButton?.Init(_gems);
         if (_adsButtonsState is Tolv.Ads.UI.AdsButtonsState buttons)
             buttons.SetDescription(_reduceTimeMinutsAds.ToString(System.Globalization.CultureInfo.InvariantCulture));

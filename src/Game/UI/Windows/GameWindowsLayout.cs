@@ -32,6 +32,7 @@ public sealed class GameWindowsLayout
     private static readonly Color Purple = Color.FromBytes(150, 90, 220);
     private static readonly Color WarningColor = Color.FromBytes(255, 228, 222);
     private static readonly Color TileColor = Color.FromBytes(226, 234, 246);
+    private static readonly Color RequiredText = Color.FromBytes(190, 50, 40);
 
     public CarWashOpeningWindow CarWashOpeningWindow { get; private set; } = null!;
     public WashBoxOpeningWindow WashBoxOpeningWindow { get; private set; } = null!;
@@ -40,8 +41,10 @@ public sealed class GameWindowsLayout
     /// <summary>Built for the rooms; the street has no rooms to tap yet.</summary>
     public RoomOpeningWindow RoomOpeningWindow { get; private set; } = null!;
 
+    public RoomWindow RoomWindow { get; private set; } = null!;
+
     /// <summary>Builds the windows; <paramref name="itemCount"/> is the largest number of items a box has.</summary>
-    public void Build(Transform canvas, int itemCount)
+    public void Build(Transform canvas, int itemCount, int roomItemCount = 1)
     {
         Icons.Register();
         WindowIcons.Register();
@@ -74,6 +77,7 @@ public sealed class GameWindowsLayout
                 });
             });
         WashBoxWindow = BuildWashBox(root, Math.Max(1, itemCount));
+        RoomWindow = BuildRoom(root, Math.Max(1, roomItemCount));
     }
 
     private sealed record OpeningParts(
@@ -97,7 +101,7 @@ public sealed class GameWindowsLayout
         descriptionLabel.Wrap = true;
         var description = descriptionRect.GameObject.AddComponent(new LocalizedTmp { Tmp = descriptionLabel });
 
-        var required = Required(panel, 680, window);
+        var required = Required(panel, 680);
 
         var buildPanel = Ui.TopLeft("BuildPanel", panel, 0, 800, 940, 420);
         var timeRow = Ui.TopLeft("BuildTime", buildPanel, 170, 0, 600, 90);
@@ -175,7 +179,21 @@ public sealed class GameWindowsLayout
             items[i] = Item(list, i, start + i * (width + 20f), width, group);
         var contentDisplay = list.GameObject.AddComponent(new BoxContentDisplay { Items = items, ToggleGroup = group });
 
-        var selected = Ui.TopLeft("Selected", panel, 40, 700, 900, 820);
+        var (selectedDisplay, required) = Selected(panel, 700, parent => Required(parent, 410));
+
+        var result = window.GameObject.AddComponent(new WashBoxWindow
+        {
+            HeaderDisplay = head, RequiredDisplay = required, MetricsDisplay = metricsDisplay, SelectedContentDisplay = selectedDisplay,
+            ContentDisplay = contentDisplay, CloseButtons = [close],
+        });
+        Animate(window, panel);
+        window.GameObject.SetActive(false);
+        return result;
+    }
+
+    private static (RoomSelectedContentDisplay Display, T Required) Selected<T>(RectTransform panel, float top, Func<RectTransform, T> makeRequired)
+    {
+        var selected = Ui.TopLeft("Selected", panel, 40, top, 900, 820);
         Ui.Image(selected, SpriteAtlas.RoundedSmall, Color.White);
         var nameRect = Ui.TopLeft("Name", selected, 30, 24, 840, 70);
         var name = Localize(Ui.Label(nameRect, "", 54, TextColor, TextAnchor.MiddleCenter, bold: true), "");
@@ -193,7 +211,7 @@ public sealed class GameWindowsLayout
         var bonus = Ui.Label(bonusText, "", 40, TextColor, TextAnchor.MiddleRight, bold: true);
         bonus.RichText = true;
 
-        var required = Required(selected, 410, window);
+        var required = makeRequired(selected);
 
         var upgradeRect = Ui.TopLeft("UpgradeButton", selected, 120, 540, 660, 160);
         var (upgradeButton, upgradeImage) = ButtonBase(upgradeRect, Green);
@@ -213,16 +231,31 @@ public sealed class GameWindowsLayout
             State = maxSwitch,
             Entities = [new EntityData(maxRect.GameObject), new EntityData(upgradeRect.GameObject, IsReverse: true)],
         });
-        var selectedDisplay = selected.GameObject.AddComponent(new RoomSelectedContentDisplay
+        var display = selected.GameObject.AddComponent(new RoomSelectedContentDisplay
         {
             NameDisplay = name, DescriptionDisplay = description, LevelDisplay = level, BonusDisplay = bonus, MaxLevelSwitch = maxSwitch, UpgradeButton = upgrade,
         });
 
-        var result = window.GameObject.AddComponent(new WashBoxWindow
-        {
-            HeaderDisplay = head, RequiredDisplay = required, MetricsDisplay = metricsDisplay, SelectedContentDisplay = selectedDisplay,
-            ContentDisplay = contentDisplay, CloseButtons = [close],
-        });
+        return (display, required);
+    }
+
+    private static RoomWindow BuildRoom(RectTransform root, int itemCount)
+    {
+        var (window, panel, head, close) = Frame(root, "RoomWindow", 980, 1560);
+        var scroll = Ui.TopLeft("Content", panel, 40, 190, 900, 480);
+        var group = scroll.GameObject.AddComponent(new ToggleGroup());
+        const int perRow = 5;
+        var width = (900f - 20f * (perRow - 1)) / perRow;
+        var items = new RoomContentItem[itemCount];
+        var rows = new RectTransform[(itemCount + perRow - 1) / perRow];
+        for (var r = 0; r < rows.Length; r++)
+            rows[r] = Ui.TopLeft($"Row{r}", scroll, 0, r * 250f, 900, 240);
+        for (var i = 0; i < itemCount; i++)
+            items[i] = Item(rows[i / perRow], i, (i % perRow) * (width + 20f), width, group);
+        var contentDisplay = scroll.GameObject.AddComponent(new RoomContentDisplay { Items = items, ToggleGroup = group });
+        var (selectedDisplay, required) = Selected(panel, 700, parent => RoomRequired(parent, 410));
+        var tab = panel.GameObject.AddComponent(new RoomContentTab { RequiredDisplay = required, SelectedContentDisplay = selectedDisplay, ContentDisplay = contentDisplay });
+        var result = window.GameObject.AddComponent(new RoomWindow { NameRoomDisplay = head, ContentTab = tab, CloseButtons = [close] });
         Animate(window, panel);
         window.GameObject.SetActive(false);
         return result;
@@ -259,7 +292,12 @@ public sealed class GameWindowsLayout
         });
     }
 
-    private static UtilitiesRequiredDisplay Required(RectTransform parent, float top, RectTransform window)
+    private static UtilitiesRequiredDisplay Required(RectTransform parent, float top) => Required(parent, top, withRoom: false);
+
+    private static RoomRequiredDisplay RoomRequired(RectTransform parent, float top) => (RoomRequiredDisplay)Required(parent, top, withRoom: true);
+
+    /// <summary>The warning row under a purchase; a room's row can also name the room level an upgrade waits for.</summary>
+    private static UtilitiesRequiredDisplay Required(RectTransform parent, float top, bool withRoom)
     {
         var row = Ui.TopLeft("Required", parent, 120, top, parent.SizeDelta.X - 240, 100);
         Ui.Image(row, SpriteAtlas.Rounded, WarningColor);
@@ -269,9 +307,20 @@ public sealed class GameWindowsLayout
         parent.GameObject.AddComponent(new EntitiesActivityToggle { State = fine, Entities = [new EntityData(row.GameObject, IsReverse: true)] });
         var select = row.GameObject.AddComponent(new Button());
         row.GameObject.SetActive(false);
-        return row.GameObject.AddComponent(new UtilitiesRequiredDisplay
+        if (!withRoom)
         {
-            EnergyRequiredDisplay = energy, WaterRequiredDisplay = water, RequireSwitch = fine, SelectButton = select,
+            return row.GameObject.AddComponent(new UtilitiesRequiredDisplay
+            {
+                EnergyRequiredDisplay = energy, WaterRequiredDisplay = water, RequireSwitch = fine, SelectButton = select,
+            });
+        }
+        var roomLine = Ui.Fill("Room", row);
+        var roomLabel = Ui.Label(roomLine, "", 38, RequiredText, TextAnchor.MiddleCenter, bold: true);
+        var roomDisplay = roomLine.GameObject.AddComponent(new FormattedLocalizedTmp { Tmp = roomLabel, KeyLocalization = "window.required.room" });
+        roomLine.GameObject.SetActive(false);
+        return row.GameObject.AddComponent(new RoomRequiredDisplay
+        {
+            EnergyRequiredDisplay = energy, WaterRequiredDisplay = water, RequireSwitch = fine, SelectButton = select, RequireDisplay = roomDisplay,
         });
     }
 
@@ -281,7 +330,7 @@ public sealed class GameWindowsLayout
         var iconRect = Ui.Rect("Icon", line, new Vector2(0, 0.5f), new Vector2(0, 0.5f), new Vector2(0, 0.5f), new Vector2(24, 0), new Vector2(64, 64));
         Ui.Image(iconRect, icon, Color.White);
         var text = Ui.Rect("Text", line, Vector2.Zero, Vector2.One, new Vector2(0.5f), new Vector2(40, 0), new Vector2(-120, 0));
-        var label = Ui.Label(text, "", 38, Color.FromBytes(190, 50, 40), TextAnchor.MiddleCenter, bold: true);
+        var label = Ui.Label(text, "", 38, RequiredText, TextAnchor.MiddleCenter, bold: true);
         // The display shows and hides the whole line, icon and text together.
         var display = line.GameObject.AddComponent(new FormattedLocalizedTmp { Tmp = label, KeyLocalization = key });
         line.GameObject.SetActive(false);

@@ -53,6 +53,7 @@ public class WashBoxWindow : Window, ISelectionWindow<WashingBoxState>
         _waterCondition = new ImprovedWaterCostsCondition(business.Water);
         var conditions = new GroupConditions().Add(_energyCondition).Add(_waterCondition);
         _requiredDisplay.Init(_energyCondition, _waterCondition);
+        _requiredDisplay.CurrentWindow ??= this;
         _selectedContentDisplay.UpgradeButton.Init(_money, conditions);
         _contentDisplay.Init(_money);
         _contentDisplay.Selected += OnSelected;
