@@ -108,6 +108,7 @@ public sealed class GameScene : ISceneBuilder
             GameConfigs.Current.CarWashes.SelectMany(c => c.WashinbBoxes).Select(b => b.Content.Length).DefaultIfEmpty(1).Max(),
             GameConfigs.Current.Rooms.Select(r => 1 + r.ServicePlaces.Length + r.Content.Length).DefaultIfEmpty(1).Max());
         var carWashSelectables = SelectionLayout.Build(layout.CarWashes, cameraMovement, CameraOffset, windows);
+        SelectionLayout.BuildRooms(rooms.Rooms, cameraMovement, CameraOffset, windows);
         var topBar = new TopBar();
         topBar.Build(canvasGo.Transform);
         SettingsWindows.Build(canvasGo.Transform, TopBar.BarHeight);

@@ -48,7 +48,7 @@ public abstract class BuildingOpeningWindow<T> : Window, ISelectionWindow<T> whe
     public Localized Head { init => _head = value; }
     public Image Icon { init => _icon = value; }
     public Localized DescriptionDisplay { init => _descriptionDisplay = value; }
-    public UtilitiesRequiredDisplay UtilitiesRequiredDisplay { init => _utilitiesRequiredDisplay = value; }
+    public UtilitiesRequiredDisplay UtilitiesRequiredDisplay { get => _utilitiesRequiredDisplay; init => _utilitiesRequiredDisplay = value; }
     public Label TimerDisplay { init => _timerDisplay = value; }
     public Localized TimerTimeDisplay { init => _timerTimeDisplay = value; }
     public ConditionDoubleBuyButton BuildButton { get => _buildButton; init => _buildButton = value; }

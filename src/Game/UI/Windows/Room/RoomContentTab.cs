@@ -6,29 +6,47 @@ using Game.Improved;
 using Game.UI.Display;
 using Tolv.Common.Conditions;
 using Tolv.Common.Currency;
+using Tolv.UI.Tabs;
+using Tolv.UI.Windows;
 
 namespace Game.UI.Windows.Room;
 
 /// <summary>
-/// A room's content page: the list of its items and the chosen one with its upgrade, which needs the room level
-/// its next step names as well as the energy and water that step adds.
+/// A room's content page: its figures, the list of its items and the chosen one with its upgrade, which needs the
+/// room level its next step names as well as the energy and water that step adds. A room with service places
+/// splits the list in two tabs, the room and its content, and the service places; choosing a tab chooses its
+/// first entry.
 /// </summary>
 public class RoomContentTab : Behaviour
 {
     private RoomRequiredDisplay _requiredDisplay = null!;
+    private RoomMetricsDisplay? _metrictsDisplay;
     private RoomSelectedContentDisplay _selectedContentDisplay = null!;
     private RoomContentDisplay _contentDisplay = null!;
+    private SwitchableTabs? _tabs;
+    private SwitchableTabItem? _contentTabItem;
+    private SwitchableTabItem? _serviceTabItem;
+    private GameObject? _tabsRow;
     private ImprovedUpgradeCondition _upgradeCondition = null!;
     private ImprovedEnergyCostsCondition _energyCondition = null!;
     private ImprovedWaterCostsCondition _waterCondition = null!;
     private BusinessState? _business;
     private bool _isInitialized;
 
-    public RoomRequiredDisplay RequiredDisplay { init => _requiredDisplay = value; }
+    public RoomRequiredDisplay RequiredDisplay { get => _requiredDisplay; init => _requiredDisplay = value; }
+    public RoomMetricsDisplay MetrictsDisplay { get => _metrictsDisplay!; init => _metrictsDisplay = value; }
     public RoomSelectedContentDisplay SelectedContentDisplay { get => _selectedContentDisplay; init => _selectedContentDisplay = value; }
     public RoomContentDisplay ContentDisplay { get => _contentDisplay; init => _contentDisplay = value; }
 
-    public void Init(ICurrency<double> money)
+    /// <summary>The two list tabs and the row they stand in, hidden for rooms without service places.</summary>
+    public SwitchableTabs Tabs { init => _tabs = value; }
+    public SwitchableTabItem ContentTabItem { get => _contentTabItem!; init => _contentTabItem = value; }
+    public SwitchableTabItem ServiceTabItem { get => _serviceTabItem!; init => _serviceTabItem = value; }
+    public GameObject TabsRow { init => _tabsRow = value; }
+
+    public ImprovedUpgradeCondition UpgradeCondition => _upgradeCondition;
+
+    public void Init(ICurrency<double> money, Window? window = null)
     {
         if (_isInitialized)
             return;
@@ -39,20 +57,34 @@ public class RoomContentTab : Behaviour
         _waterCondition = new ImprovedWaterCostsCondition(_business.Water);
         var conditions = new GroupConditions().Add(_upgradeCondition).Add(_energyCondition).Add(_waterCondition);
         _requiredDisplay.Init(_upgradeCondition, _energyCondition, _waterCondition);
+        _requiredDisplay.CurrentWindow ??= window;
         _selectedContentDisplay.UpgradeButton.Init(money, conditions);
         _contentDisplay.Init(money);
         _contentDisplay.Selected += OnSelected;
         _upgradeCondition.CorrectChanged += OnConditionChanged;
         _business.Energy.Changed += OnUtilitiesChanged;
         _business.Water.Changed += OnUtilitiesChanged;
+        if (_contentTabItem is not null)
+            _contentTabItem.Switched += OnTabSwitched;
+        if (_serviceTabItem is not null)
+            _serviceTabItem.Switched += OnTabSwitched;
     }
 
-    public void Set(RoomState room) => _contentDisplay.Set(room);
+    /// <summary>Shows the room: figures first, then the list, which chooses the room's own level.</summary>
+    public void Set(RoomState room)
+    {
+        _metrictsDisplay?.Set(room);
+        _tabsRow?.SetActive(room.Service.Count > 0);
+        if (_contentTabItem is not null)
+            _tabs?.SetActiveTab(_contentTabItem);
+        _contentDisplay.Set(room);
+    }
 
     public void Clear()
     {
         _contentDisplay.Disable();
         _selectedContentDisplay.Clear();
+        _metrictsDisplay?.Clear();
         if (_isInitialized)
             _upgradeCondition.SetActive(false);
     }
@@ -65,6 +97,10 @@ public class RoomContentTab : Behaviour
         _upgradeCondition.CorrectChanged -= OnConditionChanged;
         _business!.Energy.Changed -= OnUtilitiesChanged;
         _business.Water.Changed -= OnUtilitiesChanged;
+        if (_contentTabItem is not null)
+            _contentTabItem.Switched -= OnTabSwitched;
+        if (_serviceTabItem is not null)
+            _serviceTabItem.Switched -= OnTabSwitched;
     }
 
     private void OnSelected(ImprovedState item)
@@ -74,6 +110,12 @@ public class RoomContentTab : Behaviour
         _waterCondition.Set(item);
         _selectedContentDisplay.Set(item);
         _requiredDisplay.Check();
+    }
+
+    private void OnTabSwitched(SwitchableTabItem tab)
+    {
+        var page = ReferenceEquals(tab, _serviceTabItem) ? _contentDisplay.ServicePage : _contentDisplay.ContentPage;
+        page?.First?.Select();
     }
 
     private void OnConditionChanged(bool _) => _requiredDisplay.Check();

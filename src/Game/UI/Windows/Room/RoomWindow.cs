@@ -27,7 +27,7 @@ public class RoomWindow : Window, ISelectionWindow<RoomState>
 
     public void Open(RoomState room)
     {
-        _contentTab.Init(_money ?? GameCurrency.Instance!.Money);
+        _contentTab.Init(_money ?? GameCurrency.Instance!.Money, this);
         _room = room;
         _nameRoomDisplay.SetValue(room.Improvement.Config.Name);
         Open();
