@@ -56,6 +56,7 @@ public sealed class GameWindowsLayout
         Icons.Register();
         WindowIcons.Register();
         ItemIcons.Register();
+        Game.UI.Settings.SettingsIcons.Register();
         var root = Ui.Fill("Windows", canvas);
         CarWashOpeningWindow = BuildOpening<CarWashOpeningWindow>(root, "CarWashOpeningWindow", "window.carwash.build", WindowIcons.CarWash,
             (go, parts) => go.AddComponent(new CarWashOpeningWindow
@@ -71,7 +72,7 @@ public sealed class GameWindowsLayout
                 TimerDisplay = parts.Timer, TimerTimeDisplay = parts.BuildTime, BuildButton = parts.BuildButton, ReduceTimeButton = parts.ReduceTime, AdsButtonsState = parts.Ads,
                 BuildPanel = parts.BuildPanel, TimerPanel = parts.TimerPanel, CloseButtons = [parts.Close],
             }));
-        RoomOpeningWindow = BuildOpening<RoomOpeningWindow>(root, "RoomOpeningWindow", "window.room.open", WindowIcons.Box,
+        RoomOpeningWindow = BuildOpening<RoomOpeningWindow>(root, "RoomOpeningWindow", "window.room.open", ItemIcons.RoomLevel,
             (go, parts) =>
             {
                 // Rooms that only the story opens keep their build button hidden.
@@ -232,8 +233,10 @@ public sealed class GameWindowsLayout
         bonus.MinFontSize = 28;
 
         var costs = Ui.TopLeft("Costs", selected, 60, 362, 780, 64);
+        // Centred, so a lone energy or water chip sits under the middle of the bonus.
+        costs.GameObject.AddComponent(new HorizontalLayoutGroup { ChildAlignment = TextAnchor.MiddleCenter, Spacing = 20, ChildForceExpandWidth = false, ChildForceExpandHeight = false });
         var (energyChip, energyLabel) = CostChip(costs, "Energy", 0, Icons.Energy);
-        var (waterChip, waterLabel) = CostChip(costs, "Water", 400, Icons.Water);
+        var (waterChip, waterLabel) = CostChip(costs, "Water", 320, Icons.Water);
         var energyCosts = costs.GameObject.AddComponent(new ImprovedEnergyCostsDisplay { EnergyCostsDisplay = energyLabel, Row = energyChip });
         var waterCosts = costs.GameObject.AddComponent(new ImprovedWaterCostsDisplay { WaterCostsDisplay = waterLabel, Row = waterChip });
         var stateDisplay = bonusRow.GameObject.AddComponent(new ImprovementStateDisplay
@@ -274,7 +277,7 @@ public sealed class GameWindowsLayout
 
     private static (GameObject Chip, Localized Label) CostChip(RectTransform row, string name, float x, string icon)
     {
-        var chip = Ui.TopLeft(name, row, x, 0, 380, 64);
+        var chip = Ui.TopLeft(name, row, x, 0, 300, 64);
         Ui.Image(chip, SpriteAtlas.Rounded, Color.FromBytes(240, 243, 250));
         var iconRect = Ui.Rect("Icon", chip, new Vector2(0, 0.5f), new Vector2(0, 0.5f), new Vector2(0, 0.5f), new Vector2(14, 0), new Vector2(48, 48));
         Ui.Image(iconRect, icon, Color.White);
@@ -295,6 +298,9 @@ public sealed class GameWindowsLayout
         var contentTab = Tab(tabsRow, "ContentTab", 0, "window.room.tab.content");
         var serviceTab = Tab(tabsRow, "ServiceTab", 460, "window.room.tab.service");
         var tabs = tabsRow.GameObject.AddComponent(new SwitchableTabs { Tabs = [contentTab.Tab, serviceTab.Tab] });
+        var caption = Ui.TopLeft("ListCaption", panel, 40, 386, 900, 84);
+        Localize(Ui.Label(caption, "", 40, MutedText, TextAnchor.MiddleCenter, bold: true), "window.room.list");
+        caption.GameObject.SetActive(false);
 
         var pages = Ui.TopLeft("Content", panel, 40, 486, 900, 240);
         var group = pages.GameObject.AddComponent(new ToggleGroup());
@@ -311,7 +317,7 @@ public sealed class GameWindowsLayout
         var tab = panel.GameObject.AddComponent(new RoomContentTab
         {
             RequiredDisplay = required, MetrictsDisplay = metrics, SelectedContentDisplay = selectedDisplay, ContentDisplay = contentDisplay,
-            Tabs = tabs, ContentTabItem = contentTab.Tab, ServiceTabItem = serviceTab.Tab, TabsRow = tabsRow.GameObject,
+            Tabs = tabs, ContentTabItem = contentTab.Tab, ServiceTabItem = serviceTab.Tab, TabsRow = tabsRow.GameObject, ListCaption = caption.GameObject,
         });
         var result = window.GameObject.AddComponent(new RoomWindow { NameRoomDisplay = head, ContentTab = tab, CloseButtons = [close] });
         Animate(window, panel);
@@ -325,19 +331,22 @@ public sealed class GameWindowsLayout
         var metrics = Ui.TopLeft("Metrics", panel, 40, 170, 900, 200);
         const int count = 3;
         var tiles = new MetricDisplay[count];
+        var row = Ui.TopLeft("Tiles", metrics, 0, 0, 900, 116);
+        // Centred, so a room with fewer figures does not lean to one side.
+        row.GameObject.AddComponent(new HorizontalLayoutGroup { ChildAlignment = TextAnchor.MiddleCenter, Spacing = 15, ChildForceExpandWidth = false, ChildForceExpandHeight = false });
         for (var i = 0; i < count; i++)
         {
-            var tile = Ui.TopLeft($"Metric{i}", metrics, i * 305f, 0, 290, 116);
+            var tile = Ui.TopLeft($"Metric{i}", row, i * 305f, 0, 290, 116);
             Ui.Image(tile, SpriteAtlas.Rounded, TileColor);
-            var iconRect = Ui.Rect("Icon", tile, new Vector2(0, 0.5f), new Vector2(0, 0.5f), new Vector2(0, 0.5f), new Vector2(14, 0), new Vector2(64, 64));
-            var icon = Ui.Image(iconRect, ItemIcons.Metric(Game.Improved.Data.ImprovedBonusType.Null), Color.White);
-            var headRect = Ui.TopLeft("Head", tile, 88, 12, 190, 40);
-            var headLabel = Ui.Label(headRect, "", 28, MutedText, TextAnchor.MiddleLeft, bold: true);
+            var headRect = Ui.TopLeft("Head", tile, 12, 8, 266, 40);
+            var headLabel = Ui.Label(headRect, "", 28, MutedText, TextAnchor.MiddleCenter, bold: true);
             headLabel.BestFit = true;
-            headLabel.MinFontSize = 18;
+            headLabel.MinFontSize = 20;
             var headDisplay = headRect.GameObject.AddComponent(new LocalizedTmp { Tmp = headLabel });
-            var valueRect = Ui.TopLeft("Value", tile, 88, 52, 190, 54);
-            var valueLabel = Ui.Label(valueRect, "", 40, TextColor, TextAnchor.MiddleLeft, bold: true);
+            var iconRect = Ui.TopLeft("Icon", tile, 22, 50, 56, 56);
+            var icon = Ui.Image(iconRect, ItemIcons.Metric(Game.Improved.Data.ImprovedBonusType.Null), Color.White);
+            var valueRect = Ui.TopLeft("Value", tile, 86, 50, 190, 56);
+            var valueLabel = Ui.Label(valueRect, "", 42, TextColor, TextAnchor.MiddleCenter, bold: true);
             valueLabel.BestFit = true;
             valueLabel.MinFontSize = 24;
             var value = valueRect.GameObject.AddComponent(new FormattedLocalizedTmp { Tmp = valueLabel, KeyLocalization = "metric.null.format" });
@@ -400,7 +409,8 @@ public sealed class GameWindowsLayout
         window.GameObject.AddComponent<CanvasGroup>();
         var dim = Ui.Fill("Backdrop", window);
         Ui.Image(dim, null, Color.FromBytes(8, 16, 30, 150), raycast: true);
-        var panel = Ui.Centered("Panel", window, 0, -30, width, height);
+        // Tall windows sit low enough to keep clear of the top bar and the settings gear.
+        var panel = Ui.Centered("Panel", window, 0, height > 1400 ? -100 : -30, width, height);
         Ui.Image(panel, SpriteAtlas.RoundedSmall, PanelColor, raycast: true);
         var header = Ui.TopLeft("Header", panel, 0, 0, width, 150);
         Ui.Image(header, SpriteAtlas.RoundedSmall, HeaderColor);
@@ -433,12 +443,15 @@ public sealed class GameWindowsLayout
     private static UtilitiesRequiredDisplay Required(RectTransform parent, float top, bool withRoom)
     {
         var row = Ui.TopLeft("Required", parent, 120, top, parent.SizeDelta.X - 240, 100);
-        Ui.Image(row, SpriteAtlas.Rounded, WarningColor);
+        // The whole row is a button: a tap leads to the room that makes what is missing.
+        var back = Ui.Image(row, SpriteAtlas.Rounded, WarningColor, raycast: true);
         var energy = RequiredLine(row, "Energy", Icons.Energy, "window.required.energy");
         var water = RequiredLine(row, "Water", Icons.Water, "window.required.water");
+        var arrow = Ui.Rect("Go", row, new Vector2(1, 0.5f), new Vector2(1, 0.5f), new Vector2(1, 0.5f), new Vector2(-18, 0), new Vector2(44, 44));
+        Ui.Image(arrow, Game.UI.Settings.SettingsIcons.Arrow, RequiredText);
         var fine = row.GameObject.AddComponent(new State { InitialIsOn = true });
         parent.GameObject.AddComponent(new EntitiesActivityToggle { State = fine, Entities = [new EntityData(row.GameObject, IsReverse: true)] });
-        var select = row.GameObject.AddComponent(new Button());
+        var select = row.GameObject.AddComponent(new Button { TargetGraphic = back });
         row.GameObject.SetActive(false);
         if (!withRoom)
         {

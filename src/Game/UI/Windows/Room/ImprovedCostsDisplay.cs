@@ -8,7 +8,7 @@ namespace Game.UI.Windows.Room;
 
 /// <summary>
 /// What one utility an item draws: its current demand and, below the maximum, what the next level adds in red.
-/// Hidden for items whose demand never grows.
+/// Hidden for items that never draw it. A locked item draws nothing yet; its first level adds the base demand.
 /// </summary>
 public abstract class ImprovedCostsDisplay : Behaviour
 {
@@ -24,7 +24,7 @@ public abstract class ImprovedCostsDisplay : Behaviour
     public void Set(ImprovedState item)
     {
         Clear();
-        var isShown = GetIncrease(item.Config) > 0;
+        var isShown = GetBase(item.Config) > 0 || GetIncrease(item.Config) > 0;
         (Row ?? _costsDisplay.GameObject).SetActive(isShown);
         if (!isShown)
             return;
@@ -42,6 +42,8 @@ public abstract class ImprovedCostsDisplay : Behaviour
 
     protected abstract IntLinearIncrement GetCosts(ImprovedState item);
 
+    protected abstract int GetBase(ImprovedConfig config);
+
     protected abstract int GetIncrease(ImprovedConfig config);
 
     protected override void OnDestroy() => Clear();
@@ -52,9 +54,13 @@ public abstract class ImprovedCostsDisplay : Behaviour
     {
         if (_item is null)
             return;
-        var current = GetCosts(_item).Value.ToString(System.Globalization.CultureInfo.InvariantCulture);
-        _costsDisplay.SetValue(_item.Upgrade.Level.IsMax()
-            ? current
-            : string.Format(System.Globalization.CultureInfo.InvariantCulture, "{0} <color=#FF5858>+{1}</color>", current, GetIncrease(_item.Config)));
+        var level = _item.Upgrade.Level;
+        var isLocked = level.Value == 0;
+        var current = isLocked ? 0 : GetCosts(_item).Value;
+        var increase = isLocked ? GetBase(_item.Config) : GetIncrease(_item.Config);
+        var culture = System.Globalization.CultureInfo.InvariantCulture;
+        _costsDisplay.SetValue(level.IsMax() || increase == 0
+            ? current.ToString(culture)
+            : string.Format(culture, "{0} <color=#FF5858>+{1}</color>", current, increase));
     }
 }

@@ -12,5 +12,7 @@ public class ImprovedEnergyCostsDisplay : ImprovedCostsDisplay
 
     protected override IntLinearIncrement GetCosts(ImprovedState item) => item.EnergyCosts;
 
+    protected override int GetBase(ImprovedConfig config) => config.Energy;
+
     protected override int GetIncrease(ImprovedConfig config) => config.IncreaseEnergy;
 }

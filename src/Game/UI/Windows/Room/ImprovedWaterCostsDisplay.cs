@@ -12,5 +12,7 @@ public class ImprovedWaterCostsDisplay : ImprovedCostsDisplay
 
     protected override IntLinearIncrement GetCosts(ImprovedState item) => item.WaterCosts;
 
+    protected override int GetBase(ImprovedConfig config) => config.Water;
+
     protected override int GetIncrease(ImprovedConfig config) => config.IncreaseWater;
 }

@@ -68,7 +68,9 @@ public class ImprovementStateDisplay : Behaviour
     {
         if (_item is null)
             return;
-        var increase = _item.Upgrade.Level.IsMax() ? (double?)null : _item.Config.IncreaseBonus;
+        var level = _item.Upgrade.Level;
+        // A locked item gains its whole first-level bonus, not the step between two later levels.
+        var increase = level.IsMax() ? (double?)null : level.Value == 0 ? _item.Config.Bonus : _item.Config.IncreaseBonus;
         _bonusDisplay.Text = ImprovedBonusText.Get(_item.Config.BonusType, _item.Bonus.Value, increase, _metricData.RoundUpTo);
     }
 }

@@ -69,7 +69,7 @@ public static class ItemIcons
             new SpritePart(SpriteShape.Circle, new Rect(0.56f, 0.5f, 0.26f, 0.26f), green),
             new SpritePart(SpriteShape.RoundedRectangle, new Rect(0.5f, 0.08f, 0.38f, 0.4f), green, CornerRadius: 0.4f),
             new SpritePart(SpriteShape.Triangle, new Rect(0.78f, 0.78f, 0.2f, 0.2f), navy, Rotation: 90f));
-        Add(Metric(ImprovedBonusType.Energy),
+        AddAsDrawn(Metric(ImprovedBonusType.Energy),
             new SpritePart(SpriteShape.Circle, new Rect(0.02f, 0.02f, 0.96f, 0.96f), Color.FromBytes(60, 70, 100)),
             new SpritePart(SpriteShape.Triangle, new Rect(0.4f, 0.12f, 0.36f, 0.44f), gold, Rotation: 15f),
             new SpritePart(SpriteShape.Triangle, new Rect(0.24f, 0.44f, 0.36f, 0.44f), gold, Rotation: 195f));
@@ -88,7 +88,7 @@ public static class ItemIcons
             new SpritePart(SpriteShape.Rectangle, new Rect(0.26f, 0.8f, 0.08f, 0.16f), navy),
             new SpritePart(SpriteShape.Rectangle, new Rect(0.66f, 0.8f, 0.08f, 0.16f), navy),
             new SpritePart(SpriteShape.Circle, new Rect(0.38f, 0.18f, 0.3f, 0.3f), gold));
-        Add(Metric(ImprovedBonusType.Water),
+        AddAsDrawn(Metric(ImprovedBonusType.Water),
             new SpritePart(SpriteShape.Triangle, new Rect(0.26f, 0.06f, 0.48f, 0.5f), blue),
             new SpritePart(SpriteShape.Circle, new Rect(0.18f, 0.3f, 0.64f, 0.64f), blue),
             new SpritePart(SpriteShape.Circle, new Rect(0.32f, 0.56f, 0.14f, 0.14f), Color.FromBytes(220, 240, 255)));
@@ -113,6 +113,24 @@ public static class ItemIcons
         return Metric(config.BonusType);
     }
 
+    /// <summary>
+    /// Registers a composite whose parts are laid out from the bottom up; the atlas counts from the top, so the
+    /// places are turned over (a triangle still points the way its rotation says).
+    /// </summary>
+    internal static void RegisterFromBottom(SpriteDefinition definition)
+    {
+        var parts = new SpritePart[definition.Parts.Count];
+        for (var i = 0; i < parts.Length; i++)
+        {
+            var area = definition.Parts[i].Area;
+            parts[i] = definition.Parts[i] with { Area = new Rect(area.X, 1f - area.Y - area.Height, area.Width, area.Height) };
+        }
+        SpriteAtlas.Register(new SpriteDefinition(definition.Name, definition.Shape) { Parts = parts });
+    }
+
     private static void Add(string name, params SpritePart[] parts) =>
+        RegisterFromBottom(new SpriteDefinition(name, SpriteShape.Composite) { Parts = parts });
+
+    private static void AddAsDrawn(string name, params SpritePart[] parts) =>
         SpriteAtlas.Register(new SpriteDefinition(name, SpriteShape.Composite) { Parts = parts });
 }

@@ -54,6 +54,10 @@ public class RoomContentDisplay : Behaviour, IContentDisplay
         _room = room;
         if (_items.Length == 0)
             return;
+        // Each page knows how many entries are coming, so its row is laid out once, however they trickle in.
+        var service = ServicePage is null ? 0 : room.Service.Count;
+        ContentPage?.Reset(Math.Min(_items.Length, 1 + room.Service.Count + room.Content.Count) - service);
+        ServicePage?.Reset(service);
         Show(0, room.Improvement, ContentPage);
         _items[0].Select();
         if (IsActiveAndEnabled)

@@ -4,12 +4,13 @@ using Engine;
 namespace Game.UI.Windows.Room;
 
 /// <summary>
-/// One page of a room's list: the entries shown on it stand in rows of <see cref="PerRow"/> cells, the last row
-/// centred, in the order they were placed.
+/// One page of a room's list: the entries shown on it stand in a centred row of cells, in the order they were
+/// placed. A page told to expect more entries than <see cref="PerRow"/> shrinks its cells so they all fit the row.
 /// </summary>
 public class RoomContentPage : Behaviour
 {
     private readonly List<RoomContentItem> _placed = new(16);
+    private int _expected;
 
     public Vector2 CellSize { get; init; } = new(168, 240);
     public float Spacing { get; init; } = 20;
@@ -19,23 +20,26 @@ public class RoomContentPage : Behaviour
 
     public RoomContentItem? First => _placed.Count > 0 ? _placed[0] : null;
 
-    public void Reset() => _placed.Clear();
+    /// <summary>Empties the page for <paramref name="expected"/> entries to come.</summary>
+    public void Reset(int expected = 0)
+    {
+        _placed.Clear();
+        _expected = expected;
+    }
 
     public void Place(RoomContentItem item)
     {
         var rect = item.GameObject.RectTransform!;
         if (!ReferenceEquals(rect.Parent, Transform))
             rect.SetParent(Transform, worldPositionStays: false);
+        var index = _placed.Count;
         _placed.Add(item);
-        var rowStart = (_placed.Count - 1) / PerRow * PerRow;
-        var inRow = _placed.Count - rowStart;
         var width = GameObject.RectTransform!.Size.X;
-        var left = (width - (inRow * CellSize.X + (inRow - 1) * Spacing)) / 2;
-        for (var i = rowStart; i < _placed.Count; i++)
-        {
-            var x = left + (i - rowStart) * (CellSize.X + Spacing);
-            var y = i / PerRow * (CellSize.Y + Spacing);
-            _placed[i].GameObject.RectTransform!.Set(new Vector2(0, 1), new Vector2(0, 1), new Vector2(0, 1), new Vector2(x, -y), CellSize);
-        }
+        var inRow = Math.Max(1, Math.Max(_expected, _placed.Count));
+        var scale = inRow <= PerRow ? 1f : MathF.Min(1f, (width - Spacing * (inRow - 1)) / (inRow * CellSize.X));
+        var cell = CellSize.X * scale;
+        var left = (width - (inRow * cell + (inRow - 1) * Spacing)) / 2;
+        rect.Set(new Vector2(0, 1), new Vector2(0, 1), new Vector2(0, 1), new Vector2(left + index * (cell + Spacing), 0), CellSize);
+        rect.LocalScale = new Vector3(scale, scale, 1);
     }
 }

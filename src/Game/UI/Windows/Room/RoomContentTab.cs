@@ -27,6 +27,7 @@ public class RoomContentTab : Behaviour
     private SwitchableTabItem? _contentTabItem;
     private SwitchableTabItem? _serviceTabItem;
     private GameObject? _tabsRow;
+    private GameObject? _listCaption;
     private ImprovedUpgradeCondition _upgradeCondition = null!;
     private ImprovedEnergyCostsCondition _energyCondition = null!;
     private ImprovedWaterCostsCondition _waterCondition = null!;
@@ -43,6 +44,9 @@ public class RoomContentTab : Behaviour
     public SwitchableTabItem ContentTabItem { get => _contentTabItem!; init => _contentTabItem = value; }
     public SwitchableTabItem ServiceTabItem { get => _serviceTabItem!; init => _serviceTabItem = value; }
     public GameObject TabsRow { init => _tabsRow = value; }
+
+    /// <summary>Stands in the tabs' place over the list of a room without service places.</summary>
+    public GameObject ListCaption { init => _listCaption = value; }
 
     public ImprovedUpgradeCondition UpgradeCondition => _upgradeCondition;
 
@@ -74,7 +78,9 @@ public class RoomContentTab : Behaviour
     public void Set(RoomState room)
     {
         _metrictsDisplay?.Set(room);
-        _tabsRow?.SetActive(room.Service.Count > 0);
+        var hasService = room.Service.Count > 0;
+        _tabsRow?.SetActive(hasService);
+        _listCaption?.SetActive(!hasService);
         if (_contentTabItem is not null)
             _tabs?.SetActiveTab(_contentTabItem);
         _contentDisplay.Set(room);
