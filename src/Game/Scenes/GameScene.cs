@@ -109,8 +109,12 @@ public sealed class GameScene : ISceneBuilder
             rect.GameObject.AddComponent(new Game.UI.MoneyPopup { MoneyParticle = particle, Label = label, Anchor = anchor });
         }
         var windows = new GameWindowsLayout();
-        windows.Build(canvasGo.Transform, GameConfigs.Current.CarWashes.SelectMany(c => c.WashinbBoxes).Select(b => b.Content.Length).DefaultIfEmpty(1).Max());
+        windows.Build(
+            canvasGo.Transform,
+            GameConfigs.Current.CarWashes.SelectMany(c => c.WashinbBoxes).Select(b => b.Content.Length).DefaultIfEmpty(1).Max(),
+            GameConfigs.Current.Rooms.Select(r => 1 + r.ServicePlaces.Length + r.Content.Length).DefaultIfEmpty(1).Max());
         var carWashSelectables = SelectionLayout.Build(layout.CarWashes, cameraMovement, CameraOffset, windows);
+        SelectionLayout.BuildRooms(rooms.Rooms, cameraMovement, CameraOffset, windows);
         var topBar = new TopBar();
         topBar.Build(canvasGo.Transform);
         var bonuses = BonusScreens.Build(canvasGo.Transform, TopBar.BarHeight);

@@ -11,6 +11,9 @@ public sealed class ImprovedBonusTextTests
     [InlineData(ImprovedBonusType.Energy, 3.0, 1.0, "3 <color=#68F500>+1</color>")]
     [InlineData(ImprovedBonusType.ServiceProfit, 12.5, null, "12.5")]
     [InlineData(ImprovedBonusType.ProfitBonus, 0.1, null, "10%")]
+    // No language is loaded here, so times carry no unit; a locked item shows only the time it will bring.
+    [InlineData(ImprovedBonusType.Time, 12.0, -0.6, "12 <color=#68F500>-0.6</color>")]
+    [InlineData(ImprovedBonusType.Time, 0.0, 12.0, "<color=#68F500>12</color>")]
     public void A_bonus_reads_as_its_kind_with_the_next_level_in_green_until_the_maximum(ImprovedBonusType type, double value, double? increase, string expected)
     {
         Assert.Equal(expected, ImprovedBonusText.Get(type, value, increase));
