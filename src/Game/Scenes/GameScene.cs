@@ -114,7 +114,7 @@ public sealed class GameScene : ISceneBuilder
             GameConfigs.Current.CarWashes.SelectMany(c => c.WashinbBoxes).Select(b => b.Content.Length).DefaultIfEmpty(1).Max(),
             GameConfigs.Current.Rooms.Select(r => 1 + r.ServicePlaces.Length + r.Content.Length).DefaultIfEmpty(1).Max());
         var carWashSelectables = SelectionLayout.Build(layout.CarWashes, cameraMovement, CameraOffset, windows);
-        SelectionLayout.BuildRooms(rooms.Rooms, cameraMovement, CameraOffset, windows);
+        var roomSelectables = SelectionLayout.BuildRooms(rooms.Rooms, cameraMovement, CameraOffset, windows);
         var topBar = new TopBar();
         topBar.Build(canvasGo.Transform);
         var bonuses = BonusScreens.Build(canvasGo.Transform, TopBar.BarHeight);
@@ -122,7 +122,7 @@ public sealed class GameScene : ISceneBuilder
         var offline = OfflineEarningsLayout.Build(canvasGo.Transform, systems.Transform);
         systems.AddComponent(new StartingOfferCreator { QueueOffers = [offline.Offer] });
         var tutorial = TutorialLayout.Build(canvasGo.Transform,
-            new TutorialTargets(camera, layout.CarWashes, carWashSelectables, windows, offline.Window, bonuses.OpenTemporaryBonusButton.Transform.Parent!.GameObject));
+            new TutorialTargets(camera, layout.CarWashes, carWashSelectables, windows, offline.Window, bonuses.OpenTemporaryBonusButton.Transform.Parent!.GameObject, roomSelectables));
 
         var initializerGo = new GameObject("Initializer");
         var initializer = initializerGo.AddComponent(new Initializer

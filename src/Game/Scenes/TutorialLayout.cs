@@ -3,7 +3,9 @@ using Engine;
 using Engine.Cameras;
 using Engine.UI;
 using Game.CameraControl;
+using Game.Core.World.Rooms;
 using Game.Data;
+using Game.Improved.Data;
 using Game.GameWorld.Washing;
 using Game.Selectable;
 using Game.Tutorial;
@@ -27,7 +29,8 @@ internal sealed record TutorialTargets(
     IReadOnlyList<CarWashSelectable> CarWashSelectables,
     GameWindowsLayout Windows,
     Window? WelcomeBackWindow,
-    GameObject? SideInterface);
+    GameObject? SideInterface,
+    IReadOnlyList<RoomSelectable>? RoomSelectables = null);
 
 /// <summary>The objects of the tutorial as built.</summary>
 public sealed record TutorialObjects(
@@ -157,13 +160,9 @@ internal static class TutorialLayout
 
     private static List<PartTutorial> Compose(Transform steps, TutorialTargets targets, BigDialog dialog, Hand hand, GameObject block)
     {
-        var kit = new StepKit(steps, dialog, hand, block);
+        var kit = new StepKit(steps, dialog, hand, block, targets.Camera);
         var windows = targets.Windows;
         var carWash = targets.CarWashes[0];
-        var carWashSelectable = targets.CarWashSelectables[0];
-        var boxId = GameConfigs.Current.CarWashes[0].WashinbBoxes.FirstOrDefault(b => !b.IsOpen)?.Id;
-        var boxPlace = carWash.Places.FirstOrDefault(p => p.Id == boxId);
-
         var buyCarWash = kit.Add(new BuyCarWash
         {
             CarWash = carWash,
@@ -171,7 +170,7 @@ internal static class TutorialLayout
             [
                 kit.Dialog(DialogType.CloseOnEnded, "tutorial.carwash.1", "tutorial.carwash.2"),
                 kit.Block(false),
-                kit.Add(new SelectCarWashPart { Selectable = carWashSelectable }),
+                kit.Add(new SelectCarWashPart { Selectable = targets.CarWashSelectables[0] }),
                 .. kit.PressInWindow(windows.CarWashOpeningWindow, windows.CarWashOpeningWindow.BuildButton.Button),
                 kit.Add(new CloseWindowPart { Window = windows.CarWashOpeningWindow }),
                 kit.Block(true),
@@ -179,36 +178,23 @@ internal static class TutorialLayout
             ],
         });
 
+        var power = UtilityRoom(targets.RoomSelectables, ImprovedBonusType.Energy);
+        var water = UtilityRoom(targets.RoomSelectables, ImprovedBonusType.Water);
+        var rooms = power is not null && water is not null ? RoomSteps(kit, steps, windows, power, water) : [];
+        var buyBox = BoxSteps(kit, steps, targets, carWash, haveUtilities: rooms.Count > 0);
+
         var result = new List<PartTutorial>();
         if (targets.WelcomeBackWindow is { } welcomeBack)
             result.Add(kit.Add(new WaitClosedWindowPart { Window = welcomeBack }));
         result.Add(kit.Block(true));
-        PartTutorial? buyBox = null;
-        if (boxPlace is not null && boxPlace.WashingBox.GameObject.GetComponent<WashingBoxSelectable>() is { } boxSelectable)
-        {
-            var lookAtBoxes = TargetPoint(steps, carWash, boxPlace.WashingBox.Transform.Position);
-            buyBox = kit.Add(new BuyWashingBox
-            {
-                WashingBox = boxPlace.WashingBox,
-                Parts =
-                [
-                    kit.Add(new CameraMovementPart { Camera = targets.Camera, TargetPoint = lookAtBoxes }),
-                    kit.Dialog(DialogType.CloseOnEnded, "tutorial.box.1", "tutorial.box.2"),
-                    kit.Block(false),
-                    kit.Add(new SelectWashingBoxPart { Selectable = boxSelectable }),
-                    .. kit.PressInWindow(windows.WashBoxOpeningWindow, windows.WashBoxOpeningWindow.BuildButton.Button),
-                    kit.Add(new CloseWindowPart { Window = windows.WashBoxOpeningWindow }),
-                    kit.Block(true),
-                    kit.Dialog(DialogType.AlwaysOpen, "tutorial.box.3"),
-                ],
-            });
-        }
+        PartTutorial[] firstLessons = [.. rooms.Take(1), .. buyBox is null ? [] : new[] { buyBox }];
         result.Add(kit.Add(new IntroSequence
         {
             Parts = [kit.Dialog(DialogType.AlwaysOpen, "tutorial.welcome.1", "tutorial.welcome.2")],
-            LaterSteps = buyBox is null ? [] : [buyBox],
+            LaterSteps = firstLessons,
         }));
         result.Add(buyCarWash);
+        result.AddRange(rooms);
         if (buyBox is not null)
             result.Add(buyBox);
         result.Add(kit.Dialog(DialogType.CloseOnEnded, "tutorial.end.1", "tutorial.end.2"));
@@ -216,17 +202,168 @@ internal static class TutorialLayout
         return result;
     }
 
-    private static CameraTargetPoint TargetPoint(Transform steps, CarWash carWash, Vector3 look)
+    /// <summary>
+    /// Opens the power room and the water room, then leads into the water room to buy its first pump: the energy and
+    /// water every box needs before it can be built.
+    /// </summary>
+    private static List<PartTutorial> RoomSteps(StepKit kit, Transform steps, GameWindowsLayout windows, RoomSelectable power, RoomSelectable water)
     {
-        var go = new GameObject("LookAtBoxes", steps);
-        go.Transform.Position = new Vector3(carWash.Transform.Position.X, 0, look.Z) + new Vector3(2f, 0, 0) + GameScene.CameraOffset;
-        return go.AddComponent(new CameraTargetPoint { Size = 15 });
+        var opening = windows.RoomOpeningWindow;
+        var roomWindow = windows.RoomWindow;
+        var tab = roomWindow.ContentTab;
+        var list = tab.ContentDisplay.Transform;
+        var upgrade = (RectTransform)tab.SelectedContentDisplay.UpgradeButton.Transform;
+        var powerRoom = new SelectableRoom(power);
+        var waterRoom = new SelectableRoom(water);
+        const int pumpId = 1;
+        return
+        [
+            kit.Add(new BuyRoom
+            {
+                Room = powerRoom,
+                Parts =
+                [
+                    kit.Add(new CameraMovementPart { Camera = kit.Camera, TargetPoint = RoomPoint(steps, power) }),
+                    kit.Dialog(DialogType.CloseOnEnded, "tutorial.power.1", "tutorial.power.2"),
+                    kit.Block(false),
+                    kit.Add(new SelectRoomPart { Selectable = power }),
+                    .. kit.PressInWindow(opening, opening.BuildButton.Button),
+                    kit.Add(new CloseWindowPart { Window = opening }),
+                    kit.Block(true),
+                    kit.Dialog(DialogType.AlwaysOpen, "tutorial.power.3"),
+                ],
+            }),
+            kit.Add(new BuyRoom
+            {
+                Room = waterRoom,
+                Parts =
+                [
+                    kit.Add(new CameraMovementPart { Camera = kit.Camera, TargetPoint = RoomPoint(steps, water) }),
+                    kit.Dialog(DialogType.CloseOnEnded, "tutorial.water.1"),
+                    kit.Block(false),
+                    kit.Add(new SelectRoomPart { Selectable = water }),
+                    // The build window stays up and closes itself when the room opens; the room window follows it.
+                    .. kit.PressInWindow(opening, opening.BuildButton.Button),
+                ],
+            }),
+            kit.Add(new OpenRoomWindow
+            {
+                Window = roomWindow,
+                Room = waterRoom,
+                Type = OpenRoomWindow.ContentType.RoomContent,
+                ContentTargetId = pumpId,
+                Parts =
+                [
+                    kit.Add(new WaitClosedWindowPart { Window = opening }),
+                    kit.Add(new SelectRoomPart { Selectable = water }),
+                    kit.Add(new WaitOpenWindowPart { Window = roomWindow }),
+                ],
+            }),
+            kit.Add(new BuyRoomContent
+            {
+                Room = waterRoom,
+                Type = BuyRoomContent.ContentType.RoomContent,
+                ContentTargetId = pumpId,
+                Parts =
+                [
+                    kit.Add(new WaitOpenWindowPart { Window = roomWindow }),
+                    kit.Add(new LockedWindowPart { Window = roomWindow, IsLocked = true }),
+                    kit.Add(new WaitLoadRoomContentPart { RoomContentDisplay = tab.ContentDisplay, BlockPanel = kit.BlockPanel }),
+                    kit.Block(true),
+                    kit.Dialog(DialogType.CloseOnEnded, "tutorial.content.1", "tutorial.content.2"),
+                    kit.Block(false),
+                    kit.Add(new LockedRoomContentPart { ScrollRoomContent = list, IsLocked = true }),
+                    kit.Add(new SelectRoomContentPart
+                    {
+                        Room = waterRoom, ScrollRoomContent = list, Hand = kit.Hand, ContentTargetId = pumpId, UpgradeButton = upgrade.GameObject,
+                        Type = SelectRoomContentPart.ContentType.RoomContent,
+                    }),
+                    kit.Add(new BuyRoomContentPart
+                    {
+                        Room = waterRoom, ScrollRoomContent = list, Hand = kit.Hand, ContentTargetId = pumpId, UpgradeButton = upgrade,
+                        Type = BuyRoomContentPart.ContentType.RoomContent,
+                    }),
+                    kit.Add(new LockedRoomContentPart { ScrollRoomContent = list, IsLocked = false }),
+                    kit.Add(new LockedWindowPart { Window = roomWindow, IsLocked = false }),
+                    kit.Block(true),
+                    kit.Dialog(DialogType.CloseOnEnded, "tutorial.content.3"),
+                    kit.Add(new CloseWindowPart { Window = roomWindow }),
+                ],
+            }),
+        ];
+    }
+
+    /// <summary>The second box of the first car wash; left out when it needs energy or water that no lesson before it provides.</summary>
+    private static PartTutorial? BoxSteps(StepKit kit, Transform steps, TutorialTargets targets, CarWash carWash, bool haveUtilities)
+    {
+        var config = GameConfigs.Current.CarWashes[0].WashinbBoxes.FirstOrDefault(b => !b.IsOpen);
+        if (config is null || (!haveUtilities && config.Content.Length > 0 && (config.Content[0].Energy > 0 || config.Content[0].Water > 0)))
+            return null;
+        var place = carWash.Places.FirstOrDefault(p => p.Id == config.Id);
+        if (place?.WashingBox.GameObject.GetComponent<WashingBoxSelectable>() is not { } selectable)
+            return null;
+        var window = targets.Windows.WashBoxOpeningWindow;
+        var lookAtBoxes = TargetPoint(steps, new Vector3(carWash.Transform.Position.X + 2f, 0, place.WashingBox.Transform.Position.Z), 15);
+        return kit.Add(new BuyWashingBox
+        {
+            WashingBox = place.WashingBox,
+            Parts =
+            [
+                kit.Add(new CameraMovementPart { Camera = kit.Camera, TargetPoint = lookAtBoxes }),
+                kit.Dialog(DialogType.CloseOnEnded, "tutorial.box.1", "tutorial.box.2"),
+                kit.Block(false),
+                kit.Add(new SelectWashingBoxPart { Selectable = selectable }),
+                .. kit.PressInWindow(window, window.BuildButton.Button),
+                kit.Add(new CloseWindowPart { Window = window }),
+                kit.Block(true),
+                kit.Dialog(DialogType.AlwaysOpen, "tutorial.box.3"),
+            ],
+        });
+    }
+
+    /// <summary>The room whose own level makes the utility.</summary>
+    private static RoomSelectable? UtilityRoom(IReadOnlyList<RoomSelectable>? rooms, ImprovedBonusType utility)
+    {
+        if (rooms is null)
+            return null;
+        foreach (var config in GameConfigs.Current.Rooms)
+        {
+            if (config.Improvement.BonusType != utility)
+                continue;
+            foreach (var room in rooms)
+            {
+                if (room.CheckRoom(config.Id))
+                    return room;
+            }
+        }
+        return null;
+    }
+
+    private static CameraTargetPoint RoomPoint(Transform steps, RoomSelectable room) =>
+        TargetPoint(steps, (room.Transform.Position + SelectionLayout.RoomTapCenter) with { Y = 0 }, SelectionLayout.RoomSize);
+
+    private static CameraTargetPoint TargetPoint(Transform steps, Vector3 look, int size)
+    {
+        var go = new GameObject("LookAt", steps);
+        go.Transform.Position = look + GameScene.CameraOffset;
+        return go.AddComponent(new CameraTargetPoint { Size = size });
+    }
+
+    /// <summary>A room as the tutorial's room steps see it: the room of a selection.</summary>
+    private sealed class SelectableRoom(RoomSelectable selectable) : ISelectableRoom
+    {
+        public int Id => selectable.RoomState?.Id ?? 0;
+        public RoomState? State => selectable.RoomState;
     }
 
     /// <summary>Makes the tutorial's steps as objects under one parent.</summary>
-    private sealed class StepKit(Transform steps, BigDialog dialog, Hand hand, GameObject block)
+    private sealed class StepKit(Transform steps, BigDialog dialog, Hand hand, GameObject block, Camera camera)
     {
         private int _count;
+
+        public Hand Hand => hand;
+        public GameObject BlockPanel => block;
+        public Camera Camera => camera;
 
         public T Add<T>(T part) where T : PartTutorial
         {
