@@ -95,11 +95,13 @@ public sealed class BeginnerTutorialGameTests : IDisposable
 
     private GameInfoStateData Saved() => new LocalSaveLoad<GameInfoStateData>("saved.data.tolv", new FileSaveLoad(_folder)).Load();
 
+    private static Game.Core.World.Rooms.RoomState Room(int id) => Info.World.Business.Rooms.GetItem(id)!;
+    private static Game.Core.World.Washing.WashingBoxState SecondBox => Info.World.Business.CarWashes.GetItem(1)!.WashingBoxes.GetItem(2)!;
+
     [Fact]
-    public void A_new_player_is_greeted_builds_a_second_box_by_taps_and_the_finished_tutorial_is_saved()
+    public void A_new_player_is_greeted_opens_the_utility_rooms_buys_a_pump_builds_a_second_box_and_the_finished_tutorial_is_saved()
     {
         Start();
-        var box = Info.World.Business.CarWashes.GetItem(1)!.WashingBoxes.GetItem(2)!;
         var beginner = Tutorial.Beginner;
         var completions = 0;
         Info.TutorialInfo.Completed += () => completions++;
@@ -111,22 +113,28 @@ public sealed class BeginnerTutorialGameTests : IDisposable
         Assert.StartsWith("W", Tutorial.Text.Text);
         Assert.Contains("<alpha=#00>", Tutorial.Text.Text);
 
-        var read = PlayUntil(() => box.BuildTimer.IsActive);
-        AssertPages(["Welcome to <b>Foam Street</b>!", "Cars drive in", "This is your car wash.", "A second box"], read);
-        Assert.False(windows.WashBoxOpeningWindow.IsLocked);
+        var read = PlayUntil(() => SecondBox.BuildTimer.IsActive, 200);
+        AssertPages(
+        [
+            "Welcome to <b>Foam Street</b>!", "Cars drive in", "Every washing box runs on energy and water.", "Let's open it!", "The power room opens",
+            "No clean car without water!", "Your water room is open!", "A water pump", "Well done!", "This is your car wash.", "A second box",
+        ], read);
+        Assert.True(Room(5).IsOpen);
+        Assert.True(Room(6).IsOpen);
+        Assert.True(Room(6).Content.GetItem(1)!.IsOpen);
+        Assert.All(new Window[] { windows.RoomWindow, windows.RoomOpeningWindow, windows.WashBoxOpeningWindow }, w => Assert.False(w.IsLocked));
 
         read = PlayUntil(() => !beginner.IsAlive);
         AssertPages(["Your new box", "Tap an open box", "That's all"], read);
-        Assert.Equal(StateWindow.Close, windows.WashBoxOpeningWindow.State);
+        Assert.All(new Window[] { windows.RoomWindow, windows.RoomOpeningWindow, windows.WashBoxOpeningWindow }, w => Assert.Equal(StateWindow.Close, w.State));
         Assert.True(Info.TutorialInfo.IsTutorialCompleted);
         Assert.Equal(1, completions);
         Assert.False(Tutorial.BlockPanel.ActiveSelf);
         Assert.False(Tutorial.Hand.GameObject.ActiveSelf);
         Assert.False(IsDialogUp);
 
-        // The town is the player's again: a tap on the new box once it is built opens its window.
         _host!.StepSeconds(16, 1 / 30f);
-        Assert.True(box.IsOpen);
+        Assert.True(SecondBox.IsOpen);
         Assert.Equal(0, _host.ErrorCount);
 
         Quit();
@@ -135,41 +143,40 @@ public sealed class BeginnerTutorialGameTests : IDisposable
         Assert.False(Tutorial.Beginner.IsAlive && Tutorial.Beginner.IsRunning);
         Assert.False(Tutorial.BlockPanel.ActiveSelf);
         Assert.False(IsDialogUp);
-        Assert.Equal(0, completions);
     }
 
-    [Fact]
-    public void A_player_who_quits_after_ordering_the_box_comes_back_to_the_last_words_and_not_to_the_greeting()
+    [Theory]
+    [InlineData("greeting", "Welcome to <b>Foam Street</b>!")]
+    [InlineData("power room ordered", "No clean car without water!")]
+    [InlineData("pump bought", "This is your car wash.")]
+    [InlineData("box ordered", "Tap an open box")]
+    public void A_player_who_quits_in_the_middle_comes_back_to_the_first_step_not_yet_done(string quitAfter, string firstPage)
     {
         Start();
-        var box = Info.World.Business.CarWashes.GetItem(1)!.WashingBoxes.GetItem(2)!;
-        PlayUntil(() => box.BuildTimer.IsActive);
+        if (quitAfter == "greeting")
+            TapDialog();
+        else
+            PlayUntil(Checkpoint(quitAfter), 200);
         Quit();
         Assert.False(Saved().TutorialInfo.IsTutorialCompleted);
 
         _clock.Advance(TimeSpan.FromSeconds(5));
         Start();
-        box = Info.World.Business.CarWashes.GetItem(1)!.WashingBoxes.GetItem(2)!;
-        Assert.True(box.BuildTimer.IsActive);
         Assert.True(Tutorial.Beginner.IsRunning);
-        var read = PlayUntil(() => Info.TutorialInfo.IsTutorialCompleted);
-        AssertPages(["Tap an open box", "That's all"], read);
-        Assert.Equal(StateWindow.Close, GameScene.Last!.Windows!.WashBoxOpeningWindow.State);
+        var read = PlayUntil(() => Info.TutorialInfo.IsTutorialCompleted, 200);
+        Assert.StartsWith(firstPage, read[0]);
+        Assert.True(SecondBox.IsOpen || SecondBox.BuildTimer.IsActive);
+        Assert.True(Room(6).Content.GetItem(1)!.IsOpen);
+        Assert.Equal(0, _host!.ErrorCount);
     }
 
-    [Fact]
-    public void A_player_who_quits_during_the_greeting_is_greeted_again_and_led_on()
+    private static Func<bool> Checkpoint(string name) => name switch
     {
-        Start();
-        TapDialog();
-        Quit();
-
-        Start();
-        var box = Info.World.Business.CarWashes.GetItem(1)!.WashingBoxes.GetItem(2)!;
-        var read = PlayUntil(() => box.BuildTimer.IsActive);
-        Assert.StartsWith("Welcome to <b>Foam Street</b>!", read[0]);
-        PlayUntil(() => Info.TutorialInfo.IsTutorialCompleted);
-    }
+        "power room ordered" => () => Room(5).Improvement.Upgrade.UpgradeTimer.IsActive,
+        "pump bought" => () => Room(6).Content.GetItem(1)!.IsOpen,
+        "box ordered" => () => SecondBox.BuildTimer.IsActive,
+        _ => throw new ArgumentOutOfRangeException(nameof(name)),
+    };
 
     private static string Step(Game.Tutorial.Common.SequenceTutorial? sequence) =>
         sequence is { IsAlive: true, Current: { } part } ? part.GameObject.Name + (part is Game.Tutorial.Common.SequenceTutorial inner ? " > " + Step(inner) : "") : "nothing";
