@@ -3,7 +3,6 @@ using Engine.Hosting;
 using Game.Improved;
 using Game.Scenes;
 using Microsoft.Extensions.Time.Testing;
-using Game.Tests.Support;
 
 namespace Game.Tests.Selection;
 
@@ -17,7 +16,6 @@ public sealed class GameSceneSelectionTests : IDisposable
     public GameSceneSelectionTests()
     {
         _clock.SetLocalTimeZone(TimeZoneInfo.Utc);
-        FinishedTutorial.Save(_folder, _clock);
         _host = new GameHost(
             new HeadlessBackend(_clock, _clock.Advance),
             new HostOptions { DataPath = _folder, RethrowErrors = true, Seed = 11, Scenes = GameScenes.BuildList(new InlineTaskScheduler()) });
@@ -25,6 +23,8 @@ public sealed class GameSceneSelectionTests : IDisposable
         _host.LoadScene(0);
         for (var i = 0; i < 600 && !(GameScene.Last is { } last && !ReferenceEquals(last, before) && last.World.IsLoaded); i++)
             _host.Step(1 / 30f);
+        // These tests are about the town, not the tutorial: a new player who skips it.
+        TutorialLayout.Last!.Skip();
         _host.StepSeconds(0.5, 1 / 30f);
     }
 

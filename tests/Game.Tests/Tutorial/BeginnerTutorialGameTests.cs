@@ -67,7 +67,8 @@ public sealed class BeginnerTutorialGameTests : IDisposable
     private List<string> PlayUntil(Func<bool> done, int maxTaps = 60)
     {
         var read = new List<string>();
-        for (var taps = 0; taps < maxTaps && !done(); )
+        // Bounded by taps and by time, so a tutorial that stops leading fails instead of hanging.
+        for (var (taps, rounds) = (0, 0); taps < maxTaps && rounds < 400 && !done(); rounds++)
         {
             if (Tutorial.Hand.IsAlive && Tutorial.Hand.GameObject.ActiveInHierarchy)
             {

@@ -4,7 +4,6 @@ using Engine.Hosting;
 using Engine.UI;
 using Game.Core.World;
 using Game.Scenes;
-using Game.Tests.Support;
 using Game.UI.Windows;
 using Microsoft.Extensions.Time.Testing;
 using Tolv.Common.Currency;
@@ -20,7 +19,6 @@ internal sealed class WindowScene : IDisposable
     public WindowScene()
     {
         Clock.SetLocalTimeZone(TimeZoneInfo.Utc);
-        FinishedTutorial.Save(_folder, Clock);
         Host = new GameHost(
             new HeadlessBackend(Clock, Clock.Advance),
             new HostOptions { DataPath = _folder, RethrowErrors = true, Seed = 11, Scenes = GameScenes.BuildList(new InlineTaskScheduler()) });
@@ -28,6 +26,8 @@ internal sealed class WindowScene : IDisposable
         Host.LoadScene(0);
         for (var i = 0; i < 600 && !(GameScene.Last is { } last && !ReferenceEquals(last, before) && last.World.IsLoaded); i++)
             Host.Step(1 / 30f);
+        // These tests are about the town, not the tutorial: a new player who skips it.
+        TutorialLayout.Last!.Skip();
         Host.StepSeconds(0.5, 1 / 30f);
     }
 

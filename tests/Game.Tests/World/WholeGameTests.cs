@@ -2,7 +2,6 @@ using Engine;
 using Engine.Hosting;
 using Game.Core;
 using Game.Scenes;
-using Game.Tests.Support;
 using Microsoft.Extensions.Time.Testing;
 
 namespace Game.Tests.World;
@@ -88,8 +87,8 @@ public sealed class WholeGameTests : IDisposable
     [Fact]
     public void A_click_on_a_busy_box_shortens_its_wash_and_neither_a_drag_nor_a_click_on_the_interface_does()
     {
-        FinishedTutorial.Save(_folder, _clock);
         var host = Start();
+        TutorialLayout.Last!.Skip();
         var objects = GameScene.Last!;
         var backend = (HeadlessBackend)host.Backend;
         var box = Info.World.Business.CarWashes.GetItem(1)!.WashingBoxes.GetItem(1)!;

@@ -41,6 +41,15 @@ public class BigDialog : Behaviour
         _textDialog.ShowText(data.Dialogs ?? []);
     }
 
+    /// <summary>Takes the dialog off the screen at once, without ending it; the next dialog slides in.</summary>
+    public void Close()
+    {
+        _textDialog.Stop();
+        _animation.Hidden -= _onHidden;
+        _animation.HideAtOnce();
+        _type = DialogType.CloseOnEnded;
+    }
+
     /// <summary>Turns the page, or shows the page being typed whole.</summary>
     public void NextStep() => _textDialog.NextStep();
 

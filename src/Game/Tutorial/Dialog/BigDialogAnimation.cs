@@ -55,6 +55,15 @@ public class BigDialogAnimation : Behaviour, IThreadInitiation
         _canvasGroup.TweenAlpha(0f, Time).OnComplete(_onFaded);
     }
 
+    /// <summary>Takes the panel away at once, without the slide.</summary>
+    public void HideAtOnce()
+    {
+        Init();
+        Kill();
+        _dialogPanel.AnchoredPosition = _targetPosition;
+        _dialogPanel.GameObject.SetActive(false);
+    }
+
     protected override void OnDestroy() => Kill();
 
     private void Kill()

@@ -40,15 +40,21 @@ public class TextDialog : Behaviour, IThreadInitiation
 
     public void ShowText(IReadOnlyList<string> dialogs)
     {
-        _nextStep = false;
-        if (_typing is not null)
-            StopCoroutine(_typing);
-        _typing = null;
-        _continueMark?.SetActive(false);
+        Stop();
         _typing = StartCoroutine(Type(dialogs));
     }
 
     public void NextStep() => _nextStep = true;
+
+    /// <summary>Stops typing without ending the dialog.</summary>
+    public void Stop()
+    {
+        if (_typing is not null)
+            StopCoroutine(_typing);
+        _typing = null;
+        _nextStep = false;
+        _continueMark?.SetActive(false);
+    }
 
     protected override void OnDisable() => _typing = null;
 

@@ -8,6 +8,7 @@ public class LockedWindowPart : PartTutorial
 {
     private Window _window = null!;
     private bool _isLocked;
+    private bool _hasLocked;
 
     public Window Window { init => _window = value; }
     public bool IsLocked { init => _isLocked = value; }
@@ -15,6 +16,14 @@ public class LockedWindowPart : PartTutorial
     public override void StartTutorial()
     {
         _window.IsLocked = _isLocked;
+        _hasLocked = _isLocked;
         FinishTutorial();
+    }
+
+    // A tutorial that ends early never leaves a window the player cannot close.
+    protected override void OnDestroy()
+    {
+        if (_hasLocked && _window.IsAlive)
+            _window.IsLocked = false;
     }
 }

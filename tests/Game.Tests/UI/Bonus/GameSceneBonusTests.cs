@@ -9,7 +9,6 @@ using Microsoft.Extensions.Time.Testing;
 using Tolv.Ads.Networks.HouseBreak;
 using Tolv.ScientificNotation;
 using Tolv.UI.Windows;
-using Game.Tests.Support;
 
 namespace Game.Tests.UI.Bonus;
 
@@ -26,7 +25,6 @@ public sealed class GameSceneBonusTests : IDisposable
     public GameSceneBonusTests()
     {
         _clock.SetLocalTimeZone(TimeZoneInfo.Utc);
-        FinishedTutorial.Save(_folder, _clock);
         _host = new GameHost(
             new HeadlessBackend(_clock, _clock.Advance),
             new HostOptions { DataPath = _folder, RethrowErrors = true, Seed = 5, Scenes = GameScenes.BuildList(new InlineTaskScheduler()) });
@@ -34,6 +32,8 @@ public sealed class GameSceneBonusTests : IDisposable
         _host.LoadScene(0);
         for (var i = 0; i < 600 && !(GameScene.Last is { } last && !ReferenceEquals(last, before) && last.World.IsLoaded); i++)
             _host.Step(1 / 30f);
+        // These tests are about the town, not the tutorial: a new player who skips it.
+        TutorialLayout.Last!.Skip();
         _loadedAt = _clock.GetUtcNow();
         _host.StepSeconds(0.5, 1 / 30f);
         var money = GameInfo.Instance!.World.Currency.Money;

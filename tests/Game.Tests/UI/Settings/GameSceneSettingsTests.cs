@@ -11,7 +11,6 @@ using Tolv.Localization;
 using Tolv.Settings;
 using Tolv.UI.Windows;
 using L10n = Tolv.Localization.Localization;
-using Game.Tests.Support;
 
 namespace Game.Tests.UI.Settings;
 
@@ -26,7 +25,6 @@ public sealed class GameSceneSettingsTests : IDisposable
     public GameSceneSettingsTests()
     {
         _clock.SetLocalTimeZone(TimeZoneInfo.Utc);
-        FinishedTutorial.Save(_folder, _clock);
         _host = new GameHost(
             new HeadlessBackend(_clock, _clock.Advance),
             new HostOptions { DataPath = _folder, RethrowErrors = true, Seed = 5, Scenes = GameScenes.BuildList(new InlineTaskScheduler()) });
@@ -34,6 +32,8 @@ public sealed class GameSceneSettingsTests : IDisposable
         _host.LoadScene(0);
         for (var i = 0; i < 600 && !(GameScene.Last is { } last && !ReferenceEquals(last, before) && last.World.IsLoaded); i++)
             _host.Step(1 / 30f);
+        // These tests are about the town, not the tutorial: a new player who skips it.
+        TutorialLayout.Last!.Skip();
         _host.StepSeconds(0.5, 1 / 30f);
         AudioOutput.Device = _device;
     }
