@@ -4,6 +4,7 @@ using Engine.Physics;
 using Game.CameraControl;
 using Game.GameWorld.Washing;
 using Game.Selectable;
+using Game.UI.Windows;
 using Tolv.Common.Selectable;
 
 namespace Game.Scenes;
@@ -17,7 +18,7 @@ internal static class SelectionLayout
     public const int CarWashSize = 14;
     public const int BoxSize = 9;
 
-    public static List<CarWashSelectable> Build(IEnumerable<CarWash> carWashes, CameraMovement cameraMovement, Vector3 cameraOffset)
+    public static List<CarWashSelectable> Build(IEnumerable<CarWash> carWashes, CameraMovement cameraMovement, Vector3 cameraOffset, GameWindowsLayout? windows = null)
     {
         var result = new List<CarWashSelectable>();
         foreach (var carWash in carWashes)
@@ -38,6 +39,9 @@ internal static class SelectionLayout
                     SelectableCollection = [tapTarget],
                     CameraMovement = cameraMovement,
                     CameraTargetPoint = TargetPoint(box.Transform, boxPosition + cameraOffset, BoxSize),
+                    WashBoxOpeningWindow = windows?.WashBoxOpeningWindow,
+                    WashBoxWindow = windows?.WashBoxWindow,
+                    ContentDisplay = windows?.WashBoxWindow.ContentDisplay,
                 }));
             }
 
@@ -55,6 +59,7 @@ internal static class SelectionLayout
                 SelectableCollection = [lotTarget],
                 CameraMovement = cameraMovement,
                 CameraTargetPoint = TargetPoint(root, center + cameraOffset, CarWashSize),
+                CarWashOpeningWindow = windows?.CarWashOpeningWindow,
                 WashingBoxSelectables = boxes.ToArray(),
             }));
         }

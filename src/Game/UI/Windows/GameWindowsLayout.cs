@@ -1,0 +1,345 @@
+using System.Numerics;
+using Engine;
+using Engine.UI;
+using Game.Scenes;
+using Game.UI.Buttons;
+using Game.UI.Display;
+using Game.UI.Windows.Room;
+using Game.UI.Windows.WashBox;
+using Tolv.Ads.UI;
+using Tolv.Localization.Localized;
+using Tolv.Purchased;
+using Tolv.Purchased.Condition;
+using Tolv.Switches.States;
+using Tolv.Switches.Toggles;
+using Tolv.UI.Windows;
+using Tolv.UI.Windows.Animations;
+
+namespace Game.UI.Windows;
+
+/// <summary>
+/// Builds the car wash and box windows on the canvas (1080 x 1920 units): a dimmed backdrop, a rounded panel that
+/// pops in, a coloured title band with a close button, and the window's own parts.
+/// </summary>
+public sealed class GameWindowsLayout
+{
+    private static readonly Color PanelColor = Color.FromBytes(246, 248, 252);
+    private static readonly Color HeaderColor = Color.FromBytes(36, 104, 196);
+    private static readonly Color TextColor = Color.FromBytes(38, 48, 66);
+    private static readonly Color MutedText = Color.FromBytes(96, 108, 128);
+    private static readonly Color Green = Color.FromBytes(60, 178, 90);
+    private static readonly Color GreyColor = Color.FromBytes(170, 176, 188);
+    private static readonly Color Purple = Color.FromBytes(150, 90, 220);
+    private static readonly Color WarningColor = Color.FromBytes(255, 228, 222);
+    private static readonly Color TileColor = Color.FromBytes(226, 234, 246);
+
+    public CarWashOpeningWindow CarWashOpeningWindow { get; private set; } = null!;
+    public WashBoxOpeningWindow WashBoxOpeningWindow { get; private set; } = null!;
+    public WashBoxWindow WashBoxWindow { get; private set; } = null!;
+
+    /// <summary>Built for the rooms; the street has no rooms to tap yet.</summary>
+    public RoomOpeningWindow RoomOpeningWindow { get; private set; } = null!;
+
+    /// <summary>Builds the windows; <paramref name="itemCount"/> is the largest number of items a box has.</summary>
+    public void Build(Transform canvas, int itemCount)
+    {
+        Icons.Register();
+        WindowIcons.Register();
+        var root = Ui.Fill("Windows", canvas);
+        CarWashOpeningWindow = BuildOpening<CarWashOpeningWindow>(root, "CarWashOpeningWindow", "window.carwash.build", WindowIcons.CarWash,
+            (go, parts) => go.AddComponent(new CarWashOpeningWindow
+            {
+                Head = parts.Head, Icon = parts.Icon, DescriptionDisplay = parts.Description, UtilitiesRequiredDisplay = parts.Required,
+                TimerDisplay = parts.Timer, TimerTimeDisplay = parts.BuildTime, BuildButton = parts.BuildButton, ReduceTimeButton = parts.ReduceTime, AdsButtonsState = parts.Ads,
+                BuildPanel = parts.BuildPanel, TimerPanel = parts.TimerPanel, CloseButtons = [parts.Close],
+            }));
+        WashBoxOpeningWindow = BuildOpening<WashBoxOpeningWindow>(root, "WashBoxOpeningWindow", "window.box.build", WindowIcons.Box,
+            (go, parts) => go.AddComponent(new WashBoxOpeningWindow
+            {
+                Head = parts.Head, Icon = parts.Icon, DescriptionDisplay = parts.Description, UtilitiesRequiredDisplay = parts.Required,
+                TimerDisplay = parts.Timer, TimerTimeDisplay = parts.BuildTime, BuildButton = parts.BuildButton, ReduceTimeButton = parts.ReduceTime, AdsButtonsState = parts.Ads,
+                BuildPanel = parts.BuildPanel, TimerPanel = parts.TimerPanel, CloseButtons = [parts.Close],
+            }));
+        RoomOpeningWindow = BuildOpening<RoomOpeningWindow>(root, "RoomOpeningWindow", "window.room.open", WindowIcons.Box,
+            (go, parts) =>
+            {
+                // Rooms that only the story opens keep their build button hidden.
+                var canOpen = parts.BuildPanel.AddComponent(new State { InitialIsOn = true });
+                parts.BuildPanel.AddComponent(new EntitiesActivityToggle { State = canOpen, Entities = [new EntityData(parts.BuildButton.GameObject)] });
+                return go.AddComponent(new RoomOpeningWindow
+                {
+                    Head = parts.Head, Icon = parts.Icon, DescriptionDisplay = parts.Description, UtilitiesRequiredDisplay = parts.Required,
+                    TimerDisplay = parts.Timer, TimerTimeDisplay = parts.BuildTime, BuildButton = parts.BuildButton, ReduceTimeButton = parts.ReduceTime, AdsButtonsState = parts.Ads,
+                    BuildPanel = parts.BuildPanel, TimerPanel = parts.TimerPanel, CloseButtons = [parts.Close], IsCanOpenSwitch = canOpen,
+                });
+            });
+        WashBoxWindow = BuildWashBox(root, Math.Max(1, itemCount));
+    }
+
+    private sealed record OpeningParts(
+        Localized Head, Image Icon, Localized Description, UtilitiesRequiredDisplay Required, Label Timer, Localized BuildTime,
+        ConditionDoubleBuyButton BuildButton, ReduceTimeButton ReduceTime, AdsButtonsState Ads, GameObject BuildPanel, GameObject TimerPanel, Button Close);
+
+    private static T BuildOpening<T>(RectTransform root, string name, string subtitleKey, string defaultIcon, Func<GameObject, OpeningParts, T> create)
+        where T : Window
+    {
+        var (window, panel, head, close) = Frame(root, name, 940, 1240);
+        var subtitle = Ui.TopLeft("Subtitle", panel, 40, 176, 860, 56);
+        Localize(Ui.Label(subtitle, "", 40, MutedText, TextAnchor.MiddleCenter, bold: true), subtitleKey);
+
+        var iconBack = Ui.TopLeft("IconBack", panel, 350, 250, 240, 240);
+        Ui.Image(iconBack, SpriteAtlas.Circle, TileColor);
+        var iconRect = Ui.Centered("Icon", iconBack, 0, 0, 170, 170);
+        var icon = Ui.Image(iconRect, defaultIcon, Color.White);
+
+        var descriptionRect = Ui.TopLeft("Description", panel, 60, 510, 820, 150);
+        var descriptionLabel = Ui.Label(descriptionRect, "", 38, TextColor, TextAnchor.UpperCenter);
+        descriptionLabel.Wrap = true;
+        var description = descriptionRect.GameObject.AddComponent(new LocalizedTmp { Tmp = descriptionLabel });
+
+        var required = Required(panel, 680, window);
+
+        var buildPanel = Ui.TopLeft("BuildPanel", panel, 0, 800, 940, 420);
+        var timeRow = Ui.TopLeft("BuildTime", buildPanel, 170, 0, 600, 90);
+        Ui.Image(timeRow, SpriteAtlas.Rounded, TileColor);
+        var clock = Ui.Rect("Icon", timeRow, new Vector2(0, 0.5f), new Vector2(0, 0.5f), new Vector2(0, 0.5f), new Vector2(20, 0), new Vector2(62, 62));
+        Ui.Image(clock, Icons.Clock, Color.White);
+        var timeText = Ui.Rect("Text", timeRow, Vector2.Zero, Vector2.One, new Vector2(0.5f), new Vector2(40, 0), new Vector2(-100, 0));
+        var buildTime = Formatted(Ui.Label(timeText, "", 42, TextColor, TextAnchor.MiddleCenter, bold: true), "window.build.time");
+
+        var buttonRect = Ui.TopLeft("BuildButton", buildPanel, 140, 140, 660, 160);
+        var (button, buttonImage) = ButtonBase(buttonRect, Green);
+        var coin = Ui.Rect("Coin", buttonRect, new Vector2(0, 0.5f), new Vector2(0, 0.5f), new Vector2(0, 0.5f), new Vector2(40, 0), new Vector2(84, 84));
+        Ui.Image(coin, WindowIcons.Coin, Color.White);
+        var priceText = Ui.Rect("Price", buttonRect, Vector2.Zero, Vector2.One, new Vector2(0.5f), new Vector2(50, 0), new Vector2(-150, 0));
+        var price = Formatted(Ui.Label(priceText, "", 54, Color.White, TextAnchor.MiddleCenter, bold: true), "window.build.button");
+        var buildButton = buttonRect.GameObject.AddComponent(new ConditionDoubleBuyButton { Button = button, PriceTmp = price, InitialIsOn = false });
+        Grey(buttonRect.GameObject, buildButton, button, buttonImage, Green);
+
+        var timerPanel = Ui.TopLeft("TimerPanel", panel, 0, 800, 940, 420);
+        var building = Ui.TopLeft("Building", timerPanel, 40, 0, 860, 60);
+        Localize(Ui.Label(building, "", 42, MutedText, TextAnchor.MiddleCenter, bold: true), "window.build.running");
+        var timerRect = Ui.TopLeft("Timer", timerPanel, 40, 64, 860, 100);
+        var timer = Ui.Label(timerRect, "", 72, TextColor, TextAnchor.MiddleCenter, bold: true);
+        var speedRect = Ui.TopLeft("SpeedUp", timerPanel, 60, 200, 400, 150);
+        var (speedButton, speedImage) = ButtonBase(speedRect, Purple);
+        var gem = Ui.Rect("Gem", speedRect, new Vector2(0, 0.5f), new Vector2(0, 0.5f), new Vector2(0, 0.5f), new Vector2(40, 0), new Vector2(80, 80));
+        Ui.Image(gem, Icons.Gem, Color.White);
+        var speedText = Ui.Rect("Price", speedRect, Vector2.Zero, Vector2.One, new Vector2(0.5f), new Vector2(50, 0), new Vector2(-150, 0));
+        var speedPrice = Formatted(Ui.Label(speedText, "", 44, Color.White, TextAnchor.MiddleCenter, bold: true), "window.build.finish");
+        _ = speedImage;
+        var adRect = Ui.TopLeft("WatchAd", timerPanel, 480, 200, 400, 150);
+        var (adButton, _) = ButtonBase(adRect, Color.FromBytes(240, 150, 40));
+        var play = Ui.Rect("Play", adRect, new Vector2(0, 0.5f), new Vector2(0, 0.5f), new Vector2(0, 0.5f), new Vector2(36, 0), new Vector2(70, 70));
+        Ui.Image(play, SpriteAtlas.Triangle, Color.White).Transform.LocalRotation = System.Numerics.Quaternion.CreateFromAxisAngle(Vector3.UnitZ, -MathF.PI / 2);
+        var adText = Ui.Rect("Minutes", adRect, Vector2.Zero, Vector2.One, new Vector2(0.5f), new Vector2(45, 0), new Vector2(-130, 0));
+        var adMinutes = Formatted(Ui.Label(adText, "", 44, Color.White, TextAnchor.MiddleCenter, bold: true), "window.build.ad");
+        var ads = adRect.GameObject.AddComponent(new AdsButtonsState { FirstButton = adButton, FirstDescription = adMinutes });
+        var reduceTime = speedRect.GameObject.AddComponent(new ReduceTimeButton { Button = speedButton, PriceLabel = speedPrice, ReducePerOneCurrency = 60 });
+        timerPanel.GameObject.SetActive(false);
+
+        var result = create(window.GameObject, new OpeningParts(head, icon, description, required, timer, buildTime, buildButton, reduceTime, ads, buildPanel.GameObject, timerPanel.GameObject, close));
+        Animate(window, panel);
+        window.GameObject.SetActive(false);
+        return result;
+    }
+
+    private static WashBoxWindow BuildWashBox(RectTransform root, int itemCount)
+    {
+        var (window, panel, head, close) = Frame(root, "WashBoxWindow", 980, 1560);
+
+        var metrics = Ui.TopLeft("Metrics", panel, 40, 170, 900, 220);
+        var priceTile = Tile(metrics, "WashPrice", 0, WindowIcons.Coin, "window.box.price", out var priceValue);
+        var timeTile = Tile(metrics, "WashTime", 460, Icons.Clock, "window.box.time", out var timeValue);
+        _ = priceTile;
+        _ = timeTile;
+        var barBack = Ui.TopLeft("Progress", metrics, 0, 130, 900, 60);
+        Ui.Image(barBack, SpriteAtlas.Rounded, TileColor);
+        var barFill = Ui.Fill("Fill", barBack);
+        var fill = Ui.Image(barFill, SpriteAtlas.Rounded, Color.FromBytes(255, 186, 40));
+        fill.Type = ImageType.Filled;
+        fill.FillMethod = FillMethod.Horizontal;
+        var barText = Ui.Fill("Text", barBack);
+        var prestige = Formatted(Ui.Label(barText, "", 36, TextColor, TextAnchor.MiddleCenter, bold: true), "window.box.progress");
+        var metricsDisplay = metrics.GameObject.AddComponent(new WashBoxMetricsDisplay
+        {
+            ProfitPerVisitorDisplay = priceValue, ServiceTimeDisplay = timeValue, ImprovedProgressDisplay = fill, ImprovedProgressPrestigeDisplay = prestige,
+        });
+
+        var list = Ui.TopLeft("Content", panel, 40, 420, 900, 250);
+        var group = list.GameObject.AddComponent(new ToggleGroup());
+        var items = new RoomContentItem[itemCount];
+        var width = Math.Min(210f, (900f - 20f * (itemCount - 1)) / itemCount);
+        var start = (900f - (width * itemCount + 20f * (itemCount - 1))) / 2;
+        for (var i = 0; i < itemCount; i++)
+            items[i] = Item(list, i, start + i * (width + 20f), width, group);
+        var contentDisplay = list.GameObject.AddComponent(new BoxContentDisplay { Items = items, ToggleGroup = group });
+
+        var selected = Ui.TopLeft("Selected", panel, 40, 700, 900, 820);
+        Ui.Image(selected, SpriteAtlas.RoundedSmall, Color.White);
+        var nameRect = Ui.TopLeft("Name", selected, 30, 24, 840, 70);
+        var name = Localize(Ui.Label(nameRect, "", 54, TextColor, TextAnchor.MiddleCenter, bold: true), "");
+        var levelRect = Ui.TopLeft("Level", selected, 30, 96, 840, 56);
+        var level = Formatted(Ui.Label(levelRect, "", 40, HeaderColor, TextAnchor.MiddleCenter, bold: true), "window.item.level");
+        var descriptionRect = Ui.TopLeft("Description", selected, 40, 160, 820, 130);
+        var descriptionLabel = Ui.Label(descriptionRect, "", 36, MutedText, TextAnchor.UpperCenter);
+        descriptionLabel.Wrap = true;
+        var description = descriptionRect.GameObject.AddComponent(new LocalizedTmp { Tmp = descriptionLabel });
+        var bonusRow = Ui.TopLeft("Bonus", selected, 120, 300, 660, 90);
+        Ui.Image(bonusRow, SpriteAtlas.Rounded, TileColor);
+        var bonusHead = Ui.Rect("Head", bonusRow, new Vector2(0, 0), new Vector2(0.45f, 1), new Vector2(0, 0.5f), new Vector2(24, 0), new Vector2(-24, 0));
+        Localize(Ui.Label(bonusHead, "", 38, MutedText, TextAnchor.MiddleLeft, bold: true), "window.item.bonus");
+        var bonusText = Ui.Rect("Value", bonusRow, new Vector2(0.45f, 0), new Vector2(1, 1), new Vector2(0.5f), Vector2.Zero, new Vector2(-24, 0));
+        var bonus = Ui.Label(bonusText, "", 40, TextColor, TextAnchor.MiddleRight, bold: true);
+        bonus.RichText = true;
+
+        var required = Required(selected, 410, window);
+
+        var upgradeRect = Ui.TopLeft("UpgradeButton", selected, 120, 540, 660, 160);
+        var (upgradeButton, upgradeImage) = ButtonBase(upgradeRect, Green);
+        var coin = Ui.Rect("Coin", upgradeRect, new Vector2(0, 0.5f), new Vector2(0, 0.5f), new Vector2(0, 0.5f), new Vector2(40, 0), new Vector2(84, 84));
+        Ui.Image(coin, WindowIcons.Coin, Color.White);
+        var priceText = Ui.Rect("Price", upgradeRect, Vector2.Zero, Vector2.One, new Vector2(0.5f), new Vector2(50, 0), new Vector2(-150, 0));
+        var price = Formatted(Ui.Label(priceText, "", 54, Color.White, TextAnchor.MiddleCenter, bold: true), "window.item.upgrade");
+        var upgrade = upgradeRect.GameObject.AddComponent(new ImprovedUpgradeButton { Button = upgradeButton, PriceDisplay = price, InitialIsOn = false });
+        Grey(upgradeRect.GameObject, upgrade, upgradeButton, upgradeImage, Green);
+        var maxRect = Ui.TopLeft("MaxLevel", selected, 120, 560, 660, 120);
+        Ui.Image(maxRect, SpriteAtlas.Rounded, Color.FromBytes(255, 214, 90));
+        var maxText = Ui.Fill("Text", maxRect);
+        Localize(Ui.Label(maxText, "", 50, TextColor, TextAnchor.MiddleCenter, bold: true), "window.item.max");
+        var maxSwitch = selected.GameObject.AddComponent(new State { InitialIsOn = false });
+        selected.GameObject.AddComponent(new EntitiesActivityToggle
+        {
+            State = maxSwitch,
+            Entities = [new EntityData(maxRect.GameObject), new EntityData(upgradeRect.GameObject, IsReverse: true)],
+        });
+        var selectedDisplay = selected.GameObject.AddComponent(new RoomSelectedContentDisplay
+        {
+            NameDisplay = name, DescriptionDisplay = description, LevelDisplay = level, BonusDisplay = bonus, MaxLevelSwitch = maxSwitch, UpgradeButton = upgrade,
+        });
+
+        var result = window.GameObject.AddComponent(new WashBoxWindow
+        {
+            HeaderDisplay = head, RequiredDisplay = required, MetricsDisplay = metricsDisplay, SelectedContentDisplay = selectedDisplay,
+            ContentDisplay = contentDisplay, CloseButtons = [close],
+        });
+        Animate(window, panel);
+        window.GameObject.SetActive(false);
+        return result;
+    }
+
+    private static (RectTransform Window, RectTransform Panel, Localized Head, Button Close) Frame(RectTransform root, string name, float width, float height)
+    {
+        var window = Ui.Fill(name, root);
+        window.GameObject.AddComponent<CanvasGroup>();
+        var dim = Ui.Fill("Backdrop", window);
+        Ui.Image(dim, null, Color.FromBytes(8, 16, 30, 150), raycast: true);
+        var panel = Ui.Centered("Panel", window, 0, -30, width, height);
+        Ui.Image(panel, SpriteAtlas.RoundedSmall, PanelColor, raycast: true);
+        var header = Ui.TopLeft("Header", panel, 0, 0, width, 150);
+        Ui.Image(header, SpriteAtlas.RoundedSmall, HeaderColor);
+        var title = Ui.Rect("Title", header, Vector2.Zero, Vector2.One, new Vector2(0.5f), Vector2.Zero, new Vector2(-260, 0));
+        var titleLabel = Ui.Label(title, "", 62, Color.White, TextAnchor.MiddleCenter, bold: true);
+        titleLabel.BestFit = true;
+        titleLabel.MinFontSize = 40;
+        var head = title.GameObject.AddComponent(new LocalizedTmp { Tmp = titleLabel });
+        var closeRect = Ui.Rect("Close", header, new Vector2(1, 0.5f), new Vector2(1, 0.5f), new Vector2(1, 0.5f), new Vector2(-24, 0), new Vector2(104, 104));
+        var (close, _) = ButtonBase(closeRect, Color.FromBytes(230, 80, 70), SpriteAtlas.Circle);
+        var cross = Ui.Fill("Cross", closeRect);
+        Ui.Label(cross, "X", 56, Color.White, TextAnchor.MiddleCenter, bold: true);
+        return (window, panel, head, close);
+    }
+
+    private static void Animate(RectTransform window, RectTransform panel)
+    {
+        var dim = window.GetChild(0).GameObject;
+        window.GameObject.AddComponent(new CenteredWindowAnimation
+        {
+            MainPanel = panel, CanvasGroup = window.GameObject.GetComponent<CanvasGroup>()!, BlockPanel = dim,
+        });
+    }
+
+    private static UtilitiesRequiredDisplay Required(RectTransform parent, float top, RectTransform window)
+    {
+        var row = Ui.TopLeft("Required", parent, 120, top, parent.SizeDelta.X - 240, 100);
+        Ui.Image(row, SpriteAtlas.Rounded, WarningColor);
+        var energy = RequiredLine(row, "Energy", Icons.Energy, "window.required.energy");
+        var water = RequiredLine(row, "Water", Icons.Water, "window.required.water");
+        var fine = row.GameObject.AddComponent(new State { InitialIsOn = true });
+        parent.GameObject.AddComponent(new EntitiesActivityToggle { State = fine, Entities = [new EntityData(row.GameObject, IsReverse: true)] });
+        var select = row.GameObject.AddComponent(new Button());
+        row.GameObject.SetActive(false);
+        return row.GameObject.AddComponent(new UtilitiesRequiredDisplay
+        {
+            EnergyRequiredDisplay = energy, WaterRequiredDisplay = water, RequireSwitch = fine, SelectButton = select,
+        });
+    }
+
+    private static Localized RequiredLine(RectTransform row, string name, string icon, string key)
+    {
+        var line = Ui.Fill(name, row);
+        var iconRect = Ui.Rect("Icon", line, new Vector2(0, 0.5f), new Vector2(0, 0.5f), new Vector2(0, 0.5f), new Vector2(24, 0), new Vector2(64, 64));
+        Ui.Image(iconRect, icon, Color.White);
+        var text = Ui.Rect("Text", line, Vector2.Zero, Vector2.One, new Vector2(0.5f), new Vector2(40, 0), new Vector2(-120, 0));
+        var label = Ui.Label(text, "", 38, Color.FromBytes(190, 50, 40), TextAnchor.MiddleCenter, bold: true);
+        // The display shows and hides the whole line, icon and text together.
+        var display = line.GameObject.AddComponent(new FormattedLocalizedTmp { Tmp = label, KeyLocalization = key });
+        line.GameObject.SetActive(false);
+        return display;
+    }
+
+    private static RectTransform Tile(RectTransform parent, string name, float x, string icon, string key, out Localized value)
+    {
+        var tile = Ui.TopLeft(name, parent, x, 0, 440, 110);
+        Ui.Image(tile, SpriteAtlas.Rounded, TileColor);
+        var iconRect = Ui.Rect("Icon", tile, new Vector2(0, 0.5f), new Vector2(0, 0.5f), new Vector2(0, 0.5f), new Vector2(18, 0), new Vector2(70, 70));
+        Ui.Image(iconRect, icon, Color.White);
+        var text = Ui.Rect("Text", tile, Vector2.Zero, Vector2.One, new Vector2(0.5f), new Vector2(45, 0), new Vector2(-110, 0));
+        value = Formatted(Ui.Label(text, "", 40, TextColor, TextAnchor.MiddleCenter, bold: true), key);
+        return tile;
+    }
+
+    internal static RoomContentItem Item(RectTransform list, int index, float x, float width, ToggleGroup group)
+    {
+        var tile = Ui.TopLeft($"Item{index}", list, x, 0, width, 240);
+        var back = Ui.Image(tile, SpriteAtlas.Rounded, TileColor, raycast: true);
+        var mark = Ui.Fill("Selected", tile);
+        var ring = Ui.Image(mark, SpriteAtlas.Rounded, Color.FromBytes(255, 186, 40, 120));
+        var iconRect = Ui.TopLeft("Icon", tile, (width - 130) / 2, 22, 130, 130);
+        var icon = Ui.Image(iconRect, WindowIcons.Box, Color.White);
+        var levelRect = Ui.TopLeft("Level", tile, 0, 166, width, 56);
+        var level = Formatted(Ui.Label(levelRect, "", 36, TextColor, TextAnchor.MiddleCenter, bold: true), "window.item.short_level");
+        var lockRect = Ui.TopLeft("Lock", tile, width - 64, 10, 54, 54);
+        Ui.Image(lockRect, WindowIcons.Lock, Color.White);
+        var dotRect = Ui.TopLeft("Available", tile, 12, 12, 40, 40);
+        Ui.Image(dotRect, SpriteAtlas.Circle, Green);
+        var unblock = tile.GameObject.AddComponent(new State { InitialIsOn = false });
+        var available = tile.GameObject.AddComponent(new State { InitialIsOn = false });
+        tile.GameObject.AddComponent(new EntitiesActivityToggle { State = unblock, Entities = [new EntityData(lockRect.GameObject)] });
+        tile.GameObject.AddComponent(new EntitiesActivityToggle { State = available, Entities = [new EntityData(dotRect.GameObject)] });
+        var toggle = tile.GameObject.AddComponent(new Toggle { TargetGraphic = back, Graphic = ring });
+        toggle.Group = group;
+        var item = tile.GameObject.AddComponent(new RoomContentItem { Icon = icon, LevelDisplay = level, UnblockSwitch = unblock, AvailableSwitch = available, Toggle = toggle });
+        tile.GameObject.SetActive(false);
+        return item;
+    }
+
+    private static (Button Button, Image Image) ButtonBase(RectTransform rect, Color color, string sprite = SpriteAtlas.Rounded)
+    {
+        var image = Ui.Image(rect, sprite, color, raycast: true);
+        var button = rect.GameObject.AddComponent(new Button { TargetGraphic = image });
+        return (button, image);
+    }
+
+    /// <summary>A button that greys out and stops taking presses while its state is off.</summary>
+    private static void Grey(GameObject go, State state, Button button, Image image, Color on)
+    {
+        go.AddComponent(new ButtonActivityToggle { State = state, Button = button });
+        go.AddComponent(new GraphicColorToggle { State = state, Graphic = image, ColorOn = on, ColorOff = GreyColor });
+    }
+
+    private static LocalizedTmp Localize(Label label, string key) => label.GameObject.AddComponent(new LocalizedTmp { Tmp = label, Key = key });
+
+    private static FormattedLocalizedTmp Formatted(Label label, string key) =>
+        label.GameObject.AddComponent(new FormattedLocalizedTmp { Tmp = label, KeyLocalization = key });
+}
