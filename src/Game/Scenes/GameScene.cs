@@ -110,11 +110,13 @@ public sealed class GameScene : ISceneBuilder
         }
         var windows = new GameWindowsLayout();
         windows.Build(canvasGo.Transform, GameConfigs.Current.CarWashes.SelectMany(c => c.WashinbBoxes).Select(b => b.Content.Length).DefaultIfEmpty(1).Max());
-        var carWashSelectables = SelectionLayout.Build(layout.CarWashes, cameraMovement, CameraOffset, windows);
+        var fleet = FleetWindowsLayout.Build(canvasGo.Transform, TopBar.BarHeight);
+        var carWashSelectables = SelectionLayout.Build(layout.CarWashes, cameraMovement, CameraOffset, windows, fleet.CarWashWindow);
         var topBar = new TopBar();
         topBar.Build(canvasGo.Transform);
         var bonuses = BonusScreens.Build(canvasGo.Transform, TopBar.BarHeight);
         SettingsWindows.Build(canvasGo.Transform, TopBar.BarHeight);
+        fleet.BringWindowsToFront();
         var offline = OfflineEarningsLayout.Build(canvasGo.Transform, systems.Transform);
         systems.AddComponent(new StartingOfferCreator { QueueOffers = [offline.Offer] });
 
@@ -122,7 +124,7 @@ public sealed class GameScene : ISceneBuilder
         var initializer = initializerGo.AddComponent(new Initializer
         {
             InitializationComponents = [world, carWashes, cameraStart, topBar.Currency, topBar.Energy, topBar.Water, .. bonuses.Initiations],
-            ThreadInitializationComponents = [topBar.Clock, offline.Window, offline.Offer, .. bonuses.ThreadInitiations],
+            ThreadInitializationComponents = [topBar.Clock, offline.Window, offline.Offer, .. bonuses.ThreadInitiations, .. fleet.ThreadInitiations],
             DestroyableComponents = [offline.Offer],
         });
         initializerGo.AddComponent(new GameInfoInitializer { Initializer = initializer });

@@ -18,7 +18,7 @@ internal static class SelectionLayout
     public const int CarWashSize = 14;
     public const int BoxSize = 9;
 
-    public static List<CarWashSelectable> Build(IEnumerable<CarWash> carWashes, CameraMovement cameraMovement, Vector3 cameraOffset, GameWindowsLayout? windows = null)
+    public static List<CarWashSelectable> Build(IEnumerable<CarWash> carWashes, CameraMovement cameraMovement, Vector3 cameraOffset, GameWindowsLayout? windows = null, Game.UI.Windows.CarWash.CarWashWindow? carWashWindow = null)
     {
         var result = new List<CarWashSelectable>();
         foreach (var carWash in carWashes)
@@ -60,6 +60,7 @@ internal static class SelectionLayout
                 CameraMovement = cameraMovement,
                 CameraTargetPoint = TargetPoint(root, center + cameraOffset, CarWashSize),
                 CarWashOpeningWindow = windows?.CarWashOpeningWindow,
+                CarWashWindow = carWashWindow,
                 WashingBoxSelectables = boxes.ToArray(),
             }));
         }

@@ -23,15 +23,15 @@ namespace Game.UI.Windows;
 /// </summary>
 public sealed class GameWindowsLayout
 {
-    private static readonly Color PanelColor = Color.FromBytes(246, 248, 252);
-    private static readonly Color HeaderColor = Color.FromBytes(36, 104, 196);
-    private static readonly Color TextColor = Color.FromBytes(38, 48, 66);
-    private static readonly Color MutedText = Color.FromBytes(96, 108, 128);
-    private static readonly Color Green = Color.FromBytes(60, 178, 90);
-    private static readonly Color GreyColor = Color.FromBytes(170, 176, 188);
-    private static readonly Color Purple = Color.FromBytes(150, 90, 220);
-    private static readonly Color WarningColor = Color.FromBytes(255, 228, 222);
-    private static readonly Color TileColor = Color.FromBytes(226, 234, 246);
+    internal static readonly Color PanelColor = Color.FromBytes(246, 248, 252);
+    internal static readonly Color HeaderColor = Color.FromBytes(36, 104, 196);
+    internal static readonly Color TextColor = Color.FromBytes(38, 48, 66);
+    internal static readonly Color MutedText = Color.FromBytes(96, 108, 128);
+    internal static readonly Color Green = Color.FromBytes(60, 178, 90);
+    internal static readonly Color GreyColor = Color.FromBytes(170, 176, 188);
+    internal static readonly Color Purple = Color.FromBytes(150, 90, 220);
+    internal static readonly Color WarningColor = Color.FromBytes(255, 228, 222);
+    internal static readonly Color TileColor = Color.FromBytes(226, 234, 246);
 
     public CarWashOpeningWindow CarWashOpeningWindow { get; private set; } = null!;
     public WashBoxOpeningWindow WashBoxOpeningWindow { get; private set; } = null!;
@@ -228,7 +228,7 @@ public sealed class GameWindowsLayout
         return result;
     }
 
-    private static (RectTransform Window, RectTransform Panel, Localized Head, Button Close) Frame(RectTransform root, string name, float width, float height)
+    internal static (RectTransform Window, RectTransform Panel, Localized Head, Button Close) Frame(RectTransform root, string name, float width, float height)
     {
         var window = Ui.Fill(name, root);
         window.GameObject.AddComponent<CanvasGroup>();
@@ -250,7 +250,7 @@ public sealed class GameWindowsLayout
         return (window, panel, head, close);
     }
 
-    private static void Animate(RectTransform window, RectTransform panel)
+    internal static void Animate(RectTransform window, RectTransform panel)
     {
         var dim = window.GetChild(0).GameObject;
         window.GameObject.AddComponent(new CenteredWindowAnimation
@@ -324,7 +324,7 @@ public sealed class GameWindowsLayout
         return item;
     }
 
-    private static (Button Button, Image Image) ButtonBase(RectTransform rect, Color color, string sprite = SpriteAtlas.Rounded)
+    internal static (Button Button, Image Image) ButtonBase(RectTransform rect, Color color, string sprite = SpriteAtlas.Rounded)
     {
         var image = Ui.Image(rect, sprite, color, raycast: true);
         var button = rect.GameObject.AddComponent(new Button { TargetGraphic = image });
@@ -332,14 +332,14 @@ public sealed class GameWindowsLayout
     }
 
     /// <summary>A button that greys out and stops taking presses while its state is off.</summary>
-    private static void Grey(GameObject go, State state, Button button, Image image, Color on)
+    internal static void Grey(GameObject go, State state, Button button, Image image, Color on)
     {
         go.AddComponent(new ButtonActivityToggle { State = state, Button = button });
         go.AddComponent(new GraphicColorToggle { State = state, Graphic = image, ColorOn = on, ColorOff = GreyColor });
     }
 
-    private static LocalizedTmp Localize(Label label, string key) => label.GameObject.AddComponent(new LocalizedTmp { Tmp = label, Key = key });
+    internal static LocalizedTmp Localize(Label label, string key) => label.GameObject.AddComponent(new LocalizedTmp { Tmp = label, Key = key });
 
-    private static FormattedLocalizedTmp Formatted(Label label, string key) =>
+    internal static FormattedLocalizedTmp Formatted(Label label, string key) =>
         label.GameObject.AddComponent(new FormattedLocalizedTmp { Tmp = label, KeyLocalization = key });
 }
