@@ -15,6 +15,7 @@ public static class FleetIcons
     public const string Key = "icon.key";
     public const string Star = "icon.star";
     public const string Check = "icon.check";
+    public const string Arrow = "icon.arrow.right";
 
     private static readonly Color Tire = Color.FromBytes(40, 42, 50);
     private static readonly Color Hub = Color.FromBytes(200, 206, 214);
@@ -118,7 +119,7 @@ public static class FleetIcons
             new SpritePart(SpriteShape.Circle, new Rect(0.42f, 0.42f, 0.16f, 0.16f), Steel));
         Composite("icon.component.audio",
             new SpritePart(SpriteShape.Rectangle, new Rect(0.12f, 0.36f, 0.18f, 0.28f), Steel),
-            new SpritePart(SpriteShape.Triangle, new Rect(0.14f, 0.2f, 0.4f, 0.6f), Steel, Rotation: 90f),
+            new SpritePart(SpriteShape.Triangle, new Rect(0.14f, 0.2f, 0.4f, 0.6f), Steel, Rotation: -90f),
             new SpritePart(SpriteShape.Ring, new Rect(0.5f, 0.32f, 0.22f, 0.36f), Blue, Thickness: 0.3f),
             new SpritePart(SpriteShape.Ring, new Rect(0.58f, 0.18f, 0.32f, 0.64f), Blue, Thickness: 0.2f));
     }
@@ -176,9 +177,9 @@ public static class FleetIcons
         Composite("icon.service.headlights",
             new SpritePart(SpriteShape.Circle, new Rect(0.08f, 0.24f, 0.5f, 0.5f), Color.FromBytes(255, 236, 150)),
             new SpritePart(SpriteShape.Ring, new Rect(0.08f, 0.24f, 0.5f, 0.5f), Steel, Thickness: 0.2f),
-            new SpritePart(SpriteShape.Rectangle, new Rect(0.64f, 0.46f, 0.28f, 0.06f), Gold),
-            new SpritePart(SpriteShape.Rectangle, new Rect(0.62f, 0.62f, 0.26f, 0.06f), Gold, Rotation: 20f),
-            new SpritePart(SpriteShape.Rectangle, new Rect(0.62f, 0.3f, 0.26f, 0.06f), Gold, Rotation: -20f));
+            new SpritePart(SpriteShape.Diamond, new Rect(0.62f, 0.44f, 0.32f, 0.1f), Gold),
+            new SpritePart(SpriteShape.Diamond, new Rect(0.6f, 0.64f, 0.3f, 0.1f), Gold, Rotation: -25f),
+            new SpritePart(SpriteShape.Diamond, new Rect(0.6f, 0.24f, 0.3f, 0.1f), Gold, Rotation: 25f));
         Composite("icon.service.ceramic",
             new SpritePart(SpriteShape.Diamond, new Rect(0.12f, 0.12f, 0.76f, 0.76f), Color.FromBytes(150, 220, 250)),
             new SpritePart(SpriteShape.Diamond, new Rect(0.3f, 0.3f, 0.4f, 0.4f), White));
@@ -225,9 +226,11 @@ public static class FleetIcons
         Composite(Star,
             new SpritePart(SpriteShape.Triangle, new Rect(0.08f, 0.3f, 0.84f, 0.66f), Gold),
             new SpritePart(SpriteShape.Triangle, new Rect(0.08f, 0.04f, 0.84f, 0.66f), Gold, Rotation: 180f));
+        // Rotations turn clockwise on the screen.
+        Composite(Arrow, new SpritePart(SpriteShape.Triangle, new Rect(0.2f, 0.14f, 0.6f, 0.72f), White, Rotation: 90f));
         Composite(Check,
             new SpritePart(SpriteShape.Circle, new Rect(0f, 0f, 1f, 1f), Green),
-            new SpritePart(SpriteShape.Rectangle, new Rect(0.24f, 0.4f, 0.26f, 0.12f), White, Rotation: -45f),
-            new SpritePart(SpriteShape.Rectangle, new Rect(0.36f, 0.44f, 0.44f, 0.12f), White, Rotation: 50f));
+            new SpritePart(SpriteShape.Diamond, new Rect(0.3f, 0.26f, 0.16f, 0.36f), White, Rotation: -45f),
+            new SpritePart(SpriteShape.Diamond, new Rect(0.5f, 0.2f, 0.16f, 0.64f), White, Rotation: 35f));
     }
 }

@@ -20,6 +20,7 @@ using Tolv.Time.Timer.UI;
 using Tolv.UI.Buttons;
 using Tolv.UI.Tabs;
 using Tolv.UI.Windows;
+using Tolv.UI.Windows.Animations;
 using static Game.UI.Windows.GameWindowsLayout;
 
 namespace Game.UI.Windows;
@@ -202,7 +203,7 @@ public sealed class FleetWindowsLayout
         {
             Windows = [new WindowData(shop, shopButton), new WindowData(services, officeButton)],
         });
-        Animate(window, panel);
+        Pop(window, panel);
         window.GameObject.SetActive(false);
         return result;
     }
@@ -276,8 +277,7 @@ public sealed class FleetWindowsLayout
         var price = Formatted(priceLabel, "car.rent");
         var open = Ui.Rect("Open", rect, new Vector2(1, 0.5f), new Vector2(1, 0.5f), new Vector2(1, 0.5f), new Vector2(-20, 0), new Vector2(96, 96));
         Ui.Image(open, SpriteAtlas.Circle, HeaderColor);
-        var arrow = Ui.Centered("Arrow", open, 4, 0, 44, 44);
-        Ui.Image(arrow, SpriteAtlas.Triangle, Color.White).Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, -MathF.PI / 2);
+        Ui.Image(Ui.Centered("Arrow", open, 4, 0, 50, 50), FleetIcons.Arrow, Color.White);
         var button = rect.GameObject.AddComponent(new Button { TargetGraphic = back });
         rect.GameObject.SetActive(false);
         return rect.GameObject.AddComponent(new CarItem { Icon = icon, NameDisplay = name, RentalPriceDisplay = price, SelectButton = button });
@@ -331,7 +331,7 @@ public sealed class FleetWindowsLayout
         {
             CarInfoDisplay = info, CarComponentDisplay = components, CarSaleButton = saleButton, CloseButtons = [close],
         });
-        Animate(window, panel);
+        Pop(window, panel);
         window.GameObject.SetActive(false);
         return result;
     }
@@ -420,7 +420,7 @@ public sealed class FleetWindowsLayout
             CarWindow = carWindow, SellButtonSwitch = sellSwitch, Description = description, Icon = icon, NameDisplay = name,
             RentalPriceDisplay = rent, SellingPriceDisplay = price, CloseButtons = [close],
         });
-        Animate(window, panel);
+        Pop(window, panel);
         window.GameObject.SetActive(false);
         return result;
     }
@@ -461,7 +461,7 @@ public sealed class FleetWindowsLayout
             SoldOutHint = soldOut.GameObject, FullHint = full.GameObject,
         });
         var result = window.GameObject.AddComponent(new CarShopWindow { FleetSizeDisplay = fleetSize, CarInShopCollectionDisplay = collection, CloseButtons = [close] });
-        Animate(window, panel);
+        Pop(window, panel);
         window.GameObject.SetActive(false);
         return result;
     }
@@ -504,7 +504,7 @@ public sealed class FleetWindowsLayout
             ParentItems = list,
         });
         var result = window.GameObject.AddComponent(new CarServicesWindow { MetricsDisplay = metrics, AdditionalServicesDisplay = services, CloseButtons = [close] });
-        Animate(window, panel);
+        Pop(window, panel);
         window.GameObject.SetActive(false);
         return result;
     }
@@ -523,7 +523,7 @@ public sealed class FleetWindowsLayout
             ParentItems = list,
         });
         var result = window.GameObject.AddComponent(new CarWashWindow { HeadDisplay = head, CarWashMetricsDisplay = metrics, AdditionalServicesDisplay = services, CloseButtons = [close] });
-        Animate(window, panel);
+        Pop(window, panel);
         window.GameObject.SetActive(false);
         return result;
     }
@@ -630,9 +630,24 @@ public sealed class FleetWindowsLayout
             RateGameButton = rateButton, GemsDisplay = gems, BonusMoneyDisplay = bonus, GemsCount = RateGemsCount,
             BonusMoneySecondsCount = RateBonusMoneySeconds, Url = RateGameUrl, CloseButtons = [close, later],
         });
-        Animate(window, panel);
+        Pop(window, panel);
         window.GameObject.SetActive(false);
         return result;
+    }
+
+    /// <summary>
+    /// Pops the panel in and out. The dim backdrop stays while the window is open, so the town and the side buttons
+    /// behind it take no taps; a clear panel over everything holds input only while the panel moves.
+    /// </summary>
+    private static void Pop(RectTransform window, RectTransform panel)
+    {
+        var block = Ui.Fill("Block", window);
+        Ui.Image(block, null, Color.FromBytes(0, 0, 0, 0), raycast: true);
+        block.GameObject.SetActive(false);
+        window.GameObject.AddComponent(new CenteredWindowAnimation
+        {
+            MainPanel = panel, CanvasGroup = window.GameObject.GetComponent<CanvasGroup>()!, BlockPanel = block.GameObject,
+        });
     }
 
     /// <summary>A tile with an icon, a caption above and a value below.</summary>

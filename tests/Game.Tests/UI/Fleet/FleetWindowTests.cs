@@ -280,6 +280,26 @@ public sealed class FleetWindowTests : IDisposable
     }
 
     [Fact]
+    public void While_a_window_is_open_its_backdrop_holds_every_tap_outside_the_panel()
+    {
+        var backend = (HeadlessBackend)_host.Backend;
+        var events = EventSystem.Current!;
+        // The screen's corner lies outside every panel, over the town.
+        backend.Tap(4, Application.ScreenHeight - 4);
+        _host.Step(1 / 30f);
+        Assert.False(events.IsPointerOverGameObject());
+
+        Tap(Windows.FleetButton.GameObject);
+        _host.StepSeconds(1, 1 / 30f);
+        backend.Tap(4, Application.ScreenHeight - 4);
+        _host.Step(1 / 30f);
+
+        Assert.True(events.IsPointerOverGameObject());
+        Assert.Equal(StateWindow.Open, Windows.FleetWindow.State);
+        Assert.Equal(0, _host.ErrorCount);
+    }
+
+    [Fact]
     public void An_open_car_wash_shows_its_figures_and_services_from_a_tap_on_its_lot()
     {
         var carWash = Business.CarWashes.GetItem(1)!;
