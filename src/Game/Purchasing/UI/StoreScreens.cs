@@ -45,6 +45,7 @@ public sealed class StoreScreens
     private const float GemColumns = 3;
     private const float GemSpacing = 20f;
     private const float ManagerHeight = 330f;
+    private const float NoteSpace = 56f;
 
     /// <summary>The screens of the last scene built, for tests.</summary>
     public static StoreScreens? Last { get; private set; }
@@ -56,7 +57,7 @@ public sealed class StoreScreens
     public InGameStoreWindow StoreWindow { get; private set; } = null!;
     public Button CloseStoreButton { get; private set; } = null!;
     public ScrollRect Scroll { get; private set; } = null!;
-    public GameObject DesktopNote { get; private set; } = null!;
+    public GameObject? DesktopNote { get; private set; }
 
     public NotEnoughGemsSelector NotEnoughGems { get; private set; } = null!;
     public NotEnoughGemsWindow NotEnoughGemsWindow { get; private set; } = null!;
@@ -180,15 +181,7 @@ public sealed class StoreScreens
             Item = new Prefab("ManagerOfferItem", parent => ManagerCard(parent!, ContentWidth, service).GameObject),
         });
 
-        if (!StoreService.ChargesMoney)
-        {
-            var note = Ui.Rect("DesktopNote", panel, new Vector2(0, 0), new Vector2(1, 0), new Vector2(0.5f, 0), new Vector2(0, 22), new Vector2(-2 * SidePadding, 84));
-            var noteLabel = Ui.Label(note, "", 32, Muted, TextAnchor.MiddleCenter);
-            noteLabel.BestFit = true;
-            noteLabel.MinFontSize = 22;
-            note.GameObject.AddComponent(new LocalizedTmp { Key = "store.desktop", Tmp = noteLabel });
-            DesktopNote = note.GameObject;
-        }
+        DesktopNote = Note(panel, 84, 32);
 
         root.AddComponent(new CenteredWindowAnimation { MainPanel = panel, CanvasGroup = group, BlockPanel = BlockPanel(rect) });
         root.AddComponent(new ResetContentPosition { Content = content });
@@ -207,7 +200,7 @@ public sealed class StoreScreens
 
     private void BuildNotEnoughGemsWindow(RectTransform canvas)
     {
-        var (root, panel, group, dimButton) = Frame("NotEnoughGemsWindow", canvas, 900, 1000, Blue);
+        var (root, panel, group, dimButton) = Frame("NotEnoughGemsWindow", canvas, 900, 1000 + NoteSpace, Blue);
         Title(panel, "gems.short.title");
         var close = CloseButton(panel);
 
@@ -225,10 +218,11 @@ public sealed class StoreScreens
         var countText = Ui.Rect("Text", count, new Vector2(0.5f, 0), new Vector2(1, 1), new Vector2(0, 0.5f), new Vector2(-50, 0), new Vector2(0, 0));
         NotEnoughGemsCountLabel = Shrinking(Ui.Label(countText, "", 76, Ink, TextAnchor.MiddleLeft, bold: true), 40);
 
-        var take = ActionButton(panel, "Take", "store.take", Green, new Vector2(0, 190), new Vector2(560, 124), 50);
+        var take = ActionButton(panel, "Take", "store.take", Green, new Vector2(0, 190 + NoteSpace), new Vector2(560, 124), 50);
         NotEnoughGemsTakeButton = take;
         var purchase = take.GameObject.AddComponent(new FreePurchaseButton { Button = take });
-        NotEnoughGemsStoreButton = ActionButton(panel, "AllOffers", "gems.short.store", Blue, new Vector2(0, 60), new Vector2(560, 100), 42);
+        NotEnoughGemsStoreButton = ActionButton(panel, "AllOffers", "gems.short.store", Blue, new Vector2(0, 60 + NoteSpace), new Vector2(560, 100), 42);
+        Note(panel, 70, 28);
 
         root.AddComponent(new CenteredWindowAnimation { MainPanel = panel, CanvasGroup = group, BlockPanel = BlockPanel((RectTransform)root.Transform) });
         NotEnoughGemsWindow = root.AddComponent(new NotEnoughGemsWindow
@@ -247,7 +241,7 @@ public sealed class StoreScreens
 
     private void BuildManagerOfferWindow(RectTransform canvas)
     {
-        var (root, panel, group, dimButton) = Frame("ManagerOfferWindow", canvas, 900, 800, Violet);
+        var (root, panel, group, dimButton) = Frame("ManagerOfferWindow", canvas, 900, 800 + NoteSpace, Violet);
         Title(panel, "offer.manager.title");
         var close = CloseButton(panel);
         var intro = Ui.Rect("Intro", panel, new Vector2(0.5f, 1), new Vector2(0.5f, 1), new Vector2(0.5f, 1), new Vector2(0, -176), new Vector2(780, 80));
@@ -258,7 +252,8 @@ public sealed class StoreScreens
         var item = ManagerCard(holder, 820, StoreService);
         var card = (RectTransform)item.Transform;
         card.Set(Vector2.Zero, Vector2.One, new Vector2(0.5f), Vector2.Zero, Vector2.Zero);
-        ManagerOfferLaterButton = ActionButton(panel, "Later", "offer.manager.later", Row, new Vector2(0, 60), new Vector2(560, 110), 44, Ink);
+        ManagerOfferLaterButton = ActionButton(panel, "Later", "offer.manager.later", Row, new Vector2(0, 60 + NoteSpace), new Vector2(560, 110), 44, Ink);
+        Note(panel, 70, 28);
 
         root.AddComponent(new CenteredWindowAnimation { MainPanel = panel, CanvasGroup = group, BlockPanel = BlockPanel((RectTransform)root.Transform) });
         ManagerOfferWindow = root.AddComponent(new ManagerOfferWindow
@@ -414,6 +409,19 @@ public sealed class StoreScreens
         var valueLabel = Shrinking(Ui.Label(valueRect, "", 36, GreenText, TextAnchor.MiddleRight, bold: true), 22);
         var valueText = valueRect.GameObject.AddComponent(new FormattedLocalizedTmp { KeyLocalization = valueKey, Tmp = valueLabel });
         return (nameText, valueText);
+    }
+
+    /// <summary>Where items are taken for free, the window says so at its foot; a store that charges needs no note.</summary>
+    private GameObject? Note(RectTransform panel, float height, float fontSize)
+    {
+        if (StoreService.ChargesMoney)
+            return null;
+        var note = Ui.Rect("DesktopNote", panel, new Vector2(0, 0), new Vector2(1, 0), new Vector2(0.5f, 0), new Vector2(0, 22), new Vector2(-2 * SidePadding, height));
+        var label = Ui.Label(note, "", fontSize, Muted, TextAnchor.MiddleCenter);
+        label.BestFit = true;
+        label.MinFontSize = 20;
+        note.GameObject.AddComponent(new LocalizedTmp { Key = "store.desktop", Tmp = label });
+        return note.GameObject;
     }
 
     private static (GameObject Root, RectTransform Panel, CanvasGroup Group, Button DimButton) Frame(string name, RectTransform canvas, float width, float height, Color accent)

@@ -105,7 +105,7 @@ public sealed class GameSceneStoreTests : IDisposable
         Tap(Screens.GemsButton);
         Assert.Equal(StateWindow.Open, Store.State);
         // The desktop build says that nothing is charged.
-        Assert.True(Screens.DesktopNote.ActiveInHierarchy);
+        Assert.True(Screens.DesktopNote!.ActiveInHierarchy);
         var item = Store.GemsSet!.Items[pack];
         var count = item.Offer!.Config.Count;
 
