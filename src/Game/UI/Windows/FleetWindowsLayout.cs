@@ -79,9 +79,10 @@ public sealed class FleetWindowsLayout
         var side = Ui.Fill("FleetButtons", canvas);
         // Under every window, whenever it is built.
         side.SetAsFirstSibling();
-        var top = topBarHeight + 16 + SideButtonSize + 28;
+        // Below the settings gear and the store button on the same edge.
+        var top = topBarHeight + 16 + 2 * (SideButtonSize + 24) + 12;
         built.FleetButton = SideButton(side, "FleetButton", top, Color.FromBytes(40, 120, 220), FleetIcons.Fleet, "fleet.button");
-        built.CarShopButton = SideButton(side, "CarShopButton", top + 172, Orange, FleetIcons.CarShop, "shop.button");
+        built.CarShopButton = SideButton(side, "CarShopButton", top + 172, Color.FromBytes(60, 170, 90), FleetIcons.CarShop, "shop.button");
         built.RentalOfficeButton = SideButton(side, "RentalOfficeButton", top + 344, Teal, FleetIcons.RentalOffice, "office.button");
 
         var root = Ui.Fill("FleetWindows", canvas);
@@ -125,7 +126,7 @@ public sealed class FleetWindowsLayout
         Ui.Image(ring, SpriteAtlas.Ring, Color.White.WithAlpha(0.7f));
         var iconRect = Ui.Centered("Icon", rect, 0, 2, 78, 78);
         Ui.Image(iconRect, icon, Color.White);
-        var caption = Ui.Rect("Caption", rect, new Vector2(0.5f, 0), new Vector2(0.5f, 0), new Vector2(0.5f, 1), new Vector2(0, 6), new Vector2(150, 44));
+        var caption = Ui.Rect("Caption", rect, new Vector2(0.5f, 0), new Vector2(0.5f, 0), new Vector2(0.5f, 1), new Vector2(0, 6), new Vector2(170, 44));
         Ui.Image(caption, SpriteAtlas.Rounded, HudPanel);
         var text = Ui.Fill("Text", caption);
         var label = Ui.Label(text, "", 28, Color.White, TextAnchor.MiddleCenter, bold: true);
