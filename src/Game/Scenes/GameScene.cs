@@ -116,9 +116,9 @@ public sealed class GameScene : ISceneBuilder
         topBar.Build(canvasGo.Transform);
         var bonuses = BonusScreens.Build(canvasGo.Transform, TopBar.BarHeight);
         SettingsWindows.Build(canvasGo.Transform, TopBar.BarHeight);
-        fleet.BringWindowsToFront();
         var offline = OfflineEarningsLayout.Build(canvasGo.Transform, systems.Transform);
         var store = StoreScreens.Build(canvasGo.Transform, topBar.GemsPanel, TopBar.BarHeight);
+        fleet.BringWindowsToFront(offline.Window.Transform);
         systems.AddComponent(new StartingOfferCreator { QueueOffers = [offline.Offer, .. store.Offers] });
 
         var initializerGo = new GameObject("Initializer");

@@ -115,8 +115,13 @@ public sealed class FleetWindowsLayout
         return built;
     }
 
-    /// <summary>Puts the windows above everything built so far on the canvas.</summary>
-    public void BringWindowsToFront() => Windows.SetAsLastSibling();
+    /// <summary>Puts the windows above everything built so far on the canvas, but under the given roots.</summary>
+    public void BringWindowsToFront(params Transform[] keepAbove)
+    {
+        Windows.SetAsLastSibling();
+        foreach (var root in keepAbove)
+            root.SetAsLastSibling();
+    }
 
     private static Button SideButton(RectTransform side, string name, float top, Color color, string icon, string key)
     {
@@ -126,7 +131,7 @@ public sealed class FleetWindowsLayout
         Ui.Image(ring, SpriteAtlas.Ring, Color.White.WithAlpha(0.7f));
         var iconRect = Ui.Centered("Icon", rect, 0, 2, 78, 78);
         Ui.Image(iconRect, icon, Color.White);
-        var caption = Ui.Rect("Caption", rect, new Vector2(0.5f, 0), new Vector2(0.5f, 0), new Vector2(0.5f, 1), new Vector2(0, 6), new Vector2(170, 44));
+        var caption = Ui.Rect("Caption", rect, new Vector2(0.5f, 0), new Vector2(0.5f, 0), new Vector2(0.5f, 1), new Vector2(0, 6), new Vector2(140, 44));
         Ui.Image(caption, SpriteAtlas.Rounded, HudPanel);
         var text = Ui.Fill("Text", caption);
         var label = Ui.Label(text, "", 28, Color.White, TextAnchor.MiddleCenter, bold: true);
@@ -140,7 +145,7 @@ public sealed class FleetWindowsLayout
 
     private static FleetWindow BuildFleet(RectTransform root, CarWindow carWindow, CarShopWindow shop, CarServicesWindow services)
     {
-        var (window, panel, head, close) = Frame(root, "FleetWindow", 980, 1560);
+        var (window, panel, head, close) = TitledFrame(root, "FleetWindow", 980, 1560);
         head.SetValue("fleet.title");
 
         var tabs = new List<SwitchableTabItem>();
@@ -286,7 +291,7 @@ public sealed class FleetWindowsLayout
 
     private static CarWindow BuildCar(RectTransform root)
     {
-        var (window, panel, head, close) = Frame(root, "CarWindow", 980, 1560);
+        var (window, panel, head, close) = TitledFrame(root, "CarWindow", 980, 1560);
         var iconBack = Ui.TopLeft("IconBack", panel, 40, 176, 320, 250);
         Ui.Image(iconBack, SpriteAtlas.Rounded, TileColor);
         var iconRect = Ui.Centered("Icon", iconBack, 0, 0, 290, 290);
@@ -390,7 +395,7 @@ public sealed class FleetWindowsLayout
 
     private static CarSaleWindow BuildSale(RectTransform root, CarWindow carWindow)
     {
-        var (window, panel, head, close) = Frame(root, "CarSaleWindow", 900, 1180);
+        var (window, panel, head, close) = TitledFrame(root, "CarSaleWindow", 900, 1180);
         head.SetValue("sale.title");
         var iconBack = Ui.TopLeft("IconBack", panel, 290, 180, 320, 250);
         Ui.Image(iconBack, SpriteAtlas.Rounded, TileColor);
@@ -428,7 +433,7 @@ public sealed class FleetWindowsLayout
 
     private static CarShopWindow BuildShop(RectTransform root)
     {
-        var (window, panel, head, close) = Frame(root, "CarShopWindow", 980, 1560);
+        var (window, panel, head, close) = TitledFrame(root, "CarShopWindow", 980, 1560);
         head.SetValue("shop.title");
         var fleetTile = CaptionTile(panel, "Fleet", 40, 170, 430, FleetIcons.CarFallback, "shop.fleet", out var fleetValue);
         var fleetSize = fleetTile.GameObject.AddComponent(new IntValueCapacityTrackerDisplay { CapacityDisplay = fleetValue });
@@ -492,7 +497,7 @@ public sealed class FleetWindowsLayout
 
     private static CarServicesWindow BuildServices(RectTransform root)
     {
-        var (window, panel, head, close) = Frame(root, "CarServicesWindow", 980, 1160);
+        var (window, panel, head, close) = TitledFrame(root, "CarServicesWindow", 980, 1160);
         head.SetValue("office.title");
         var price = MetricTile(panel, "ServicePrice", 0, WindowIcons.Coin, "office.price");
         var bonus = MetricTile(panel, "Bonus", 1, FleetIcons.ServiceFallback, "office.bonus");
@@ -512,7 +517,7 @@ public sealed class FleetWindowsLayout
 
     private static CarWashWindow BuildCarWash(RectTransform root)
     {
-        var (window, panel, head, close) = Frame(root, "CarWashWindow", 980, 1160);
+        var (window, panel, head, close) = TitledFrame(root, "CarWashWindow", 980, 1160);
         var price = MetricTile(panel, "BasePrice", 0, WindowIcons.Coin, "carwash.price");
         var profit = MetricTile(panel, "Profit", 1, WindowIcons.Coin, "carwash.profit");
         var served = MetricTile(panel, "Served", 2, FleetIcons.CarFallback, "carwash.served");
@@ -603,7 +608,7 @@ public sealed class FleetWindowsLayout
 
     private static RateGameWindow BuildRate(RectTransform root)
     {
-        var (window, panel, head, close) = Frame(root, "RateGameWindow", 900, 1020);
+        var (window, panel, head, close) = TitledFrame(root, "RateGameWindow", 900, 1020);
         head.SetValue("rate.title");
         for (var i = 0; i < 5; i++)
             Ui.Image(Ui.TopLeft($"Star{i}", panel, 125 + i * 130, 186, 120, 120), FleetIcons.Star, Color.White);
@@ -634,6 +639,14 @@ public sealed class FleetWindowsLayout
         Pop(window, panel);
         window.GameObject.SetActive(false);
         return result;
+    }
+
+    /// <summary>A window frame whose title shrinks to stay on one line.</summary>
+    private static (RectTransform Window, RectTransform Panel, Localized Head, Button Close) TitledFrame(RectTransform root, string name, float width, float height)
+    {
+        var frame = Frame(root, name, width, height);
+        frame.Head.GameObject.GetComponent<Label>()!.Wrap = false;
+        return frame;
     }
 
     /// <summary>
