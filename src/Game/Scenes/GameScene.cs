@@ -9,6 +9,10 @@ using Game.Data;
 using Game.GameContainer;
 using Game.GameWorld;
 using Game.GameWorld.Washing;
+using Game.Dispatchers;
+using Game.Purchasing.Offers.Common;
+using Game.Purchasing.Reward;
+using Game.Purchasing.UI;
 using Game.Selectable;
 using Game.UI.Settings;
 using Game.UI.Windows;
@@ -85,8 +89,10 @@ public sealed class GameScene : ISceneBuilder
         var world = systems.AddComponent(new World { TotalRooms = rooms, CarWashLoader = loader });
         var sender = systems.AddComponent(new CarsSender { CarWashes = carWashes, CarCreator = carCreator });
         systems.AddComponent<PauseGame>();
+        systems.AddComponent<RewardAccrual>();
         systems.AddComponent<MusicLauncher>();
         systems.AddComponent<WindowActivity>();
+        systems.AddComponent<MoneyBonusDispatcher>();
         var eventSystem = new GameObject("EventSystem").AddComponent<EventSystem>();
         systems.AddComponent(new Tolv.UI.TapOnButton { EventSystem = eventSystem, Clip = SoundSynthesizer.Click });
         var tapAction = systems.AddComponent(new MobileTapOnFieldAction { EventSystem = eventSystem });
@@ -111,13 +117,18 @@ public sealed class GameScene : ISceneBuilder
         SelectionLayout.BuildRooms(rooms.Rooms, cameraMovement, CameraOffset, windows);
         var topBar = new TopBar();
         topBar.Build(canvasGo.Transform);
+        var bonuses = BonusScreens.Build(canvasGo.Transform, TopBar.BarHeight);
         SettingsWindows.Build(canvasGo.Transform, TopBar.BarHeight);
+        var offline = OfflineEarningsLayout.Build(canvasGo.Transform, systems.Transform);
+        var store = StoreScreens.Build(canvasGo.Transform, topBar.GemsPanel, TopBar.BarHeight);
+        systems.AddComponent(new StartingOfferCreator { QueueOffers = [offline.Offer, .. store.Offers] });
 
         var initializerGo = new GameObject("Initializer");
         var initializer = initializerGo.AddComponent(new Initializer
         {
-            InitializationComponents = [world, carWashes, cameraStart, topBar.Currency, topBar.Energy, topBar.Water],
-            ThreadInitializationComponents = [topBar.Clock],
+            InitializationComponents = [world, carWashes, cameraStart, topBar.Currency, topBar.Energy, topBar.Water, .. bonuses.Initiations],
+            ThreadInitializationComponents = [topBar.Clock, offline.Window, offline.Offer, .. bonuses.ThreadInitiations, .. store.ThreadInitiations],
+            DestroyableComponents = [offline.Offer, .. store.Destroyables],
         });
         initializerGo.AddComponent(new GameInfoInitializer { Initializer = initializer });
 

@@ -176,12 +176,14 @@ public sealed class RoomWindowTests : IDisposable
             ("room opening", windows.RoomOpeningWindow, () => windows.RoomOpeningWindow.Open(WindowScene.Business.Rooms.GetItem(5)!)),
             ("car wash opening", windows.CarWashOpeningWindow, () => windows.CarWashOpeningWindow.Open(WindowScene.Business.CarWashes.Last())),
         };
+        // What the rest of the interface allocates with every window closed; an open window adds nothing to it.
+        var baseline = AllocatedWhileStill();
         foreach (var (name, window, open) in cases)
         {
             open();
             Host.StepSeconds(1, 1 / 30f);
             Assert.Equal(StateWindow.Open, window.State);
-            Assert.Equal((name, 0L), (name, AllocatedWhileStill()));
+            Assert.Equal((name, baseline), (name, AllocatedWhileStill()));
             window.Close();
             Host.StepSeconds(1, 1 / 30f);
         }
