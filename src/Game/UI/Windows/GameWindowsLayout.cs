@@ -35,6 +35,9 @@ public sealed class GameWindowsLayout
     private static readonly Color TileColor = Color.FromBytes(226, 234, 246);
     private static readonly Color RequiredText = Color.FromBytes(190, 50, 40);
 
+    /// <summary>Above the game's canvas and below the store's.</summary>
+    public const int SortOrder = 5;
+
     public CarWashOpeningWindow CarWashOpeningWindow { get; private set; } = null!;
     public WashBoxOpeningWindow WashBoxOpeningWindow { get; private set; } = null!;
     public WashBoxWindow WashBoxWindow { get; private set; } = null!;
@@ -50,14 +53,26 @@ public sealed class GameWindowsLayout
         WashBoxWindow.RequiredDisplay, RoomWindow.ContentTab.RequiredDisplay,
     ];
 
-    /// <summary>Builds the windows; <paramref name="itemCount"/> is the largest number of items a box has.</summary>
+    /// <summary>
+    /// Builds the windows on a canvas scaled as <paramref name="canvas"/>; <paramref name="itemCount"/> is the largest
+    /// number of items a box has, <paramref name="roomItemCount"/> of a room (its own level, places and content).
+    /// </summary>
     public void Build(Transform canvas, int itemCount, int roomItemCount = 1)
     {
         Icons.Register();
         WindowIcons.Register();
         ItemIcons.Register();
         Game.UI.Settings.SettingsIcons.Register();
-        var root = Ui.Fill("Windows", canvas);
+        // The windows have a canvas of their own above the game's, so the side buttons never stand over them; the
+        // store's canvas is higher still, for the gem shop a speed-up may call for.
+        var rootGo = new GameObject("WindowsCanvas", rect: true);
+        rootGo.AddComponent(new Canvas { SortOrder = SortOrder });
+        var scaler = canvas.GameObject.GetComponent<CanvasScaler>();
+        rootGo.AddComponent(new CanvasScaler
+        {
+            ReferenceResolution = scaler?.ReferenceResolution ?? new Vector2(1080, 1920), MatchWidthOrHeight = scaler?.MatchWidthOrHeight ?? 0f,
+        });
+        var root = Ui.Fill("Windows", rootGo.Transform);
         CarWashOpeningWindow = BuildOpening<CarWashOpeningWindow>(root, "CarWashOpeningWindow", "window.carwash.build", WindowIcons.CarWash,
             (go, parts) => go.AddComponent(new CarWashOpeningWindow
             {
@@ -426,12 +441,15 @@ public sealed class GameWindowsLayout
         return (window, panel, head, close);
     }
 
+    /// <summary>The pop-in; a clear pane over everything takes the taps while the window moves, the dimmed backdrop stays.</summary>
     private static void Animate(RectTransform window, RectTransform panel)
     {
-        var dim = window.GetChild(0).GameObject;
+        var block = Ui.Fill("Block", window);
+        Ui.Image(block, null, Color.FromBytes(0, 0, 0, 0), raycast: true);
+        block.GameObject.SetActive(false);
         window.GameObject.AddComponent(new CenteredWindowAnimation
         {
-            MainPanel = panel, CanvasGroup = window.GameObject.GetComponent<CanvasGroup>()!, BlockPanel = dim,
+            MainPanel = panel, CanvasGroup = window.GameObject.GetComponent<CanvasGroup>()!, BlockPanel = block.GameObject,
         });
     }
 
