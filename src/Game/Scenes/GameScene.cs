@@ -109,16 +109,19 @@ public sealed class GameScene : ISceneBuilder
             rect.GameObject.AddComponent(new Game.UI.MoneyPopup { MoneyParticle = particle, Label = label, Anchor = anchor });
         }
         var windows = new GameWindowsLayout();
-        windows.Build(canvasGo.Transform, GameConfigs.Current.CarWashes.SelectMany(c => c.WashinbBoxes).Select(b => b.Content.Length).DefaultIfEmpty(1).Max());
+        windows.Build(
+            canvasGo.Transform,
+            GameConfigs.Current.CarWashes.SelectMany(c => c.WashinbBoxes).Select(b => b.Content.Length).DefaultIfEmpty(1).Max(),
+            GameConfigs.Current.Rooms.Select(r => 1 + r.ServicePlaces.Length + r.Content.Length).DefaultIfEmpty(1).Max());
         var fleet = FleetWindowsLayout.Build(canvasGo.Transform, TopBar.BarHeight);
         var carWashSelectables = SelectionLayout.Build(layout.CarWashes, cameraMovement, CameraOffset, windows, fleet.CarWashWindow);
+        SelectionLayout.BuildRooms(rooms.Rooms, cameraMovement, CameraOffset, windows);
         var topBar = new TopBar();
         topBar.Build(canvasGo.Transform);
         var bonuses = BonusScreens.Build(canvasGo.Transform, TopBar.BarHeight);
         SettingsWindows.Build(canvasGo.Transform, TopBar.BarHeight);
         var offline = OfflineEarningsLayout.Build(canvasGo.Transform, systems.Transform);
         var store = StoreScreens.Build(canvasGo.Transform, topBar.GemsPanel, TopBar.BarHeight);
-        fleet.BringWindowsToFront(offline.Window.Transform);
         systems.AddComponent(new StartingOfferCreator { QueueOffers = [offline.Offer, .. store.Offers] });
 
         var initializerGo = new GameObject("Initializer");

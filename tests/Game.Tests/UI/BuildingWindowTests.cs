@@ -7,8 +7,6 @@ using Game.Core.World.Washing;
 using Game.Scenes;
 using Game.Selectable;
 using Game.UI.Windows;
-using Microsoft.Extensions.Time.Testing;
-using Tolv.Common.Values;
 using Tolv.UI.Windows;
 
 namespace Game.Tests.UI;
@@ -16,33 +14,15 @@ namespace Game.Tests.UI;
 /// <summary>The car wash and box windows in the real game scene, headless, driven by taps on the screen.</summary>
 public sealed class BuildingWindowTests : IDisposable
 {
-    private readonly string _folder = Directory.CreateTempSubdirectory("windows-game-").FullName;
-    private readonly FakeTimeProvider _clock = new(new DateTimeOffset(2026, 12, 23, 9, 0, 0, TimeSpan.Zero));
-    private readonly GameHost _host;
+    private readonly WindowScene _scene = new();
 
-    public BuildingWindowTests()
-    {
-        _clock.SetLocalTimeZone(TimeZoneInfo.Utc);
-        _host = new GameHost(
-            new HeadlessBackend(_clock, _clock.Advance),
-            new HostOptions { DataPath = _folder, RethrowErrors = true, Seed = 11, Scenes = GameScenes.BuildList(new InlineTaskScheduler()) });
-        var before = GameScene.Last;
-        _host.LoadScene(0);
-        for (var i = 0; i < 600 && !(GameScene.Last is { } last && !ReferenceEquals(last, before) && last.World.IsLoaded); i++)
-            _host.Step(1 / 30f);
-        _host.StepSeconds(0.5, 1 / 30f);
-    }
+    private GameHost Host => _scene.Host;
+    private GameSceneObjects Objects => _scene.Objects;
+    private GameWindowsLayout Windows => _scene.Windows;
+    private static BusinessState Business => WindowScene.Business;
+    private static Tolv.Common.Currency.ICurrency<double> Money => WindowScene.Money;
 
-    private GameSceneObjects Objects => GameScene.Last!;
-    private GameWindowsLayout Windows => Objects.Windows!;
-    private static BusinessState Business => BusinessState.Instance!;
-    private static ICurrencyMoney Money => new(GameCurrency.Instance!.Money);
-
-    public void Dispose()
-    {
-        _host.Dispose();
-        Directory.Delete(_folder, recursive: true);
-    }
+    public void Dispose() => _scene.Dispose();
 
     [Fact]
     public void Tapping_a_closed_box_offers_it_and_buying_it_opens_it_after_its_build_time()
@@ -53,7 +33,7 @@ public sealed class BuildingWindowTests : IDisposable
         var opening = Windows.WashBoxOpeningWindow;
 
         TapWorld(bay.Transform.Position + new Vector3(0, 1.5f, 0));
-        _host.StepSeconds(0.5);
+        Host.StepSeconds(0.5);
 
         Assert.Equal(StateWindow.Open, opening.State);
         Assert.Same(boxState, opening.Current);
@@ -62,7 +42,7 @@ public sealed class BuildingWindowTests : IDisposable
         Assert.Equal("Build time: 15s", LabelOf(opening, "BuildPanel/BuildTime/Text").Text);
         // The street has no energy or water yet: the button is grey and the missing energy is named.
         Money.Set(1000);
-        _host.Step(1 / 30f);
+        Host.Step(1 / 30f);
         Assert.False(opening.BuildButton.IsOn);
         Assert.True(Find(opening, "Required/Energy").ActiveSelf);
         Assert.False(Find(opening, "Required/Water").ActiveSelf);
@@ -72,7 +52,7 @@ public sealed class BuildingWindowTests : IDisposable
         Assert.False(boxState.BuildTimer.IsActive);
 
         GiveUtilities(10, 10);
-        _host.Step(1 / 30f);
+        Host.Step(1 / 30f);
         Assert.True(opening.BuildButton.IsOn);
         Assert.False(Find(opening, "Required").ActiveSelf);
         TapUi(Find(opening, "BuildPanel/BuildButton"));
@@ -83,7 +63,7 @@ public sealed class BuildingWindowTests : IDisposable
         Assert.False(Find(opening, "BuildPanel").ActiveSelf);
         Assert.True(badge.IsShown);
 
-        _host.StepSeconds(16, 1 / 30f);
+        Host.StepSeconds(16, 1 / 30f);
 
         Assert.True(boxState.IsOpen);
         Assert.Equal(StateWindow.Close, opening.State);
@@ -91,7 +71,7 @@ public sealed class BuildingWindowTests : IDisposable
         Assert.Equal(StateWindow.Open, Windows.WashBoxWindow.State);
         Assert.Same(boxState, Windows.WashBoxWindow.Current);
         Assert.False(badge.IsShown);
-        Assert.Equal(0, _host.ErrorCount);
+        Assert.Equal(0, Host.ErrorCount);
     }
 
     [Theory]
@@ -105,10 +85,10 @@ public sealed class BuildingWindowTests : IDisposable
         Money.Set(150);
         GameCurrency.Instance!.Gems.Set(1000);
         opening.Open(boxState);
-        _host.StepSeconds(0.5);
+        Host.StepSeconds(0.5);
         TapUi(Find(opening, "BuildPanel/BuildButton"));
         boxState.BuildTimer.Add(leftSeconds - boxState.BuildTimer.LeftTime);
-        _host.StepSeconds(1.5);
+        Host.StepSeconds(1.5);
         var before = boxState.BuildTimer.LeftTime;
         Assert.InRange(before, leftSeconds - 2, leftSeconds);
         // With ads bought off, the ad button grants its reward at once instead of playing an ad.
@@ -116,7 +96,7 @@ public sealed class BuildingWindowTests : IDisposable
             Tolv.Ads.Disabling.DisabledAds.Instance!.Purchase();
 
         TapUi(Find(opening, how == "ad" ? "TimerPanel/WatchAd" : "TimerPanel/SpeedUp"));
-        _host.StepSeconds(0.5);
+        Host.StepSeconds(0.5);
 
         if (expectedLeft == 0)
         {
@@ -128,7 +108,7 @@ public sealed class BuildingWindowTests : IDisposable
             Assert.InRange(boxState.BuildTimer.LeftTime, before - opening.ReduceTimeMinutsAds * 60 - 1, before - opening.ReduceTimeMinutsAds * 60 + 0.01);
             Assert.Equal(1000, GameCurrency.Instance!.Gems.Value);
         }
-        Assert.Equal(0, _host.ErrorCount);
+        Assert.Equal(0, Host.ErrorCount);
     }
 
     [Fact]
@@ -140,7 +120,7 @@ public sealed class BuildingWindowTests : IDisposable
         GiveUtilities(1000, 1000);
         Money.Set(room.Config.OpenPrice + 7);
         window.Open(room);
-        _host.StepSeconds(0.5);
+        Host.StepSeconds(0.5);
 
         Assert.Equal("Build  " + Tolv.ScientificNotation.ScientificNotationExtension.ToScnString(room.Config.OpenPrice, 2), LabelOf(window, "BuildPanel/BuildButton/Price").Text);
         Assert.Equal("Build time: " + Tolv.Time.TimeConvertor.ToString(room.Improvement.Upgrade.GetTotalUpgradeTime(), Tolv.Time.TimeFormat.UpToTwoValuesWithText), LabelOf(window, "BuildPanel/BuildTime/Text").Text);
@@ -149,11 +129,11 @@ public sealed class BuildingWindowTests : IDisposable
 
         Assert.Equal(7, Money.Value);
         Assert.True(room.Improvement.Upgrade.UpgradeTimer.IsActive);
-        _host.StepSeconds(room.Improvement.Upgrade.GetTotalUpgradeTime() + 1, 1 / 30f);
+        Host.StepSeconds(room.Improvement.Upgrade.GetTotalUpgradeTime() + 1, 1 / 30f);
 
         Assert.True(room.IsOpen);
         Assert.Equal(StateWindow.Close, window.State);
-        Assert.Equal(0, _host.ErrorCount);
+        Assert.Equal(0, Host.ErrorCount);
     }
 
     [Fact]
@@ -176,7 +156,7 @@ public sealed class BuildingWindowTests : IDisposable
         var counts = new List<int> { Shown() };
         for (var frame = 0; frame < 4; frame++)
         {
-            _host.Step(1 / 60f);
+            Host.Step(1 / 60f);
             counts.Add(Shown());
         }
 
@@ -189,6 +169,39 @@ public sealed class BuildingWindowTests : IDisposable
         display.Disable();
         Assert.Equal(0, Shown());
         Assert.False(display.IsLoaded);
+    }
+
+    [Fact]
+    public void A_room_window_lists_the_room_and_upgrades_its_items_while_the_room_gate_holds()
+    {
+        var room = Business.Rooms.GetItem(1)!;
+        var window = Windows.RoomWindow;
+        GiveUtilities(1000, 1000);
+        window.Open(room);
+        Host.StepSeconds(0.5);
+
+        Assert.Equal(StateWindow.Open, window.State);
+        Assert.True(window.ContentTab.ContentDisplay.IsLoaded);
+        Assert.Same(room.Improvement, window.ContentTab.SelectedContentDisplay.Selected);
+
+        var item = window.ContentTab.ContentDisplay.Items[3];
+        TapUi(item.GameObject);
+        var state = window.ContentTab.SelectedContentDisplay.Selected!;
+        Assert.Same(item.ImprovedState, state);
+        var price = state.Upgrade.UpgradePrice.Value;
+        Money.Set(price);
+        Host.Step(1 / 30f);
+        var button = window.ContentTab.SelectedContentDisplay.UpgradeButton;
+        // An item of a closed room may wait for the room's own level: the button follows that gate.
+        var gate = new Game.Conditions.ImprovedUpgradeCondition(Business.Rooms);
+        gate.Set(state.Upgrade);
+        Assert.Equal(gate.IsCorrect, button.IsOn);
+        Assert.Equal(!gate.IsCorrect, Find(window, "Selected/Required").ActiveSelf);
+
+        window.Close();
+        Host.StepSeconds(0.5);
+        Assert.All(window.ContentTab.ContentDisplay.Items, i => Assert.False(i.GameObject.ActiveSelf));
+        Assert.Equal(0, Host.ErrorCount);
     }
 
     [Fact]
@@ -234,7 +247,7 @@ public sealed class BuildingWindowTests : IDisposable
         var price = foam.Upgrade.UpgradePrice.Value;
         GiveUtilities(utilities, utilities);
         Money.Set(price + moneyAbovePrice);
-        _host.Step(1 / 30f);
+        Host.Step(1 / 30f);
         var button = window.SelectedContentDisplay.UpgradeButton;
 
         Assert.Equal(expected, button.IsOn);
@@ -245,7 +258,7 @@ public sealed class BuildingWindowTests : IDisposable
         TapUi(Find(window, "Selected/UpgradeButton"));
         Assert.Equal(expected ? moneyBefore - price : moneyBefore, Money.Value);
         Assert.Equal(expected, foam.Upgrade.Level.Value == 1 || foam.Upgrade.UpgradeTimer.IsActive);
-        Assert.Equal(0, _host.ErrorCount);
+        Assert.Equal(0, Host.ErrorCount);
     }
 
     [Fact]
@@ -256,7 +269,7 @@ public sealed class BuildingWindowTests : IDisposable
         GiveUtilities(100, 100);
         Money.Set(1e12);
         foam.Upgrade.Level.Set(foam.Upgrade.Level.MaxValue.Value);
-        _host.Step(1 / 30f);
+        Host.Step(1 / 30f);
 
         Assert.False(window.SelectedContentDisplay.UpgradeButton.IsOn);
         Assert.True(Find(window, "Selected/MaxLevel").ActiveSelf);
@@ -277,7 +290,7 @@ public sealed class BuildingWindowTests : IDisposable
 
         var foam = SelectItem(window, 1);
         Money.Set(foam.Upgrade.UpgradePrice.Value - 1);
-        _host.Step(1 / 30f);
+        Host.Step(1 / 30f);
         Assert.False(window.ContentDisplay.Items[1].AvailableSwitch.IsOn);
         Money.Set(foam.Upgrade.UpgradePrice.Value);
         Assert.True(window.ContentDisplay.Items[1].AvailableSwitch.IsOn);
@@ -288,14 +301,14 @@ public sealed class BuildingWindowTests : IDisposable
     {
         Money.Set(price + 5);
         window.Open(state);
-        _host.StepSeconds(0.4);
+        Host.StepSeconds(0.4);
         Assert.Equal(StateWindow.Open, window.State);
         Assert.NotEqual(nameKey, LabelOf(window, "Header/Title").Text);
         Assert.Equal("Build  " + Tolv.ScientificNotation.ScientificNotationExtension.ToScnString(price, 2), LabelOf(window, "BuildPanel/BuildButton/Price").Text);
         Assert.Equal("Build time: " + Tolv.Time.TimeConvertor.ToString(seconds, Tolv.Time.TimeFormat.UpToTwoValuesWithText), LabelOf(window, "BuildPanel/BuildTime/Text").Text);
         Assert.True(window.BuildButton.IsOn);
         window.Close();
-        _host.StepSeconds(0.4);
+        Host.StepSeconds(0.4);
         Assert.Equal(StateWindow.Close, window.State);
     }
 
@@ -303,7 +316,7 @@ public sealed class BuildingWindowTests : IDisposable
     {
         var bay = Objects.CarWashes.Items[0].Places.Single(p => p.Id == 1).WashingBox;
         TapWorld(bay.Transform.Position + new Vector3(0, 1.5f, 0));
-        _host.StepSeconds(0.5);
+        Host.StepSeconds(0.5);
         var window = Windows.WashBoxWindow;
         Assert.Equal(StateWindow.Open, window.State);
         return window;
@@ -317,40 +330,13 @@ public sealed class BuildingWindowTests : IDisposable
         return selected;
     }
 
-    private static void GiveUtilities(int energy, int water)
-    {
-        Business.Energy.Generation.Add(new DoubleValue(energy));
-        Business.Water.Generation.Add(new DoubleValue(water));
-    }
+    private static void GiveUtilities(int energy, int water) => WindowScene.GiveUtilities(energy, water);
 
-    private void TapWorld(Vector3 point)
-    {
-        var screen = Objects.Camera.WorldToScreenPoint(point);
-        ((HeadlessBackend)_host.Backend).Tap(screen.X, Application.ScreenHeight - screen.Y);
-    }
+    private void TapWorld(Vector3 point) => _scene.TapWorld(point);
 
-    private void TapUi(GameObject target)
-    {
-        var rect = target.RectTransform!.GetWorldRect();
-        ((HeadlessBackend)_host.Backend).Tap(rect.X + rect.Width / 2, Application.ScreenHeight - (rect.Y + rect.Height / 2));
-        _host.Step(1 / 60f);
-        _host.Step(1 / 60f);
-    }
+    private void TapUi(GameObject target) => _scene.TapUi(target);
 
-    private static GameObject Find(Component window, string path)
-    {
-        var at = path.StartsWith("Panel/", StringComparison.Ordinal) ? window.Transform : window.Transform.Find("Panel")!;
-        foreach (var name in path.Split('/'))
-            at = at.Find(name) ?? throw new InvalidOperationException($"No '{name}' in '{path}'.");
-        return at.GameObject;
-    }
+    private static GameObject Find(Component window, string path) => WindowScene.Find(window, path);
 
-    private static Label LabelOf(Component window, string path) => Find(window, path).GetComponent<Label>()!;
-
-    /// <summary>The wallet, read and set as a player's balance.</summary>
-    private readonly record struct ICurrencyMoney(Tolv.Common.Currency.ICurrency<double> Currency)
-    {
-        public double Value => Currency.Value;
-        public void Set(double value) => Currency.Set(value);
-    }
+    private static Label LabelOf(Component window, string path) => WindowScene.LabelOf(window, path);
 }

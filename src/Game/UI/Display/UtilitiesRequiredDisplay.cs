@@ -22,7 +22,8 @@ public class UtilitiesRequiredDisplay : Behaviour
     private ResourceCostsCondition? _water;
     private bool _isBound;
 
-    public Window CurrentWindow { init => _currentWindow = value; }
+    /// <summary>The window the display stands in, handed on with a request; the window sets itself when it binds.</summary>
+    public Window? CurrentWindow { get => _currentWindow; set => _currentWindow = value; }
     public Localized EnergyRequiredDisplay { init => _energyRequiredDisplay = value; }
     public Localized WaterRequiredDisplay { init => _waterRequiredDisplay = value; }
     public State RequireSwitch { get => _requireSwitch; init => _requireSwitch = value; }
@@ -31,17 +32,30 @@ public class UtilitiesRequiredDisplay : Behaviour
     public event Action<Window?>? RequireEnergySelected;
     public event Action<Window?>? RequireWaterSelected;
 
+    protected Localized EnergyLine => _energyRequiredDisplay;
+    protected Localized WaterLine => _waterRequiredDisplay;
+    protected ResourceCostsCondition? Energy => _energy;
+    protected ResourceCostsCondition? Water => _water;
+
     public void Init(ResourceCostsCondition energy, ResourceCostsCondition water)
     {
         _energy = energy;
         _water = water;
     }
 
-    public void Check()
+    public virtual void Check()
     {
         if (_energy is null || _water is null)
             return;
         _requireSwitch.IsOn = _energy.IsCorrect && _water.IsCorrect;
+        ShowUtilities();
+    }
+
+    /// <summary>Shows the first missing utility; with nothing missing the lines stay as they were.</summary>
+    protected void ShowUtilities()
+    {
+        if (_energy is null || _water is null)
+            return;
         if (!_energy.IsCorrect)
         {
             _energyRequiredDisplay.SetValue(_energy.Value);
@@ -56,9 +70,16 @@ public class UtilitiesRequiredDisplay : Behaviour
         }
     }
 
-    public void Select()
+    public virtual void Select()
     {
         if (_energy is null || _water is null || _requireSwitch.IsOn)
+            return;
+        SelectUtility();
+    }
+
+    protected void SelectUtility()
+    {
+        if (_energy is null || _water is null)
             return;
         if (!_energy.IsCorrect)
             RequireEnergySelected?.Invoke(_currentWindow);

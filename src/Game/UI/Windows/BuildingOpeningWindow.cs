@@ -26,6 +26,7 @@ public abstract class BuildingOpeningWindow<T> : Window, ISelectionWindow<T> whe
 {
     private Localized _head = null!;
     private Image? _icon;
+    private string? _defaultIcon;
     private Localized _descriptionDisplay = null!;
     private UtilitiesRequiredDisplay _utilitiesRequiredDisplay = null!;
     private Label _timerDisplay = null!;
@@ -43,12 +44,13 @@ public abstract class BuildingOpeningWindow<T> : Window, ISelectionWindow<T> whe
     private ICurrency<double>? _money;
     private ICurrency<int>? _gems;
     private T? _state;
+    private long _shownSeconds = -1;
     private bool _isInitialized;
 
     public Localized Head { init => _head = value; }
     public Image Icon { init => _icon = value; }
     public Localized DescriptionDisplay { init => _descriptionDisplay = value; }
-    public UtilitiesRequiredDisplay UtilitiesRequiredDisplay { init => _utilitiesRequiredDisplay = value; }
+    public UtilitiesRequiredDisplay UtilitiesRequiredDisplay { get => _utilitiesRequiredDisplay; init => _utilitiesRequiredDisplay = value; }
     public Label TimerDisplay { init => _timerDisplay = value; }
     public Localized TimerTimeDisplay { init => _timerTimeDisplay = value; }
     public ConditionDoubleBuyButton BuildButton { get => _buildButton; init => _buildButton = value; }
@@ -85,6 +87,7 @@ public abstract class BuildingOpeningWindow<T> : Window, ISelectionWindow<T> whe
         if (_isInitialized)
             return;
         _isInitialized = true;
+        _defaultIcon = _icon?.Sprite;
         var business = BusinessState.Instance;
         _energy ??= business?.Energy ?? throw new InvalidOperationException("The business must be built before its windows.");
         _water ??= business!.Water;
@@ -96,6 +99,7 @@ public abstract class BuildingOpeningWindow<T> : Window, ISelectionWindow<T> whe
         _buildButton.AddCondition(_waterCondition);
         AddConditions(_buildButton);
         _utilitiesRequiredDisplay.Init(_energyCondition, _waterCondition);
+        _utilitiesRequiredDisplay.CurrentWindow ??= this;
         _reduceTimeButton?.Init(_gems);
         if (_adsButtonsState is Tolv.Ads.UI.AdsButtonsState buttons)
             buttons.SetDescription(_reduceTimeMinutsAds.ToString(System.Globalization.CultureInfo.InvariantCulture));
@@ -112,7 +116,7 @@ public abstract class BuildingOpeningWindow<T> : Window, ISelectionWindow<T> whe
         _head.SetValue(GetName(state));
         _descriptionDisplay.SetValue(GetDescription(state));
         if (_icon is not null)
-            _icon.Sprite = SpriteAtlas.Contains(GetIcon(state)) ? GetIcon(state) : _icon.Sprite;
+            _icon.Sprite = SpriteAtlas.Contains(GetIcon(state)) ? GetIcon(state) : _defaultIcon;
         _buildButton.SetPrice(GetPrice(state));
         Show(state);
         SetCosts();
@@ -160,10 +164,16 @@ public abstract class BuildingOpeningWindow<T> : Window, ISelectionWindow<T> whe
         _water!.Changed -= OnUtilitiesChanged;
     }
 
+    // The text is made anew only when the whole seconds shown change, not every frame.
     protected override void Update()
     {
-        if (_state is not null && GetBuildTimer(_state) is { IsActive: true } timer)
-            _timerDisplay.Text = TimeConvertor.ToString(timer.LeftTime, TimeFormat.TwoValuesWithText);
+        if (_state is null || GetBuildTimer(_state) is not { IsActive: true } timer)
+            return;
+        var seconds = (long)timer.LeftTime;
+        if (seconds == _shownSeconds)
+            return;
+        _shownSeconds = seconds;
+        _timerDisplay.Text = TimeConvertor.ToString(seconds, TimeFormat.TwoValuesWithText);
     }
 
     private void SetCosts()
@@ -179,6 +189,7 @@ public abstract class BuildingOpeningWindow<T> : Window, ISelectionWindow<T> whe
         var building = _state is not null && GetBuildTimer(_state).IsActive;
         _buildPanel?.SetActive(!building);
         _timerPanel?.SetActive(building);
+        _shownSeconds = -1;
         Update();
     }
 

@@ -20,7 +20,6 @@ using Tolv.Time.Timer.UI;
 using Tolv.UI.Buttons;
 using Tolv.UI.Tabs;
 using Tolv.UI.Windows;
-using Tolv.UI.Windows.Animations;
 using static Game.UI.Windows.GameWindowsLayout;
 
 namespace Game.UI.Windows;
@@ -37,6 +36,9 @@ public sealed class FleetWindowsLayout
     public const int RateGemsCount = 15;
     public const int RateBonusMoneySeconds = 1200;
 
+    /// <summary>Above the other game windows, below the store.</summary>
+    public const int SortOrder = GameWindowsLayout.SortOrder + 1;
+
     private const float SideButtonSize = 112f;
     private const float ListWidth = 900f;
 
@@ -49,7 +51,6 @@ public sealed class FleetWindowsLayout
     /// <summary>The layout of the last scene built, for tests.</summary>
     public static FleetWindowsLayout? Last { get; private set; }
 
-    public RectTransform Windows { get; private set; } = null!;
     public Button FleetButton { get; private set; } = null!;
     public Button CarShopButton { get; private set; } = null!;
     public Button RentalOfficeButton { get; private set; } = null!;
@@ -66,10 +67,7 @@ public sealed class FleetWindowsLayout
     public IEnumerable<Component> ThreadInitiations =>
         [FleetWindow, CarWindow, CarSaleWindow, CarShopWindow, CarServicesWindow, RateGameWindow, RateGameObserver];
 
-    /// <summary>
-    /// Builds the side buttons under a bar of the given height and the windows above them; the windows' root can be
-    /// moved above whatever is built later with <see cref="BringWindowsToFront"/>.
-    /// </summary>
+    /// <summary>Builds the side buttons on the game's canvas under a bar of the given height, and the windows on their own canvas.</summary>
     public static FleetWindowsLayout Build(Transform canvas, float topBarHeight)
     {
         Icons.Register();
@@ -77,16 +75,21 @@ public sealed class FleetWindowsLayout
         FleetIcons.Register();
         var built = new FleetWindowsLayout();
         var side = Ui.Fill("FleetButtons", canvas);
-        // Under every window, whenever it is built.
-        side.SetAsFirstSibling();
         // Below the settings gear and the store button on the same edge.
         var top = topBarHeight + 16 + 2 * (SideButtonSize + 24) + 12;
         built.FleetButton = SideButton(side, "FleetButton", top, Color.FromBytes(40, 120, 220), FleetIcons.Fleet, "fleet.button");
         built.CarShopButton = SideButton(side, "CarShopButton", top + 172, Color.FromBytes(60, 170, 90), FleetIcons.CarShop, "shop.button");
         built.RentalOfficeButton = SideButton(side, "RentalOfficeButton", top + 344, Teal, FleetIcons.RentalOffice, "office.button");
 
-        var root = Ui.Fill("FleetWindows", canvas);
-        built.Windows = root;
+        // A canvas of its own just above the other game windows and below the store's.
+        var canvasGo = new GameObject("FleetWindowsCanvas", rect: true);
+        canvasGo.AddComponent(new Canvas { SortOrder = SortOrder });
+        var scaler = canvas.GameObject.GetComponent<CanvasScaler>();
+        canvasGo.AddComponent(new CanvasScaler
+        {
+            ReferenceResolution = scaler?.ReferenceResolution ?? new Vector2(1080, 1920), MatchWidthOrHeight = scaler?.MatchWidthOrHeight ?? 0f,
+        });
+        var root = Ui.Fill("FleetWindows", canvasGo.Transform);
         // The shop, the office and a car open over the fleet, and the sale over the car.
         var fleetHolder = Ui.Fill("FleetHolder", root);
         built.CarShopWindow = BuildShop(root);
@@ -113,14 +116,6 @@ public sealed class FleetWindowsLayout
         });
         Last = built;
         return built;
-    }
-
-    /// <summary>Puts the windows above everything built so far on the canvas, but under the given roots.</summary>
-    public void BringWindowsToFront(params Transform[] keepAbove)
-    {
-        Windows.SetAsLastSibling();
-        foreach (var root in keepAbove)
-            root.SetAsLastSibling();
     }
 
     private static Button SideButton(RectTransform side, string name, float top, Color color, string icon, string key)
@@ -209,7 +204,7 @@ public sealed class FleetWindowsLayout
         {
             Windows = [new WindowData(shop, shopButton), new WindowData(services, officeButton)],
         });
-        Pop(window, panel);
+        Animate(window, panel);
         window.GameObject.SetActive(false);
         return result;
     }
@@ -337,7 +332,7 @@ public sealed class FleetWindowsLayout
         {
             CarInfoDisplay = info, CarComponentDisplay = components, CarSaleButton = saleButton, CloseButtons = [close],
         });
-        Pop(window, panel);
+        Animate(window, panel);
         window.GameObject.SetActive(false);
         return result;
     }
@@ -426,7 +421,7 @@ public sealed class FleetWindowsLayout
             CarWindow = carWindow, SellButtonSwitch = sellSwitch, Description = description, Icon = icon, NameDisplay = name,
             RentalPriceDisplay = rent, SellingPriceDisplay = price, CloseButtons = [close],
         });
-        Pop(window, panel);
+        Animate(window, panel);
         window.GameObject.SetActive(false);
         return result;
     }
@@ -467,7 +462,7 @@ public sealed class FleetWindowsLayout
             SoldOutHint = soldOut.GameObject, FullHint = full.GameObject,
         });
         var result = window.GameObject.AddComponent(new CarShopWindow { FleetSizeDisplay = fleetSize, CarInShopCollectionDisplay = collection, CloseButtons = [close] });
-        Pop(window, panel);
+        Animate(window, panel);
         window.GameObject.SetActive(false);
         return result;
     }
@@ -510,7 +505,7 @@ public sealed class FleetWindowsLayout
             ParentItems = list,
         });
         var result = window.GameObject.AddComponent(new CarServicesWindow { MetricsDisplay = metrics, AdditionalServicesDisplay = services, CloseButtons = [close] });
-        Pop(window, panel);
+        Animate(window, panel);
         window.GameObject.SetActive(false);
         return result;
     }
@@ -529,7 +524,7 @@ public sealed class FleetWindowsLayout
             ParentItems = list,
         });
         var result = window.GameObject.AddComponent(new CarWashWindow { HeadDisplay = head, CarWashMetricsDisplay = metrics, AdditionalServicesDisplay = services, CloseButtons = [close] });
-        Pop(window, panel);
+        Animate(window, panel);
         window.GameObject.SetActive(false);
         return result;
     }
@@ -636,7 +631,7 @@ public sealed class FleetWindowsLayout
             RateGameButton = rateButton, GemsDisplay = gems, BonusMoneyDisplay = bonus, GemsCount = RateGemsCount,
             BonusMoneySecondsCount = RateBonusMoneySeconds, Url = RateGameUrl, CloseButtons = [close, later],
         });
-        Pop(window, panel);
+        Animate(window, panel);
         window.GameObject.SetActive(false);
         return result;
     }
@@ -647,21 +642,6 @@ public sealed class FleetWindowsLayout
         var frame = Frame(root, name, width, height);
         frame.Head.GameObject.GetComponent<Label>()!.Wrap = false;
         return frame;
-    }
-
-    /// <summary>
-    /// Pops the panel in and out. The dim backdrop stays while the window is open, so the town and the side buttons
-    /// behind it take no taps; a clear panel over everything holds input only while the panel moves.
-    /// </summary>
-    private static void Pop(RectTransform window, RectTransform panel)
-    {
-        var block = Ui.Fill("Block", window);
-        Ui.Image(block, null, Color.FromBytes(0, 0, 0, 0), raycast: true);
-        block.GameObject.SetActive(false);
-        window.GameObject.AddComponent(new CenteredWindowAnimation
-        {
-            MainPanel = panel, CanvasGroup = window.GameObject.GetComponent<CanvasGroup>()!, BlockPanel = block.GameObject,
-        });
     }
 
     /// <summary>A tile with an icon, a caption above and a value below.</summary>

@@ -12,6 +12,7 @@ using Tolv.Purchased;
 using Tolv.Purchased.Condition;
 using Tolv.Switches.States;
 using Tolv.Switches.Toggles;
+using Tolv.UI.Tabs;
 using Tolv.UI.Windows;
 using Tolv.UI.Windows.Animations;
 
@@ -32,20 +33,46 @@ public sealed class GameWindowsLayout
     internal static readonly Color Purple = Color.FromBytes(150, 90, 220);
     internal static readonly Color WarningColor = Color.FromBytes(255, 228, 222);
     internal static readonly Color TileColor = Color.FromBytes(226, 234, 246);
+    private static readonly Color RequiredText = Color.FromBytes(190, 50, 40);
+
+    /// <summary>Above the game's canvas and below the store's.</summary>
+    public const int SortOrder = 5;
 
     public CarWashOpeningWindow CarWashOpeningWindow { get; private set; } = null!;
     public WashBoxOpeningWindow WashBoxOpeningWindow { get; private set; } = null!;
     public WashBoxWindow WashBoxWindow { get; private set; } = null!;
 
-    /// <summary>Built for the rooms; the street has no rooms to tap yet.</summary>
     public RoomOpeningWindow RoomOpeningWindow { get; private set; } = null!;
 
-    /// <summary>Builds the windows; <paramref name="itemCount"/> is the largest number of items a box has.</summary>
-    public void Build(Transform canvas, int itemCount)
+    public RoomWindow RoomWindow { get; private set; } = null!;
+
+    /// <summary>Every warning of what is missing, for the guide that leads to the utility rooms.</summary>
+    public UtilitiesRequiredDisplay[] RequiredDisplays =>
+    [
+        CarWashOpeningWindow.UtilitiesRequiredDisplay, WashBoxOpeningWindow.UtilitiesRequiredDisplay, RoomOpeningWindow.UtilitiesRequiredDisplay,
+        WashBoxWindow.RequiredDisplay, RoomWindow.ContentTab.RequiredDisplay,
+    ];
+
+    /// <summary>
+    /// Builds the windows on a canvas scaled as <paramref name="canvas"/>; <paramref name="itemCount"/> is the largest
+    /// number of items a box has, <paramref name="roomItemCount"/> of a room (its own level, places and content).
+    /// </summary>
+    public void Build(Transform canvas, int itemCount, int roomItemCount = 1)
     {
         Icons.Register();
         WindowIcons.Register();
-        var root = Ui.Fill("Windows", canvas);
+        ItemIcons.Register();
+        Game.UI.Settings.SettingsIcons.Register();
+        // The windows have a canvas of their own above the game's, so the side buttons never stand over them; the
+        // store's canvas is higher still, for the gem shop a speed-up may call for.
+        var rootGo = new GameObject("WindowsCanvas", rect: true);
+        rootGo.AddComponent(new Canvas { SortOrder = SortOrder });
+        var scaler = canvas.GameObject.GetComponent<CanvasScaler>();
+        rootGo.AddComponent(new CanvasScaler
+        {
+            ReferenceResolution = scaler?.ReferenceResolution ?? new Vector2(1080, 1920), MatchWidthOrHeight = scaler?.MatchWidthOrHeight ?? 0f,
+        });
+        var root = Ui.Fill("Windows", rootGo.Transform);
         CarWashOpeningWindow = BuildOpening<CarWashOpeningWindow>(root, "CarWashOpeningWindow", "window.carwash.build", WindowIcons.CarWash,
             (go, parts) => go.AddComponent(new CarWashOpeningWindow
             {
@@ -60,7 +87,7 @@ public sealed class GameWindowsLayout
                 TimerDisplay = parts.Timer, TimerTimeDisplay = parts.BuildTime, BuildButton = parts.BuildButton, ReduceTimeButton = parts.ReduceTime, AdsButtonsState = parts.Ads,
                 BuildPanel = parts.BuildPanel, TimerPanel = parts.TimerPanel, CloseButtons = [parts.Close],
             }));
-        RoomOpeningWindow = BuildOpening<RoomOpeningWindow>(root, "RoomOpeningWindow", "window.room.open", WindowIcons.Box,
+        RoomOpeningWindow = BuildOpening<RoomOpeningWindow>(root, "RoomOpeningWindow", "window.room.open", ItemIcons.RoomLevel,
             (go, parts) =>
             {
                 // Rooms that only the story opens keep their build button hidden.
@@ -74,6 +101,7 @@ public sealed class GameWindowsLayout
                 });
             });
         WashBoxWindow = BuildWashBox(root, Math.Max(1, itemCount));
+        RoomWindow = BuildRoom(root, Math.Max(1, roomItemCount));
     }
 
     private sealed record OpeningParts(
@@ -97,7 +125,7 @@ public sealed class GameWindowsLayout
         descriptionLabel.Wrap = true;
         var description = descriptionRect.GameObject.AddComponent(new LocalizedTmp { Tmp = descriptionLabel });
 
-        var required = Required(panel, 680, window);
+        var required = Required(panel, 680);
 
         var buildPanel = Ui.TopLeft("BuildPanel", panel, 0, 800, 940, 420);
         var timeRow = Ui.TopLeft("BuildTime", buildPanel, 170, 0, 600, 90);
@@ -175,48 +203,7 @@ public sealed class GameWindowsLayout
             items[i] = Item(list, i, start + i * (width + 20f), width, group);
         var contentDisplay = list.GameObject.AddComponent(new BoxContentDisplay { Items = items, ToggleGroup = group });
 
-        var selected = Ui.TopLeft("Selected", panel, 40, 700, 900, 820);
-        Ui.Image(selected, SpriteAtlas.RoundedSmall, Color.White);
-        var nameRect = Ui.TopLeft("Name", selected, 30, 24, 840, 70);
-        var name = Localize(Ui.Label(nameRect, "", 54, TextColor, TextAnchor.MiddleCenter, bold: true), "");
-        var levelRect = Ui.TopLeft("Level", selected, 30, 96, 840, 56);
-        var level = Formatted(Ui.Label(levelRect, "", 40, HeaderColor, TextAnchor.MiddleCenter, bold: true), "window.item.level");
-        var descriptionRect = Ui.TopLeft("Description", selected, 40, 160, 820, 130);
-        var descriptionLabel = Ui.Label(descriptionRect, "", 36, MutedText, TextAnchor.UpperCenter);
-        descriptionLabel.Wrap = true;
-        var description = descriptionRect.GameObject.AddComponent(new LocalizedTmp { Tmp = descriptionLabel });
-        var bonusRow = Ui.TopLeft("Bonus", selected, 120, 300, 660, 90);
-        Ui.Image(bonusRow, SpriteAtlas.Rounded, TileColor);
-        var bonusHead = Ui.Rect("Head", bonusRow, new Vector2(0, 0), new Vector2(0.45f, 1), new Vector2(0, 0.5f), new Vector2(24, 0), new Vector2(-24, 0));
-        Localize(Ui.Label(bonusHead, "", 38, MutedText, TextAnchor.MiddleLeft, bold: true), "window.item.bonus");
-        var bonusText = Ui.Rect("Value", bonusRow, new Vector2(0.45f, 0), new Vector2(1, 1), new Vector2(0.5f), Vector2.Zero, new Vector2(-24, 0));
-        var bonus = Ui.Label(bonusText, "", 40, TextColor, TextAnchor.MiddleRight, bold: true);
-        bonus.RichText = true;
-
-        var required = Required(selected, 410, window);
-
-        var upgradeRect = Ui.TopLeft("UpgradeButton", selected, 120, 540, 660, 160);
-        var (upgradeButton, upgradeImage) = ButtonBase(upgradeRect, Green);
-        var coin = Ui.Rect("Coin", upgradeRect, new Vector2(0, 0.5f), new Vector2(0, 0.5f), new Vector2(0, 0.5f), new Vector2(40, 0), new Vector2(84, 84));
-        Ui.Image(coin, WindowIcons.Coin, Color.White);
-        var priceText = Ui.Rect("Price", upgradeRect, Vector2.Zero, Vector2.One, new Vector2(0.5f), new Vector2(50, 0), new Vector2(-150, 0));
-        var price = Formatted(Ui.Label(priceText, "", 54, Color.White, TextAnchor.MiddleCenter, bold: true), "window.item.upgrade");
-        var upgrade = upgradeRect.GameObject.AddComponent(new ImprovedUpgradeButton { Button = upgradeButton, PriceDisplay = price, InitialIsOn = false });
-        Grey(upgradeRect.GameObject, upgrade, upgradeButton, upgradeImage, Green);
-        var maxRect = Ui.TopLeft("MaxLevel", selected, 120, 560, 660, 120);
-        Ui.Image(maxRect, SpriteAtlas.Rounded, Color.FromBytes(255, 214, 90));
-        var maxText = Ui.Fill("Text", maxRect);
-        Localize(Ui.Label(maxText, "", 50, TextColor, TextAnchor.MiddleCenter, bold: true), "window.item.max");
-        var maxSwitch = selected.GameObject.AddComponent(new State { InitialIsOn = false });
-        selected.GameObject.AddComponent(new EntitiesActivityToggle
-        {
-            State = maxSwitch,
-            Entities = [new EntityData(maxRect.GameObject), new EntityData(upgradeRect.GameObject, IsReverse: true)],
-        });
-        var selectedDisplay = selected.GameObject.AddComponent(new RoomSelectedContentDisplay
-        {
-            NameDisplay = name, DescriptionDisplay = description, LevelDisplay = level, BonusDisplay = bonus, MaxLevelSwitch = maxSwitch, UpgradeButton = upgrade,
-        });
+        var (selectedDisplay, required) = Selected(panel, 700, parent => Required(parent, 452));
 
         var result = window.GameObject.AddComponent(new WashBoxWindow
         {
@@ -228,13 +215,217 @@ public sealed class GameWindowsLayout
         return result;
     }
 
+    /// <summary>The chosen item's card: name, level, description, bonus, what it draws, what is missing and its upgrade.</summary>
+    private static (RoomSelectedContentDisplay Display, T Required) Selected<T>(RectTransform panel, float top, Func<RectTransform, T> makeRequired)
+    {
+        var selected = Ui.TopLeft("Selected", panel, 40, top, 900, 790);
+        Ui.Image(selected, SpriteAtlas.RoundedSmall, Color.White);
+        var nameRect = Ui.TopLeft("Name", selected, 30, 22, 840, 66);
+        var nameLabel = Ui.Label(nameRect, "", 52, TextColor, TextAnchor.MiddleCenter, bold: true);
+        nameLabel.BestFit = true;
+        nameLabel.MinFontSize = 36;
+        var name = nameRect.GameObject.AddComponent(new LocalizedTmp { Tmp = nameLabel });
+        var levelRect = Ui.TopLeft("Level", selected, 30, 90, 840, 50);
+        var level = Formatted(Ui.Label(levelRect, "", 38, HeaderColor, TextAnchor.MiddleCenter, bold: true), "window.item.level");
+        var descriptionRect = Ui.TopLeft("Description", selected, 40, 146, 820, 104);
+        var descriptionLabel = Ui.Label(descriptionRect, "", 34, MutedText, TextAnchor.UpperCenter);
+        descriptionLabel.Wrap = true;
+        var description = descriptionRect.GameObject.AddComponent(new LocalizedTmp { Tmp = descriptionLabel });
+
+        var bonusRow = Ui.TopLeft("Bonus", selected, 60, 256, 780, 96);
+        Ui.Image(bonusRow, SpriteAtlas.Rounded, TileColor);
+        var bonusIconRect = Ui.Rect("Icon", bonusRow, new Vector2(0, 0.5f), new Vector2(0, 0.5f), new Vector2(0, 0.5f), new Vector2(18, 0), new Vector2(68, 68));
+        var bonusIcon = Ui.Image(bonusIconRect, ItemIcons.Metric(Game.Improved.Data.ImprovedBonusType.Null), Color.White);
+        var bonusHead = Ui.Rect("Head", bonusRow, new Vector2(0, 0), new Vector2(0.5f, 1), new Vector2(0, 0.5f), new Vector2(100, 0), new Vector2(-100, 0));
+        var headLabel = Ui.Label(bonusHead, "", 34, MutedText, TextAnchor.MiddleLeft, bold: true);
+        headLabel.BestFit = true;
+        headLabel.MinFontSize = 24;
+        var header = Localize(headLabel, "window.item.bonus");
+        var bonusText = Ui.Rect("Value", bonusRow, new Vector2(0.5f, 0), new Vector2(1, 1), new Vector2(0.5f), new Vector2(-12, 0), new Vector2(-24, 0));
+        var bonus = Ui.Label(bonusText, "", 40, TextColor, TextAnchor.MiddleRight, bold: true);
+        bonus.RichText = true;
+        bonus.BestFit = true;
+        bonus.MinFontSize = 28;
+
+        var costs = Ui.TopLeft("Costs", selected, 60, 362, 780, 64);
+        // Centred, so a lone energy or water chip sits under the middle of the bonus.
+        costs.GameObject.AddComponent(new HorizontalLayoutGroup { ChildAlignment = TextAnchor.MiddleCenter, Spacing = 20, ChildForceExpandWidth = false, ChildForceExpandHeight = false });
+        var (energyChip, energyLabel) = CostChip(costs, "Energy", 0, Icons.Energy);
+        var (waterChip, waterLabel) = CostChip(costs, "Water", 320, Icons.Water);
+        var energyCosts = costs.GameObject.AddComponent(new ImprovedEnergyCostsDisplay { EnergyCostsDisplay = energyLabel, Row = energyChip });
+        var waterCosts = costs.GameObject.AddComponent(new ImprovedWaterCostsDisplay { WaterCostsDisplay = waterLabel, Row = waterChip });
+        var stateDisplay = bonusRow.GameObject.AddComponent(new ImprovementStateDisplay
+        {
+            Header = header, Icon = bonusIcon, BonusDisplay = bonus, EnergyCostsDisplay = energyCosts, WaterCostsDisplay = waterCosts,
+        });
+
+        var required = makeRequired(selected);
+
+        var upgradeRect = Ui.TopLeft("UpgradeButton", selected, 120, 580, 660, 160);
+        var (upgradeButton, upgradeImage) = ButtonBase(upgradeRect, Green);
+        var coin = Ui.Rect("Coin", upgradeRect, new Vector2(0, 0.5f), new Vector2(0, 0.5f), new Vector2(0, 0.5f), new Vector2(40, 0), new Vector2(84, 84));
+        Ui.Image(coin, WindowIcons.Coin, Color.White);
+        var priceText = Ui.Rect("Price", upgradeRect, Vector2.Zero, Vector2.One, new Vector2(0.5f), new Vector2(50, 0), new Vector2(-150, 0));
+        var priceLabel = Ui.Label(priceText, "", 54, Color.White, TextAnchor.MiddleCenter, bold: true);
+        priceLabel.BestFit = true;
+        priceLabel.MinFontSize = 36;
+        var price = Formatted(priceLabel, "window.item.upgrade");
+        var upgrade = upgradeRect.GameObject.AddComponent(new ImprovedUpgradeButton { Button = upgradeButton, PriceDisplay = price, InitialIsOn = false });
+        Grey(upgradeRect.GameObject, upgrade, upgradeButton, upgradeImage, Green);
+        var maxRect = Ui.TopLeft("MaxLevel", selected, 120, 600, 660, 120);
+        Ui.Image(maxRect, SpriteAtlas.Rounded, Color.FromBytes(255, 214, 90));
+        var maxText = Ui.Fill("Text", maxRect);
+        Localize(Ui.Label(maxText, "", 50, TextColor, TextAnchor.MiddleCenter, bold: true), "window.item.max");
+        var maxSwitch = selected.GameObject.AddComponent(new State { InitialIsOn = false });
+        selected.GameObject.AddComponent(new EntitiesActivityToggle
+        {
+            State = maxSwitch,
+            Entities = [new EntityData(maxRect.GameObject), new EntityData(upgradeRect.GameObject, IsReverse: true)],
+        });
+        var display = selected.GameObject.AddComponent(new RoomSelectedContentDisplay
+        {
+            NameDisplay = name, DescriptionDisplay = description, LevelDisplay = level, StateDisplay = stateDisplay, MaxLevelSwitch = maxSwitch, UpgradeButton = upgrade,
+        });
+
+        return (display, required);
+    }
+
+    private static (GameObject Chip, Localized Label) CostChip(RectTransform row, string name, float x, string icon)
+    {
+        var chip = Ui.TopLeft(name, row, x, 0, 300, 64);
+        Ui.Image(chip, SpriteAtlas.Rounded, Color.FromBytes(240, 243, 250));
+        var iconRect = Ui.Rect("Icon", chip, new Vector2(0, 0.5f), new Vector2(0, 0.5f), new Vector2(0, 0.5f), new Vector2(14, 0), new Vector2(48, 48));
+        Ui.Image(iconRect, icon, Color.White);
+        var text = Ui.Rect("Text", chip, Vector2.Zero, Vector2.One, new Vector2(0.5f), new Vector2(30, 0), new Vector2(-80, 0));
+        var label = Ui.Label(text, "", 34, TextColor, TextAnchor.MiddleCenter, bold: true);
+        label.RichText = true;
+        var localized = text.GameObject.AddComponent(new LocalizedTmp { Tmp = label });
+        chip.GameObject.SetActive(false);
+        return (chip.GameObject, localized);
+    }
+
+    private static RoomWindow BuildRoom(RectTransform root, int itemCount)
+    {
+        var (window, panel, head, close) = Frame(root, "RoomWindow", 980, 1560);
+        var metrics = BuildRoomMetrics(panel);
+
+        var tabsRow = Ui.TopLeft("Tabs", panel, 40, 386, 900, 84);
+        var contentTab = Tab(tabsRow, "ContentTab", 0, "window.room.tab.content");
+        var serviceTab = Tab(tabsRow, "ServiceTab", 460, "window.room.tab.service");
+        var tabs = tabsRow.GameObject.AddComponent(new SwitchableTabs { Tabs = [contentTab.Tab, serviceTab.Tab] });
+        var caption = Ui.TopLeft("ListCaption", panel, 40, 386, 900, 84);
+        Localize(Ui.Label(caption, "", 40, MutedText, TextAnchor.MiddleCenter, bold: true), "window.room.list");
+        caption.GameObject.SetActive(false);
+
+        var pages = Ui.TopLeft("Content", panel, 40, 486, 900, 240);
+        var group = pages.GameObject.AddComponent(new ToggleGroup());
+        const int perRow = 5;
+        var cell = new Vector2((900f - 20f * (perRow - 1)) / perRow, 240);
+        var contentPage = Page(pages, "RoomPage", contentTab.Tab, cell, perRow);
+        var servicePage = Page(pages, "ServicePage", serviceTab.Tab, cell, perRow);
+        var items = new RoomContentItem[itemCount];
+        for (var i = 0; i < itemCount; i++)
+            items[i] = Item(contentPage.GameObject.RectTransform!, i, 0, cell.X, group);
+        var contentDisplay = pages.GameObject.AddComponent(new RoomContentDisplay { Items = items, ToggleGroup = group, ContentPage = contentPage, ServicePage = servicePage });
+
+        var (selectedDisplay, required) = Selected(panel, 746, parent => RoomRequired(parent, 452));
+        var tab = panel.GameObject.AddComponent(new RoomContentTab
+        {
+            RequiredDisplay = required, MetrictsDisplay = metrics, SelectedContentDisplay = selectedDisplay, ContentDisplay = contentDisplay,
+            Tabs = tabs, ContentTabItem = contentTab.Tab, ServiceTabItem = serviceTab.Tab, TabsRow = tabsRow.GameObject, ListCaption = caption.GameObject,
+        });
+        var result = window.GameObject.AddComponent(new RoomWindow { NameRoomDisplay = head, ContentTab = tab, CloseButtons = [close] });
+        Animate(window, panel);
+        window.GameObject.SetActive(false);
+        return result;
+    }
+
+    /// <summary>Up to three metric tiles, then the improvement bar beside the energy and water the room draws.</summary>
+    private static RoomMetricsDisplay BuildRoomMetrics(RectTransform panel)
+    {
+        var metrics = Ui.TopLeft("Metrics", panel, 40, 170, 900, 200);
+        const int count = 3;
+        var tiles = new MetricDisplay[count];
+        var row = Ui.TopLeft("Tiles", metrics, 0, 0, 900, 116);
+        // Centred, so a room with fewer figures does not lean to one side.
+        row.GameObject.AddComponent(new HorizontalLayoutGroup { ChildAlignment = TextAnchor.MiddleCenter, Spacing = 15, ChildForceExpandWidth = false, ChildForceExpandHeight = false });
+        for (var i = 0; i < count; i++)
+        {
+            var tile = Ui.TopLeft($"Metric{i}", row, i * 305f, 0, 290, 116);
+            Ui.Image(tile, SpriteAtlas.Rounded, TileColor);
+            var headRect = Ui.TopLeft("Head", tile, 12, 8, 266, 40);
+            var headLabel = Ui.Label(headRect, "", 28, MutedText, TextAnchor.MiddleCenter, bold: true);
+            headLabel.BestFit = true;
+            headLabel.MinFontSize = 20;
+            var headDisplay = headRect.GameObject.AddComponent(new LocalizedTmp { Tmp = headLabel });
+            var iconRect = Ui.TopLeft("Icon", tile, 22, 50, 56, 56);
+            var icon = Ui.Image(iconRect, ItemIcons.Metric(Game.Improved.Data.ImprovedBonusType.Null), Color.White);
+            var valueRect = Ui.TopLeft("Value", tile, 86, 50, 190, 56);
+            var valueLabel = Ui.Label(valueRect, "", 42, TextColor, TextAnchor.MiddleCenter, bold: true);
+            valueLabel.BestFit = true;
+            valueLabel.MinFontSize = 24;
+            var value = valueRect.GameObject.AddComponent(new FormattedLocalizedTmp { Tmp = valueLabel, KeyLocalization = "metric.null.format" });
+            tiles[i] = tile.GameObject.AddComponent(new MetricDisplay { Icon = icon, HeadDisplay = headDisplay, MetricValueDisplay = value });
+        }
+
+        var barBack = Ui.TopLeft("Progress", metrics, 0, 134, 590, 60);
+        Ui.Image(barBack, SpriteAtlas.Rounded, TileColor);
+        var barFill = Ui.Fill("Fill", barBack);
+        var fill = Ui.Image(barFill, SpriteAtlas.Rounded, Color.FromBytes(255, 186, 40));
+        fill.Type = ImageType.Filled;
+        fill.FillMethod = FillMethod.Horizontal;
+        var barText = Ui.Fill("Text", barBack);
+        var prestige = Formatted(Ui.Label(barText, "", 34, TextColor, TextAnchor.MiddleCenter, bold: true), "window.room.progress");
+        var energy = UtilityChip(metrics, "Energy", 610, Icons.Energy);
+        var water = UtilityChip(metrics, "Water", 760, Icons.Water);
+        return metrics.GameObject.AddComponent(new RoomMetricsDisplay
+        {
+            RoomMetricsDisplays = tiles, ImprovedProgressDisplay = fill, ImprovedProgressPrestigeDisplay = prestige,
+            RoomEnergyCostsDisplay = metrics.GameObject.AddComponent(new RoomEnergyCostsDisplay { EnergyCostsLabel = energy }),
+            RoomWaterCostsDisplay = metrics.GameObject.AddComponent(new RoomWaterCostsDisplay { WaterCostsLabel = water }),
+        });
+    }
+
+    private static Localized UtilityChip(RectTransform parent, string name, float x, string icon)
+    {
+        var chip = Ui.TopLeft(name, parent, x, 134, 140, 60);
+        Ui.Image(chip, SpriteAtlas.Rounded, TileColor);
+        var iconRect = Ui.Rect("Icon", chip, new Vector2(0, 0.5f), new Vector2(0, 0.5f), new Vector2(0, 0.5f), new Vector2(10, 0), new Vector2(44, 44));
+        Ui.Image(iconRect, icon, Color.White);
+        var text = Ui.Rect("Text", chip, Vector2.Zero, Vector2.One, new Vector2(0.5f), new Vector2(24, 0), new Vector2(-64, 0));
+        return Formatted(Ui.Label(text, "", 34, TextColor, TextAnchor.MiddleCenter, bold: true), "window.room.costs");
+    }
+
+    private static (SwitchableTabItem Tab, Image Back) Tab(RectTransform row, string name, float x, string key)
+    {
+        var rect = Ui.TopLeft(name, row, x, 0, 440, 84);
+        var (button, back) = ButtonBase(rect, TileColor);
+        var text = Ui.Fill("Text", rect);
+        var label = Ui.Label(text, "", 40, TextColor, TextAnchor.MiddleCenter, bold: true);
+        Localize(label, key);
+        var tab = rect.GameObject.AddComponent(new SwitchableTabItem { Button = button, InitialIsOn = false });
+        rect.GameObject.AddComponent(new GraphicColorToggle { State = tab, Graphic = back, ColorOn = HeaderColor, ColorOff = TileColor });
+        text.GameObject.AddComponent(new GraphicColorToggle { State = tab, Graphic = label, ColorOn = Color.White, ColorOff = MutedText });
+        return (tab, back);
+    }
+
+    /// <summary>A page of the room list, shown while its tab is on.</summary>
+    private static RoomContentPage Page(RectTransform pages, string name, SwitchableTabItem tab, Vector2 cell, int perRow)
+    {
+        var rect = Ui.Fill(name, pages);
+        var page = rect.GameObject.AddComponent(new RoomContentPage { CellSize = cell, PerRow = perRow });
+        pages.GameObject.AddComponent(new EntitiesActivityToggle { State = tab, Entities = [new EntityData(rect.GameObject)] });
+        return page;
+    }
+
     internal static (RectTransform Window, RectTransform Panel, Localized Head, Button Close) Frame(RectTransform root, string name, float width, float height)
     {
         var window = Ui.Fill(name, root);
         window.GameObject.AddComponent<CanvasGroup>();
         var dim = Ui.Fill("Backdrop", window);
         Ui.Image(dim, null, Color.FromBytes(8, 16, 30, 150), raycast: true);
-        var panel = Ui.Centered("Panel", window, 0, -30, width, height);
+        // Tall windows sit low enough to keep clear of the top bar and the settings gear.
+        var panel = Ui.Centered("Panel", window, 0, height > 1400 ? -100 : -30, width, height);
         Ui.Image(panel, SpriteAtlas.RoundedSmall, PanelColor, raycast: true);
         var header = Ui.TopLeft("Header", panel, 0, 0, width, 150);
         Ui.Image(header, SpriteAtlas.RoundedSmall, HeaderColor);
@@ -250,28 +441,50 @@ public sealed class GameWindowsLayout
         return (window, panel, head, close);
     }
 
+    /// <summary>The pop-in; a clear pane over everything takes the taps while the window moves, the dimmed backdrop stays.</summary>
     internal static void Animate(RectTransform window, RectTransform panel)
     {
-        var dim = window.GetChild(0).GameObject;
+        var block = Ui.Fill("Block", window);
+        Ui.Image(block, null, Color.FromBytes(0, 0, 0, 0), raycast: true);
+        block.GameObject.SetActive(false);
         window.GameObject.AddComponent(new CenteredWindowAnimation
         {
-            MainPanel = panel, CanvasGroup = window.GameObject.GetComponent<CanvasGroup>()!, BlockPanel = dim,
+            MainPanel = panel, CanvasGroup = window.GameObject.GetComponent<CanvasGroup>()!, BlockPanel = block.GameObject,
         });
     }
 
-    private static UtilitiesRequiredDisplay Required(RectTransform parent, float top, RectTransform window)
+    private static UtilitiesRequiredDisplay Required(RectTransform parent, float top) => Required(parent, top, withRoom: false);
+
+    private static RoomRequiredDisplay RoomRequired(RectTransform parent, float top) => (RoomRequiredDisplay)Required(parent, top, withRoom: true);
+
+    /// <summary>The warning row under a purchase; a room's row can also name the room level an upgrade waits for.</summary>
+    private static UtilitiesRequiredDisplay Required(RectTransform parent, float top, bool withRoom)
     {
         var row = Ui.TopLeft("Required", parent, 120, top, parent.SizeDelta.X - 240, 100);
-        Ui.Image(row, SpriteAtlas.Rounded, WarningColor);
+        // The whole row is a button: a tap leads to the room that makes what is missing.
+        var back = Ui.Image(row, SpriteAtlas.Rounded, WarningColor, raycast: true);
         var energy = RequiredLine(row, "Energy", Icons.Energy, "window.required.energy");
         var water = RequiredLine(row, "Water", Icons.Water, "window.required.water");
+        var arrow = Ui.Rect("Go", row, new Vector2(1, 0.5f), new Vector2(1, 0.5f), new Vector2(1, 0.5f), new Vector2(-18, 0), new Vector2(44, 44));
+        Ui.Image(arrow, Game.UI.Settings.SettingsIcons.Arrow, RequiredText);
         var fine = row.GameObject.AddComponent(new State { InitialIsOn = true });
         parent.GameObject.AddComponent(new EntitiesActivityToggle { State = fine, Entities = [new EntityData(row.GameObject, IsReverse: true)] });
-        var select = row.GameObject.AddComponent(new Button());
+        var select = row.GameObject.AddComponent(new Button { TargetGraphic = back });
         row.GameObject.SetActive(false);
-        return row.GameObject.AddComponent(new UtilitiesRequiredDisplay
+        if (!withRoom)
         {
-            EnergyRequiredDisplay = energy, WaterRequiredDisplay = water, RequireSwitch = fine, SelectButton = select,
+            return row.GameObject.AddComponent(new UtilitiesRequiredDisplay
+            {
+                EnergyRequiredDisplay = energy, WaterRequiredDisplay = water, RequireSwitch = fine, SelectButton = select,
+            });
+        }
+        var roomLine = Ui.Fill("Room", row);
+        var roomLabel = Ui.Label(roomLine, "", 38, RequiredText, TextAnchor.MiddleCenter, bold: true);
+        var roomDisplay = roomLine.GameObject.AddComponent(new FormattedLocalizedTmp { Tmp = roomLabel, KeyLocalization = "window.required.room" });
+        roomLine.GameObject.SetActive(false);
+        return row.GameObject.AddComponent(new RoomRequiredDisplay
+        {
+            EnergyRequiredDisplay = energy, WaterRequiredDisplay = water, RequireSwitch = fine, SelectButton = select, RequireDisplay = roomDisplay,
         });
     }
 
@@ -281,7 +494,7 @@ public sealed class GameWindowsLayout
         var iconRect = Ui.Rect("Icon", line, new Vector2(0, 0.5f), new Vector2(0, 0.5f), new Vector2(0, 0.5f), new Vector2(24, 0), new Vector2(64, 64));
         Ui.Image(iconRect, icon, Color.White);
         var text = Ui.Rect("Text", line, Vector2.Zero, Vector2.One, new Vector2(0.5f), new Vector2(40, 0), new Vector2(-120, 0));
-        var label = Ui.Label(text, "", 38, Color.FromBytes(190, 50, 40), TextAnchor.MiddleCenter, bold: true);
+        var label = Ui.Label(text, "", 38, RequiredText, TextAnchor.MiddleCenter, bold: true);
         // The display shows and hides the whole line, icon and text together.
         var display = line.GameObject.AddComponent(new FormattedLocalizedTmp { Tmp = label, KeyLocalization = key });
         line.GameObject.SetActive(false);

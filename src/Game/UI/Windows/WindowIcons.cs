@@ -3,7 +3,7 @@ using Engine.UI;
 
 namespace Game.UI.Windows;
 
-/// <summary>The icons of the car washes, boxes and box equipment, drawn from simple shapes.</summary>
+/// <summary>The icons of the car washes, boxes and box equipment, drawn from simple shapes laid out from the bottom up.</summary>
 public static class WindowIcons
 {
     public const string CarWash = "icon.carwash";
@@ -22,7 +22,7 @@ public static class WindowIcons
         var roof = Color.FromBytes(230, 90, 70);
         var wall = Color.FromBytes(235, 240, 248);
         var door = Color.FromBytes(90, 130, 190);
-        SpriteAtlas.Register(new SpriteDefinition(Box, SpriteShape.Composite)
+        Room.ItemIcons.RegisterFromBottom(new SpriteDefinition(Box, SpriteShape.Composite)
         {
             Parts =
             [
@@ -34,7 +34,7 @@ public static class WindowIcons
             ],
         });
         var blue = Color.FromBytes(70, 160, 250);
-        SpriteAtlas.Register(new SpriteDefinition(CarWash, SpriteShape.Composite)
+        Room.ItemIcons.RegisterFromBottom(new SpriteDefinition(CarWash, SpriteShape.Composite)
         {
             Parts =
             [
@@ -47,7 +47,7 @@ public static class WindowIcons
             ],
         });
         var foam = Color.FromBytes(200, 230, 255);
-        SpriteAtlas.Register(new SpriteDefinition(Foam, SpriteShape.Composite)
+        Room.ItemIcons.RegisterFromBottom(new SpriteDefinition(Foam, SpriteShape.Composite)
         {
             Parts =
             [
@@ -58,7 +58,7 @@ public static class WindowIcons
             ],
         });
         var brush = Color.FromBytes(60, 180, 120);
-        SpriteAtlas.Register(new SpriteDefinition(Brushes, SpriteShape.Composite)
+        Room.ItemIcons.RegisterFromBottom(new SpriteDefinition(Brushes, SpriteShape.Composite)
         {
             Parts =
             [
@@ -68,7 +68,7 @@ public static class WindowIcons
             ],
         });
         var air = Color.FromBytes(120, 200, 240);
-        SpriteAtlas.Register(new SpriteDefinition(Dryer, SpriteShape.Composite)
+        Room.ItemIcons.RegisterFromBottom(new SpriteDefinition(Dryer, SpriteShape.Composite)
         {
             Parts =
             [
@@ -79,7 +79,7 @@ public static class WindowIcons
             ],
         });
         var gold = Color.FromBytes(255, 196, 40);
-        SpriteAtlas.Register(new SpriteDefinition(Level, SpriteShape.Composite)
+        Room.ItemIcons.RegisterFromBottom(new SpriteDefinition(Level, SpriteShape.Composite)
         {
             Parts =
             [
@@ -88,7 +88,7 @@ public static class WindowIcons
             ],
         });
         var steel = Color.FromBytes(120, 128, 145);
-        SpriteAtlas.Register(new SpriteDefinition(Lock, SpriteShape.Composite)
+        Room.ItemIcons.RegisterFromBottom(new SpriteDefinition(Lock, SpriteShape.Composite)
         {
             Parts =
             [
@@ -96,7 +96,7 @@ public static class WindowIcons
                 new SpritePart(SpriteShape.RoundedRectangle, new Rect(0.16f, 0.08f, 0.68f, 0.5f), steel, CornerRadius: 0.15f),
             ],
         });
-        SpriteAtlas.Register(new SpriteDefinition(Coin, SpriteShape.Composite)
+        Room.ItemIcons.RegisterFromBottom(new SpriteDefinition(Coin, SpriteShape.Composite)
         {
             Parts =
             [

@@ -11,6 +11,9 @@ public static class ImprovedBonusText
     {
         ImprovedBonusType.EveryMinuteProfit or ImprovedBonusType.ServiceProfit or ImprovedBonusType.Flow or ImprovedBonusType.ProfitByPeriod =>
             value.ToScnString(digits) + (increase is { } i ? $" <color=#68F500>+{i.ToScnString(digits)}</color>" : ""),
+        // A time of 0 is an item not yet bought: only the time its first level brings is worth showing.
+        ImprovedBonusType.Time when value == 0 && increase is { } first =>
+            $"<color=#68F500>{TimeConvertor.ToString(first, TimeFormat.UpToTwoValuesWithText)}</color>",
         ImprovedBonusType.Time =>
             TimeConvertor.ToString(value, TimeFormat.UpToTwoValuesWithText) + (increase is { } t ? $" <color=#68F500>{TimeConvertor.ToString(t, TimeFormat.UpToTwoValuesWithText)}</color>" : ""),
         ImprovedBonusType.Energy or ImprovedBonusType.Water =>

@@ -27,6 +27,14 @@ public class RoomContentDisplay : Behaviour, IContentDisplay
 
     public ToggleGroup ToggleGroup { init => _toggleGroup = value; }
 
+    /// <summary>Where the room's own level and its content stand; the entries stay where they are when not set.</summary>
+    public RoomContentPage? ContentPage { get; init; }
+
+    /// <summary>Where the service places stand; the content page when not set.</summary>
+    public RoomContentPage? ServicePage { get; init; }
+
+    public RoomState? Room => _room;
+
     public bool IsLoaded { get; private set; }
 
     public event Action? Loaded;
@@ -46,7 +54,11 @@ public class RoomContentDisplay : Behaviour, IContentDisplay
         _room = room;
         if (_items.Length == 0)
             return;
-        _items[0].Show(room.Improvement);
+        // Each page knows how many entries are coming, so its row is laid out once, however they trickle in.
+        var service = ServicePage is null ? 0 : room.Service.Count;
+        ContentPage?.Reset(Math.Min(_items.Length, 1 + room.Service.Count + room.Content.Count) - service);
+        ServicePage?.Reset(service);
+        Show(0, room.Improvement, ContentPage);
         _items[0].Select();
         if (IsActiveAndEnabled)
             _showing = StartCoroutine(ShowRest(room));
@@ -66,6 +78,8 @@ public class RoomContentDisplay : Behaviour, IContentDisplay
         }
         IsLoaded = false;
         _room = null;
+        ContentPage?.Reset();
+        ServicePage?.Reset();
     }
 
     protected override void OnEnable()
@@ -93,7 +107,7 @@ public class RoomContentDisplay : Behaviour, IContentDisplay
         {
             if (index >= _items.Length)
                 break;
-            _items[index++].Show(place);
+            Show(index++, place, ServicePage ?? ContentPage);
         }
         yield return null;
         var shownSinceWait = 0;
@@ -107,12 +121,18 @@ public class RoomContentDisplay : Behaviour, IContentDisplay
                 shownSinceWait = 0;
                 yield return null;
             }
-            _items[index++].Show(content);
+            Show(index++, content, ContentPage);
             shownSinceWait++;
         }
         _showing = null;
         IsLoaded = true;
         Loaded?.Invoke();
+    }
+
+    private void Show(int index, ImprovedState state, RoomContentPage? page)
+    {
+        page?.Place(_items[index]);
+        _items[index].Show(state);
     }
 
     private void Bind()

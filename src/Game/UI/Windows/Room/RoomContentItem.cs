@@ -43,8 +43,8 @@ public class RoomContentItem : Behaviour
     {
         Unlisten();
         _improvedState = state;
-        if (_icon is not null && SpriteAtlas.Contains(state.Config.Icon))
-            _icon.Sprite = state.Config.Icon;
+        if (_icon is not null)
+            _icon.Sprite = ItemIcons.ForItem(state.Config);
         GameObject.SetActive(true);
         Listen();
         Refresh();

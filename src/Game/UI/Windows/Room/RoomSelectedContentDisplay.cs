@@ -15,6 +15,7 @@ public class RoomSelectedContentDisplay : Behaviour
     private Localized _description = null!;
     private FormattedLocalizedTmp? _levelDisplay;
     private Label? _bonusDisplay;
+    private ImprovementStateDisplay? _stateDisplay;
     private State _maxLevelSwitch = null!;
     private ImprovedUpgradeButton _upgradeButton = null!;
     private ImprovedState? _selected;
@@ -23,6 +24,9 @@ public class RoomSelectedContentDisplay : Behaviour
     public Localized DescriptionDisplay { init => _description = value; }
     public FormattedLocalizedTmp LevelDisplay { init => _levelDisplay = value; }
     public Label BonusDisplay { init => _bonusDisplay = value; }
+
+    /// <summary>The bonus under the name and icon of its kind, with the item's energy and water.</summary>
+    public ImprovementStateDisplay StateDisplay { get => _stateDisplay!; init => _stateDisplay = value; }
 
     /// <summary>On while the item is at its maximum level.</summary>
     public State MaxLevelSwitch { get => _maxLevelSwitch; init => _maxLevelSwitch = value; }
@@ -38,6 +42,7 @@ public class RoomSelectedContentDisplay : Behaviour
         _name.SetValue(item.Config.Name);
         _description.SetValue(item.Config.Description);
         _upgradeButton.Set(item.Upgrade);
+        _stateDisplay?.Set(item);
         item.Upgrade.Level.ValueChanged += OnLevelChanged;
         Refresh();
     }
@@ -48,6 +53,7 @@ public class RoomSelectedContentDisplay : Behaviour
 
     private void Unlisten()
     {
+        _stateDisplay?.Clear();
         if (_selected is not null)
             _selected.Upgrade.Level.ValueChanged -= OnLevelChanged;
         _selected = null;

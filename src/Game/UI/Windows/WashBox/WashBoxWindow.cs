@@ -30,7 +30,7 @@ public class WashBoxWindow : Window, ISelectionWindow<WashingBoxState>
     private bool _isInitialized;
 
     public Localized HeaderDisplay { init => _headerDisplay = value; }
-    public UtilitiesRequiredDisplay RequiredDisplay { init => _requiredDisplay = value; }
+    public UtilitiesRequiredDisplay RequiredDisplay { get => _requiredDisplay; init => _requiredDisplay = value; }
     public WashBoxMetricsDisplay MetricsDisplay { init => _metricsDisplay = value; }
     public RoomSelectedContentDisplay SelectedContentDisplay { get => _selectedContentDisplay; init => _selectedContentDisplay = value; }
     public BoxContentDisplay ContentDisplay { get => _contentDisplay; init => _contentDisplay = value; }
@@ -53,6 +53,7 @@ public class WashBoxWindow : Window, ISelectionWindow<WashingBoxState>
         _waterCondition = new ImprovedWaterCostsCondition(business.Water);
         var conditions = new GroupConditions().Add(_energyCondition).Add(_waterCondition);
         _requiredDisplay.Init(_energyCondition, _waterCondition);
+        _requiredDisplay.CurrentWindow ??= this;
         _selectedContentDisplay.UpgradeButton.Init(_money, conditions);
         _contentDisplay.Init(_money);
         _contentDisplay.Selected += OnSelected;
