@@ -45,6 +45,7 @@ public sealed class FleetWindowsLayout
     private static readonly Color Orange = Color.FromBytes(240, 150, 40);
     private static readonly Color Red = Color.FromBytes(226, 84, 72);
     private static readonly Color Teal = Color.FromBytes(30, 160, 170);
+    private static readonly Color CarShopColor = Color.FromBytes(60, 170, 90);
     private static readonly Color Navy = Color.FromBytes(30, 48, 80);
     private static readonly Color HudPanel = Color.FromBytes(20, 40, 70, 200);
 
@@ -78,7 +79,7 @@ public sealed class FleetWindowsLayout
         // Below the settings gear and the store button on the same edge.
         var top = topBarHeight + 16 + 2 * (SideButtonSize + 24) + 12;
         built.FleetButton = SideButton(side, "FleetButton", top, Color.FromBytes(40, 120, 220), FleetIcons.Fleet, "fleet.button");
-        built.CarShopButton = SideButton(side, "CarShopButton", top + 172, Color.FromBytes(60, 170, 90), FleetIcons.CarShop, "shop.button");
+        built.CarShopButton = SideButton(side, "CarShopButton", top + 172, CarShopColor, FleetIcons.CarShop, "shop.button");
         built.RentalOfficeButton = SideButton(side, "RentalOfficeButton", top + 344, Teal, FleetIcons.RentalOffice, "office.button");
 
         // A canvas of its own just above the other game windows and below the store's.
@@ -159,7 +160,7 @@ public sealed class FleetWindowsLayout
         var parking = contents[0];
         var capacityTile = CaptionTile(parking, "Places", 40, 10, 430, FleetIcons.CarFallback, "fleet.places", out var capacityValue);
         var capacity = capacityTile.GameObject.AddComponent(new IntValueCapacityTrackerDisplay { CapacityDisplay = capacityValue });
-        var shopButton = WideButton(parking, "CarShopButton", 510, 10, 430, Orange, FleetIcons.CarShop, "fleet.shop");
+        var shopButton = WideButton(parking, "CarShopButton", 510, 10, 430, CarShopColor, FleetIcons.CarShop, "fleet.shop");
         var (money, moneyPrice) = PriceButton(parking, "BuyPlace", 40, 160, 430, 130, Green, WindowIcons.Coin, "fleet.place.buy");
         var placeButton = money.AddComponent(new UpgradeButton { Button = money.GetComponent<Button>()!, PriceDisplay = moneyPrice, InitialIsOn = false });
         Grey(money, placeButton, money.GetComponent<Button>()!, money.GetComponent<Image>()!, Green);

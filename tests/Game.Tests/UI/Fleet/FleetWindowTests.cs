@@ -299,6 +299,31 @@ public sealed class FleetWindowTests : IDisposable
         Assert.Equal(0, _host.ErrorCount);
     }
 
+    [Theory]
+    [InlineData(FleetWindow.ParkingTab, "ParkingTab")]
+    [InlineData(FleetWindow.RentalTab, "RentalTab")]
+    [InlineData(FleetWindow.SaleTab, "SaleTab")]
+    [InlineData(7, "ParkingTab")]
+    public void The_fleet_and_the_rental_office_open_from_their_selections(int tab, string shown)
+    {
+        var holder = new GameObject("FleetTapTarget");
+        var fleetSelection = holder.AddComponent(new Game.Selectable.FleetSelectable { TabIndex = tab, FleetWindow = Windows.FleetWindow });
+        var officeSelection = holder.AddComponent(new Game.Selectable.RentalCarOfficeSelectable { CarServicesWindow = Windows.CarServicesWindow });
+
+        fleetSelection.Select();
+        _host.StepSeconds(0.5, 1 / 30f);
+
+        Assert.Equal(StateWindow.Open, Windows.FleetWindow.State);
+        foreach (var name in new[] { "ParkingTab", "RentalTab", "SaleTab" })
+            Assert.Equal(name == shown, Find(Windows.FleetWindow, name).ActiveSelf);
+        Tap(Find(Windows.FleetWindow, "Header/Close"));
+
+        officeSelection.Select();
+        _host.StepSeconds(0.5, 1 / 30f);
+        Assert.Equal(StateWindow.Open, Windows.CarServicesWindow.State);
+        Assert.Equal(0, _host.ErrorCount);
+    }
+
     [Fact]
     public void An_open_car_wash_shows_its_figures_and_services_from_a_tap_on_its_lot()
     {
