@@ -479,7 +479,10 @@ public sealed class GameWindowsLayout
             });
         }
         var roomLine = Ui.Fill("Room", row);
-        var roomLabel = Ui.Label(roomLine, "", 38, RequiredText, TextAnchor.MiddleCenter, bold: true);
+        var roomText = Ui.Rect("Text", roomLine, Vector2.Zero, Vector2.One, new Vector2(0.5f), new Vector2(-10, 0), new Vector2(-120, 0));
+        var roomLabel = Ui.Label(roomText, "", 38, RequiredText, TextAnchor.MiddleCenter, bold: true);
+        roomLabel.BestFit = true;
+        roomLabel.MinFontSize = 26;
         var roomDisplay = roomLine.GameObject.AddComponent(new FormattedLocalizedTmp { Tmp = roomLabel, KeyLocalization = "window.required.room" });
         roomLine.GameObject.SetActive(false);
         return row.GameObject.AddComponent(new RoomRequiredDisplay
