@@ -115,7 +115,6 @@ public sealed class GameScene : ISceneBuilder
             GameConfigs.Current.Rooms.Select(r => 1 + r.ServicePlaces.Length + r.Content.Length).DefaultIfEmpty(1).Max());
         var carWashSelectables = SelectionLayout.Build(layout.CarWashes, cameraMovement, CameraOffset, windows);
         SelectionLayout.BuildRooms(rooms.Rooms, cameraMovement, CameraOffset, windows);
-        systems.AddComponent(new ZzShow { W = windows });
         var topBar = new TopBar();
         topBar.Build(canvasGo.Transform);
         var bonuses = BonusScreens.Build(canvasGo.Transform, TopBar.BarHeight);
