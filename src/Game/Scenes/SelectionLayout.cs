@@ -125,6 +125,7 @@ internal static class SelectionLayout
                 WaterRoomSelectable = UtilityRoom(result, ImprovedBonusType.Water),
                 CameraMovement = cameraMovement,
                 UtilitiesRequiredDisplays = windows.RequiredDisplays,
+                RoomSelectables = result.ToArray(),
             });
         }
         return result;

@@ -159,7 +159,7 @@ public sealed class GameWindowsLayout
         var adRect = Ui.TopLeft("WatchAd", timerPanel, 480, 200, 400, 150);
         var (adButton, _) = ButtonBase(adRect, Color.FromBytes(240, 150, 40));
         var play = Ui.Rect("Play", adRect, new Vector2(0, 0.5f), new Vector2(0, 0.5f), new Vector2(0, 0.5f), new Vector2(36, 0), new Vector2(70, 70));
-        Ui.Image(play, SpriteAtlas.Triangle, Color.White).Transform.LocalRotation = System.Numerics.Quaternion.CreateFromAxisAngle(Vector3.UnitZ, -MathF.PI / 2);
+        Ui.Image(play, WindowIcons.Play, Color.White);
         var adText = Ui.Rect("Minutes", adRect, Vector2.Zero, Vector2.One, new Vector2(0.5f), new Vector2(45, 0), new Vector2(-130, 0));
         var adMinutes = Formatted(Ui.Label(adText, "", 44, Color.White, TextAnchor.MiddleCenter, bold: true), "window.build.ad");
         var ads = adRect.GameObject.AddComponent(new AdsButtonsState { FirstButton = adButton, FirstDescription = adMinutes });
@@ -181,14 +181,7 @@ public sealed class GameWindowsLayout
         var timeTile = Tile(metrics, "WashTime", 460, Icons.Clock, "window.box.time", out var timeValue);
         _ = priceTile;
         _ = timeTile;
-        var barBack = Ui.TopLeft("Progress", metrics, 0, 130, 900, 60);
-        Ui.Image(barBack, SpriteAtlas.Rounded, TileColor);
-        var barFill = Ui.Fill("Fill", barBack);
-        var fill = Ui.Image(barFill, SpriteAtlas.Rounded, Color.FromBytes(255, 186, 40));
-        fill.Type = ImageType.Filled;
-        fill.FillMethod = FillMethod.Horizontal;
-        var barText = Ui.Fill("Text", barBack);
-        var prestige = Formatted(Ui.Label(barText, "", 36, TextColor, TextAnchor.MiddleCenter, bold: true), "window.box.progress");
+        var (fill, prestige) = ProgressBar(metrics, 130, 900, "window.box.progress");
         var metricsDisplay = metrics.GameObject.AddComponent(new WashBoxMetricsDisplay
         {
             ProfitPerVisitorDisplay = priceValue, ServiceTimeDisplay = timeValue, ImprovedProgressDisplay = fill, ImprovedProgressPrestigeDisplay = prestige,
@@ -368,14 +361,7 @@ public sealed class GameWindowsLayout
             tiles[i] = tile.GameObject.AddComponent(new MetricDisplay { Icon = icon, HeadDisplay = headDisplay, MetricValueDisplay = value });
         }
 
-        var barBack = Ui.TopLeft("Progress", metrics, 0, 134, 590, 60);
-        Ui.Image(barBack, SpriteAtlas.Rounded, TileColor);
-        var barFill = Ui.Fill("Fill", barBack);
-        var fill = Ui.Image(barFill, SpriteAtlas.Rounded, Color.FromBytes(255, 186, 40));
-        fill.Type = ImageType.Filled;
-        fill.FillMethod = FillMethod.Horizontal;
-        var barText = Ui.Fill("Text", barBack);
-        var prestige = Formatted(Ui.Label(barText, "", 34, TextColor, TextAnchor.MiddleCenter, bold: true), "window.room.progress");
+        var (fill, prestige) = ProgressBar(metrics, 134, 590, "window.room.progress");
         var energy = UtilityChip(metrics, "Energy", 610, Icons.Energy);
         var water = UtilityChip(metrics, "Water", 760, Icons.Water);
         return metrics.GameObject.AddComponent(new RoomMetricsDisplay
@@ -384,6 +370,18 @@ public sealed class GameWindowsLayout
             RoomEnergyCostsDisplay = metrics.GameObject.AddComponent(new RoomEnergyCostsDisplay { EnergyCostsLabel = energy }),
             RoomWaterCostsDisplay = metrics.GameObject.AddComponent(new RoomWaterCostsDisplay { WaterCostsLabel = water }),
         });
+    }
+
+    /// <summary>How far the items are improved: a filling bar with the two counts written over it.</summary>
+    private static (Image Fill, FormattedLocalizedTmp Prestige) ProgressBar(RectTransform parent, float top, float width, string key)
+    {
+        var back = Ui.TopLeft("Progress", parent, 0, top, width, 60);
+        Ui.Image(back, SpriteAtlas.Rounded, TileColor);
+        var fill = Ui.Image(Ui.Fill("Fill", back), SpriteAtlas.Rounded, Color.FromBytes(255, 186, 40));
+        fill.Type = ImageType.Filled;
+        fill.FillMethod = FillMethod.Horizontal;
+        var prestige = Formatted(Ui.Label(Ui.Fill("Text", back), "", 34, TextColor, TextAnchor.MiddleCenter, bold: true), key);
+        return (fill, prestige);
     }
 
     private static Localized UtilityChip(RectTransform parent, string name, float x, string icon)
@@ -479,7 +477,10 @@ public sealed class GameWindowsLayout
             });
         }
         var roomLine = Ui.Fill("Room", row);
-        var roomLabel = Ui.Label(roomLine, "", 38, RequiredText, TextAnchor.MiddleCenter, bold: true);
+        var roomText = Ui.Rect("Text", roomLine, Vector2.Zero, Vector2.One, new Vector2(0.5f), new Vector2(-10, 0), new Vector2(-120, 0));
+        var roomLabel = Ui.Label(roomText, "", 38, RequiredText, TextAnchor.MiddleCenter, bold: true);
+        roomLabel.BestFit = true;
+        roomLabel.MinFontSize = 26;
         var roomDisplay = roomLine.GameObject.AddComponent(new FormattedLocalizedTmp { Tmp = roomLabel, KeyLocalization = "window.required.room" });
         roomLine.GameObject.SetActive(false);
         return row.GameObject.AddComponent(new RoomRequiredDisplay
