@@ -113,14 +113,16 @@ public sealed class GameScene : ISceneBuilder
             canvasGo.Transform,
             GameConfigs.Current.CarWashes.SelectMany(c => c.WashinbBoxes).Select(b => b.Content.Length).DefaultIfEmpty(1).Max(),
             GameConfigs.Current.Rooms.Select(r => 1 + r.ServicePlaces.Length + r.Content.Length).DefaultIfEmpty(1).Max());
-        var carWashSelectables = SelectionLayout.Build(layout.CarWashes, cameraMovement, CameraOffset, windows);
+        var fleet = FleetWindowsLayout.Build(canvasGo.Transform, TopBar.BarHeight);
+        var carWashSelectables = SelectionLayout.Build(layout.CarWashes, cameraMovement, CameraOffset, windows, fleet.CarWashWindow);
         var roomSelectables = SelectionLayout.BuildRooms(rooms.Rooms, cameraMovement, CameraOffset, windows);
         var topBar = new TopBar();
         topBar.Build(canvasGo.Transform);
         var bonuses = BonusScreens.Build(canvasGo.Transform, TopBar.BarHeight);
         SettingsWindows.Build(canvasGo.Transform, TopBar.BarHeight);
         var offline = OfflineEarningsLayout.Build(canvasGo.Transform, systems.Transform);
-        systems.AddComponent(new StartingOfferCreator { QueueOffers = [offline.Offer] });
+        var store = StoreScreens.Build(canvasGo.Transform, topBar.GemsPanel, TopBar.BarHeight);
+        systems.AddComponent(new StartingOfferCreator { QueueOffers = [offline.Offer, .. store.Offers] });
         var tutorial = TutorialLayout.Build(canvasGo.Transform,
             new TutorialTargets(camera, layout.CarWashes, carWashSelectables, windows, offline.Window, bonuses.OpenTemporaryBonusButton.Transform.Parent!.GameObject, roomSelectables));
 
@@ -128,8 +130,8 @@ public sealed class GameScene : ISceneBuilder
         var initializer = initializerGo.AddComponent(new Initializer
         {
             InitializationComponents = [world, carWashes, cameraStart, topBar.Currency, topBar.Energy, topBar.Water, .. bonuses.Initiations],
-            ThreadInitializationComponents = [topBar.Clock, offline.Window, offline.Offer, .. bonuses.ThreadInitiations, .. tutorial.ThreadInitiations],
-            DestroyableComponents = [offline.Offer],
+            ThreadInitializationComponents = [topBar.Clock, offline.Window, offline.Offer, .. bonuses.ThreadInitiations, .. store.ThreadInitiations, .. fleet.ThreadInitiations, .. tutorial.ThreadInitiations],
+            DestroyableComponents = [offline.Offer, .. store.Destroyables],
         });
         initializerGo.AddComponent(new GameInfoInitializer { Initializer = initializer });
 

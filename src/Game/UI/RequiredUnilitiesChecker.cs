@@ -7,9 +7,10 @@ using Tolv.UI.Windows;
 namespace Game.UI;
 
 /// <summary>
-/// Leads the player to the energy or water room when a warning asks for it: the camera is held so the closing
-/// window does not fly it back, the window closes, and once it has closed the utility room is selected. The camera
-/// is free again as soon as the room's window (or its opening window, while the room is still closed) has opened.
+/// Leads the player to the energy or water room when a warning asks for it, and to the room whose level an upgrade
+/// waits for: the camera is held so the closing window does not fly it back, the window closes, and once it has
+/// closed the room is selected. The camera is free again as soon as the room's window (or its opening window, while
+/// the room is still closed) has opened. A request for the room whose window is already open is left to that window.
 /// </summary>
 public class RequiredUnilitiesChecker : Behaviour
 {
@@ -19,6 +20,7 @@ public class RequiredUnilitiesChecker : Behaviour
     private RoomSelectable? _waterRoomSelectable;
     private CameraMovement? _cameraMovement;
     private UtilitiesRequiredDisplay[] _utilitiesRequiredDisplays = [];
+    private RoomSelectable[] _roomSelectables = [];
     private Window? _closingWindow;
     private RoomSelectable? _pending;
     private bool _isWaitingForRoom;
@@ -31,12 +33,17 @@ public class RequiredUnilitiesChecker : Behaviour
     public CameraMovement CameraMovement { init => _cameraMovement = value; }
     public UtilitiesRequiredDisplay[] UtilitiesRequiredDisplays { init => _utilitiesRequiredDisplays = value; }
 
+    /// <summary>The rooms a room level request can lead to.</summary>
+    public RoomSelectable[] RoomSelectables { init => _roomSelectables = value; }
+
     protected override void Awake()
     {
         foreach (var display in _utilitiesRequiredDisplays)
         {
             display.RequireEnergySelected += OnRequireEnergy;
             display.RequireWaterSelected += OnRequireWater;
+            if (display is RoomRequiredDisplay room)
+                room.RequireRoomSelected += OnRequireRoom;
         }
         _isBound = true;
     }
@@ -49,6 +56,8 @@ public class RequiredUnilitiesChecker : Behaviour
             {
                 display.RequireEnergySelected -= OnRequireEnergy;
                 display.RequireWaterSelected -= OnRequireWater;
+                if (display is RoomRequiredDisplay room)
+                    room.RequireRoomSelected -= OnRequireRoom;
             }
         }
         _isBound = false;
@@ -59,6 +68,27 @@ public class RequiredUnilitiesChecker : Behaviour
     private void OnRequireEnergy(Window? window) => Lead(window, _energyRoomSelectable);
 
     private void OnRequireWater(Window? window) => Lead(window, _waterRoomSelectable);
+
+    // The request names only the room: the window asking is the open one whose warning names a room level.
+    private void OnRequireRoom(int roomId)
+    {
+        Window? asking = null;
+        foreach (var display in _utilitiesRequiredDisplays)
+        {
+            if (display is RoomRequiredDisplay { CurrentWindow: { State: not StateWindow.Close } window })
+                asking = window;
+        }
+        if (asking is Windows.Room.RoomWindow { Current: { } shown } && shown.Id == roomId)
+            return;
+        foreach (var room in _roomSelectables)
+        {
+            if (room.CheckRoom(roomId))
+            {
+                Lead(asking, room);
+                return;
+            }
+        }
+    }
 
     private void Lead(Window? window, RoomSelectable? room)
     {

@@ -126,6 +126,35 @@ public sealed class RoomWindowTests : IDisposable
     }
 
     [Fact]
+    public void A_warning_naming_another_room_leads_there()
+    {
+        var cafe = WindowScene.Business.Rooms.GetItem(1)!;
+        var shop = WindowScene.Business.Rooms.GetItem(2)!;
+        cafe.Improvement.Upgrade.Level.Set(1);
+        Assert.False(shop.IsOpen);
+        // The cafe's third item waits at its fifth level for the shop's second.
+        var tables = cafe.Content.Single(c => c.Id == 3);
+        tables.Upgrade.Level.Set(4);
+        var (cafeRoom, _) = BuildRoom(1);
+        BuildRoom(2, sideways: 12);
+        WindowScene.Money.Set(1e9);
+        WindowScene.GiveUtilities(100, 100);
+        TapRoom(cafeRoom);
+        Host.StepSeconds(0.6);
+        _scene.TapUi(Tab.ContentDisplay.Items.Single(i => ReferenceEquals(i.ImprovedState, tables)).GameObject);
+        Assert.Equal("Needs Car Care Shop at level 2", WindowScene.LabelOf(Window, "Selected/Required/Room/Text").Text);
+
+        _scene.TapUi(WindowScene.Find(Window, "Selected/Required"));
+        Host.StepSeconds(0.8);
+
+        Assert.Equal(StateWindow.Close, Window.State);
+        Assert.Equal(StateWindow.Open, _scene.Windows.RoomOpeningWindow.State);
+        Assert.Same(shop, _scene.Windows.RoomOpeningWindow.Current);
+        Assert.False(_scene.Objects.CameraMovement.IsBlock);
+        Assert.Equal(0, Host.ErrorCount);
+    }
+
+    [Fact]
     public void The_chosen_item_shows_what_it_waits_for_and_its_figures_follow_an_upgrade()
     {
         var state = WindowScene.Business.Rooms.GetItem(5)!;
@@ -141,8 +170,12 @@ public sealed class RoomWindowTests : IDisposable
         WindowScene.Money.Set(1e9);
         Host.Step(1 / 30f);
         Assert.False(Tab.SelectedContentDisplay.UpgradeButton.IsOn);
-        Assert.Equal("Needs Power Station at level 3", WindowScene.LabelOf(Window, "Selected/Required/Room").Text);
+        Assert.Equal("Needs Power Station at level 3", WindowScene.LabelOf(Window, "Selected/Required/Room/Text").Text);
         Assert.False(WindowScene.Find(Window, "Selected/Required/Energy").ActiveSelf);
+        // The warning leads to what it names: here the station's own level, in the same window.
+        _scene.TapUi(WindowScene.Find(Window, "Selected/Required"));
+        Assert.Same(state.Improvement, Tab.SelectedContentDisplay.Selected);
+        Assert.Equal(StateWindow.Open, Window.State);
 
         // The first generator is free to rise: its bonus and the room's energy figure follow the upgrade.
         var first = Tab.ContentDisplay.Items[1];
@@ -176,12 +209,14 @@ public sealed class RoomWindowTests : IDisposable
             ("room opening", windows.RoomOpeningWindow, () => windows.RoomOpeningWindow.Open(WindowScene.Business.Rooms.GetItem(5)!)),
             ("car wash opening", windows.CarWashOpeningWindow, () => windows.CarWashOpeningWindow.Open(WindowScene.Business.CarWashes.Last())),
         };
+        // What the rest of the interface allocates with every window closed; an open window adds nothing to it.
+        var baseline = AllocatedWhileStill();
         foreach (var (name, window, open) in cases)
         {
             open();
             Host.StepSeconds(1, 1 / 30f);
             Assert.Equal(StateWindow.Open, window.State);
-            Assert.Equal((name, 0L), (name, AllocatedWhileStill()));
+            Assert.Equal((name, baseline), (name, AllocatedWhileStill()));
             window.Close();
             Host.StepSeconds(1, 1 / 30f);
         }
@@ -214,10 +249,10 @@ public sealed class RoomWindowTests : IDisposable
     /// A room of the business standing on the lawn at the bottom of the screen: its service places, one exhibit per
     /// content item, bound to the room's state and made selectable as the street makes its rooms.
     /// </summary>
-    private (Room Room, RoomSelectable Selectable) BuildRoom(int id)
+    private (Room Room, RoomSelectable Selectable) BuildRoom(int id, float sideways = 0)
     {
         var state = WindowScene.Business.Rooms.GetItem(id)!;
-        var at = _scene.GroundUnder(Application.ScreenWidth / 2f, 160) - SelectionLayout.RoomTapCenter with { Y = 0 };
+        var at = _scene.GroundUnder(Application.ScreenWidth / 2f, 160) - (SelectionLayout.RoomTapCenter with { Y = 0 }) + new Vector3(0, 0, sideways);
         var root = new GameObject($"TestRoom {id}").Transform;
         root.Position = at;
         T Add<T>(T component, float x, float z) where T : Component

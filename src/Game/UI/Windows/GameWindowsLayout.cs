@@ -24,16 +24,19 @@ namespace Game.UI.Windows;
 /// </summary>
 public sealed class GameWindowsLayout
 {
-    private static readonly Color PanelColor = Color.FromBytes(246, 248, 252);
-    private static readonly Color HeaderColor = Color.FromBytes(36, 104, 196);
-    private static readonly Color TextColor = Color.FromBytes(38, 48, 66);
-    private static readonly Color MutedText = Color.FromBytes(96, 108, 128);
-    private static readonly Color Green = Color.FromBytes(60, 178, 90);
-    private static readonly Color GreyColor = Color.FromBytes(170, 176, 188);
-    private static readonly Color Purple = Color.FromBytes(150, 90, 220);
-    private static readonly Color WarningColor = Color.FromBytes(255, 228, 222);
-    private static readonly Color TileColor = Color.FromBytes(226, 234, 246);
+    internal static readonly Color PanelColor = Color.FromBytes(246, 248, 252);
+    internal static readonly Color HeaderColor = Color.FromBytes(36, 104, 196);
+    internal static readonly Color TextColor = Color.FromBytes(38, 48, 66);
+    internal static readonly Color MutedText = Color.FromBytes(96, 108, 128);
+    internal static readonly Color Green = Color.FromBytes(60, 178, 90);
+    internal static readonly Color GreyColor = Color.FromBytes(170, 176, 188);
+    internal static readonly Color Purple = Color.FromBytes(150, 90, 220);
+    internal static readonly Color WarningColor = Color.FromBytes(255, 228, 222);
+    internal static readonly Color TileColor = Color.FromBytes(226, 234, 246);
     private static readonly Color RequiredText = Color.FromBytes(190, 50, 40);
+
+    /// <summary>Above the game's canvas and below the store's.</summary>
+    public const int SortOrder = 5;
 
     public CarWashOpeningWindow CarWashOpeningWindow { get; private set; } = null!;
     public WashBoxOpeningWindow WashBoxOpeningWindow { get; private set; } = null!;
@@ -50,14 +53,26 @@ public sealed class GameWindowsLayout
         WashBoxWindow.RequiredDisplay, RoomWindow.ContentTab.RequiredDisplay,
     ];
 
-    /// <summary>Builds the windows; <paramref name="itemCount"/> is the largest number of items a box has.</summary>
+    /// <summary>
+    /// Builds the windows on a canvas scaled as <paramref name="canvas"/>; <paramref name="itemCount"/> is the largest
+    /// number of items a box has, <paramref name="roomItemCount"/> of a room (its own level, places and content).
+    /// </summary>
     public void Build(Transform canvas, int itemCount, int roomItemCount = 1)
     {
         Icons.Register();
         WindowIcons.Register();
         ItemIcons.Register();
         Game.UI.Settings.SettingsIcons.Register();
-        var root = Ui.Fill("Windows", canvas);
+        // The windows have a canvas of their own above the game's, so the side buttons never stand over them; the
+        // store's canvas is higher still, for the gem shop a speed-up may call for.
+        var rootGo = new GameObject("WindowsCanvas", rect: true);
+        rootGo.AddComponent(new Canvas { SortOrder = SortOrder });
+        var scaler = canvas.GameObject.GetComponent<CanvasScaler>();
+        rootGo.AddComponent(new CanvasScaler
+        {
+            ReferenceResolution = scaler?.ReferenceResolution ?? new Vector2(1080, 1920), MatchWidthOrHeight = scaler?.MatchWidthOrHeight ?? 0f,
+        });
+        var root = Ui.Fill("Windows", rootGo.Transform);
         CarWashOpeningWindow = BuildOpening<CarWashOpeningWindow>(root, "CarWashOpeningWindow", "window.carwash.build", WindowIcons.CarWash,
             (go, parts) => go.AddComponent(new CarWashOpeningWindow
             {
@@ -144,7 +159,7 @@ public sealed class GameWindowsLayout
         var adRect = Ui.TopLeft("WatchAd", timerPanel, 480, 200, 400, 150);
         var (adButton, _) = ButtonBase(adRect, Color.FromBytes(240, 150, 40));
         var play = Ui.Rect("Play", adRect, new Vector2(0, 0.5f), new Vector2(0, 0.5f), new Vector2(0, 0.5f), new Vector2(36, 0), new Vector2(70, 70));
-        Ui.Image(play, SpriteAtlas.Triangle, Color.White).Transform.LocalRotation = System.Numerics.Quaternion.CreateFromAxisAngle(Vector3.UnitZ, -MathF.PI / 2);
+        Ui.Image(play, WindowIcons.Play, Color.White);
         var adText = Ui.Rect("Minutes", adRect, Vector2.Zero, Vector2.One, new Vector2(0.5f), new Vector2(45, 0), new Vector2(-130, 0));
         var adMinutes = Formatted(Ui.Label(adText, "", 44, Color.White, TextAnchor.MiddleCenter, bold: true), "window.build.ad");
         var ads = adRect.GameObject.AddComponent(new AdsButtonsState { FirstButton = adButton, FirstDescription = adMinutes });
@@ -166,14 +181,7 @@ public sealed class GameWindowsLayout
         var timeTile = Tile(metrics, "WashTime", 460, Icons.Clock, "window.box.time", out var timeValue);
         _ = priceTile;
         _ = timeTile;
-        var barBack = Ui.TopLeft("Progress", metrics, 0, 130, 900, 60);
-        Ui.Image(barBack, SpriteAtlas.Rounded, TileColor);
-        var barFill = Ui.Fill("Fill", barBack);
-        var fill = Ui.Image(barFill, SpriteAtlas.Rounded, Color.FromBytes(255, 186, 40));
-        fill.Type = ImageType.Filled;
-        fill.FillMethod = FillMethod.Horizontal;
-        var barText = Ui.Fill("Text", barBack);
-        var prestige = Formatted(Ui.Label(barText, "", 36, TextColor, TextAnchor.MiddleCenter, bold: true), "window.box.progress");
+        var (fill, prestige) = ProgressBar(metrics, 130, 900, "window.box.progress");
         var metricsDisplay = metrics.GameObject.AddComponent(new WashBoxMetricsDisplay
         {
             ProfitPerVisitorDisplay = priceValue, ServiceTimeDisplay = timeValue, ImprovedProgressDisplay = fill, ImprovedProgressPrestigeDisplay = prestige,
@@ -353,14 +361,7 @@ public sealed class GameWindowsLayout
             tiles[i] = tile.GameObject.AddComponent(new MetricDisplay { Icon = icon, HeadDisplay = headDisplay, MetricValueDisplay = value });
         }
 
-        var barBack = Ui.TopLeft("Progress", metrics, 0, 134, 590, 60);
-        Ui.Image(barBack, SpriteAtlas.Rounded, TileColor);
-        var barFill = Ui.Fill("Fill", barBack);
-        var fill = Ui.Image(barFill, SpriteAtlas.Rounded, Color.FromBytes(255, 186, 40));
-        fill.Type = ImageType.Filled;
-        fill.FillMethod = FillMethod.Horizontal;
-        var barText = Ui.Fill("Text", barBack);
-        var prestige = Formatted(Ui.Label(barText, "", 34, TextColor, TextAnchor.MiddleCenter, bold: true), "window.room.progress");
+        var (fill, prestige) = ProgressBar(metrics, 134, 590, "window.room.progress");
         var energy = UtilityChip(metrics, "Energy", 610, Icons.Energy);
         var water = UtilityChip(metrics, "Water", 760, Icons.Water);
         return metrics.GameObject.AddComponent(new RoomMetricsDisplay
@@ -369,6 +370,18 @@ public sealed class GameWindowsLayout
             RoomEnergyCostsDisplay = metrics.GameObject.AddComponent(new RoomEnergyCostsDisplay { EnergyCostsLabel = energy }),
             RoomWaterCostsDisplay = metrics.GameObject.AddComponent(new RoomWaterCostsDisplay { WaterCostsLabel = water }),
         });
+    }
+
+    /// <summary>How far the items are improved: a filling bar with the two counts written over it.</summary>
+    private static (Image Fill, FormattedLocalizedTmp Prestige) ProgressBar(RectTransform parent, float top, float width, string key)
+    {
+        var back = Ui.TopLeft("Progress", parent, 0, top, width, 60);
+        Ui.Image(back, SpriteAtlas.Rounded, TileColor);
+        var fill = Ui.Image(Ui.Fill("Fill", back), SpriteAtlas.Rounded, Color.FromBytes(255, 186, 40));
+        fill.Type = ImageType.Filled;
+        fill.FillMethod = FillMethod.Horizontal;
+        var prestige = Formatted(Ui.Label(Ui.Fill("Text", back), "", 34, TextColor, TextAnchor.MiddleCenter, bold: true), key);
+        return (fill, prestige);
     }
 
     private static Localized UtilityChip(RectTransform parent, string name, float x, string icon)
@@ -403,7 +416,7 @@ public sealed class GameWindowsLayout
         return page;
     }
 
-    private static (RectTransform Window, RectTransform Panel, Localized Head, Button Close) Frame(RectTransform root, string name, float width, float height)
+    internal static (RectTransform Window, RectTransform Panel, Localized Head, Button Close) Frame(RectTransform root, string name, float width, float height)
     {
         var window = Ui.Fill(name, root);
         window.GameObject.AddComponent<CanvasGroup>();
@@ -426,12 +439,15 @@ public sealed class GameWindowsLayout
         return (window, panel, head, close);
     }
 
-    private static void Animate(RectTransform window, RectTransform panel)
+    /// <summary>The pop-in; a clear pane over everything takes the taps while the window moves, the dimmed backdrop stays.</summary>
+    internal static void Animate(RectTransform window, RectTransform panel)
     {
-        var dim = window.GetChild(0).GameObject;
+        var block = Ui.Fill("Block", window);
+        Ui.Image(block, null, Color.FromBytes(0, 0, 0, 0), raycast: true);
+        block.GameObject.SetActive(false);
         window.GameObject.AddComponent(new CenteredWindowAnimation
         {
-            MainPanel = panel, CanvasGroup = window.GameObject.GetComponent<CanvasGroup>()!, BlockPanel = dim,
+            MainPanel = panel, CanvasGroup = window.GameObject.GetComponent<CanvasGroup>()!, BlockPanel = block.GameObject,
         });
     }
 
@@ -461,7 +477,10 @@ public sealed class GameWindowsLayout
             });
         }
         var roomLine = Ui.Fill("Room", row);
-        var roomLabel = Ui.Label(roomLine, "", 38, RequiredText, TextAnchor.MiddleCenter, bold: true);
+        var roomText = Ui.Rect("Text", roomLine, Vector2.Zero, Vector2.One, new Vector2(0.5f), new Vector2(-10, 0), new Vector2(-120, 0));
+        var roomLabel = Ui.Label(roomText, "", 38, RequiredText, TextAnchor.MiddleCenter, bold: true);
+        roomLabel.BestFit = true;
+        roomLabel.MinFontSize = 26;
         var roomDisplay = roomLine.GameObject.AddComponent(new FormattedLocalizedTmp { Tmp = roomLabel, KeyLocalization = "window.required.room" });
         roomLine.GameObject.SetActive(false);
         return row.GameObject.AddComponent(new RoomRequiredDisplay
@@ -519,7 +538,7 @@ public sealed class GameWindowsLayout
         return item;
     }
 
-    private static (Button Button, Image Image) ButtonBase(RectTransform rect, Color color, string sprite = SpriteAtlas.Rounded)
+    internal static (Button Button, Image Image) ButtonBase(RectTransform rect, Color color, string sprite = SpriteAtlas.Rounded)
     {
         var image = Ui.Image(rect, sprite, color, raycast: true);
         var button = rect.GameObject.AddComponent(new Button { TargetGraphic = image });
@@ -527,14 +546,14 @@ public sealed class GameWindowsLayout
     }
 
     /// <summary>A button that greys out and stops taking presses while its state is off.</summary>
-    private static void Grey(GameObject go, State state, Button button, Image image, Color on)
+    internal static void Grey(GameObject go, State state, Button button, Image image, Color on)
     {
         go.AddComponent(new ButtonActivityToggle { State = state, Button = button });
         go.AddComponent(new GraphicColorToggle { State = state, Graphic = image, ColorOn = on, ColorOff = GreyColor });
     }
 
-    private static LocalizedTmp Localize(Label label, string key) => label.GameObject.AddComponent(new LocalizedTmp { Tmp = label, Key = key });
+    internal static LocalizedTmp Localize(Label label, string key) => label.GameObject.AddComponent(new LocalizedTmp { Tmp = label, Key = key });
 
-    private static FormattedLocalizedTmp Formatted(Label label, string key) =>
+    internal static FormattedLocalizedTmp Formatted(Label label, string key) =>
         label.GameObject.AddComponent(new FormattedLocalizedTmp { Tmp = label, KeyLocalization = key });
 }

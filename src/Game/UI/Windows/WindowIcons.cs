@@ -14,6 +14,7 @@ public static class WindowIcons
     public const string Level = "icon.box.level";
     public const string Lock = "icon.lock";
     public const string Coin = "icon.coin";
+    public const string Play = "icon.play";
 
     public static void Register()
     {
@@ -94,6 +95,14 @@ public static class WindowIcons
             [
                 new SpritePart(SpriteShape.Ring, new Rect(0.26f, 0.4f, 0.48f, 0.52f), steel, Thickness: 0.22f),
                 new SpritePart(SpriteShape.RoundedRectangle, new Rect(0.16f, 0.08f, 0.68f, 0.5f), steel, CornerRadius: 0.15f),
+            ],
+        });
+        Room.ItemIcons.RegisterFromBottom(new SpriteDefinition(Play, SpriteShape.Composite)
+        {
+            Parts =
+            [
+                new SpritePart(SpriteShape.Circle, new Rect(0.02f, 0.02f, 0.96f, 0.96f), Color.White),
+                new SpritePart(SpriteShape.Triangle, new Rect(0.32f, 0.26f, 0.44f, 0.48f), Color.FromBytes(240, 150, 40), Rotation: 90f),
             ],
         });
         Room.ItemIcons.RegisterFromBottom(new SpriteDefinition(Coin, SpriteShape.Composite)

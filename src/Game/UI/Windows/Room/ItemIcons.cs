@@ -16,6 +16,7 @@ public static class ItemIcons
 
     public static void Register()
     {
+        ContentIcons.Register();
         if (SpriteAtlas.Contains(RoomLevel))
             return;
         var white = Color.FromBytes(250, 252, 255);

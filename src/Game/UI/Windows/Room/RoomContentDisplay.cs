@@ -12,20 +12,12 @@ namespace Game.UI.Windows.Room;
 /// The list of a room's items. The room's own level shows and is chosen at once; its service places and content
 /// follow over the next frames, three entries a frame, so a large room does not stall the opening window.
 /// </summary>
-public class RoomContentDisplay : Behaviour, IContentDisplay
+public class RoomContentDisplay : ContentItemList
 {
     private const int ItemsPerFrame = 3;
 
-    private RoomContentItem[] _items = [];
-    private ToggleGroup? _toggleGroup;
     private RoomState? _room;
     private Coroutine? _showing;
-    private bool _isBound;
-
-    /// <summary>The entries, made hidden by the layout: as many as the largest room has items.</summary>
-    public RoomContentItem[] Items { get => _items; init => _items = value; }
-
-    public ToggleGroup ToggleGroup { init => _toggleGroup = value; }
 
     /// <summary>Where the room's own level and its content stand; the entries stay where they are when not set.</summary>
     public RoomContentPage? ContentPage { get; init; }
@@ -39,27 +31,19 @@ public class RoomContentDisplay : Behaviour, IContentDisplay
 
     public event Action? Loaded;
 
-    public event Action<ImprovedState>? Selected;
-
-    public void Init(ICurrency<double> money)
-    {
-        foreach (var item in _items)
-            item.Init(money);
-    }
-
     public void Set(RoomState room)
     {
         Disable();
         Bind();
         _room = room;
-        if (_items.Length == 0)
+        if (Items.Length == 0)
             return;
         // Each page knows how many entries are coming, so its row is laid out once, however they trickle in.
         var service = ServicePage is null ? 0 : room.Service.Count;
-        ContentPage?.Reset(Math.Min(_items.Length, 1 + room.Service.Count + room.Content.Count) - service);
+        ContentPage?.Reset(Math.Min(Items.Length, 1 + room.Service.Count + room.Content.Count) - service);
         ServicePage?.Reset(service);
         Show(0, room.Improvement, ContentPage);
-        _items[0].Select();
+        Items[0].Select();
         if (IsActiveAndEnabled)
             _showing = StartCoroutine(ShowRest(room));
     }
@@ -70,8 +54,8 @@ public class RoomContentDisplay : Behaviour, IContentDisplay
         if (_showing is not null)
             StopCoroutine(_showing);
         _showing = null;
-        _toggleGroup?.SetAllTogglesOff(sendCallback: false);
-        foreach (var item in _items)
+        Group?.SetAllTogglesOff(sendCallback: false);
+        foreach (var item in Items)
         {
             if (item.GameObject.ActiveSelf)
                 item.Hide();
@@ -90,22 +74,13 @@ public class RoomContentDisplay : Behaviour, IContentDisplay
 
     protected override void OnDisable() => _showing = null;
 
-    protected override void OnDestroy()
-    {
-        if (!_isBound)
-            return;
-        foreach (var item in _items)
-            item.Selected -= OnItemSelected;
-        _isBound = false;
-    }
-
     private IEnumerator ShowRest(RoomState room)
     {
         yield return null;
         var index = 1;
         foreach (var place in room.Service)
         {
-            if (index >= _items.Length)
+            if (index >= Items.Length)
                 break;
             Show(index++, place, ServicePage ?? ContentPage);
         }
@@ -113,7 +88,7 @@ public class RoomContentDisplay : Behaviour, IContentDisplay
         var shownSinceWait = 0;
         foreach (var content in room.Content)
         {
-            if (index >= _items.Length)
+            if (index >= Items.Length)
                 break;
             // The wait after the service places already counts as this frame's wait.
             if (index % ItemsPerFrame == 0 && shownSinceWait > 0)
@@ -131,22 +106,7 @@ public class RoomContentDisplay : Behaviour, IContentDisplay
 
     private void Show(int index, ImprovedState state, RoomContentPage? page)
     {
-        page?.Place(_items[index]);
-        _items[index].Show(state);
-    }
-
-    private void Bind()
-    {
-        if (_isBound)
-            return;
-        foreach (var item in _items)
-            item.Selected += OnItemSelected;
-        _isBound = true;
-    }
-
-    private void OnItemSelected(RoomContentItem item)
-    {
-        if (item.ImprovedState is { } state)
-            Selected?.Invoke(state);
+        page?.Place(Items[index]);
+        Items[index].Show(state);
     }
 }

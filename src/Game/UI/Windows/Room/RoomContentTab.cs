@@ -66,6 +66,7 @@ public class RoomContentTab : Behaviour
         _contentDisplay.Init(money);
         _contentDisplay.Selected += OnSelected;
         _upgradeCondition.CorrectChanged += OnConditionChanged;
+        _requiredDisplay.RequireRoomSelected += OnRequireRoom;
         _business.Energy.Changed += OnUtilitiesChanged;
         _business.Water.Changed += OnUtilitiesChanged;
         if (_contentTabItem is not null)
@@ -101,6 +102,7 @@ public class RoomContentTab : Behaviour
             return;
         _contentDisplay.Selected -= OnSelected;
         _upgradeCondition.CorrectChanged -= OnConditionChanged;
+        _requiredDisplay.RequireRoomSelected -= OnRequireRoom;
         _business!.Energy.Changed -= OnUtilitiesChanged;
         _business.Water.Changed -= OnUtilitiesChanged;
         if (_contentTabItem is not null)
@@ -125,6 +127,18 @@ public class RoomContentTab : Behaviour
     }
 
     private void OnConditionChanged(bool _) => _requiredDisplay.Check();
+
+    // The item waits for this very room's level: the room's own entry is the one to raise.
+    private void OnRequireRoom(int roomId)
+    {
+        if (_contentDisplay.Room is not { } room || room.Id != roomId)
+            return;
+        if (_contentTabItem is not null)
+            _tabs?.SetActiveTab(_contentTabItem);
+        _contentDisplay.ContentPage?.First?.Select();
+        if (_contentDisplay.ContentPage is null && _contentDisplay.Items.Length > 0)
+            _contentDisplay.Items[0].Select();
+    }
 
     private void OnUtilitiesChanged(int costs, double generation)
     {
