@@ -28,7 +28,6 @@ internal sealed record TutorialTargets(
     IReadOnlyList<CarWash> CarWashes,
     IReadOnlyList<CarWashSelectable> CarWashSelectables,
     GameWindowsLayout Windows,
-    Window? WelcomeBackWindow,
     GameObject? SideInterface,
     IReadOnlyList<RoomSelectable>? RoomSelectables = null);
 
@@ -195,8 +194,6 @@ internal static class TutorialLayout
         var buyBox = BoxSteps(kit, steps, targets, carWash, haveUtilities: rooms.Count > 0);
 
         var result = new List<PartTutorial>();
-        if (targets.WelcomeBackWindow is { } welcomeBack)
-            result.Add(kit.Add(new WaitClosedWindowPart { Window = welcomeBack }));
         result.Add(kit.Block(true));
         PartTutorial[] firstLessons = [.. rooms.Take(1), .. buyBox is null ? [] : new[] { buyBox }];
         result.Add(kit.Add(new IntroSequence

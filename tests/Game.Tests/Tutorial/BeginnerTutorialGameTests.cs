@@ -171,6 +171,23 @@ public sealed class BeginnerTutorialGameTests : IDisposable
         Assert.Equal(0, _host!.ErrorCount);
     }
 
+    [Fact]
+    public void A_skipped_tutorial_clears_the_screen_counts_as_finished_and_stays_finished()
+    {
+        Start();
+        Assert.True(IsDialogUp);
+        Tutorial.Skip();
+        _host!.Step(1 / 60f);
+
+        Assert.True(Info.TutorialInfo.IsTutorialCompleted);
+        Assert.False(Tutorial.Beginner.IsAlive);
+        Assert.False(IsDialogUp);
+        Assert.False(Tutorial.BlockPanel.ActiveSelf);
+        Assert.False(Tutorial.Hand.GameObject.ActiveSelf);
+        Quit();
+        Assert.True(Saved().TutorialInfo.IsTutorialCompleted);
+    }
+
     private static Func<bool> Checkpoint(string name) => name switch
     {
         "power room ordered" => () => Room(5).Improvement.Upgrade.UpgradeTimer.IsActive,

@@ -200,4 +200,21 @@ public sealed class RoomTutorialPartsTests : IDisposable
             window.Open(_room.State!);
         Assert.Equal([waiting], _finished);
     }
+
+    [Fact]
+    public void The_camera_flies_over_the_target_at_its_own_height_and_zooms_to_the_target_size()
+    {
+        var (camera, _, _) = SelectionKit.Camera();
+        var target = SelectionKit.Target(new Vector3(12, 80, -6), 7);
+        var fly = Part(new CameraMovementPart { Camera = camera, TargetPoint = target });
+
+        Run(fly);
+        _world.Play(0.3);
+        Assert.Empty(_finished);
+        _world.Play(0.3);
+
+        Assert.Equal([fly], _finished);
+        Assert.Equal(new Vector3(12, SelectionKit.CameraStart.Y, -6), camera.Transform.Position);
+        Assert.Equal(7, camera.OrthographicSize);
+    }
 }
