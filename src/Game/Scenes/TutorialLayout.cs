@@ -63,6 +63,9 @@ public sealed record TutorialObjects(
 /// </summary>
 internal static class TutorialLayout
 {
+    /// <summary>Above every game window and the store, below the preload screen and the ad break.</summary>
+    public const int SortOrder = 50;
+
     public const string NameKey = "tutorial.advisor";
     public const string ContinueKey = "tutorial.continue";
 
@@ -79,7 +82,15 @@ internal static class TutorialLayout
     public static TutorialObjects Build(Transform canvas, TutorialTargets targets)
     {
         TutorialIcons.Register();
-        var root = Ui.Fill("Tutorial", canvas);
+        // A canvas of its own, so the dialog and the hand stand over the windows they talk about.
+        var canvasGo = new GameObject("TutorialCanvas", rect: true);
+        canvasGo.AddComponent(new Canvas { SortOrder = SortOrder });
+        var scaler = canvas.GameObject.GetComponent<CanvasScaler>();
+        canvasGo.AddComponent(new CanvasScaler
+        {
+            ReferenceResolution = scaler?.ReferenceResolution ?? new Vector2(1080, 1920), MatchWidthOrHeight = scaler?.MatchWidthOrHeight ?? 0f,
+        });
+        var root = Ui.Fill("Tutorial", canvasGo.Transform);
 
         var block = Ui.Fill("BlockPanel", root);
         var blockImage = Ui.Image(block, null, Color.FromBytes(8, 16, 30, 70), raycast: true);
