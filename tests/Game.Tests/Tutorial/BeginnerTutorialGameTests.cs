@@ -118,7 +118,7 @@ public sealed class BeginnerTutorialGameTests : IDisposable
         AssertPages(
         [
             "Welcome to <b>Foam Street</b>!", "Cars drive in", "Every washing box runs on energy and water.", "Let's open it!", "The Power Station opens",
-            "No clean car without water!", "Your Pump House is open!", "A water pump", "Well done!", "This is your car wash.", "A second box",
+            "No clean car without water!", "Your Pump House is open!", "A <b>Water Pump</b>", "Well done!", "This is your car wash.", "A second box",
         ], read);
         Assert.True(Room(5).IsOpen);
         Assert.True(Room(6).IsOpen);
