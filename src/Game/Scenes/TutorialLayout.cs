@@ -25,6 +25,7 @@ namespace Game.Scenes;
 /// <summary>What the beginner tutorial points at in the game scene.</summary>
 internal sealed record TutorialTargets(
     Camera Camera,
+    CameraMovement CameraMovement,
     IReadOnlyList<CarWash> CarWashes,
     IReadOnlyList<CarWashSelectable> CarWashSelectables,
     GameWindowsLayout Windows,
@@ -181,7 +182,7 @@ internal static class TutorialLayout
 
     private static List<PartTutorial> Compose(Transform steps, TutorialTargets targets, BigDialog dialog, Hand hand, GameObject block)
     {
-        var kit = new StepKit(steps, dialog, hand, block, targets.Camera);
+        var kit = new StepKit(steps, dialog, hand, block, targets.Camera, targets.CameraMovement);
         var windows = targets.Windows;
         var carWash = targets.CarWashes[0];
         var buyCarWash = kit.Add(new BuyCarWash
@@ -242,7 +243,7 @@ internal static class TutorialLayout
                 Room = powerRoom,
                 Parts =
                 [
-                    kit.Add(new CameraMovementPart { Camera = kit.Camera, TargetPoint = RoomPoint(steps, power) }),
+                    kit.Add(new CameraMovementPart { Camera = kit.Camera, CameraMovement = kit.CameraMovement, TargetPoint = RoomPoint(steps, power) }),
                     kit.Dialog(DialogType.CloseOnEnded, "tutorial.power.1", "tutorial.power.2"),
                     kit.Block(false),
                     kit.Add(new SelectRoomPart { Selectable = power }),
@@ -257,7 +258,7 @@ internal static class TutorialLayout
                 Room = waterRoom,
                 Parts =
                 [
-                    kit.Add(new CameraMovementPart { Camera = kit.Camera, TargetPoint = RoomPoint(steps, water) }),
+                    kit.Add(new CameraMovementPart { Camera = kit.Camera, CameraMovement = kit.CameraMovement, TargetPoint = RoomPoint(steps, water) }),
                     kit.Dialog(DialogType.CloseOnEnded, "tutorial.water.1"),
                     kit.Block(false),
                     kit.Add(new SelectRoomPart { Selectable = water }),
@@ -328,7 +329,7 @@ internal static class TutorialLayout
             WashingBox = place.WashingBox,
             Parts =
             [
-                kit.Add(new CameraMovementPart { Camera = kit.Camera, TargetPoint = lookAtBoxes }),
+                kit.Add(new CameraMovementPart { Camera = kit.Camera, CameraMovement = kit.CameraMovement, TargetPoint = lookAtBoxes }),
                 kit.Dialog(DialogType.CloseOnEnded, "tutorial.box.1", "tutorial.box.2"),
                 kit.Block(false),
                 kit.Add(new SelectWashingBoxPart { Selectable = selectable }),
@@ -376,13 +377,14 @@ internal static class TutorialLayout
     }
 
     /// <summary>Makes the tutorial's steps as objects under one parent.</summary>
-    private sealed class StepKit(Transform steps, BigDialog dialog, Hand hand, GameObject block, Camera camera)
+    private sealed class StepKit(Transform steps, BigDialog dialog, Hand hand, GameObject block, Camera camera, CameraMovement cameraMovement)
     {
         private int _count;
 
         public Hand Hand => hand;
         public GameObject BlockPanel => block;
         public Camera Camera => camera;
+        public CameraMovement CameraMovement => cameraMovement;
 
         public T Add<T>(T part) where T : PartTutorial
         {

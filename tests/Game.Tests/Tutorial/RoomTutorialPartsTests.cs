@@ -202,16 +202,19 @@ public sealed class RoomTutorialPartsTests : IDisposable
     }
 
     [Fact]
-    public void The_camera_flies_over_the_target_at_its_own_height_and_zooms_to_the_target_size()
+    public void The_camera_flies_over_the_target_at_its_own_height_after_a_selection_flight_under_way()
     {
-        var (camera, _, _) = SelectionKit.Camera();
+        var (camera, _, movement) = SelectionKit.Camera();
         var target = SelectionKit.Target(new Vector3(12, 80, -6), 7);
-        var fly = Part(new CameraMovementPart { Camera = camera, TargetPoint = target });
+        movement.MoveToTarget(SelectionKit.Target(new Vector3(-20, 30, 4), 9), true);
+        var fly = Part(new CameraMovementPart { Camera = camera, TargetPoint = target, CameraMovement = movement });
 
         Run(fly);
         _world.Play(0.3);
+        // The selection's flight goes on where it was going; only then does the tutorial's start.
+        Assert.InRange(camera.Transform.Position.X, -20, -1);
         Assert.Empty(_finished);
-        _world.Play(0.3);
+        _world.Play(1.5);
 
         Assert.Equal([fly], _finished);
         Assert.Equal(new Vector3(12, SelectionKit.CameraStart.Y, -6), camera.Transform.Position);

@@ -13,7 +13,9 @@ public class CameraMovementPart : PartTutorial
 
     private Camera _camera = null!;
     private CameraTargetPoint _targetPoint = null!;
+    private CameraMovement? _cameraMovement;
     private Sequence _sequence;
+    private bool _isWaiting;
     private readonly Action _onMoved;
 
     public CameraMovementPart() => _onMoved = FinishTutorial;
@@ -21,7 +23,28 @@ public class CameraMovementPart : PartTutorial
     public Camera Camera { init => _camera = value; }
     public CameraTargetPoint TargetPoint { init => _targetPoint = value; }
 
+    /// <summary>The flights of the selections; one still under way (a window closing sends the camera back) ends first.</summary>
+    public CameraMovement CameraMovement { init => _cameraMovement = value; }
+
     public override void StartTutorial()
+    {
+        if (_cameraMovement is { IsMoving: true })
+        {
+            _isWaiting = true;
+            return;
+        }
+        Fly();
+    }
+
+    protected override void Update()
+    {
+        if (!_isWaiting || _cameraMovement is { IsMoving: true })
+            return;
+        _isWaiting = false;
+        Fly();
+    }
+
+    private void Fly()
     {
         var target = _targetPoint.Position;
         var position = new Vector3(target.X, _camera.Transform.Position.Y, target.Z);
