@@ -323,7 +323,7 @@ internal static class TutorialLayout
         if (place?.WashingBox.GameObject.GetComponent<WashingBoxSelectable>() is not { } selectable)
             return null;
         var window = targets.Windows.WashBoxOpeningWindow;
-        var lookAtBoxes = TargetPoint(steps, new Vector3(carWash.Transform.Position.X + 2f, 0, place.WashingBox.Transform.Position.Z), 15);
+        var lookAtBoxes = TargetPoint(steps, place.WashingBox.Transform.Position with { Y = 0 }, SelectionLayout.CarWashSize);
         return kit.Add(new BuyWashingBox
         {
             WashingBox = place.WashingBox,
