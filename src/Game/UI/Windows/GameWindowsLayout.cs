@@ -270,14 +270,31 @@ public sealed class GameWindowsLayout
         var maxText = Ui.Fill("Text", maxRect);
         Localize(Ui.Label(maxText, "", 50, TextColor, TextAnchor.MiddleCenter, bold: true), "window.item.max");
         var maxSwitch = selected.GameObject.AddComponent(new State { InitialIsOn = false });
+        var upgradingRect = Ui.TopLeft("Upgrading", selected, 120, 580, 660, 160);
+        Ui.Image(upgradingRect, SpriteAtlas.Rounded, TileColor);
+        var upgradingHead = Ui.TopLeft("Head", upgradingRect, 0, 18, 660, 50);
+        Localize(Ui.Label(upgradingHead, "", 38, MutedText, TextAnchor.MiddleCenter, bold: true), "window.item.upgrading");
+        var upgradingTime = Ui.Label(Ui.TopLeft("Time", upgradingRect, 0, 70, 660, 70), "", 54, TextColor, TextAnchor.MiddleCenter, bold: true);
+        upgradingRect.GameObject.SetActive(false);
+        var upgradingSwitch = selected.GameObject.AddComponent(new State { InitialIsOn = false });
+        // At the maximum only the badge shows; while a timed step runs its countdown stands in the button's place.
+        var upgradeRow = Ui.Fill("UpgradeRow", selected);
+        upgradeRect.SetParent(upgradeRow, worldPositionStays: false);
+        upgradingRect.SetParent(upgradeRow, worldPositionStays: false);
         selected.GameObject.AddComponent(new EntitiesActivityToggle
         {
             State = maxSwitch,
-            Entities = [new EntityData(maxRect.GameObject), new EntityData(upgradeRect.GameObject, IsReverse: true)],
+            Entities = [new EntityData(maxRect.GameObject), new EntityData(upgradeRow.GameObject, IsReverse: true)],
+        });
+        selected.GameObject.AddComponent(new EntitiesActivityToggle
+        {
+            State = upgradingSwitch,
+            Entities = [new EntityData(upgradingRect.GameObject), new EntityData(upgradeRect.GameObject, IsReverse: true)],
         });
         var display = selected.GameObject.AddComponent(new RoomSelectedContentDisplay
         {
             NameDisplay = name, DescriptionDisplay = description, LevelDisplay = level, StateDisplay = stateDisplay, MaxLevelSwitch = maxSwitch, UpgradeButton = upgrade,
+            UpgradingSwitch = upgradingSwitch, UpgradingTimeDisplay = upgradingTime,
         });
 
         return (display, required);
