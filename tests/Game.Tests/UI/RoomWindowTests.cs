@@ -27,6 +27,17 @@ public sealed class RoomWindowTests : IDisposable
     public void Dispose() => _scene.Dispose();
 
     [Fact]
+    public void The_scene_binds_every_window_before_its_first_opening()
+    {
+        var windows = _scene.Windows;
+        Assert.NotNull(windows.CarWashOpeningWindow.EnergyCondition);
+        Assert.NotNull(windows.WashBoxOpeningWindow.EnergyCondition);
+        Assert.NotNull(windows.RoomOpeningWindow.UpgradeCondition);
+        Assert.NotNull(Tab.UpgradeCondition);
+        Assert.All(windows.RequiredDisplays, d => Assert.NotNull(d.CurrentWindow));
+    }
+
+    [Fact]
     public void Tapping_an_open_room_opens_its_window_and_the_chosen_item_is_selected_in_the_world()
     {
         var state = WindowScene.Business.Rooms.GetItem(1)!;

@@ -46,6 +46,9 @@ public sealed class GameWindowsLayout
 
     public RoomWindow RoomWindow { get; private set; } = null!;
 
+    /// <summary>The windows, for the scene's initialiser to bind them to the business over the first frames.</summary>
+    public Component[] ThreadInitiations => [CarWashOpeningWindow, WashBoxOpeningWindow, RoomOpeningWindow, WashBoxWindow, RoomWindow];
+
     /// <summary>Every warning of what is missing, for the guide that leads to the utility rooms.</summary>
     public UtilitiesRequiredDisplay[] RequiredDisplays =>
     [
