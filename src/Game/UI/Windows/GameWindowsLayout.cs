@@ -219,6 +219,7 @@ public sealed class GameWindowsLayout
         var nameRect = Ui.TopLeft("Name", selected, 30, 22, 840, 66);
         var nameLabel = Ui.Label(nameRect, "", 52, TextColor, TextAnchor.MiddleCenter, bold: true);
         nameLabel.BestFit = true;
+        nameLabel.Wrap = false;
         nameLabel.MinFontSize = 36;
         var name = nameRect.GameObject.AddComponent(new LocalizedTmp { Tmp = nameLabel });
         var levelRect = Ui.TopLeft("Level", selected, 30, 90, 840, 50);
@@ -235,12 +236,14 @@ public sealed class GameWindowsLayout
         var bonusHead = Ui.Rect("Head", bonusRow, new Vector2(0, 0), new Vector2(0.5f, 1), new Vector2(0, 0.5f), new Vector2(100, 0), new Vector2(-100, 0));
         var headLabel = Ui.Label(bonusHead, "", 34, MutedText, TextAnchor.MiddleLeft, bold: true);
         headLabel.BestFit = true;
+        headLabel.Wrap = false;
         headLabel.MinFontSize = 24;
         var header = Localize(headLabel, "window.item.bonus");
         var bonusText = Ui.Rect("Value", bonusRow, new Vector2(0.5f, 0), new Vector2(1, 1), new Vector2(0.5f), new Vector2(-12, 0), new Vector2(-24, 0));
         var bonus = Ui.Label(bonusText, "", 40, TextColor, TextAnchor.MiddleRight, bold: true);
         bonus.RichText = true;
         bonus.BestFit = true;
+        bonus.Wrap = false;
         bonus.MinFontSize = 28;
 
         var costs = Ui.TopLeft("Costs", selected, 60, 362, 780, 64);
@@ -264,6 +267,7 @@ public sealed class GameWindowsLayout
         var priceText = Ui.Rect("Price", upgradeRect, Vector2.Zero, Vector2.One, new Vector2(0.5f), new Vector2(50, 0), new Vector2(-150, 0));
         var priceLabel = Ui.Label(priceText, "", 54, Color.White, TextAnchor.MiddleCenter, bold: true);
         priceLabel.BestFit = true;
+        priceLabel.Wrap = false;
         priceLabel.MinFontSize = 36;
         var price = Formatted(priceLabel, "window.item.upgrade");
         var upgrade = upgradeRect.GameObject.AddComponent(new ImprovedUpgradeButton { Button = upgradeButton, PriceDisplay = price, InitialIsOn = false });
@@ -310,7 +314,7 @@ public sealed class GameWindowsLayout
         var iconRect = Ui.Rect("Icon", chip, new Vector2(0, 0.5f), new Vector2(0, 0.5f), new Vector2(0, 0.5f), new Vector2(14, 0), new Vector2(48, 48));
         Ui.Image(iconRect, icon, Color.White);
         var text = Ui.Rect("Text", chip, Vector2.Zero, Vector2.One, new Vector2(0.5f), new Vector2(30, 0), new Vector2(-80, 0));
-        var label = Ui.Label(text, "", 34, TextColor, TextAnchor.MiddleCenter, bold: true);
+        var label = Fit(Ui.Label(text, "", 34, TextColor, TextAnchor.MiddleCenter, bold: true));
         label.RichText = true;
         var localized = text.GameObject.AddComponent(new LocalizedTmp { Tmp = label });
         chip.GameObject.SetActive(false);
@@ -369,6 +373,7 @@ public sealed class GameWindowsLayout
             var headRect = Ui.TopLeft("Head", tile, 12, 8, 266, 40);
             var headLabel = Ui.Label(headRect, "", 28, MutedText, TextAnchor.MiddleCenter, bold: true);
             headLabel.BestFit = true;
+            headLabel.Wrap = false;
             headLabel.MinFontSize = 20;
             var headDisplay = headRect.GameObject.AddComponent(new LocalizedTmp { Tmp = headLabel });
             var iconRect = Ui.TopLeft("Icon", tile, 22, 50, 56, 56);
@@ -376,6 +381,7 @@ public sealed class GameWindowsLayout
             var valueRect = Ui.TopLeft("Value", tile, 86, 50, 190, 56);
             var valueLabel = Ui.Label(valueRect, "", 42, TextColor, TextAnchor.MiddleCenter, bold: true);
             valueLabel.BestFit = true;
+            valueLabel.Wrap = false;
             valueLabel.MinFontSize = 24;
             var value = valueRect.GameObject.AddComponent(new FormattedLocalizedTmp { Tmp = valueLabel, KeyLocalization = "metric.null.format" });
             tiles[i] = tile.GameObject.AddComponent(new MetricDisplay { Icon = icon, HeadDisplay = headDisplay, MetricValueDisplay = value });
@@ -450,6 +456,7 @@ public sealed class GameWindowsLayout
         var title = Ui.Rect("Title", header, Vector2.Zero, Vector2.One, new Vector2(0.5f), Vector2.Zero, new Vector2(-260, 0));
         var titleLabel = Ui.Label(title, "", 62, Color.White, TextAnchor.MiddleCenter, bold: true);
         titleLabel.BestFit = true;
+        titleLabel.Wrap = false;
         titleLabel.MinFontSize = 40;
         var head = title.GameObject.AddComponent(new LocalizedTmp { Tmp = titleLabel });
         var closeRect = Ui.Rect("Close", header, new Vector2(1, 0.5f), new Vector2(1, 0.5f), new Vector2(1, 0.5f), new Vector2(-24, 0), new Vector2(104, 104));
@@ -497,10 +504,8 @@ public sealed class GameWindowsLayout
             });
         }
         var roomLine = Ui.Fill("Room", row);
-        var roomText = Ui.Rect("Text", roomLine, Vector2.Zero, Vector2.One, new Vector2(0.5f), new Vector2(-10, 0), new Vector2(-120, 0));
-        var roomLabel = Ui.Label(roomText, "", 38, RequiredText, TextAnchor.MiddleCenter, bold: true);
-        roomLabel.BestFit = true;
-        roomLabel.MinFontSize = 26;
+        var roomText = Ui.Rect("Text", roomLine, Vector2.Zero, Vector2.One, new Vector2(0.5f), new Vector2(-20, 0), new Vector2(-120, 0));
+        var roomLabel = Fit(Ui.Label(roomText, "", 38, RequiredText, TextAnchor.MiddleCenter, bold: true));
         var roomDisplay = roomLine.GameObject.AddComponent(new FormattedLocalizedTmp { Tmp = roomLabel, KeyLocalization = "window.required.room" });
         roomLine.GameObject.SetActive(false);
         return row.GameObject.AddComponent(new RoomRequiredDisplay
@@ -514,8 +519,9 @@ public sealed class GameWindowsLayout
         var line = Ui.Fill(name, row);
         var iconRect = Ui.Rect("Icon", line, new Vector2(0, 0.5f), new Vector2(0, 0.5f), new Vector2(0, 0.5f), new Vector2(24, 0), new Vector2(64, 64));
         Ui.Image(iconRect, icon, Color.White);
-        var text = Ui.Rect("Text", line, Vector2.Zero, Vector2.One, new Vector2(0.5f), new Vector2(40, 0), new Vector2(-120, 0));
-        var label = Ui.Label(text, "", 38, RequiredText, TextAnchor.MiddleCenter, bold: true);
+        // Between the icon and the arrow that says the row can be tapped.
+        var text = Ui.Rect("Text", line, Vector2.Zero, Vector2.One, new Vector2(0.5f), new Vector2(15, 0), new Vector2(-170, 0));
+        var label = Fit(Ui.Label(text, "", 38, RequiredText, TextAnchor.MiddleCenter, bold: true));
         // The display shows and hides the whole line, icon and text together.
         var display = line.GameObject.AddComponent(new FormattedLocalizedTmp { Tmp = label, KeyLocalization = key });
         line.GameObject.SetActive(false);
@@ -572,8 +578,19 @@ public sealed class GameWindowsLayout
         go.AddComponent(new GraphicColorToggle { State = state, Graphic = image, ColorOn = on, ColorOff = GreyColor });
     }
 
-    private static LocalizedTmp Localize(Label label, string key) => label.GameObject.AddComponent(new LocalizedTmp { Tmp = label, Key = key });
+    private static LocalizedTmp Localize(Label label, string key) => Fit(label).GameObject.AddComponent(new LocalizedTmp { Tmp = label, Key = key });
 
     private static FormattedLocalizedTmp Formatted(Label label, string key) =>
-        label.GameObject.AddComponent(new FormattedLocalizedTmp { Tmp = label, KeyLocalization = key });
+        Fit(label).GameObject.AddComponent(new FormattedLocalizedTmp { Tmp = label, KeyLocalization = key });
+
+    /// <summary>A one-line text shrinks rather than spill out of its box in a longer language.</summary>
+    private static Label Fit(Label label)
+    {
+        label.Wrap = false;
+        if (label.BestFit)
+            return label;
+        label.BestFit = true;
+        label.MinFontSize = MathF.Round(label.FontSize * 0.6f);
+        return label;
+    }
 }
