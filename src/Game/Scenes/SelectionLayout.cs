@@ -29,7 +29,7 @@ internal static class SelectionLayout
     public static readonly Vector3 RoomTapCenter = new(4f, 1.4f, 0f);
     public static readonly Vector3 RoomTapSize = new(8f, 2.8f, 10f);
 
-    public static List<CarWashSelectable> Build(IEnumerable<CarWash> carWashes, CameraMovement cameraMovement, Vector3 cameraOffset, GameWindowsLayout? windows = null)
+    public static List<CarWashSelectable> Build(IEnumerable<CarWash> carWashes, CameraMovement cameraMovement, Vector3 cameraOffset, GameWindowsLayout? windows = null, Game.UI.Windows.CarWash.CarWashWindow? carWashWindow = null)
     {
         var result = new List<CarWashSelectable>();
         foreach (var carWash in carWashes)
@@ -71,6 +71,7 @@ internal static class SelectionLayout
                 CameraMovement = cameraMovement,
                 CameraTargetPoint = TargetPoint(root, center + cameraOffset, CarWashSize),
                 CarWashOpeningWindow = windows?.CarWashOpeningWindow,
+                CarWashWindow = carWashWindow,
                 WashingBoxSelectables = boxes.ToArray(),
             }));
         }

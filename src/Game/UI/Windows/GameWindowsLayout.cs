@@ -24,15 +24,15 @@ namespace Game.UI.Windows;
 /// </summary>
 public sealed class GameWindowsLayout
 {
-    private static readonly Color PanelColor = Color.FromBytes(246, 248, 252);
-    private static readonly Color HeaderColor = Color.FromBytes(36, 104, 196);
-    private static readonly Color TextColor = Color.FromBytes(38, 48, 66);
-    private static readonly Color MutedText = Color.FromBytes(96, 108, 128);
-    private static readonly Color Green = Color.FromBytes(60, 178, 90);
-    private static readonly Color GreyColor = Color.FromBytes(170, 176, 188);
-    private static readonly Color Purple = Color.FromBytes(150, 90, 220);
-    private static readonly Color WarningColor = Color.FromBytes(255, 228, 222);
-    private static readonly Color TileColor = Color.FromBytes(226, 234, 246);
+    internal static readonly Color PanelColor = Color.FromBytes(246, 248, 252);
+    internal static readonly Color HeaderColor = Color.FromBytes(36, 104, 196);
+    internal static readonly Color TextColor = Color.FromBytes(38, 48, 66);
+    internal static readonly Color MutedText = Color.FromBytes(96, 108, 128);
+    internal static readonly Color Green = Color.FromBytes(60, 178, 90);
+    internal static readonly Color GreyColor = Color.FromBytes(170, 176, 188);
+    internal static readonly Color Purple = Color.FromBytes(150, 90, 220);
+    internal static readonly Color WarningColor = Color.FromBytes(255, 228, 222);
+    internal static readonly Color TileColor = Color.FromBytes(226, 234, 246);
     private static readonly Color RequiredText = Color.FromBytes(190, 50, 40);
 
     /// <summary>Above the game's canvas and below the store's.</summary>
@@ -116,7 +116,7 @@ public sealed class GameWindowsLayout
     {
         var (window, panel, head, close) = Frame(root, name, 940, 1240);
         var subtitle = Ui.TopLeft("Subtitle", panel, 40, 176, 860, 56);
-        Localize(Ui.Label(subtitle, "", 40, MutedText, TextAnchor.MiddleCenter, bold: true), subtitleKey);
+        LocalizeLine(Ui.Label(subtitle, "", 40, MutedText, TextAnchor.MiddleCenter, bold: true), subtitleKey);
 
         var iconBack = Ui.TopLeft("IconBack", panel, 350, 250, 240, 240);
         Ui.Image(iconBack, SpriteAtlas.Circle, TileColor);
@@ -136,20 +136,20 @@ public sealed class GameWindowsLayout
         var clock = Ui.Rect("Icon", timeRow, new Vector2(0, 0.5f), new Vector2(0, 0.5f), new Vector2(0, 0.5f), new Vector2(20, 0), new Vector2(62, 62));
         Ui.Image(clock, Icons.Clock, Color.White);
         var timeText = Ui.Rect("Text", timeRow, Vector2.Zero, Vector2.One, new Vector2(0.5f), new Vector2(40, 0), new Vector2(-100, 0));
-        var buildTime = Formatted(Ui.Label(timeText, "", 42, TextColor, TextAnchor.MiddleCenter, bold: true), "window.build.time");
+        var buildTime = FormattedLine(Ui.Label(timeText, "", 42, TextColor, TextAnchor.MiddleCenter, bold: true), "window.build.time");
 
         var buttonRect = Ui.TopLeft("BuildButton", buildPanel, 140, 140, 660, 160);
         var (button, buttonImage) = ButtonBase(buttonRect, Green);
         var coin = Ui.Rect("Coin", buttonRect, new Vector2(0, 0.5f), new Vector2(0, 0.5f), new Vector2(0, 0.5f), new Vector2(40, 0), new Vector2(84, 84));
         Ui.Image(coin, WindowIcons.Coin, Color.White);
         var priceText = Ui.Rect("Price", buttonRect, Vector2.Zero, Vector2.One, new Vector2(0.5f), new Vector2(50, 0), new Vector2(-150, 0));
-        var price = Formatted(Ui.Label(priceText, "", 54, Color.White, TextAnchor.MiddleCenter, bold: true), "window.build.button");
+        var price = FormattedLine(Ui.Label(priceText, "", 54, Color.White, TextAnchor.MiddleCenter, bold: true), "window.build.button");
         var buildButton = buttonRect.GameObject.AddComponent(new ConditionDoubleBuyButton { Button = button, PriceTmp = price, InitialIsOn = false });
         Grey(buttonRect.GameObject, buildButton, button, buttonImage, Green);
 
         var timerPanel = Ui.TopLeft("TimerPanel", panel, 0, 800, 940, 420);
         var building = Ui.TopLeft("Building", timerPanel, 40, 0, 860, 60);
-        Localize(Ui.Label(building, "", 42, MutedText, TextAnchor.MiddleCenter, bold: true), "window.build.running");
+        LocalizeLine(Ui.Label(building, "", 42, MutedText, TextAnchor.MiddleCenter, bold: true), "window.build.running");
         var timerRect = Ui.TopLeft("Timer", timerPanel, 40, 64, 860, 100);
         var timer = Ui.Label(timerRect, "", 72, TextColor, TextAnchor.MiddleCenter, bold: true);
         var speedRect = Ui.TopLeft("SpeedUp", timerPanel, 60, 200, 400, 150);
@@ -157,14 +157,14 @@ public sealed class GameWindowsLayout
         var gem = Ui.Rect("Gem", speedRect, new Vector2(0, 0.5f), new Vector2(0, 0.5f), new Vector2(0, 0.5f), new Vector2(40, 0), new Vector2(80, 80));
         Ui.Image(gem, Icons.Gem, Color.White);
         var speedText = Ui.Rect("Price", speedRect, Vector2.Zero, Vector2.One, new Vector2(0.5f), new Vector2(50, 0), new Vector2(-150, 0));
-        var speedPrice = Formatted(Ui.Label(speedText, "", 44, Color.White, TextAnchor.MiddleCenter, bold: true), "window.build.finish");
+        var speedPrice = FormattedLine(Ui.Label(speedText, "", 44, Color.White, TextAnchor.MiddleCenter, bold: true), "window.build.finish");
         _ = speedImage;
         var adRect = Ui.TopLeft("WatchAd", timerPanel, 480, 200, 400, 150);
         var (adButton, _) = ButtonBase(adRect, Color.FromBytes(240, 150, 40));
         var play = Ui.Rect("Play", adRect, new Vector2(0, 0.5f), new Vector2(0, 0.5f), new Vector2(0, 0.5f), new Vector2(36, 0), new Vector2(70, 70));
         Ui.Image(play, WindowIcons.Play, Color.White);
         var adText = Ui.Rect("Minutes", adRect, Vector2.Zero, Vector2.One, new Vector2(0.5f), new Vector2(45, 0), new Vector2(-130, 0));
-        var adMinutes = Formatted(Ui.Label(adText, "", 44, Color.White, TextAnchor.MiddleCenter, bold: true), "window.build.ad");
+        var adMinutes = FormattedLine(Ui.Label(adText, "", 44, Color.White, TextAnchor.MiddleCenter, bold: true), "window.build.ad");
         var ads = adRect.GameObject.AddComponent(new AdsButtonsState { FirstButton = adButton, FirstDescription = adMinutes });
         var reduceTime = speedRect.GameObject.AddComponent(new ReduceTimeButton { Button = speedButton, PriceLabel = speedPrice, ReducePerOneCurrency = 60 });
         timerPanel.GameObject.SetActive(false);
@@ -223,7 +223,7 @@ public sealed class GameWindowsLayout
         nameLabel.MinFontSize = 36;
         var name = nameRect.GameObject.AddComponent(new LocalizedTmp { Tmp = nameLabel });
         var levelRect = Ui.TopLeft("Level", selected, 30, 90, 840, 50);
-        var level = Formatted(Ui.Label(levelRect, "", 38, HeaderColor, TextAnchor.MiddleCenter, bold: true), "window.item.level");
+        var level = FormattedLine(Ui.Label(levelRect, "", 38, HeaderColor, TextAnchor.MiddleCenter, bold: true), "window.item.level");
         var descriptionRect = Ui.TopLeft("Description", selected, 40, 146, 820, 104);
         var descriptionLabel = Ui.Label(descriptionRect, "", 34, MutedText, TextAnchor.UpperCenter);
         descriptionLabel.Wrap = true;
@@ -238,7 +238,7 @@ public sealed class GameWindowsLayout
         headLabel.BestFit = true;
         headLabel.Wrap = false;
         headLabel.MinFontSize = 24;
-        var header = Localize(headLabel, "window.item.bonus");
+        var header = LocalizeLine(headLabel, "window.item.bonus");
         var bonusText = Ui.Rect("Value", bonusRow, new Vector2(0.5f, 0), new Vector2(1, 1), new Vector2(0.5f), new Vector2(-12, 0), new Vector2(-24, 0));
         var bonus = Ui.Label(bonusText, "", 40, TextColor, TextAnchor.MiddleRight, bold: true);
         bonus.RichText = true;
@@ -269,18 +269,18 @@ public sealed class GameWindowsLayout
         priceLabel.BestFit = true;
         priceLabel.Wrap = false;
         priceLabel.MinFontSize = 36;
-        var price = Formatted(priceLabel, "window.item.upgrade");
+        var price = FormattedLine(priceLabel, "window.item.upgrade");
         var upgrade = upgradeRect.GameObject.AddComponent(new ImprovedUpgradeButton { Button = upgradeButton, PriceDisplay = price, InitialIsOn = false });
         Grey(upgradeRect.GameObject, upgrade, upgradeButton, upgradeImage, Green);
         var maxRect = Ui.TopLeft("MaxLevel", selected, 120, 600, 660, 120);
         Ui.Image(maxRect, SpriteAtlas.Rounded, Color.FromBytes(255, 214, 90));
         var maxText = Ui.Fill("Text", maxRect);
-        Localize(Ui.Label(maxText, "", 50, TextColor, TextAnchor.MiddleCenter, bold: true), "window.item.max");
+        LocalizeLine(Ui.Label(maxText, "", 50, TextColor, TextAnchor.MiddleCenter, bold: true), "window.item.max");
         var maxSwitch = selected.GameObject.AddComponent(new State { InitialIsOn = false });
         var upgradingRect = Ui.TopLeft("Upgrading", selected, 120, 580, 660, 160);
         Ui.Image(upgradingRect, SpriteAtlas.Rounded, TileColor);
         var upgradingHead = Ui.TopLeft("Head", upgradingRect, 0, 18, 660, 50);
-        Localize(Ui.Label(upgradingHead, "", 38, MutedText, TextAnchor.MiddleCenter, bold: true), "window.item.upgrading");
+        LocalizeLine(Ui.Label(upgradingHead, "", 38, MutedText, TextAnchor.MiddleCenter, bold: true), "window.item.upgrading");
         var upgradingTime = Ui.Label(Ui.TopLeft("Time", upgradingRect, 0, 70, 660, 70), "", 54, TextColor, TextAnchor.MiddleCenter, bold: true);
         upgradingRect.GameObject.SetActive(false);
         var upgradingSwitch = selected.GameObject.AddComponent(new State { InitialIsOn = false });
@@ -331,7 +331,7 @@ public sealed class GameWindowsLayout
         var serviceTab = Tab(tabsRow, "ServiceTab", 460, "window.room.tab.service");
         var tabs = tabsRow.GameObject.AddComponent(new SwitchableTabs { Tabs = [contentTab.Tab, serviceTab.Tab] });
         var caption = Ui.TopLeft("ListCaption", panel, 40, 386, 900, 84);
-        Localize(Ui.Label(caption, "", 40, MutedText, TextAnchor.MiddleCenter, bold: true), "window.room.list");
+        LocalizeLine(Ui.Label(caption, "", 40, MutedText, TextAnchor.MiddleCenter, bold: true), "window.room.list");
         caption.GameObject.SetActive(false);
 
         var pages = Ui.TopLeft("Content", panel, 40, 486, 900, 240);
@@ -406,7 +406,7 @@ public sealed class GameWindowsLayout
         var fill = Ui.Image(Ui.Fill("Fill", back), SpriteAtlas.Rounded, Color.FromBytes(255, 186, 40));
         fill.Type = ImageType.Filled;
         fill.FillMethod = FillMethod.Horizontal;
-        var prestige = Formatted(Ui.Label(Ui.Fill("Text", back), "", 34, TextColor, TextAnchor.MiddleCenter, bold: true), key);
+        var prestige = FormattedLine(Ui.Label(Ui.Fill("Text", back), "", 34, TextColor, TextAnchor.MiddleCenter, bold: true), key);
         return (fill, prestige);
     }
 
@@ -417,7 +417,7 @@ public sealed class GameWindowsLayout
         var iconRect = Ui.Rect("Icon", chip, new Vector2(0, 0.5f), new Vector2(0, 0.5f), new Vector2(0, 0.5f), new Vector2(10, 0), new Vector2(44, 44));
         Ui.Image(iconRect, icon, Color.White);
         var text = Ui.Rect("Text", chip, Vector2.Zero, Vector2.One, new Vector2(0.5f), new Vector2(24, 0), new Vector2(-64, 0));
-        return Formatted(Ui.Label(text, "", 34, TextColor, TextAnchor.MiddleCenter, bold: true), "window.room.costs");
+        return FormattedLine(Ui.Label(text, "", 34, TextColor, TextAnchor.MiddleCenter, bold: true), "window.room.costs");
     }
 
     private static (SwitchableTabItem Tab, Image Back) Tab(RectTransform row, string name, float x, string key)
@@ -426,7 +426,7 @@ public sealed class GameWindowsLayout
         var (button, back) = ButtonBase(rect, TileColor);
         var text = Ui.Fill("Text", rect);
         var label = Ui.Label(text, "", 40, TextColor, TextAnchor.MiddleCenter, bold: true);
-        Localize(label, key);
+        LocalizeLine(label, key);
         var tab = rect.GameObject.AddComponent(new SwitchableTabItem { Button = button, InitialIsOn = false });
         rect.GameObject.AddComponent(new GraphicColorToggle { State = tab, Graphic = back, ColorOn = HeaderColor, ColorOff = TileColor });
         text.GameObject.AddComponent(new GraphicColorToggle { State = tab, Graphic = label, ColorOn = Color.White, ColorOff = MutedText });
@@ -442,7 +442,7 @@ public sealed class GameWindowsLayout
         return page;
     }
 
-    private static (RectTransform Window, RectTransform Panel, Localized Head, Button Close) Frame(RectTransform root, string name, float width, float height)
+    internal static (RectTransform Window, RectTransform Panel, Localized Head, Button Close) Frame(RectTransform root, string name, float width, float height)
     {
         var window = Ui.Fill(name, root);
         window.GameObject.AddComponent<CanvasGroup>();
@@ -467,7 +467,7 @@ public sealed class GameWindowsLayout
     }
 
     /// <summary>The pop-in; a clear pane over everything takes the taps while the window moves, the dimmed backdrop stays.</summary>
-    private static void Animate(RectTransform window, RectTransform panel)
+    internal static void Animate(RectTransform window, RectTransform panel)
     {
         var block = Ui.Fill("Block", window);
         Ui.Image(block, null, Color.FromBytes(0, 0, 0, 0), raycast: true);
@@ -535,7 +535,7 @@ public sealed class GameWindowsLayout
         var iconRect = Ui.Rect("Icon", tile, new Vector2(0, 0.5f), new Vector2(0, 0.5f), new Vector2(0, 0.5f), new Vector2(18, 0), new Vector2(70, 70));
         Ui.Image(iconRect, icon, Color.White);
         var text = Ui.Rect("Text", tile, Vector2.Zero, Vector2.One, new Vector2(0.5f), new Vector2(45, 0), new Vector2(-110, 0));
-        value = Formatted(Ui.Label(text, "", 40, TextColor, TextAnchor.MiddleCenter, bold: true), key);
+        value = FormattedLine(Ui.Label(text, "", 40, TextColor, TextAnchor.MiddleCenter, bold: true), key);
         return tile;
     }
 
@@ -548,7 +548,7 @@ public sealed class GameWindowsLayout
         var iconRect = Ui.TopLeft("Icon", tile, (width - 130) / 2, 22, 130, 130);
         var icon = Ui.Image(iconRect, WindowIcons.Box, Color.White);
         var levelRect = Ui.TopLeft("Level", tile, 0, 166, width, 56);
-        var level = Formatted(Ui.Label(levelRect, "", 36, TextColor, TextAnchor.MiddleCenter, bold: true), "window.item.short_level");
+        var level = FormattedLine(Ui.Label(levelRect, "", 36, TextColor, TextAnchor.MiddleCenter, bold: true), "window.item.short_level");
         var lockRect = Ui.TopLeft("Lock", tile, width - 64, 10, 54, 54);
         Ui.Image(lockRect, WindowIcons.Lock, Color.White);
         var dotRect = Ui.TopLeft("Available", tile, 12, 12, 40, 40);
@@ -564,7 +564,7 @@ public sealed class GameWindowsLayout
         return item;
     }
 
-    private static (Button Button, Image Image) ButtonBase(RectTransform rect, Color color, string sprite = SpriteAtlas.Rounded)
+    internal static (Button Button, Image Image) ButtonBase(RectTransform rect, Color color, string sprite = SpriteAtlas.Rounded)
     {
         var image = Ui.Image(rect, sprite, color, raycast: true);
         var button = rect.GameObject.AddComponent(new Button { TargetGraphic = image });
@@ -572,18 +572,22 @@ public sealed class GameWindowsLayout
     }
 
     /// <summary>A button that greys out and stops taking presses while its state is off.</summary>
-    private static void Grey(GameObject go, State state, Button button, Image image, Color on)
+    internal static void Grey(GameObject go, State state, Button button, Image image, Color on)
     {
         go.AddComponent(new ButtonActivityToggle { State = state, Button = button });
         go.AddComponent(new GraphicColorToggle { State = state, Graphic = image, ColorOn = on, ColorOff = GreyColor });
     }
 
-    private static LocalizedTmp Localize(Label label, string key) => Fit(label).GameObject.AddComponent(new LocalizedTmp { Tmp = label, Key = key });
+    internal static LocalizedTmp Localize(Label label, string key) => label.GameObject.AddComponent(new LocalizedTmp { Tmp = label, Key = key });
 
-    private static FormattedLocalizedTmp Formatted(Label label, string key) =>
-        Fit(label).GameObject.AddComponent(new FormattedLocalizedTmp { Tmp = label, KeyLocalization = key });
+    internal static FormattedLocalizedTmp Formatted(Label label, string key) =>
+        label.GameObject.AddComponent(new FormattedLocalizedTmp { Tmp = label, KeyLocalization = key });
 
-    /// <summary>A one-line text shrinks rather than spill out of its box in a longer language.</summary>
+    /// <summary>A one-line text that shrinks rather than spill out of its box in a longer language.</summary>
+    private static LocalizedTmp LocalizeLine(Label label, string key) => Localize(Fit(label), key);
+
+    private static FormattedLocalizedTmp FormattedLine(Label label, string key) => Formatted(Fit(label), key);
+
     private static Label Fit(Label label)
     {
         label.Wrap = false;
