@@ -211,7 +211,7 @@ public sealed class TutorialSequenceTests : IDisposable
         Assert.Equal(1, completions);
         Assert.True(hidden.IsOn);
         Assert.False(beginner.IsAlive);
-        Assert.Equal(gameInfo.TutorialInfo.IsTutorialCompleted, gameInfo.GetStateData().TutorialInfo.IsTutorialCompleted);
+        Assert.True(gameInfo.GetStateData().TutorialInfo.IsTutorialCompleted);
     }
 
     [Fact]
