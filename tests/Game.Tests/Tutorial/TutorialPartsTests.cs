@@ -15,8 +15,8 @@ using static Game.Tests.Business.Configs;
 
 namespace Game.Tests.Tutorial;
 
-/// <summary>The steps inside a room window, on a small content list: waiting for it, pointing into it, buying.</summary>
-public sealed class RoomTutorialPartsTests : IDisposable
+/// <summary>The tutorial's steps on small fixtures: inside a room window, on buttons, windows and the camera.</summary>
+public sealed class TutorialPartsTests : IDisposable
 {
     private readonly TestWorld _world = new();
     private readonly RectTransform _canvas;
@@ -29,7 +29,7 @@ public sealed class RoomTutorialPartsTests : IDisposable
     private readonly DoubleCurrency _money = new(10);
     private readonly List<PartTutorial> _finished = [];
 
-    public RoomTutorialPartsTests()
+    public TutorialPartsTests()
     {
         var canvas = new GameObject("Canvas", rect: true);
         canvas.AddComponent<Canvas>();
@@ -219,5 +219,54 @@ public sealed class RoomTutorialPartsTests : IDisposable
         Assert.Equal([fly], _finished);
         Assert.Equal(new Vector3(12, SelectionKit.CameraStart.Y, -6), camera.Transform.Position);
         Assert.Equal(7, camera.OrthographicSize);
+    }
+
+    [Fact]
+    public void The_instant_steps_do_their_one_thing_and_go_on_at_once()
+    {
+        var (window, _) = SelectionKit.Window<RoomState>("Window");
+        window.Open(_room.State!);
+        var panel = new GameObject("Panel", _canvas, rect: true);
+        var steps = new PartTutorial[]
+        {
+            Part(new BlockPanelPart { Panel = panel, IsActive = false }),
+            Part(new SetActiveObjectPart { Target = panel, IsActive = true }),
+            Part(new LockedWindowPart { Window = window, IsLocked = true }),
+            Part(new CloseWindowPart { Window = window }),
+        };
+        Run(steps[0]);
+        Assert.False(panel.ActiveSelf);
+        Run(steps[1]);
+        Assert.True(panel.ActiveSelf);
+        Run(steps[2]);
+        Run(steps[3]);
+        // Locked, the window stays open; a tutorial that goes away unlocks what it locked.
+        Assert.Equal(StateWindow.Open, window.State);
+        Assert.Equal(steps, _finished);
+        GameObject.Destroy(steps[2].GameObject);
+        _world.Host.Step(1 / 60f);
+        Assert.False(window.IsLocked);
+    }
+
+    [Fact]
+    public void Pressing_on_an_area_ends_its_step_hides_its_panel_and_stills_the_hand()
+    {
+        var panel = new GameObject("Panel", _canvas, rect: true);
+        panel.SetActive(false);
+        var handRect = new GameObject("AreaHand", _canvas, rect: true).RectTransform!;
+        handRect.AnchoredPosition = new Vector2(30, 200);
+        var area = Part(new ClickOnAreaPart { Panel = panel, Button = _upgradeButton, Hand = handRect });
+
+        Run(area);
+        Assert.True(panel.ActiveSelf);
+        _world.Play(0.4);
+        Assert.InRange(handRect.AnchoredPosition.Y, 150, 160);
+        _upgradeButton.Press();
+
+        Assert.Equal([area], _finished);
+        Assert.False(panel.ActiveSelf);
+        Assert.Equal(new Vector2(30, 200), handRect.AnchoredPosition);
+        _world.Play(0.4);
+        Assert.Equal(new Vector2(30, 200), handRect.AnchoredPosition);
     }
 }
