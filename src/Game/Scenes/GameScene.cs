@@ -52,11 +52,14 @@ public sealed class GameScene : ISceneBuilder
         canvasGo.AddComponent(new Canvas { SortOrder = 0 });
         canvasGo.AddComponent(new CanvasScaler { ReferenceResolution = new Vector2(1080, 1920), MatchWidthOrHeight = 0f });
         Icons.Register();
+        var roomSigns = Ui.Fill("RoomSigns", canvasGo.Transform);
         var badges = new BuildTimerBadges(Ui.Fill("BuildTimers", canvasGo.Transform), camera);
 
         var layout = new WorldLayout(worldRoot);
         layout.Build(GameConfigs.Current.CarWashes, carCreator, billboard, badges);
         carsRoot.Position = new Vector3(CarWashLayout.StreetLane, 0, layout.StreetStart);
+        var roomLayout = new RoomLayout(worldRoot, badges, roomSigns, camera);
+        roomLayout.Build(GameConfigs.Current.Rooms);
 
         var lookAt = layout.FirstLotCenter + new Vector3(4f, 0, -1f);
         var touch = cameraGo.AddComponent(new TouchCamera
@@ -79,7 +82,7 @@ public sealed class GameScene : ISceneBuilder
         var systems = new GameObject("Systems");
         var carWashes = systems.AddComponent(new CarWashes { Washes = layout.CarWashes });
         var loader = systems.AddComponent(new CarWashLoader { CarWashes = carWashes, CarCreator = carCreator });
-        var rooms = systems.AddComponent<TotalRooms>();
+        var rooms = systems.AddComponent(new TotalRooms { Rooms = roomLayout.Rooms });
         var world = systems.AddComponent(new World { TotalRooms = rooms, CarWashLoader = loader });
         var sender = systems.AddComponent(new CarsSender { CarWashes = carWashes, CarCreator = carCreator });
         systems.AddComponent<PauseGame>();
@@ -111,6 +114,6 @@ public sealed class GameScene : ISceneBuilder
         });
         initializerGo.AddComponent(new GameInfoInitializer { Initializer = initializer });
 
-        Last = new GameSceneObjects(carWashes, sender, carCreator, endWays, world, tap, carWashSelectables, cameraMovement, camera, topBar.MoneyLabel, topBar.GemsLabel, topBar.EnergyLabel, topBar.ClockLabel, badges.Badges.ToArray());
+        Last = new GameSceneObjects(carWashes, sender, carCreator, endWays, world, tap, carWashSelectables, cameraMovement, camera, topBar.MoneyLabel, topBar.GemsLabel, topBar.EnergyLabel, topBar.ClockLabel, badges.Badges.ToArray(), rooms, roomLayout.Sites);
     }
 }

@@ -25,4 +25,6 @@ public sealed record GameSceneObjects(
     Label GemsLabel,
     Label EnergyLabel,
     Label ClockLabel,
-    BuildTimerBadge[] BuildTimers);
+    BuildTimerBadge[] BuildTimers,
+    TotalRooms Rooms,
+    IReadOnlyList<RoomSite> RoomSites);
