@@ -9,15 +9,7 @@ public static class QuickRun
     {
         using var world = new MotionWorld();
         for (var i = 0; i < 3000; i++) world.Step();
-        GC.Collect();
-        GC.WaitForPendingFinalizers();
-        var bytesBefore = GC.GetAllocatedBytesForCurrentThread();
-        var watch = Stopwatch.StartNew();
-        for (var i = 0; i < frames; i++) world.Step();
-        watch.Stop();
-        var bytes = GC.GetAllocatedBytesForCurrentThread() - bytesBefore;
-        var microseconds = watch.Elapsed.TotalMilliseconds * 1000.0 / frames;
-        Console.WriteLine($"motion frame (300 agents, 60 spline movers, 200 tweens): {microseconds:0.0} us/frame, {bytes / (double)frames:0.##} bytes/frame ({bytes} bytes over {frames} frames)");
+        Measure("motion frame (300 agents, 60 spline movers, 200 tweens)", frames, world.Step);
     }
 
     /// <summary>The game scene with every car wash open: update time and bytes allocated per frame after ten minutes of play.</summary>
@@ -25,15 +17,7 @@ public static class QuickRun
     {
         using var world = new GameWorld();
         for (var i = 0; i < 36000; i++) world.Step();
-        GC.Collect();
-        GC.WaitForPendingFinalizers();
-        var bytesBefore = GC.GetAllocatedBytesForCurrentThread();
-        var watch = Stopwatch.StartNew();
-        for (var i = 0; i < frames; i++) world.Step();
-        watch.Stop();
-        var bytes = GC.GetAllocatedBytesForCurrentThread() - bytesBefore;
-        var microseconds = watch.Elapsed.TotalMilliseconds * 1000.0 / frames;
-        Console.WriteLine($"game frame (4 car washes, 15 boxes open): {microseconds:0.0} us/frame, {bytes / (double)frames:0.##} bytes/frame ({bytes} bytes over {frames} frames)");
+        Measure("game frame (4 car washes, 15 boxes open)", frames, world.Step);
 
         // Where the bytes go: frames that allocate, and how much of it is the autosave's big frames.
         var allocating = 0;
@@ -57,14 +41,19 @@ public static class QuickRun
         for (var i = 0; i < 6; i++) world.QueueInput();
         while (world.PendingInput > 0) world.Step();
         while (world.PendingInput < frames) world.QueueInput();
+        Measure("interface frame (scroll view of 30 buttons, 20 world labels, drags, taps, pinches, keys)", frames, world.Step);
+    }
+
+    private static void Measure(string label, int frames, Action step)
+    {
         GC.Collect();
         GC.WaitForPendingFinalizers();
         var bytesBefore = GC.GetAllocatedBytesForCurrentThread();
         var watch = Stopwatch.StartNew();
-        for (var i = 0; i < frames; i++) world.Step();
+        for (var i = 0; i < frames; i++) step();
         watch.Stop();
         var bytes = GC.GetAllocatedBytesForCurrentThread() - bytesBefore;
         var microseconds = watch.Elapsed.TotalMilliseconds * 1000.0 / frames;
-        Console.WriteLine($"interface frame (scroll view of 30 buttons, 20 world labels, drags, taps, pinches, keys): {microseconds:0.0} us/frame, {bytes / (double)frames:0.##} bytes/frame ({bytes} bytes over {frames} frames)");
+        Console.WriteLine($"{label}: {microseconds:0.0} us/frame, {bytes / (double)frames:0.##} bytes/frame ({bytes} bytes over {frames} frames)");
     }
 }

@@ -45,8 +45,11 @@ internal sealed class ShapePainter(TextureCache textures)
         _uvRect = rect;
         if (sprite.Shape == UI.SpriteShape.Composite)
         {
-            foreach (var part in sprite.Parts)
+            // Indexed, so the interface list's enumerator is not boxed every frame.
+            var parts = sprite.Parts;
+            for (var i = 0; i < parts.Count; i++)
             {
+                var part = parts[i];
                 var area = new Rect(rect.X + part.Area.X * rect.Width, rect.Y + part.Area.Y * rect.Height, part.Area.Width * rect.Width, part.Area.Height * rect.Height);
                 var partColor = new Engine.Color(color.R * part.Color.R, color.G * part.Color.G, color.B * part.Color.B, color.A * part.Color.A);
                 Begin(partColor, 0);

@@ -5,6 +5,7 @@ using Game.Core;
 using Game.Core.Saving;
 using Preloading;
 using Preloading.UI;
+using Tolv.Ads;
 using Tolv.AudioSource;
 using Tolv.Common;
 using Tolv.Localization;
@@ -43,6 +44,7 @@ public sealed class PreloadScene : ISceneBuilder
             ? app.AddComponent(new SaveLoad { GameInfo = gameInfo })
             : app.AddComponent(new SaveLoad { GameInfo = gameInfo, Files = new FileSaveLoad(Application.PersistentDataPath, FileScheduler) });
         app.AddComponent(new SavingGame { GameInfo = gameInfo, SaveLoad = saveLoad });
+        AdsSetup.Build();
 
         var window = BuildWindow();
         new GameObject("Preload").AddComponent(new Preload { PreloadWindow = window, GameInfo = gameInfo });
