@@ -192,15 +192,18 @@ internal sealed class RoomLayout
         var board = _kit.Group(site, "Sign", new Vector3(0.1f, WallHeight + 0.5f, 0));
         _kit.Box(board, "Board", Vector3.Zero, new Vector3(0.2f, 0.8f, 4.2f), Palette.BoxRoof);
         _kit.Box(board, "Board.Face", new Vector3(-0.11f, 0, 0), new Vector3(0.04f, 0.6f, 3.9f), Palette.BoxWall);
+        // Posts carry the board over the construction site too.
+        foreach (var z in new[] { -1.9f, 1.9f })
+            _kit.Box(board, "Post", new Vector3(0, -(WallHeight + 0.5f) / 2, z), new Vector3(0.14f, WallHeight + 0.5f, 0.14f), Palette.Steel);
         if (_signs is null || _camera is null)
             return;
         var rect = Ui.Rect($"RoomSign {config.Id}", _signs, Vector2.Zero, Vector2.Zero, new Vector2(0.5f, 0), Vector2.Zero, new Vector2(300, 56));
         var anchor = rect.GameObject.AddComponent(new WorldAnchor { Target = board });
         anchor.SetCamera(_camera);
         anchor.WorldOffset = new Vector3(0, 0.5f, 0);
-        var back = Ui.Fill("Back", rect);
-        Ui.Image(back, SpriteAtlas.Rounded, Color.FromBytes(20, 40, 70, 190));
-        var text = Ui.Fill("Text", back);
+        // Two rects a sign: the layout pass walks every rect of the canvas each frame.
+        Ui.Image(rect, SpriteAtlas.Rounded, Color.FromBytes(20, 40, 70, 190));
+        var text = Ui.Fill("Text", rect);
         var label = Ui.Label(text, "", 30, Color.White, TextAnchor.MiddleCenter, bold: true);
         label.Wrap = false;
         label.BestFit = true;
