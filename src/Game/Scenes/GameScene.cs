@@ -57,6 +57,7 @@ public sealed class GameScene : ISceneBuilder
         var layout = new WorldLayout(worldRoot);
         layout.Build(GameConfigs.Current.CarWashes, carCreator, billboard, badges);
         carsRoot.Position = new Vector3(CarWashLayout.StreetLane, 0, layout.StreetStart);
+        var street = StreetWalkLayout.Build(worldRoot, layout.StreetStart, layout.StreetEnd);
 
         var lookAt = layout.FirstLotCenter + new Vector3(4f, 0, -1f);
         var touch = cameraGo.AddComponent(new TouchCamera
@@ -80,7 +81,7 @@ public sealed class GameScene : ISceneBuilder
         var carWashes = systems.AddComponent(new CarWashes { Washes = layout.CarWashes });
         var loader = systems.AddComponent(new CarWashLoader { CarWashes = carWashes, CarCreator = carCreator });
         var rooms = systems.AddComponent<TotalRooms>();
-        var world = systems.AddComponent(new World { TotalRooms = rooms, CarWashLoader = loader });
+        var world = systems.AddComponent(new World { TotalRooms = rooms, CarWashLoader = loader, VisitorLoader = street.Loader });
         var sender = systems.AddComponent(new CarsSender { CarWashes = carWashes, CarCreator = carCreator });
         systems.AddComponent<PauseGame>();
         systems.AddComponent<MusicLauncher>();
