@@ -58,6 +58,7 @@ public sealed class GameScene : ISceneBuilder
         var layout = new WorldLayout(worldRoot);
         layout.Build(GameConfigs.Current.CarWashes, carCreator, billboard, badges);
         carsRoot.Position = new Vector3(CarWashLayout.StreetLane, 0, layout.StreetStart);
+        var street = StreetWalkLayout.Build(worldRoot, layout.StreetStart, layout.StreetEnd);
         var roomLayout = new RoomLayout(worldRoot, badges, roomSigns, camera);
         roomLayout.Build(GameConfigs.Current.Rooms);
 
@@ -83,7 +84,7 @@ public sealed class GameScene : ISceneBuilder
         var carWashes = systems.AddComponent(new CarWashes { Washes = layout.CarWashes });
         var loader = systems.AddComponent(new CarWashLoader { CarWashes = carWashes, CarCreator = carCreator });
         var rooms = systems.AddComponent(new TotalRooms { Rooms = roomLayout.Rooms });
-        var world = systems.AddComponent(new World { TotalRooms = rooms, CarWashLoader = loader });
+        var world = systems.AddComponent(new World { TotalRooms = rooms, CarWashLoader = loader, VisitorLoader = street.Loader });
         var sender = systems.AddComponent(new CarsSender { CarWashes = carWashes, CarCreator = carCreator });
         systems.AddComponent<PauseGame>();
         systems.AddComponent<MusicLauncher>();
