@@ -58,9 +58,10 @@ public sealed class GameScene : ISceneBuilder
         var layout = new WorldLayout(worldRoot);
         layout.Build(GameConfigs.Current.CarWashes, carCreator, billboard, badges);
         carsRoot.Position = new Vector3(CarWashLayout.StreetLane, 0, layout.StreetStart);
-        var street = StreetWalkLayout.Build(worldRoot, layout.StreetStart, layout.StreetEnd);
+        var street = StreetWalkLayout.Build(worldRoot, layout.StreetStart, layout.StreetEnd, RoomLayout.DoorsZ(GameConfigs.Current.Rooms.Count), RoomLayout.Back);
         var roomLayout = new RoomLayout(worldRoot, badges, roomSigns, camera);
         roomLayout.Build(GameConfigs.Current.Rooms);
+        roomLayout.Intercept(street.Junctions);
 
         var lookAt = layout.FirstLotCenter + new Vector3(4f, 0, -1f);
         var touch = cameraGo.AddComponent(new TouchCamera

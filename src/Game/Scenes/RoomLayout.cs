@@ -58,10 +58,31 @@ internal sealed class RoomLayout
     /// <summary>The door of each room, on the street side, for the junctions that lead walkers in.</summary>
     public List<Transform> Doors { get; } = new();
 
+    /// <summary>The z of the door of each of so many rooms, for the street's junctions.</summary>
+    public static float[] DoorsZ(int count) => Enumerable.Range(0, count).Select(i => FirstCenter + i * Spacing).ToArray();
+
+    /// <summary>The far edge of the rooms, up to which people may walk.</summary>
+    public const float Back = Front + Depth;
+
+    /// <summary>Lets the street's passers-by into every room that takes visitors at the junctions before its door, and back out.</summary>
+    public void Intercept(IReadOnlyList<(float Z, InterceptWayGroup Group)> junctions)
+    {
+        foreach (var site in Sites)
+        {
+            if (site.Room is EmptyRoom)
+                continue;
+            var z = site.Room.Transform.Position.Z;
+            var groups = junctions.Where(j => MathF.Abs(j.Z - z) < 0.5f).Select(j => j.Group).ToArray();
+            if (groups.Length > 0)
+                site.Room.GameObject.AddComponent(new InterceptVisitorForRoom { Room = site.Room, WayGroups = groups });
+        }
+    }
+
     public void Build(IReadOnlyList<RoomConfig> configs)
     {
         for (var i = 0; i < configs.Count; i++)
             Sites.Add(BuildRoom(configs[i], new Vector3(Front, 0, FirstCenter + i * Spacing)));
+        BlockLawn(configs.Count);
     }
 
     private static Kind KindOf(RoomConfig config) => config.Name switch
@@ -88,6 +109,7 @@ internal sealed class RoomLayout
         var construction = _kit.Group(site, "Construction", Vector3.Zero);
         var logic = _kit.Group(site, "Logic", Vector3.Zero);
         BuildShell(furnished, kind);
+        BlockWalls(site);
         BuildConstruction(construction);
         BuildPath(site);
 
@@ -153,6 +175,39 @@ internal sealed class RoomLayout
         _kit.Box(parent, "Mat", new Vector3(0.5f, 0.17f, 0), new Vector3(0.8f, 0.02f, 1.4f), trim);
         foreach (var side in new[] { -1f, 1f })
             _kit.Box(parent, "Window", new Vector3(-0.02f, 1.5f, side * (hw + DoorHalf) / 2), new Vector3(0.06f, 1f, 2f), Palette.Glass);
+    }
+
+    // People walk round the walls and in by the door; the walls block whether the room is built yet or not.
+    private static void BlockWalls(Transform site)
+    {
+        var hw = Width / 2;
+        var side = hw - DoorHalf;
+        Block(site, new Vector3(0.1f, 1f, -(hw + DoorHalf) / 2), new Vector3(0.3f, 2f, side));
+        Block(site, new Vector3(0.1f, 1f, (hw + DoorHalf) / 2), new Vector3(0.3f, 2f, side));
+        Block(site, new Vector3(Depth / 2, 1f, -hw + 0.1f), new Vector3(Depth, 2f, 0.3f));
+        Block(site, new Vector3(Depth / 2, 1f, hw - 0.1f), new Vector3(Depth, 2f, 0.3f));
+        Block(site, new Vector3(Depth - 0.1f, 1f, 0), new Vector3(0.3f, 2f, Width));
+    }
+
+    // The lawn's edge keeps the passers-by on the sidewalk; only the garden paths lead off it, to the doors.
+    private void BlockLawn(int rooms)
+    {
+        var from = -1000f;
+        foreach (var door in DoorsZ(rooms).Append(1000f))
+        {
+            var to = door - 0.8f;
+            var go = new GameObject("Walk.Block Lawn", _root);
+            go.Transform.Position = new Vector3((StreetWalkLayout.SidewalkOuter + Front) / 2, 1f, (from + to) / 2);
+            go.AddComponent(new Engine.Navigation.NavObstacle { Size = new Vector3(Front - StreetWalkLayout.SidewalkOuter, 2f, to - from) });
+            from = door + 0.8f;
+        }
+    }
+
+    private static void Block(Transform site, Vector3 center, Vector3 size)
+    {
+        var go = new GameObject("Walk.Block Wall", site);
+        go.Transform.LocalPosition = center;
+        go.AddComponent(new Engine.Navigation.NavObstacle { Size = size });
     }
 
     private void BuildPath(Transform site) =>

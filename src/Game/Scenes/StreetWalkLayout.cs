@@ -3,6 +3,7 @@ using Engine;
 using Engine.Navigation;
 using Engine.Pooling;
 using Game.Delegates;
+using Game.GameWorld.Rooms;
 using Game.Visitors;
 using Game.Ways;
 
@@ -53,10 +54,18 @@ internal sealed class StreetWalkLayout
     public VisitorLoader Loader { get; private set; } = null!;
     public Transform VisitorsRoot { get; private set; } = null!;
 
+    /// <summary>Where the east sidewalk's lanes pass a door: people may be drawn aside there, the rest walk on.</summary>
+    public List<(float Z, InterceptWayGroup Group)> Junctions { get; } = new();
+
+    private IReadOnlyList<float> _eastDoors = [];
+    private float _eastReach = SidewalkOuter;
+
     /// <summary>Builds the people of the street under the world; the street runs along z from start to end.</summary>
-    public static StreetWalkLayout Build(Transform worldRoot, float streetStart, float streetEnd)
+    /// <param name="eastDoors">The z of the doors on the east side, where the lanes get junctions.</param>
+    /// <param name="eastReach">How far east of the street people may walk (into the rooms).</param>
+    public static StreetWalkLayout Build(Transform worldRoot, float streetStart, float streetEnd, IReadOnlyList<float>? eastDoors = null, float eastReach = SidewalkOuter)
     {
-        var layout = new StreetWalkLayout(new GameObject("StreetWalk", worldRoot).Transform);
+        var layout = new StreetWalkLayout(new GameObject("StreetWalk", worldRoot).Transform) { _eastDoors = eastDoors ?? [], _eastReach = Math.Max(SidewalkOuter, eastReach) };
         layout.BuildAll(worldRoot, streetStart, streetEnd);
         Last = layout;
         return layout;
@@ -104,7 +113,7 @@ internal sealed class StreetWalkLayout
             var name = $"{side}{dir}";
             var fork = middle.Points[^1].Position.Z;
 
-            var inWay = Way<AdvancedWay>(ways, $"Walk.In {name}", Line(x, start, Crossing - d * 2.2f), WayType.Begin);
+            var (inWay, inLast) = Split(ways, $"Walk.In {name}", x, start, Crossing - d * 2.2f, WayType.Begin, WayType.Part, side == 1);
             var pass = Way<AdvancedWay>(ways, $"Walk.Pass {name}", [new Vector3(x, Ground, Crossing + d * 2.2f)], WayType.Part);
             pass.NextWayData.NextWay = middle;
             var lane = Crossing + s * 0.45f;
@@ -114,15 +123,15 @@ internal sealed class StreetWalkLayout
             // Some wait at the curb a while before they cross.
             var wait = Way<Way>(ways, $"Walk.Wait {name}", [new Vector3(s * CurbLane, Ground, Crossing - d * 1.5f)]);
             wait.GameObject.AddComponent(new Pause { InWay = wait, NextWay = cross, MinSeconds = 2f, MaxSeconds = 6f });
-            ways.GameObject.AddComponent(new RandomWaySelector { InWay = inWay, OutWays = [pass, pass, pass, cross, cross, wait] });
+            ways.GameObject.AddComponent(new RandomWaySelector { InWay = inLast, OutWays = [pass, pass, pass, cross, cross, wait] });
 
-            var outWay = Way<AdvancedWay>(ways, $"Walk.Out {name}", Line(x, fork, end)[1..], WayType.End);
+            var (outWay, outLast) = Split(ways, $"Walk.Out {name}", x, fork, end, WayType.Part, WayType.End, side == 1, skipFirst: true);
             var rest = Way<Way>(ways, $"Walk.Rest {name}", [stop]);
             rest.GameObject.AddComponent(new Pause { InWay = rest, NextWay = outWay, MinSeconds = 3f, MaxSeconds = 9f });
             ways.GameObject.AddComponent(new RandomWaySelector { InWay = middle, OutWays = [outWay, outWay, outWay, rest] });
 
             spawnWays.Add(inWay);
-            endWays.Add(outWay);
+            endWays.Add(outLast);
             AddLoadPoints(ways, inWay, 2);
             AddLoadPoints(ways, middle, 1);
             AddLoadPoints(ways, outWay, 2);
@@ -143,7 +152,7 @@ internal sealed class StreetWalkLayout
         Surface = ground.AddComponent(new NavSurface
         {
             Origin = new Vector3(-SidewalkOuter, Ground, z0),
-            Size = new Vector2(2 * SidewalkOuter, z1 - z0),
+            Size = new Vector2(SidewalkOuter + _eastReach, z1 - z0),
             CellSize = 0.25f,
             AgentRadius = 0.3f,
         });
@@ -191,6 +200,39 @@ internal sealed class StreetWalkLayout
             }
             BlockFurniture(child);
         }
+    }
+
+    /// <summary>
+    /// A lane from one z to another, cut at the east doors it passes when asked: each cut is a junction that hands the
+    /// people it does not draw aside on to the next piece. Returns the first piece and the last.
+    /// </summary>
+    private (AdvancedWay First, AdvancedWay Last) Split(Transform parent, string name, float x, float from, float to, WayType firstType, WayType lastType, bool atDoors, bool skipFirst = false)
+    {
+        var cuts = new List<float>();
+        if (atDoors)
+            foreach (var z in _eastDoors)
+                if (MathF.Abs(z - from) > 1f && MathF.Abs(z - to) > 1f && (z - from) * (to - z) > 0)
+                    cuts.Add(z);
+        cuts.Sort();
+        if (to < from)
+            cuts.Reverse();
+        var ends = new List<float> { from };
+        ends.AddRange(cuts);
+        ends.Add(to);
+        AdvancedWay? first = null, previous = null;
+        for (var i = 0; i + 1 < ends.Count; i++)
+        {
+            var points = Line(x, ends[i], ends[i + 1]);
+            if (i == 0 && skipFirst)
+                points = points[1..];
+            var type = ends.Count == 2 ? (lastType == WayType.End ? lastType : firstType) : i == 0 ? firstType : i + 2 == ends.Count ? lastType : WayType.Part;
+            var piece = Way<AdvancedWay>(parent, cuts.Count == 0 ? name : $"{name}.{i}", points, type);
+            first ??= piece;
+            if (previous is not null)
+                Junctions.Add((ends[i], previous.GameObject.AddComponent(new InterceptWayGroup { InWay = previous, OutWay = piece, InterceptChance = 25 })));
+            previous = piece;
+        }
+        return (first!, previous!);
     }
 
     /// <summary>Points along z from one end to the other, no further apart than the spacing, the first one included.</summary>

@@ -88,4 +88,38 @@ public sealed class WholeGameRoomTests : IDisposable
         host.StepSeconds(state.Content.GetItem(1)!.Upgrade.GetTotalUpgradeTime() + 1, 1 / 30f);
         Assert.True(tables.GameObject.ActiveInHierarchy);
     }
+
+    [Fact]
+    public void Passers_by_go_into_an_open_cafe_are_served_and_come_back_out_to_the_street()
+    {
+        var host = Start();
+        var objects = GameScene.Last!;
+        var cafe = objects.RoomSites.Single(s => s.Room.State!.Config.Name == "room.cafe.name").Room;
+        var state = cafe.State!;
+        state.Improvement.Upgrade.Upgrade();
+        host.StepSeconds(state.Improvement.Upgrade.Config.Levels[0].Time + 1, 1 / 30f);
+        Assert.True(state.IsOpen);
+        foreach (var item in state.Content)
+            item.Upgrade.Upgrade();
+        var left = new List<Game.Visitors.Visitor>();
+        cafe.VisitorLeft += left.Add;
+        var entered = 0;
+        var served = 0;
+        state.Service.Serviced += () => served++;
+
+        for (var t = 0.0; t < 180 && left.Count == 0; t += 1 / 30.0)
+        {
+            host.Step(1 / 30f);
+            entered = Math.Max(entered, cafe.VisitorCount);
+        }
+
+        Assert.True(entered > 0, "Nobody went into the open cafe in three minutes.");
+        Assert.NotEmpty(left);
+        Assert.True(served > 0, "A visitor left the cafe without being served.");
+        // Back on the street: the one who left walks a way of the sidewalk again.
+        var visitor = left[0];
+        host.StepSeconds(3, 1 / 30f);
+        Assert.True(visitor.GameObject.ActiveInHierarchy);
+        Assert.InRange(visitor.Transform.Position.X, -StreetWalkLayout.SidewalkOuter, RoomLayout.Back);
+    }
 }
