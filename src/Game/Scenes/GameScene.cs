@@ -9,7 +9,12 @@ using Game.Data;
 using Game.GameContainer;
 using Game.GameWorld;
 using Game.GameWorld.Washing;
+using Game.Dispatchers;
+using Game.Purchasing.Offers.Common;
+using Game.Purchasing.Reward;
+using Game.Purchasing.UI;
 using Game.Selectable;
+using Game.UI.Settings;
 using Game.Vehicles;
 using Game.Ways;
 using Tolv;
@@ -88,9 +93,12 @@ public sealed class GameScene : ISceneBuilder
         var world = systems.AddComponent(new World { TotalRooms = rooms, CarWashLoader = loader, VisitorLoader = street.Loader });
         var sender = systems.AddComponent(new CarsSender { CarWashes = carWashes, CarCreator = carCreator });
         systems.AddComponent<PauseGame>();
+        systems.AddComponent<RewardAccrual>();
         systems.AddComponent<MusicLauncher>();
         systems.AddComponent<WindowActivity>();
+        systems.AddComponent<MoneyBonusDispatcher>();
         var eventSystem = new GameObject("EventSystem").AddComponent<EventSystem>();
+        systems.AddComponent(new Tolv.UI.TapOnButton { EventSystem = eventSystem, Clip = SoundSynthesizer.Click });
         var tapAction = systems.AddComponent(new MobileTapOnFieldAction { EventSystem = eventSystem });
         var tap = systems.AddComponent(new TapOnField { TapOnFieldAction = tapAction, Camera = camera });
         var carWashSelectables = SelectionLayout.Build(layout.CarWashes, cameraMovement, CameraOffset);
@@ -107,12 +115,17 @@ public sealed class GameScene : ISceneBuilder
         }
         var topBar = new TopBar();
         topBar.Build(canvasGo.Transform);
+        var bonuses = BonusScreens.Build(canvasGo.Transform, TopBar.BarHeight);
+        SettingsWindows.Build(canvasGo.Transform, TopBar.BarHeight);
+        var offline = OfflineEarningsLayout.Build(canvasGo.Transform, systems.Transform);
+        systems.AddComponent(new StartingOfferCreator { QueueOffers = [offline.Offer] });
 
         var initializerGo = new GameObject("Initializer");
         var initializer = initializerGo.AddComponent(new Initializer
         {
-            InitializationComponents = [world, carWashes, cameraStart, topBar.Currency, topBar.Energy, topBar.Water],
-            ThreadInitializationComponents = [topBar.Clock],
+            InitializationComponents = [world, carWashes, cameraStart, topBar.Currency, topBar.Energy, topBar.Water, .. bonuses.Initiations],
+            ThreadInitializationComponents = [topBar.Clock, offline.Window, offline.Offer, .. bonuses.ThreadInitiations],
+            DestroyableComponents = [offline.Offer],
         });
         initializerGo.AddComponent(new GameInfoInitializer { Initializer = initializer });
 

@@ -15,6 +15,9 @@ internal sealed class TopBar
     private const float Height = 96f;
     private const float Top = 22f;
 
+    /// <summary>How far the bar reaches down from the top of the screen.</summary>
+    public const float BarHeight = Height + Top * 2;
+
     public GameCurrencyDisplay Currency { get; private set; } = null!;
     public BuildingEnergyDisplay Energy { get; private set; } = null!;
     public BuildingWaterDisplay Water { get; private set; } = null!;

@@ -1,0 +1,98 @@
+using Engine;
+using Engine.Pooling;
+using Game.Delegates;
+using Game.GameWorld.Rooms;
+using Game.Interaction;
+using Game.Visitors;
+
+namespace Game.GameWorld.Rental;
+
+/// <summary>The rental office: visitors enter, are served at a desk (or wait for one) and then rent a car or pay.</summary>
+public class RentalCarsRoom : Behaviour
+{
+    private const int _maximumVisitors = 8;
+
+    private RoomGroup _serviceRooms = null!;
+    private RoomGroup? _additionalRooms;
+    private Room _waitRoom = null!;
+    private GatheringPlace _entrance = null!;
+    private RentCarVisitorActionSelector _visitorActionSelector = null!;
+    private readonly VisitorLeft _onEntered;
+    private readonly VisitorLeft _onServed;
+    private readonly VisitorLeft _onWaitRoomLeft;
+    private bool _isListening;
+
+    public RentalCarsRoom()
+    {
+        _onEntered = OnEntered;
+        _onServed = OnServed;
+        _onWaitRoomLeft = OnWaitRoomLeft;
+    }
+
+    /// <summary>Visitors the office holds at most, in its entrance, wait room and further rooms.</summary>
+    public static int MaximumVisitors => _maximumVisitors;
+
+    public RoomGroup ServiceRooms { init => _serviceRooms = value; }
+    public RoomGroup AdditionalRooms { init => _additionalRooms = value; }
+    public Room WaitRoom { init => _waitRoom = value; }
+    public GatheringPlace Entrance { init => _entrance = value; }
+    public RentCarVisitorActionSelector VisitorActionSelector { init => _visitorActionSelector = value; }
+
+    // Every visitor leaves through the action selector.
+    public event VisitorLeft? VisitorLeft { add { } remove { } }
+
+    public bool TryAddVisitor(Visitor visitor)
+    {
+        var free = _serviceRooms.GetFreePlaceCount();
+        var waitFree = _waitRoom.GetFreePlaceCount();
+        var present = (_additionalRooms?.GetVisitorCount() ?? 0) + _waitRoom.VisitorCount + _entrance.VisitorCount;
+        if (present >= Math.Min(free + waitFree, _maximumVisitors))
+            return false;
+        if (free <= 0 && _waitRoom.IsBusy)
+            return false;
+        return _entrance.TryAddVisitor(visitor);
+    }
+
+    protected override void Awake()
+    {
+        if (_isListening)
+            return;
+        _entrance.VisitorLeft += _onEntered;
+        foreach (var room in _serviceRooms)
+            room.VisitorLeft += _onServed;
+        _waitRoom.VisitorLeft += _onWaitRoomLeft;
+        _isListening = true;
+    }
+
+    protected override void OnDestroy()
+    {
+        if (!_isListening)
+            return;
+        _entrance.VisitorLeft -= _onEntered;
+        foreach (var room in _serviceRooms)
+            room.VisitorLeft -= _onServed;
+        _waitRoom.VisitorLeft -= _onWaitRoomLeft;
+        _isListening = false;
+    }
+
+    private void OnEntered(Visitor visitor)
+    {
+        if (_serviceRooms.TryAddVisitor(visitor))
+            return;
+        if (_waitRoom.IsOpen && _waitRoom.TryAddVisitor(visitor))
+            return;
+        ObjectPool.Despawn(visitor.GameObject);
+    }
+
+    private void OnServed(Visitor visitor)
+    {
+        _visitorActionSelector.AddVisitor(visitor);
+        if (_serviceRooms.IsBusy() || !_waitRoom.Content.TryGetVisitor(out var waiting))
+            return;
+        if (!_serviceRooms.TryAddVisitor(waiting))
+            _visitorActionSelector.AddOutVisitor(waiting);
+    }
+
+    // The wait room lets nobody go by itself; one it could not seat after all goes back to the street.
+    private void OnWaitRoomLeft(Visitor visitor) => _visitorActionSelector.AddOutVisitor(visitor);
+}

@@ -1,0 +1,260 @@
+using System.Numerics;
+using Engine;
+using Engine.UI;
+using Game.Scenes;
+using Tolv.AudioSource;
+using Tolv.Localization;
+using Tolv.Localization.Localized;
+using Tolv.Switches;
+using Tolv.Switches.Animations;
+using Tolv.Switches.Toggles;
+using Tolv.UI;
+using Tolv.UI.Windows;
+using Tolv.UI.Windows.Animations;
+using Tolv.UI.Windows.Language;
+using Tolv.UI.Windows.SettingsWindow;
+using SettingsWindowComponent = Tolv.UI.Windows.SettingsWindow.SettingsWindow;
+
+namespace Game.UI.Settings;
+
+/// <summary>Builds the gear button, the settings window and the language window on the game's canvas.</summary>
+public sealed class SettingsWindows
+{
+    private static readonly Color Dim = Color.FromBytes(8, 18, 34, 150);
+    private static readonly Color PanelColor = Color.FromBytes(246, 249, 255);
+    private static readonly Color Row = Color.FromBytes(226, 236, 248);
+    private static readonly Color Ink = Color.FromBytes(28, 52, 88);
+    private static readonly Color Accent = Color.FromBytes(36, 150, 220);
+    private static readonly Color On = Color.FromBytes(84, 196, 110);
+    private static readonly Color Off = Color.FromBytes(176, 186, 200);
+    private static readonly Color HudPanel = Color.FromBytes(20, 40, 70, 200);
+
+    private const float PanelWidth = 900f;
+    private const float RowWidth = 780f;
+
+    /// <summary>The windows of the last scene built, for tests.</summary>
+    public static SettingsWindows? Last { get; private set; }
+
+    public Button GearButton { get; private set; } = null!;
+    public SettingsWindowComponent SettingsWindow { get; private set; } = null!;
+    public LanguageWindow LanguageWindow { get; private set; } = null!;
+    public Button CloseSettingsButton { get; private set; } = null!;
+    public Button CloseLanguageButton { get; private set; } = null!;
+    public Button LanguageButton { get; private set; } = null!;
+    public ClickerSwitch MusicSwitch { get; private set; } = null!;
+    public ClickerSwitch SoundSwitch { get; private set; } = null!;
+    public SystemLanguageItem SystemLanguageItem { get; private set; } = null!;
+    public Label TitleLabel { get; private set; } = null!;
+
+    /// <summary>Builds everything under the canvas; the gear sits in the top-right corner under a bar of the given height.</summary>
+    public static SettingsWindows Build(Transform canvas, float topBarHeight)
+    {
+        SettingsIcons.Register();
+        var built = new SettingsWindows();
+        built.BuildGear(canvas, topBarHeight);
+        var language = built.BuildLanguageWindow(canvas);
+        built.BuildSettingsWindow(canvas, language);
+        // The language window opens over the settings window, so it is drawn after it.
+        language.Transform.SetAsLastSibling();
+        canvas.GameObject.AddComponent(new WindowOpener { Windows = [new WindowData(built.SettingsWindow, built.GearButton)] });
+        Last = built;
+        return built;
+    }
+
+    private void BuildGear(Transform canvas, float topBarHeight)
+    {
+        var gear = Ui.Rect("SettingsButton", canvas, Vector2.One, Vector2.One, Vector2.One, new Vector2(-16, -(topBarHeight + 16)), new Vector2(112, 112));
+        var back = Ui.Image(gear, SpriteAtlas.Circle, HudPanel, raycast: true);
+        var icon = Ui.Centered("Icon", gear, 0, 0, 76, 76);
+        Ui.Image(icon, SettingsIcons.Gear, Color.White);
+        GearButton = gear.GameObject.AddComponent(new Button { TargetGraphic = back });
+    }
+
+    private void BuildSettingsWindow(Transform canvas, LanguageWindow languageWindow)
+    {
+        const float height = 820f;
+        var (root, panel, group, block, dimButton) = Frame("SettingsWindow", canvas, height);
+        TitleLabel = Title(panel, "settings.title");
+        CloseSettingsButton = CloseButton(panel);
+
+        var music = RowAt(panel, "Music", 200, "settings.music");
+        MusicSwitch = SwitchIn(music);
+        var sound = RowAt(panel, "Sound", 350, "settings.sound");
+        SoundSwitch = SwitchIn(sound);
+        var language = RowAt(panel, "Language", 500, "settings.language");
+        LanguageButton = LanguageButtonIn(language);
+
+        var version = Ui.Rect("Version", panel, new Vector2(0.5f, 0), new Vector2(0.5f, 0), new Vector2(0.5f, 0), new Vector2(0, 48), new Vector2(RowWidth, 60));
+        var versionLabel = Ui.Label(version, "", 38, Ink.WithAlpha(0.6f), TextAnchor.MiddleCenter);
+        versionLabel.RaycastTarget = false;
+        var versionText = version.GameObject.AddComponent(new FormattedLocalizedTmp { KeyLocalization = "settings.version", Tmp = versionLabel });
+        version.GameObject.AddComponent(new VersionApplication { Version = versionText });
+
+        root.AddComponent(new CenteredWindowAnimation { MainPanel = panel, CanvasGroup = group, BlockPanel = block });
+        SettingsWindow = root.AddComponent(new SettingsWindowComponent
+        {
+            CloseButtons = [CloseSettingsButton, dimButton],
+            LanguageWindow = languageWindow,
+            SelectLanguageButton = LanguageButton,
+        });
+        root.AddComponent(new AudioSettingsDisplay { MusicSwitch = MusicSwitch, SoundSwitch = SoundSwitch });
+    }
+
+    private LanguageWindow BuildLanguageWindow(Transform canvas)
+    {
+        const float itemHeight = 100f;
+        const float itemStep = 112f;
+        const float listTop = 210f;
+        var count = LanguageNames.Listed.Count + 1;
+        var height = listTop + count * itemStep + 40f;
+        var (root, panel, group, block, dimButton) = Frame("LanguageWindow", canvas, height);
+        Title(panel, "language.title");
+        CloseLanguageButton = CloseButton(panel);
+
+        var systemSwitch = Item(panel, "System", listTop, itemHeight, out var systemLabel);
+        systemLabel.GameObject.AddComponent(new LocalizedTmp { Key = "language.system", Tmp = systemLabel });
+        SystemLanguageItem = systemSwitch.GameObject.AddComponent(new SystemLanguageItem { SelectButton = systemSwitch });
+
+        var items = new LanguageItem[LanguageNames.Listed.Count];
+        for (var i = 0; i < items.Length; i++)
+        {
+            var language = LanguageNames.Listed[i];
+            var itemSwitch = Item(panel, language.ToString(), listTop + (i + 1) * itemStep, itemHeight, out var label);
+            label.Text = LanguageNames.Of(language);
+            items[i] = itemSwitch.GameObject.AddComponent(new LanguageItem { Language = language, SelectButton = itemSwitch });
+        }
+
+        root.AddComponent(new CenteredWindowAnimation { MainPanel = panel, CanvasGroup = group, BlockPanel = block });
+        LanguageWindow = root.AddComponent(new LanguageWindow
+        {
+            CloseButtons = [CloseLanguageButton, dimButton],
+            SystemLanguageItem = SystemLanguageItem,
+            LanguageItems = items,
+        });
+        return LanguageWindow;
+    }
+
+    /// <summary>A closed window: a dimmed backdrop that closes it when tapped, a rounded panel, and a panel that blocks input while it moves.</summary>
+    private static (GameObject Root, RectTransform Panel, CanvasGroup Group, GameObject Block, Button DimButton) Frame(string name, Transform canvas, float height)
+    {
+        var rect = Ui.Fill(name, canvas);
+        var root = rect.GameObject;
+        var group = root.AddComponent<CanvasGroup>();
+        var dim = Ui.Fill("Dim", rect);
+        var dimImage = Ui.Image(dim, null, Dim, raycast: true);
+        var dimButton = dim.GameObject.AddComponent(new Button { TargetGraphic = dimImage, ColorTransition = false, PressScale = 1f });
+        var panel = Ui.Centered("Panel", rect, 0, 0, PanelWidth, height);
+        // The panel catches taps so that they do not reach the backdrop and close the window.
+        panel.GameObject.AddComponent(new Image { Sprite = SettingsIcons.Panel, Type = ImageType.Sliced, Color = PanelColor, RaycastTarget = true });
+        var band = Ui.Rect("Band", panel, new Vector2(0, 1), Vector2.One, new Vector2(0.5f, 1), Vector2.Zero, new Vector2(0, 150));
+        band.GameObject.AddComponent(new Image { Sprite = SettingsIcons.Panel, Type = ImageType.Sliced, Color = Accent });
+        var block = Ui.Fill("Block", rect);
+        Ui.Image(block, null, Color.Clear, raycast: true);
+        block.GameObject.SetActive(false);
+        root.SetActive(false);
+        return (root, panel, group, block.GameObject, dimButton);
+    }
+
+    private static Label Title(RectTransform panel, string key)
+    {
+        var title = Ui.Rect("Title", panel, new Vector2(0, 1), Vector2.One, new Vector2(0.5f, 1), Vector2.Zero, new Vector2(-260, 150));
+        var label = Ui.Label(title, "", 66, Color.White, TextAnchor.MiddleCenter, bold: true);
+        label.RaycastTarget = false;
+        Shrinking(label, 40);
+        title.GameObject.AddComponent(new LocalizedTmp { Key = key, Tmp = label });
+        return label;
+    }
+
+    private static Button CloseButton(RectTransform panel)
+    {
+        var close = Ui.Rect("Close", panel, Vector2.One, Vector2.One, new Vector2(0.5f), new Vector2(-75, -75), new Vector2(96, 96));
+        var back = Ui.Image(close, SpriteAtlas.Circle, Color.FromBytes(236, 84, 84), raycast: true);
+        var icon = Ui.Centered("Icon", close, 0, 0, 56, 56);
+        Ui.Image(icon, SettingsIcons.Close, Color.White);
+        var button = close.GameObject.AddComponent(new Button { TargetGraphic = back });
+        close.GameObject.AddComponent<CloseWindowButton>();
+        return button;
+    }
+
+    /// <summary>A row of the settings panel with its name on the left, its top the given distance below the panel's top.</summary>
+    private static RectTransform RowAt(RectTransform panel, string name, float top, string key)
+    {
+        var row = Ui.Rect(name, panel, new Vector2(0.5f, 1), new Vector2(0.5f, 1), new Vector2(0.5f, 1), new Vector2(0, -top), new Vector2(RowWidth, 124));
+        row.GameObject.AddComponent(new Image { Sprite = SettingsIcons.Panel, Type = ImageType.Sliced, Color = Row });
+        var text = Ui.Rect("Name", row, Vector2.Zero, new Vector2(0.55f, 1), new Vector2(0, 0.5f), new Vector2(40, 0), new Vector2(-40, 0));
+        var label = Ui.Label(text, "", 50, Ink, TextAnchor.MiddleLeft, bold: true);
+        label.RaycastTarget = false;
+        Shrinking(label, 30);
+        text.GameObject.AddComponent(new LocalizedTmp { Key = key, Tmp = label });
+        return row;
+    }
+
+    /// <summary>An on/off switch at the row's right: a coloured track with a sliding knob and its state written on it.</summary>
+    private static ClickerSwitch SwitchIn(RectTransform row)
+    {
+        // Centred pivot: the knob and the word slide about the middle of the track.
+        var track = Ui.Rect("Switch", row, new Vector2(1, 0.5f), new Vector2(1, 0.5f), new Vector2(0.5f), new Vector2(-138, 0), new Vector2(220, 92));
+        var trackImage = Ui.Image(track, SettingsIcons.Panel, On, raycast: true);
+        trackImage.Type = ImageType.Sliced;
+        var button = track.GameObject.AddComponent(new Button { TargetGraphic = trackImage });
+        var clicker = track.GameObject.AddComponent(new ClickerSwitch { Button = button });
+
+        var state = Ui.Rect("State", track, Vector2.Zero, Vector2.One, new Vector2(0.5f), Vector2.Zero, Vector2.Zero);
+        var stateLabel = Ui.Label(state, "", 36, Color.White, TextAnchor.MiddleCenter, bold: true);
+        stateLabel.RaycastTarget = false;
+        var stateText = state.GameObject.AddComponent(new FormattedLocalizedTmp { KeyLocalization = "settings.on", Tmp = stateLabel });
+        var knob = Ui.Centered("Knob", track, 64, 0, 76, 76);
+        Ui.Image(knob, SpriteAtlas.Circle, Color.White);
+
+        track.GameObject.AddComponent(new GraphicColorToggle { State = clicker, Graphic = trackImage, ColorOn = On, ColorOff = Off });
+        track.GameObject.AddComponent(new RectPosXMoveToggle { State = clicker, Target = knob, InPosition = 64, OffPosition = -64, TimeAction = 0.12f });
+        // The word sits on the side the knob has left.
+        track.GameObject.AddComponent(new RectPosXMoveToggle { State = clicker, Target = state, InPosition = -40, OffPosition = 40, TimeAction = 0.12f });
+        track.GameObject.AddComponent(new TextKeyToggle { State = clicker, Text = stateText, TextOn = "settings.on", TextOff = "settings.off" });
+        return clicker;
+    }
+
+    private static Button LanguageButtonIn(RectTransform row)
+    {
+        var rect = Ui.Rect("Choose", row, new Vector2(1, 0.5f), new Vector2(1, 0.5f), new Vector2(1, 0.5f), new Vector2(-28, 0), new Vector2(360, 92));
+        var back = Ui.Image(rect, SettingsIcons.Panel, Accent, raycast: true);
+        back.Type = ImageType.Sliced;
+        var name = Ui.Rect("Name", rect, Vector2.Zero, Vector2.One, new Vector2(0.5f), new Vector2(-22, 0), new Vector2(-80, 0));
+        var label = Ui.Label(name, "", 40, Color.White, TextAnchor.MiddleCenter, bold: true);
+        label.RaycastTarget = false;
+        Shrinking(label, 24);
+        name.GameObject.AddComponent(new CurrentLanguageLabel { Label = label });
+        var arrow = Ui.Rect("Arrow", rect, new Vector2(1, 0.5f), new Vector2(1, 0.5f), new Vector2(1, 0.5f), new Vector2(-18, 0), new Vector2(48, 48));
+        Ui.Image(arrow, SettingsIcons.Arrow, Color.White);
+        return rect.GameObject.AddComponent(new Button { TargetGraphic = back });
+    }
+
+    /// <summary>One selectable item of the language list: highlighted and ticked while its switch is on.</summary>
+    private static ButtonSwitch Item(RectTransform panel, string name, float top, float height, out Label label)
+    {
+        var rect = Ui.Rect(name, panel, new Vector2(0.5f, 1), new Vector2(0.5f, 1), new Vector2(0.5f, 1), new Vector2(0, -top), new Vector2(RowWidth, height));
+        var back = Ui.Image(rect, SettingsIcons.Panel, Row, raycast: true);
+        back.Type = ImageType.Sliced;
+        var button = rect.GameObject.AddComponent(new Button { TargetGraphic = back });
+        var itemSwitch = rect.GameObject.AddComponent(new ButtonSwitch { Button = button, InitialIsOn = false });
+        var text = Ui.Rect("Name", rect, Vector2.Zero, Vector2.One, new Vector2(0, 0.5f), new Vector2(44, 0), new Vector2(-160, 0));
+        label = Ui.Label(text, "", 46, Ink, TextAnchor.MiddleLeft, bold: true);
+        label.RaycastTarget = false;
+        Shrinking(label, 30);
+        var check = Ui.Rect("Check", rect, new Vector2(1, 0.5f), new Vector2(1, 0.5f), new Vector2(1, 0.5f), new Vector2(-30, 0), new Vector2(64, 64));
+        Ui.Image(check, SettingsIcons.Check, Color.White);
+        check.GameObject.SetActive(false);
+        rect.GameObject.AddComponent(new GraphicColorToggle { State = itemSwitch, Graphic = back, ColorOn = Accent, ColorOff = Row });
+        rect.GameObject.AddComponent(new GraphicColorToggle { State = itemSwitch, Graphic = label, ColorOn = Color.White, ColorOff = Ink });
+        rect.GameObject.AddComponent(new EntitiesActivityToggle { State = itemSwitch, Entities = [new EntityData(check.GameObject, false)] });
+        return itemSwitch;
+    }
+
+    /// <summary>Longer translations shrink on one line rather than break onto a second.</summary>
+    private static void Shrinking(Label label, float minimum)
+    {
+        label.Wrap = false;
+        label.BestFit = true;
+        label.MinFontSize = minimum;
+    }
+}

@@ -1,0 +1,248 @@
+using Engine;
+using Engine.Hosting;
+using Engine.UI;
+using Game.Core;
+using Game.Purchasing.Reward;
+using Game.Scenes;
+using Game.UI.Windows;
+using Microsoft.Extensions.Time.Testing;
+using Tolv.Ads.Networks.HouseBreak;
+using Tolv.Analytics;
+using Tolv.UI.Windows;
+
+namespace Game.Tests.UI.Offline;
+
+/// <summary>
+/// The real game, headless: played once and quit, the clock moved on, then started again on the same data folder,
+/// where the welcome-back window pays for the time away.
+/// </summary>
+public sealed class OfflineEarningsTests : IDisposable
+{
+    private readonly string _folder = Directory.CreateTempSubdirectory("offline-").FullName;
+    private readonly FakeTimeProvider _clock = new(new DateTimeOffset(2026, 12, 23, 9, 0, 0, TimeSpan.Zero));
+    private GameHost? _host;
+
+    private readonly List<string> _tracked = [];
+
+    public OfflineEarningsTests()
+    {
+        _clock.SetLocalTimeZone(TimeZoneInfo.Utc);
+        AnalyticsService.Tracked += _tracked.Add;
+    }
+
+    public void Dispose()
+    {
+        AnalyticsService.Tracked -= _tracked.Add;
+        _host?.Dispose();
+        Directory.Delete(_folder, recursive: true);
+    }
+
+    private GameInfo Info => GameInfo.Instance!;
+
+    private OfflineEarningsWindow Window => OfflineEarningsLayout.Last!;
+
+    private void Boot()
+    {
+        _host?.Dispose();
+        _host = new GameHost(
+            new HeadlessBackend(_clock, _clock.Advance),
+            new HostOptions { DataPath = _folder, RethrowErrors = true, Seed = 5, Scenes = GameScenes.BuildList(new InlineTaskScheduler()) });
+        var before = GameScene.Last;
+        _host.LoadScene(0);
+        for (var i = 0; i < 600 && !(GameScene.Last is { } last && !ReferenceEquals(last, before) && last.World.IsLoaded); i++)
+            _host.Step(1 / 30f);
+        // The offer queue starts once the scene is initialised; the preload screen then fades away.
+        _host.StepSeconds(1.5, 1 / 30f);
+    }
+
+    /// <summary>A first run that is saved on quit, then a second run started after the time away.</summary>
+    private void ComeBackAfter(TimeSpan away, bool tutorialCompleted = true, int gems = 0)
+    {
+        Boot();
+        if (tutorialCompleted)
+            Info.TutorialInfo.SetComplete();
+        Info.World.Currency.Gems.Add(gems);
+        // A record of under two seconds of play would load as a new game.
+        _host!.StepSeconds(3, 1 / 30f);
+        _host.Dispose();
+        _host = null;
+        _clock.Advance(away);
+        Boot();
+    }
+
+    private void Tap(string name)
+    {
+        var rect = (RectTransform)Find(Window.Transform, name)!;
+        var center = rect.GetWorldRect().Center;
+        ((HeadlessBackend)_host!.Backend).Tap(center.X, Application.ScreenHeight - center.Y);
+        _host.StepSeconds(0.6, 1 / 30f);
+    }
+
+    private static Transform? Find(Transform root, string name)
+    {
+        if (root.GameObject.Name == name)
+            return root;
+        for (var i = 0; i < root.ChildCount; i++)
+        {
+            if (Find(root.GetChild(i), name) is { } found)
+                return found;
+        }
+        return null;
+    }
+
+    private static string TextOf(Transform root, string name) => Find(root, name)!.GameObject.GetComponent<Label>()!.Text;
+
+    /// <summary>What the last addition to money paid, and the multiplier the window reported with it.</summary>
+    private sealed class Payments
+    {
+        private double _before;
+        private double _after;
+
+        public Payments(OfflineEarningsWindow window, GameInfo info)
+        {
+            var money = info.World.Currency.Money;
+            _after = money.Value;
+            money.ValueChanged += value => (_before, _after) = (_after, value);
+            window.GotReward += multiplier => Paid.Add((_after - _before, multiplier));
+        }
+
+        public List<(double Money, int Multiplier)> Paid { get; } = [];
+    }
+
+    public static TheoryData<int, bool, bool> Absences() => new()
+    {
+        // The boot itself takes a couple of seconds of the clock, so the edges sit clear of the minute.
+        { 50, true, false },
+        { 70, true, true },
+        { 600, true, true },
+        { 600, false, false },
+        { 5 * 3600, true, true },
+    };
+
+    [Theory]
+    [MemberData(nameof(Absences))]
+    public void The_window_opens_at_start_only_past_a_minute_away_with_the_tutorial_done(int awaySeconds, bool tutorialCompleted, bool opens)
+    {
+        ComeBackAfter(TimeSpan.FromSeconds(awaySeconds), tutorialCompleted);
+
+        Assert.Equal(opens ? StateWindow.Open : StateWindow.Close, Window.State);
+        Assert.True(Info.OfflineEarnings.IsReceived);
+        Assert.Equal(0, _host!.ErrorCount);
+    }
+
+    [Fact]
+    public void Five_hours_away_pay_the_capped_hour_and_fill_the_bar()
+    {
+        ComeBackAfter(TimeSpan.FromHours(5));
+
+        // One hour at half the hourly income: thirty minutes of it.
+        var expected = RewardAccrual.Instance!.MoneyProfitCalculator!.Calculate(30);
+        Assert.Equal(expected, Window.PendingMoney);
+        Assert.Equal("01h : 00m", TextOf(Window.Transform, "Away.Time"));
+        Assert.Equal("Pays up to 01h : 00m away", TextOf(Window.Transform, "Maximum"));
+        Assert.Equal("Welcome back!", TextOf(Window.Transform, "Title"));
+    }
+
+    public enum Way { Collect, WatchedAd, SkippedAd, Gems, TooFewGems }
+
+    [Theory]
+    [InlineData(Way.Collect, 0, 1, 0)]
+    [InlineData(Way.WatchedAd, 0, 2, 0)]
+    [InlineData(Way.SkippedAd, 0, 1, 0)]
+    [InlineData(Way.Gems, 25, 3, 15)]
+    [InlineData(Way.TooFewGems, 9, 1, 9)]
+    public void Each_way_of_collecting_pays_its_multiple_once(Way way, int gems, int multiplier, int gemsLeft)
+    {
+        ComeBackAfter(TimeSpan.FromHours(5), gems: gems);
+        var gemsBefore = Info.World.Currency.Gems.Value;
+        var reward = Window.PendingMoney;
+        Assert.True(reward > 0);
+        var payments = new Payments(Window, Info);
+
+        switch (way)
+        {
+            case Way.WatchedAd:
+                Tap("Double");
+                _host!.StepSeconds(6, 1 / 30f);
+                Assert.Equal(StateWindow.Close, Window.State);
+                break;
+            case Way.SkippedAd:
+                Tap("Double");
+                _host!.StepSeconds(2, 1 / 30f);
+                GameObject.FindFirst<HouseBreakPanel>()!.Close();
+                _host.StepSeconds(6, 1 / 30f);
+                // Nothing extra for a skipped break: the window waits to be collected.
+                Assert.Equal(StateWindow.Open, Window.State);
+                Assert.Empty(payments.Paid);
+                Tap("Collect");
+                break;
+            case Way.Gems:
+                Tap("Triple");
+                break;
+            case Way.TooFewGems:
+                Tap("Triple");
+                Assert.Equal(StateWindow.Open, Window.State);
+                Assert.Empty(payments.Paid);
+                Tap("Collect");
+                break;
+            default:
+                Tap("Collect");
+                break;
+        }
+        _host!.StepSeconds(1, 1 / 30f);
+
+        Assert.Equal(StateWindow.Close, Window.State);
+        Assert.Equal([(reward * multiplier, multiplier)], payments.Paid);
+        Assert.Equal(gemsLeft, Info.World.Currency.Gems.Value - (gemsBefore - gems));
+        Assert.Equal(multiplier == 1 ? ["free_offline_earnings"] : [], _tracked);
+        Assert.Equal(0, _host.ErrorCount);
+    }
+
+    [Fact]
+    public void Closing_again_while_the_window_closes_pays_once()
+    {
+        ComeBackAfter(TimeSpan.FromHours(5));
+        var reward = Window.PendingMoney;
+        var payments = new Payments(Window, Info);
+
+        Window.Close();
+        Window.Close();
+        _host!.StepSeconds(1, 1 / 30f);
+
+        Assert.Equal(StateWindow.Close, Window.State);
+        Assert.Equal([(reward, 1)], payments.Paid);
+    }
+
+    [Fact]
+    public void Every_return_from_the_background_past_a_minute_offers_again()
+    {
+        ComeBackAfter(TimeSpan.FromHours(5));
+        Tap("Collect");
+        var payments = new Payments(Window, Info);
+
+        void Background(TimeSpan away)
+        {
+            _host!.SetPaused(true);
+            _host.Step(1 / 30f);
+            _clock.Advance(away);
+            _host.SetPaused(false);
+            _host.StepSeconds(0.6, 1 / 30f);
+        }
+
+        Background(TimeSpan.FromSeconds(30));
+        Assert.Equal(StateWindow.Close, Window.State);
+
+        Background(TimeSpan.FromMinutes(2));
+        Assert.Equal(StateWindow.Open, Window.State);
+        Assert.Equal("02m : 00s", TextOf(Window.Transform, "Away.Time"));
+        var reward = Window.PendingMoney;
+
+        // Away again while the window is still up: it stays as it is.
+        Background(TimeSpan.FromMinutes(3));
+        Assert.Equal(reward, Window.PendingMoney);
+        Tap("Collect");
+
+        Assert.Equal([(reward, 1)], payments.Paid);
+        Assert.Equal(0, _host!.ErrorCount);
+    }
+}
