@@ -102,6 +102,7 @@ public sealed class GameScene : ISceneBuilder
         var tapAction = systems.AddComponent(new MobileTapOnFieldAction { EventSystem = eventSystem });
         var tap = systems.AddComponent(new TapOnField { TapOnFieldAction = tapAction, Camera = camera });
         var carWashSelectables = SelectionLayout.Build(layout.CarWashes, cameraMovement, CameraOffset);
+        roomLayout.Select(cameraMovement);
 
         var popups = Ui.Fill("MoneyPopups", canvasGo.Transform);
         foreach (var particle in layout.MoneyParticles)

@@ -1,13 +1,20 @@
 using System.Numerics;
 using Engine;
 using Engine.Cameras;
+using Engine.Physics;
 using Engine.UI;
+using Game.CameraControl;
+using Game.Core.World.Rooms;
 using Game.Core.World.Rooms.Data;
+using Game.Decor;
 using Game.GameWorld.Rooms;
 using Game.GameWorld.Rooms.Content;
 using Game.GameWorld.Rooms.Service;
+using Game.Improved;
 using Game.Interaction;
+using Game.Selectable;
 using Game.Visitors;
+using Tolv.Common.Selectable;
 using Tolv.Localization.Localized;
 
 namespace Game.Scenes;
@@ -28,6 +35,9 @@ internal sealed class RoomLayout
     private const float WallHeight = 2.8f;
     private const float LowWall = 0.7f;
     private const float DoorHalf = 0.9f;
+    /// <summary>How close the camera zooms to a room, and to one of its items.</summary>
+    public const int RoomSize = 10;
+    public const int ItemSize = 7;
 
     private enum Kind { Cafe, Shop, Gallery, Museum, Power, Pumps, Desk, Waiting, Lounge, Office }
 
@@ -35,12 +45,14 @@ internal sealed class RoomLayout
     private static readonly Color Dirt = Color.FromBytes(158, 128, 97);
     private static readonly Color Fabric = Color.FromBytes(70, 120, 190);
     private static readonly Color FabricWarm = Color.FromBytes(200, 90, 80);
+    private static readonly Color Spotlight = Color.FromBytes(255, 236, 140);
 
     private readonly ShapeKit _kit;
     private readonly Transform _root;
     private readonly BuildTimerBadges? _badges;
     private readonly RectTransform? _signs;
     private readonly Camera? _camera;
+    private readonly List<ImprovedPlaceSelector> _places = new();
 
     public RoomLayout(Transform root, BuildTimerBadges? badges = null, RectTransform? signs = null, Camera? camera = null)
     {
@@ -76,6 +88,25 @@ internal sealed class RoomLayout
             if (groups.Length > 0)
                 site.Room.GameObject.AddComponent(new InterceptVisitorForRoom { Room = site.Room, WayGroups = groups });
         }
+    }
+
+    /// <summary>
+    /// Makes every room a tap target: a closed room offers its opening window, an open one its room window, where the
+    /// item chosen in the list is picked out in the room.
+    /// </summary>
+    public void Select(CameraMovement cameraMovement, ISelectionWindow<RoomState>? openingWindow = null, ISelectionWindow<RoomState>? roomWindow = null, IContentDisplay? contentDisplay = null)
+    {
+        foreach (var site in Sites)
+            site.Selectable = site.Room.GameObject.AddComponent(new RoomSelectable
+            {
+                Room = site.Room,
+                SelectableCollection = [site.TapTarget],
+                CameraMovement = cameraMovement,
+                Places = site.Places,
+                RoomOpeningWindow = openingWindow,
+                RoomWindow = roomWindow,
+                ContentDisplay = contentDisplay,
+            });
     }
 
     public void Build(IReadOnlyList<RoomConfig> configs)
@@ -125,6 +156,12 @@ internal sealed class RoomLayout
         var isUtility = kind is Kind.Power or Kind.Pumps or Kind.Office;
         var content = BuildContent(logic, furnished, config, kind, hasService, isUtility);
         var improvement = logic.GameObject.AddComponent(new RoomImprovement());
+        // The room's own level comes first: the camera looks at the whole room for it.
+        _places.Insert(0, logic.GameObject.AddComponent(new ImprovedPlaceSelector
+        {
+            ImprovedStateIncludable = improvement,
+            CameraTargetPoint = TargetPoint(site, new Vector3(Depth / 2, 0, 0), RoomSize),
+        }));
         Room room = kind switch
         {
             _ when isUtility => logic.GameObject.AddComponent(new EmptyRoom { Id = config.Id, Improvement = improvement, Content = content, Entrance = entrance }),
@@ -144,7 +181,45 @@ internal sealed class RoomLayout
         // Until the room is bound, nothing of it shows as open.
         furnished.GameObject.SetActive(false);
         BuildSign(site, config);
-        return new RoomSite(room, furnished.GameObject, construction.GameObject);
+        var tapGo = new GameObject("TapTarget", site);
+        // The whole plot answers a tap, built or not.
+        tapGo.AddComponent(new BoxCollider { Size = new Vector3(Depth + 1.2f, 3f, Width), Center = new Vector3(Depth / 2 - 0.6f, 1.5f, 0) });
+        var tapTarget = tapGo.AddComponent<SelectableBehaviour>();
+        var places = _places.ToArray();
+        _places.Clear();
+        return new RoomSite(room, furnished.GameObject, construction.GameObject, tapTarget, places);
+    }
+
+    private static CameraTargetPoint TargetPoint(Transform parent, Vector3 local, int size)
+    {
+        var go = new GameObject("CameraTarget", parent);
+        go.Transform.LocalPosition = local;
+        go.Transform.Position += GameScene.CameraOffset;
+        return go.AddComponent(new CameraTargetPoint { Size = size });
+    }
+
+    /// <summary>
+    /// An item's piece shows once it is bought; while the item is chosen in the room window it stands in a spotlight,
+    /// bought or not, so the player sees what and where it is.
+    /// </summary>
+    private void Appear(GameObject placeGo, ImprovedStateIncludable item, Transform model)
+    {
+        var selector = placeGo.AddComponent(new ImprovedPlaceSelector
+        {
+            ImprovedStateIncludable = item,
+            CameraTargetPoint = TargetPoint(model, Vector3.Zero, ItemSize),
+        });
+        _places.Add(selector);
+        var settled = new GameObject("Settled", model);
+        var spot = _kit.Group(model, "Spotlight", Vector3.Zero);
+        _kit.Model.Cylinder(spot, "Spotlight.Disc", new Vector3(0, 0.015f, 0), new Vector3(2.4f, 0.02f, 2.4f), Spotlight);
+        spot.GameObject.SetActive(false);
+        placeGo.AddComponent(new DecorPieceAppearance
+        {
+            Selector = selector,
+            Content = model.GameObject,
+            DecorPieces = [placeGo.AddComponent(new StaticDecorPiece { Static = settled, Dynamic = spot.GameObject })],
+        });
     }
 
     private static Transform Spot(Transform parent, string name, Vector3 local)
@@ -289,7 +364,7 @@ internal sealed class RoomLayout
             places[i] = placeGo.AddComponent(new ServicePlace { ServicePlaceId = config.ServicePlaces[i].Id, Queue = queue });
             var model = _kit.Group(furnished, $"Counter {config.ServicePlaces[i].Id}", new Vector3(Depth - 0.9f, 0.16f, z));
             Counter(model, kind);
-            placeGo.AddComponent(new OpenPlaceModel { ServicePlace = places[i], Model = model.GameObject });
+            Appear(placeGo, places[i], model);
         }
         var gathering = logic.GameObject.AddComponent(new EmptyGatheringPlace());
         return logic.GameObject.AddComponent(new ServiceGroup { GatheringPlace = gathering, ServicePlaces = places });
@@ -320,7 +395,7 @@ internal sealed class RoomLayout
             }
             var model = _kit.Group(furnished, $"Content {id}", slots[i] + new Vector3(0, 0.16f, 0));
             Furniture(model, kind, i);
-            placeGo.AddComponent(new OpenPlaceModel { Place = places[i], Model = model.GameObject });
+            Appear(placeGo, places[i], model);
         }
         return isUtility
             ? logic.GameObject.AddComponent(new EmptyRoomContent { InteractionPlaces = places })

@@ -89,37 +89,157 @@ public sealed class WholeGameRoomTests : IDisposable
         Assert.True(tables.GameObject.ActiveInHierarchy);
     }
 
-    [Fact]
-    public void Passers_by_go_into_an_open_cafe_are_served_and_come_back_out_to_the_street()
+    /// <summary>Opens the room and buys its service places and items, then lets the build timers run out.</summary>
+    private static Game.GameWorld.Rooms.Room OpenRoom(GameHost host, string name, bool withItems = true)
     {
-        var host = Start();
-        var objects = GameScene.Last!;
-        var cafe = objects.RoomSites.Single(s => s.Room.State!.Config.Name == "room.cafe.name").Room;
-        var state = cafe.State!;
+        var room = GameScene.Last!.RoomSites.Single(s => s.Room.State!.Config.Name == name).Room;
+        var state = room.State!;
         state.Improvement.Upgrade.Upgrade();
         host.StepSeconds(state.Improvement.Upgrade.Config.Levels[0].Time + 1, 1 / 30f);
         Assert.True(state.IsOpen);
-        foreach (var item in state.Content)
-            item.Upgrade.Upgrade();
+        if (withItems)
+        {
+            foreach (var item in state.GetImprovedStates().Skip(1))
+                item.Upgrade.Upgrade();
+            host.StepSeconds(state.GetImprovedStates().Skip(1).Max(i => i.Upgrade.UpgradeTimer.LeftTime) + 1, 1 / 30f);
+        }
+        return room;
+    }
+
+    [Theory]
+    [InlineData("room.cafe.name", true)]
+    [InlineData("room.shop.name", true)]
+    [InlineData("room.gallery.name", false)]
+    public void Passers_by_go_into_an_open_room_are_served_there_and_come_back_out_to_the_street(string name, bool serves)
+    {
+        var host = Start();
+        var room = OpenRoom(host, name);
         var left = new List<Game.Visitors.Visitor>();
-        cafe.VisitorLeft += left.Add;
+        room.VisitorLeft += left.Add;
         var entered = 0;
         var served = 0;
-        state.Service.Serviced += () => served++;
+        room.State!.Service.Serviced += () => served++;
 
-        for (var t = 0.0; t < 180 && left.Count == 0; t += 1 / 30.0)
+        for (var t = 0.0; t < 240 && left.Count < 2; t += 1 / 30.0)
         {
             host.Step(1 / 30f);
-            entered = Math.Max(entered, cafe.VisitorCount);
+            entered = Math.Max(entered, room.VisitorCount);
         }
 
-        Assert.True(entered > 0, "Nobody went into the open cafe in three minutes.");
-        Assert.NotEmpty(left);
-        Assert.True(served > 0, "A visitor left the cafe without being served.");
-        // Back on the street: the one who left walks a way of the sidewalk again.
-        var visitor = left[0];
+        Assert.True(entered > 0, $"Nobody went into the open {name} in four minutes.");
+        Assert.True(left.Count >= 2, $"{left.Count} visitors came out of the {name}.");
+        if (serves)
+            Assert.True(served >= left.Count, $"{left.Count} visitors left the {name}, {served} were served.");
+        else
+            Assert.Equal(0, served);
+        // Back on the street: the one who left walks the sidewalk again, out of the room.
+        var visitor = left[^1];
         host.StepSeconds(3, 1 / 30f);
         Assert.True(visitor.GameObject.ActiveInHierarchy);
-        Assert.InRange(visitor.Transform.Position.X, -StreetWalkLayout.SidewalkOuter, RoomLayout.Back);
+        Assert.InRange(visitor.Transform.Position.X, -StreetWalkLayout.SidewalkOuter, RoomLayout.Front);
+        Assert.Equal(0, host.ErrorCount);
+    }
+
+    [Fact]
+    public void Closed_rooms_take_nobody_and_the_people_drawn_aside_at_their_doors_walk_on()
+    {
+        var host = Start();
+        var objects = GameScene.Last!;
+        var street = StreetWalkLayout.Last!;
+        var drawnAside = 0;
+        foreach (var (_, junction) in street.Junctions)
+            junction.VisitorLeft += (_, _) => drawnAside++;
+        var inRooms = 0;
+        var sentBefore = street.Sender.SentCount;
+
+        for (var t = 0.0; t < 120; t += 1 / 30.0)
+        {
+            host.Step(1 / 30f);
+            foreach (var site in objects.RoomSites)
+                inRooms = Math.Max(inRooms, site.Room.VisitorCount);
+        }
+
+        Assert.True(drawnAside > 5, $"Only {drawnAside} people were drawn aside at the doors.");
+        Assert.Equal(0, inRooms);
+        Assert.True(street.Sender.SentCount - sentBefore > 100);
+        // Nobody stands in a room: whoever is out walks the street.
+        foreach (var visitor in street.VisitorsRoot.GetComponentsInChildren<Game.Visitors.Visitor>())
+            Assert.InRange(visitor.Transform.Position.X, -StreetWalkLayout.SidewalkOuter - 0.5f, RoomLayout.Front - 0.5f);
+        Assert.Equal(0, host.ErrorCount);
+    }
+
+    [Fact]
+    public void A_room_opened_and_furnished_is_still_so_after_a_restart_and_a_build_saved_running_goes_on()
+    {
+        var host = Start();
+        var cafe = OpenRoom(host, "room.cafe.name", withItems: false);
+        var table = cafe.State!.Content.GetItem(1)!;
+        table.Upgrade.Upgrade();
+        host.StepSeconds(table.Upgrade.UpgradeTimer.LeftTime + 1, 1 / 30f);
+        var shop = GameScene.Last!.RoomSites.Single(s => s.Room.State!.Config.Name == "room.shop.name").Room;
+        shop.State!.Improvement.Upgrade.Upgrade();
+        host.StepSeconds(2, 1 / 30f);
+        var shopLeft = shop.State.Improvement.Upgrade.UpgradeTimer.LeftTime;
+        Assert.True(shopLeft > 3);
+        host.Dispose();
+        _host = null;
+
+        _clock.Advance(TimeSpan.FromSeconds(1));
+        host = Start();
+        var objects = GameScene.Last!;
+        var cafeSite = objects.RoomSites.Single(s => s.Room.Id == cafe.Id);
+        Assert.True(cafeSite.Room.IsOpen);
+        Assert.True(cafeSite.Furnished.ActiveInHierarchy);
+        Assert.False(cafeSite.Construction.ActiveInHierarchy);
+        Assert.Equal(1, cafeSite.Room.State!.Content.GetItem(1)!.Upgrade.Level.Value);
+        Assert.True(cafeSite.Furnished.Transform.Find("Content 1")!.GameObject.ActiveSelf);
+        Assert.False(cafeSite.Furnished.Transform.Find("Content 2")!.GameObject.ActiveSelf);
+
+        var shopSite = objects.RoomSites.Single(s => s.Room.Id == shop.Id);
+        var timer = shopSite.Room.State!.Improvement.Upgrade.UpgradeTimer;
+        Assert.True(timer.IsActive, "The shop's running build was lost on the restart.");
+        Assert.InRange(timer.LeftTime, shopLeft - 3, shopLeft);
+        Assert.True(objects.BuildTimers.Single(b => b.GameObject.Name == $"BuildTimer.Room {shop.Id}").IsShown);
+        host.StepSeconds(timer.LeftTime + 1, 1 / 30f);
+        Assert.True(shopSite.Furnished.ActiveInHierarchy);
+        Assert.Equal(0, host.ErrorCount);
+    }
+
+    [Fact]
+    public void A_tap_on_a_room_reaches_its_selection_and_a_chosen_item_stands_in_a_spotlight_bought_or_not()
+    {
+        var host = Start();
+        host.StepSeconds(0.5, 1 / 30f);
+        var objects = GameScene.Last!;
+        var backend = (HeadlessBackend)host.Backend;
+        var site = objects.RoomSites.Single(s => s.Room.State!.Config.Name == "room.gallery.name");
+        var selectable = site.Selectable ?? throw new InvalidOperationException("The room is not selectable.");
+        var events = new List<string>();
+        selectable.Selected += () => events.Add("selected");
+        selectable.Deselected += () => events.Add("deselected");
+        var centre = site.Room.Transform.Position + new System.Numerics.Vector3(RoomLayout.Depth / 2, 0, 0);
+        objects.Camera.Transform.Position = centre + GameScene.CameraOffset;
+        host.Step(1 / 30f);
+        var screen = objects.Camera.WorldToScreenPoint(centre + new System.Numerics.Vector3(0, 1f, 0));
+
+        backend.Tap(screen.X, Application.ScreenHeight - screen.Y);
+        host.StepSeconds(0.6, 1 / 30f);
+
+        Assert.Equal(1, objects.Tap.SelectedCount);
+        Assert.Equal(["selected", "deselected"], events);
+        Assert.True(selectable.CheckRoom(site.Room.Id));
+        // The room's own level first, then its items.
+        Assert.Same(site.Room.State!.Improvement, site.Places[0].ImprovedState);
+        Assert.Equal(site.Room.State.Content.Select(i => (object)i), site.Places.Skip(1).Select(p => (object)p.ImprovedState!));
+
+        var item = site.Places[1];
+        var model = site.Furnished.Transform.Find($"Content {item.Id}")!;
+        var spotlight = model.Find("Spotlight")!;
+        item.Select();
+        Assert.True(model.GameObject.ActiveSelf, "A closed item is not previewed while chosen.");
+        Assert.True(spotlight.GameObject.ActiveSelf);
+        item.Deselect();
+        Assert.False(model.GameObject.ActiveSelf);
+        Assert.Equal(0, host.ErrorCount);
     }
 }
