@@ -19,8 +19,8 @@ internal sealed class StreetWalkLayout
     /// <summary>The sidewalks' outer edge; the lots and lawns beyond it are not walked on.</summary>
     public const float SidewalkOuter = 6f;
 
-    /// <summary>People of each look built while the scene loads: about as many as walk the street at once.</summary>
-    public const int PreloadPerLook = 20;
+    /// <summary>People of each look built while the scene loads: about as many as walk the street and sit in the rooms at once.</summary>
+    public const int PreloadPerLook = 40;
 
     /// <summary>The height of the sidewalks' top, where the people walk.</summary>
     public const float Ground = 0.16f;

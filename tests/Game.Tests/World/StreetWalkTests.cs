@@ -84,7 +84,8 @@ public sealed class StreetWalkTests : IDisposable
         Assert.Equal(street.Creator.CreatedCount - street.WayGroup.LeftCount, now);
         // Whoever left went back to the pool, so the street holds about what a walk of its length takes.
         Assert.InRange(peak, 20, 230);
-        // People who left were taken out of the pool again instead of new ones being built.
-        Assert.True(street.VisitorsRoot.ChildCount < street.Creator.CreatedCount - 20, $"{street.VisitorsRoot.ChildCount} people built for {street.Creator.CreatedCount} taken.");
+        // People who left were taken out of the pool again: hardly anyone was built beyond those built while loading.
+        var preloaded = StreetWalkLayout.PreloadPerLook * VisitorModels.CreateTemplates().Length;
+        Assert.True(street.VisitorsRoot.ChildCount <= preloaded + 8, $"{street.VisitorsRoot.ChildCount} people built for {street.Creator.CreatedCount} taken.");
     }
 }

@@ -134,9 +134,10 @@ public sealed class WholeGameRoomTests : IDisposable
             Assert.Equal(0, served);
         // Back on the street: the one who left walks the sidewalk again, out of the room.
         var visitor = left[^1];
-        host.StepSeconds(3, 1 / 30f);
+        for (var t = 0.0; t < 10 && visitor.Transform.Position.X > RoomLayout.Front - 1f; t += 1 / 30.0)
+            host.Step(1 / 30f);
         Assert.True(visitor.GameObject.ActiveInHierarchy);
-        Assert.InRange(visitor.Transform.Position.X, -StreetWalkLayout.SidewalkOuter, RoomLayout.Front);
+        Assert.InRange(visitor.Transform.Position.X, -StreetWalkLayout.SidewalkOuter, RoomLayout.Front - 1f);
         Assert.Equal(0, host.ErrorCount);
     }
 
