@@ -63,7 +63,7 @@ public sealed class GameScene : ISceneBuilder
         var layout = new WorldLayout(worldRoot);
         layout.Build(GameConfigs.Current.CarWashes, carCreator, billboard, badges);
         carsRoot.Position = new Vector3(CarWashLayout.StreetLane, 0, layout.StreetStart);
-        var street = StreetWalkLayout.Build(worldRoot, layout.StreetStart, layout.StreetEnd, RoomLayout.DoorsZ(GameConfigs.Current.Rooms.Count), RoomLayout.Back);
+        var street = StreetWalkLayout.Build(worldRoot, layout.StreetStart, layout.StreetEnd, RoomLayout.DoorsZ(GameConfigs.Current.Rooms), RentalLayout.EastReach);
         var roomLayout = new RoomLayout(worldRoot, badges, roomSigns, camera);
         roomLayout.Build(GameConfigs.Current.Rooms);
         roomLayout.Intercept(street.Junctions);
@@ -103,6 +103,7 @@ public sealed class GameScene : ISceneBuilder
         var tap = systems.AddComponent(new TapOnField { TapOnFieldAction = tapAction, Camera = camera });
         var carWashSelectables = SelectionLayout.Build(layout.CarWashes, cameraMovement, CameraOffset);
         roomLayout.Select(cameraMovement);
+        var rental = roomLayout.Rental is { } rentalRooms ? RentalLayout.Build(worldRoot, rentalRooms, street.Junctions, street, layout.StreetEnd, cameraMovement) : null;
 
         var popups = Ui.Fill("MoneyPopups", canvasGo.Transform);
         foreach (var particle in layout.MoneyParticles)
@@ -125,7 +126,7 @@ public sealed class GameScene : ISceneBuilder
         var initializer = initializerGo.AddComponent(new Initializer
         {
             InitializationComponents = [world, carWashes, cameraStart, topBar.Currency, topBar.Energy, topBar.Water, .. bonuses.Initiations],
-            ThreadInitializationComponents = [topBar.Clock, offline.Window, offline.Offer, .. bonuses.ThreadInitiations],
+            ThreadInitializationComponents = [topBar.Clock, offline.Window, offline.Offer, .. bonuses.ThreadInitiations, .. rental is null ? Array.Empty<Component>() : [rental.Parking, rental.Selector]],
             DestroyableComponents = [offline.Offer],
         });
         initializerGo.AddComponent(new GameInfoInitializer { Initializer = initializer });

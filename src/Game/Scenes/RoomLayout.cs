@@ -21,7 +21,9 @@ namespace Game.Scenes;
 
 /// <summary>
 /// The rooms on the lawns across the street from the car washes: one open-topped building per room with its door to the
-/// street, furnished by its content, and a construction site in its place until the room opens.
+/// street, furnished by its content, and a construction site in its place until the room opens. The cafe, the shop and
+/// the halls come first, then a little park and the manager's office, then the rental office's rooms by the plaza with
+/// the rental parking beyond it; the power station and the pump house stand at the quiet south end past the crossing.
 /// </summary>
 internal sealed class RoomLayout
 {
@@ -70,8 +72,60 @@ internal sealed class RoomLayout
     /// <summary>The door of each room, on the street side, for the junctions that lead walkers in.</summary>
     public List<Transform> Doors { get; } = new();
 
-    /// <summary>The z of the door of each of so many rooms, for the street's junctions.</summary>
-    public static float[] DoorsZ(int count) => Enumerable.Range(0, count).Select(i => FirstCenter + i * Spacing).ToArray();
+    // Lots along the row kept for the rooms that belong together; the two between the office and the rental rooms stay a park.
+    private const int OfficeLot = 4;
+    private const int RentalLot = 7;
+    /// <summary>The works stand south of the crossing, one lot apart.</summary>
+    public const float YardStart = WorldLayout.LotsStart - 20f;
+
+    /// <summary>Where each room's street wall stands, its door in the middle: the lot plan of the east side.</summary>
+    public static Vector3[] Positions(IReadOnlyList<RoomConfig> configs)
+    {
+        var taken = new HashSet<int>();
+        var yard = 0;
+        var desks = 0;
+        var positions = new Vector3[configs.Count];
+        for (var i = 0; i < configs.Count; i++)
+        {
+            var kind = KindOf(configs[i]);
+            if (kind is Kind.Power or Kind.Pumps)
+            {
+                positions[i] = new Vector3(Front, 0, YardStart - yard++ * Spacing);
+                continue;
+            }
+            var wanted = kind switch
+            {
+                Kind.Office => OfficeLot,
+                Kind.Waiting => RentalLot,
+                Kind.Lounge => RentalLot + 1,
+                Kind.Desk => RentalLot + 2 + desks++,
+                _ => 0,
+            };
+            // Shops and halls fill the row from the start around the kept lots; anything else takes the next free one.
+            while (taken.Contains(wanted) || (kind is not (Kind.Office or Kind.Waiting or Kind.Lounge or Kind.Desk) && IsKept(wanted, configs)))
+                wanted++;
+            taken.Add(wanted);
+            positions[i] = new Vector3(Front, 0, FirstCenter + wanted * Spacing);
+        }
+        return positions;
+    }
+
+    private static bool IsKept(int lot, IReadOnlyList<RoomConfig> configs) =>
+        (lot == OfficeLot && configs.Any(c => KindOf(c) == Kind.Office)) ||
+        (lot >= RentalLot && lot < RentalLot + 2 + configs.Count(c => KindOf(c) == Kind.Desk) && configs.Any(c => KindOf(c) is Kind.Desk or Kind.Waiting or Kind.Lounge));
+
+    /// <summary>Whether people from the street walk in at the room's door (some rooms take nobody, the waiting room only the rental office's).</summary>
+    private static bool TakesWalkers(RoomConfig config) => KindOf(config) is not (Kind.Power or Kind.Pumps or Kind.Office or Kind.Waiting);
+
+    /// <summary>The z of the door of every room people walk into, for the street's junctions.</summary>
+    public static float[] DoorsZ(IReadOnlyList<RoomConfig> configs)
+    {
+        var positions = Positions(configs);
+        return Enumerable.Range(0, configs.Count).Where(i => TakesWalkers(configs[i])).Select(i => positions[i].Z).ToArray();
+    }
+
+    /// <summary>The rooms of the rental office, for its flow: the desks, the waiting room and the lounge.</summary>
+    public RentalRooms? Rental { get; private set; }
 
     /// <summary>The far edge of the rooms, up to which people may walk.</summary>
     public const float Back = Front + Depth;
@@ -81,7 +135,8 @@ internal sealed class RoomLayout
     {
         foreach (var site in Sites)
         {
-            if (site.Room is EmptyRoom)
+            // The rental office leads its own visitors to the desks and the waiting room.
+            if (site.Room is EmptyRoom || Rental is { } rental && (rental.Desks.Contains(site.Room) || rental.WaitRoom == site.Room))
                 continue;
             var z = site.Room.Transform.Position.Z;
             var groups = junctions.Where(j => MathF.Abs(j.Z - z) < 0.5f).Select(j => j.Group).ToArray();
@@ -111,9 +166,15 @@ internal sealed class RoomLayout
 
     public void Build(IReadOnlyList<RoomConfig> configs)
     {
+        var positions = Positions(configs);
         for (var i = 0; i < configs.Count; i++)
-            Sites.Add(BuildRoom(configs[i], new Vector3(Front, 0, FirstCenter + i * Spacing)));
-        BlockLawn(configs.Count);
+            Sites.Add(BuildRoom(configs[i], positions[i]));
+        BlockLawn(DoorsZ(configs), positions.Length == 0 ? 0 : positions.Max(p => p.Z) + Width / 2 + 1f);
+        Room[] RoomsOf(Kind kind) => Enumerable.Range(0, configs.Count).Where(i => KindOf(configs[i]) == kind).Select(i => Sites[i].Room).ToArray();
+        var desks = RoomsOf(Kind.Desk);
+        var waiting = RoomsOf(Kind.Waiting);
+        if (desks.Length > 0 && waiting.Length > 0)
+            Rental = new RentalRooms(desks, waiting[0], RoomsOf(Kind.Lounge));
     }
 
     private static Kind KindOf(RoomConfig config) => config.Name switch
@@ -154,7 +215,8 @@ internal sealed class RoomLayout
             service = BuildService(logic, furnished, config, kind);
 
         var isUtility = kind is Kind.Power or Kind.Pumps or Kind.Office;
-        var content = BuildContent(logic, furnished, config, kind, hasService, isUtility);
+        // A renter signs at the desk and goes on to the parking; the desk's pieces are looked at by nobody.
+        var content = BuildContent(logic, furnished, config, kind, hasService, isUtility || kind == Kind.Desk);
         var improvement = logic.GameObject.AddComponent(new RoomImprovement());
         // The room's own level comes first: the camera looks at the whole room for it.
         _places.Insert(0, logic.GameObject.AddComponent(new ImprovedPlaceSelector
@@ -264,11 +326,12 @@ internal sealed class RoomLayout
         Block(site, new Vector3(Depth - 0.1f, 1f, 0), new Vector3(0.3f, 2f, Width));
     }
 
-    // The lawn's edge keeps the passers-by on the sidewalk; only the garden paths lead off it, to the doors.
-    private void BlockLawn(int rooms)
+    // The lawn's edge keeps the passers-by on the sidewalk; only the garden paths lead off it, to the doors. Past the
+    // last room the plaza and the rental parking are open to walkers.
+    private void BlockLawn(float[] doors, float end)
     {
         var from = -1000f;
-        foreach (var door in DoorsZ(rooms).Append(1000f))
+        foreach (var door in doors.Order().Append(end + 0.8f))
         {
             var to = door - 0.8f;
             var go = new GameObject("Walk.Block Lawn", _root);
@@ -285,8 +348,12 @@ internal sealed class RoomLayout
         go.AddComponent(new Engine.Navigation.NavObstacle { Size = size });
     }
 
-    private void BuildPath(Transform site) =>
-        _kit.Box(site, "Path", new Vector3((9f - Front) / 2 - 0.3f, 0.05f, 0), new Vector3(Front - 9f + 0.6f, 0.04f, 1.6f), Palette.Sidewalk);
+    // The garden plots have their paths' first steps from the sidewalk; the works in the yard get the whole path.
+    private void BuildPath(Transform site)
+    {
+        var start = site.Position.Z < WorldLayout.LotsStart ? StreetWalkLayout.SidewalkOuter : 9f;
+        _kit.Box(site, "Path", new Vector3((start - Front) / 2 - 0.3f, 0.05f, 0), new Vector3(Front - start + 0.6f, 0.04f, 1.6f), Palette.Sidewalk);
+    }
 
     private void BuildConstruction(Transform parent)
     {
@@ -381,6 +448,8 @@ internal sealed class RoomLayout
             placeGo.Transform.LocalPosition = slots[i];
             if (isUtility)
                 places[i] = placeGo.AddComponent(new EmptyInteractionPlace { ImprovedId = id });
+            else if (kind is Kind.Waiting or Kind.Lounge)
+                places[i] = placeGo.AddComponent(new RestPlace { ImprovedId = id, InteractionPoints = Seats(placeGo.Transform, i == 0 ? 3 : 1, kind == Kind.Waiting) });
             else
             {
                 var points = new InteractionPoint[2];
@@ -400,6 +469,37 @@ internal sealed class RoomLayout
         return isUtility
             ? logic.GameObject.AddComponent(new EmptyRoomContent { InteractionPlaces = places })
             : logic.GameObject.AddComponent(new StandartRoomContent { InteractionPlaces = places, CountPlacesToVisit = (1, Math.Max(1, Math.Min(3, places.Length))) });
+    }
+
+    /// <summary>
+    /// The seats of a sofa or chair: a visitor steps up in front, stands by its seat facing the room's door and leaves
+    /// at the side; in the waiting room until the office calls it to a desk.
+    /// </summary>
+    private static InteractionPoint[] Seats(Transform place, int count, bool untilCalled)
+    {
+        var seats = new InteractionPoint[count];
+        var facing = MathUtil.LookRotation(-Vector3.UnitX, Vector3.UnitY);
+        for (var k = 0; k < count; k++)
+        {
+            var z = (k - (count - 1) / 2f) * 0.7f;
+            var input = new GameObject($"Seat {k}.Front", place);
+            input.Transform.LocalPosition = new Vector3(-1.1f, 0, z);
+            input.Transform.Rotation = facing;
+            var seat = new GameObject($"Seat {k}", place);
+            seat.Transform.LocalPosition = new Vector3(-0.45f, 0, z);
+            seat.Transform.Rotation = facing;
+            var output = new GameObject($"Seat {k}.Out", place);
+            output.Transform.LocalPosition = new Vector3(-1.2f, 0, z + 0.5f);
+            seats[k] = seat.AddComponent(new RestPoint
+            {
+                InputPoint = input.AddComponent(new GatheringPoint()),
+                RestPointTransform = seat.Transform,
+                OutputPoint = output.Transform,
+                IsInfiniteTime = untilCalled,
+                RestTime = (8f, 16f),
+            });
+        }
+        return seats;
     }
 
     // Pieces keep clear of the aisle from the door (z = 0) and, in served rooms, of the counters on the near side.

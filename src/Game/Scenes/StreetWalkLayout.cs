@@ -57,6 +57,7 @@ internal sealed class StreetWalkLayout
     /// <summary>Where the east sidewalk's lanes pass a door: people may be drawn aside there, the rest walk on.</summary>
     public List<(float Z, InterceptWayGroup Group)> Junctions { get; } = new();
 
+    private readonly List<(float X, float From, float To, AdvancedWay Way)> _lanes = new();
     private IReadOnlyList<float> _eastDoors = [];
     private float _eastReach = SidewalkOuter;
 
@@ -227,12 +228,32 @@ internal sealed class StreetWalkLayout
                 points = points[1..];
             var type = ends.Count == 2 ? (lastType == WayType.End ? lastType : firstType) : i == 0 ? firstType : i + 2 == ends.Count ? lastType : WayType.Part;
             var piece = Way<AdvancedWay>(parent, cuts.Count == 0 ? name : $"{name}.{i}", points, type);
+            _lanes.Add((x, ends[i], ends[i + 1], piece));
             first ??= piece;
             if (previous is not null)
                 Junctions.Add((ends[i], previous.GameObject.AddComponent(new InterceptWayGroup { InWay = previous, OutWay = piece, InterceptChance = 25 })));
             previous = piece;
         }
         return (first!, previous!);
+    }
+
+    /// <summary>
+    /// Where someone coming off the lawns at the given z joins the east sidewalk's lane that walks north or south: the
+    /// piece of the lane that passes there and its next point ahead, so that the person walks on to the street's end.
+    /// </summary>
+    public NextWayData JoinEast(float z, bool north)
+    {
+        var x = north ? LaneUp : LaneDown;
+        foreach (var (laneX, from, to, way) in _lanes)
+        {
+            if (MathF.Abs(laneX - x) > 0.01f || (to - from) * (north ? 1 : -1) <= 0 || (z - from) * (to - z) < 0)
+                continue;
+            foreach (var point in way.Points)
+                if ((point.Position.Z - z) * (north ? 1 : -1) > 0.5f)
+                    return new NextWayData(way, point);
+            return new NextWayData(way, way.Points[^1]);
+        }
+        throw new InvalidOperationException($"No {(north ? "north" : "south")}bound lane of the east sidewalk passes z = {z}.");
     }
 
     /// <summary>Points along z from one end to the other, no further apart than the spacing, the first one included.</summary>

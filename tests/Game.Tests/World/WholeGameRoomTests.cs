@@ -2,6 +2,7 @@ using Engine;
 using Engine.Hosting;
 using Game.Core;
 using Game.Data;
+using Game.GameWorld.Rental;
 using Game.Scenes;
 using Microsoft.Extensions.Time.Testing;
 
@@ -241,6 +242,47 @@ public sealed class WholeGameRoomTests : IDisposable
         Assert.True(spotlight.GameObject.ActiveSelf);
         item.Deselect();
         Assert.False(model.GameObject.ActiveSelf);
+        Assert.Equal(0, host.ErrorCount);
+    }
+
+    [Fact]
+    public void A_renter_walks_from_the_street_to_a_desk_then_to_a_parked_car_which_drives_off_and_comes_back()
+    {
+        var host = Start();
+        var rental = RentalLayout.Last ?? throw new InvalidOperationException("The game scene has no rental office.");
+        var office = Info.World.Business.RentalCarOffice;
+        var served = office.ServicedVisitorsCounter.Value;
+        OpenRoom(host, "room.rental_desk_1.name");
+        OpenRoom(host, "room.rental_wait.name");
+        var standing = rental.Places.Where(p => p.IsCarAtHome).ToArray();
+        Assert.NotEmpty(standing);
+
+        RentParkingPlace? rented = null;
+        // A desk's service takes a while, and the walk from the desk to the lot too.
+        for (var t = 0.0; t < 600 && rented is null; t += 1 / 30.0)
+        {
+            host.Step(1 / 30f);
+            rented = rental.Places.FirstOrDefault(p => p.OutWay.IsBusy);
+        }
+
+        Assert.True(office.ServicedVisitorsCounter.Value > served, "Nobody was served at the rental desk.");
+        Assert.NotNull(rented);
+        var car = rented.CarState!;
+        Assert.True(car.IsBusy && car.ActionTimer.IsActive, "The car drove off without a rental.");
+        var drivers = new List<Game.Visitors.Visitor>();
+        rented.VisitorLeft += drivers.Add;
+        // Off the lot and up the street, then back down it to its place when the rent is over, and its driver gets out.
+        var limit = car.ActionTimer.LeftTime + 60;
+        for (var t = 0.0; t < limit && drivers.Count == 0; t += 1 / 30.0)
+            host.Step(1 / 30f);
+        Assert.Single(drivers);
+        Assert.False(car.ActionTimer.IsActive);
+        Assert.Equal(rented.CarSpawnPoint.Position, rented.Car!.Transform.Position);
+        // The driver walks off the lot to the sidewalk.
+        var driver = drivers[0];
+        for (var t = 0.0; t < 20 && driver.Transform.Position.X > StreetWalkLayout.SidewalkOuter; t += 1 / 30.0)
+            host.Step(1 / 30f);
+        Assert.True(driver.GameObject.ActiveInHierarchy && driver.Transform.Position.X <= StreetWalkLayout.SidewalkOuter, $"The driver stands at {driver.Transform.Position}.");
         Assert.Equal(0, host.ErrorCount);
     }
 }
