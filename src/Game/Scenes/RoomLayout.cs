@@ -170,6 +170,7 @@ internal sealed class RoomLayout
         for (var i = 0; i < configs.Count; i++)
             Sites.Add(BuildRoom(configs[i], positions[i]));
         BlockLawn(DoorsZ(configs), positions.Length == 0 ? 0 : positions.Max(p => p.Z) + Width / 2 + 1f);
+        BuildParks(positions);
         Room[] RoomsOf(Kind kind) => Enumerable.Range(0, configs.Count).Where(i => KindOf(configs[i]) == kind).Select(i => Sites[i].Room).ToArray();
         var desks = RoomsOf(Kind.Desk);
         var waiting = RoomsOf(Kind.Waiting);
@@ -250,6 +251,38 @@ internal sealed class RoomLayout
         var places = _places.ToArray();
         _places.Clear();
         return new RoomSite(room, furnished.GameObject, construction.GameObject, tapTarget, places);
+    }
+
+    // The lots of the row that no room takes become a little park: a fountain among flower beds.
+    private void BuildParks(Vector3[] positions)
+    {
+        var row = positions.Where(p => p.Z >= FirstCenter).Select(p => (int)MathF.Round((p.Z - FirstCenter) / Spacing)).ToHashSet();
+        if (row.Count == 0)
+            return;
+        for (var lot = 0; lot < row.Max(); lot++)
+        {
+            if (row.Contains(lot))
+                continue;
+            var park = _kit.Group(_root, $"Park {lot}", new Vector3(Front + Depth / 2, 0, FirstCenter + lot * Spacing));
+            _kit.Model.Cylinder(park, "Fountain.Basin", new Vector3(0, 0.25f, 0), new Vector3(3.2f, 0.5f, 3.2f), Palette.Curb);
+            _kit.Model.Cylinder(park, "Fountain.Water", new Vector3(0, 0.46f, 0), new Vector3(2.8f, 0.1f, 2.8f), Palette.Water with { A = 1f });
+            _kit.Model.Cylinder(park, "Fountain.Column", new Vector3(0, 0.9f, 0), new Vector3(0.4f, 1.2f, 0.4f), Palette.Curb);
+            _kit.Model.Cylinder(park, "Fountain.Bowl", new Vector3(0, 1.5f, 0), new Vector3(1.1f, 0.18f, 1.1f), Palette.Curb);
+            _kit.Model.Sphere(park, "Fountain.Spray", new Vector3(0, 1.75f, 0), new Vector3(0.45f, 0.5f, 0.45f), Palette.Water with { A = 1f });
+            _kit.Box(park, "Walk", new Vector3(-(Front + Depth / 2 - 9f) / 2, 0.04f, 0), new Vector3(Front + Depth / 2 - 9f, 0.04f, 1.4f), Palette.Sidewalk);
+            var index = lot;
+            foreach (var (x, z) in new[] { (-2.6f, -3f), (-2.6f, 3f), (2.6f, -3f), (2.6f, 3f) })
+            {
+                _kit.Box(park, "Bed", new Vector3(x, 0.12f, z), new Vector3(2.2f, 0.24f, 2.2f), Palette.Curb);
+                _kit.Box(park, "Bed.Soil", new Vector3(x, 0.25f, z), new Vector3(1.9f, 0.04f, 1.9f), Palette.Trunk);
+                foreach (var (dx, dz) in new[] { (-0.45f, -0.45f), (0.45f, 0.45f), (-0.45f, 0.45f), (0.45f, -0.45f) })
+                {
+                    index++;
+                    var flower = index % 3 == 0 ? Palette.BrushFin : index % 3 == 1 ? Palette.Sign : Palette.Leaves;
+                    _kit.Model.Sphere(park, "Bush", new Vector3(x + dx, 0.5f, z + dz), new Vector3(0.6f, 0.5f, 0.6f), flower);
+                }
+            }
+        }
     }
 
     private static CameraTargetPoint TargetPoint(Transform parent, Vector3 local, int size)

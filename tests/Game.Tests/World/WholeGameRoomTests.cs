@@ -285,4 +285,26 @@ public sealed class WholeGameRoomTests : IDisposable
         Assert.True(driver.GameObject.ActiveInHierarchy && driver.Transform.Position.X <= StreetWalkLayout.SidewalkOuter, $"The driver stands at {driver.Transform.Position}.");
         Assert.Equal(0, host.ErrorCount);
     }
+
+    [Fact]
+    public void A_tap_on_the_rental_parking_reaches_the_rental_office()
+    {
+        var host = Start();
+        host.StepSeconds(0.5, 1 / 30f);
+        var objects = GameScene.Last!;
+        var rental = RentalLayout.Last!;
+        var events = new List<string>();
+        rental.Selectable.Selected += () => events.Add("selected");
+        rental.Selectable.Deselected += () => events.Add("deselected");
+        var lot = rental.Places[0].CarSpawnPoint.Position + new System.Numerics.Vector3(0, 0.1f, -4.5f);
+        objects.Camera.Transform.Position = lot + GameScene.CameraOffset;
+        host.Step(1 / 30f);
+        var screen = objects.Camera.WorldToScreenPoint(lot);
+
+        ((HeadlessBackend)host.Backend).Tap(screen.X, Application.ScreenHeight - screen.Y);
+        host.StepSeconds(0.6, 1 / 30f);
+
+        Assert.Equal(["selected", "deselected"], events);
+        Assert.Equal(0, host.ErrorCount);
+    }
 }
