@@ -4,6 +4,7 @@ using Game.CameraControl;
 using Game.GameWorld;
 using Game.Selectable;
 using Game.UI;
+using Game.UI.Windows;
 using Game.GameWorld.Washing;
 using Game.Vehicles;
 using Game.Ways;
@@ -27,4 +28,5 @@ public sealed record GameSceneObjects(
     Label ClockLabel,
     BuildTimerBadge[] BuildTimers,
     TotalRooms Rooms,
-    IReadOnlyList<RoomSite> RoomSites);
+    IReadOnlyList<RoomSite> RoomSites,
+    GameWindowsLayout? Windows = null);

@@ -10,6 +10,7 @@ using Game.Selectable;
 using Game.Vehicles;
 using Game.Ways;
 using Tolv.Common.Selectable;
+using Tolv.UI.Windows;
 
 namespace Game.Scenes;
 
@@ -42,7 +43,7 @@ internal static class RentalLayout
     /// <summary>The lot's south edge: past the plaza at the north end of the block.</summary>
     public static float LotStart(float streetEnd) => streetEnd - LotDepth - 4f;
 
-    public static Objects Build(Transform worldRoot, RentalRooms rooms, IReadOnlyList<(float Z, InterceptWayGroup Group)> junctions, StreetWalkLayout street, float streetEnd, CameraMovement cameraMovement)
+    public static Objects Build(Transform worldRoot, RentalRooms rooms, StreetWalkLayout street, float streetEnd, CameraMovement cameraMovement, Window? carServicesWindow = null)
     {
         var root = new GameObject("Rental", worldRoot).Transform;
         var kit = new ShapeKit(root);
@@ -87,7 +88,7 @@ internal static class RentalLayout
         var parking = systems.AddComponent(new RentalParking { DepartureHandler = departures, ParkingPlaces = places.ToArray(), WayGroup = driverWays });
 
         var deskDoors = rooms.Desks.Select(d => d.Transform.Position.Z).ToArray();
-        var groups = junctions.Where(j => deskDoors.Any(z => MathF.Abs(j.Z - z) < 0.5f)).Select(j => j.Group).ToArray();
+        var groups = street.Junctions.Where(j => deskDoors.Any(z => MathF.Abs(j.Z - z) < 0.5f)).Select(j => j.Group).ToArray();
         var office = systems.AddComponent(new RentalCarsRoom
         {
             ServiceRooms = systems.AddComponent(new RoomGroup { Rooms = rooms.Desks }),
@@ -107,6 +108,7 @@ internal static class RentalLayout
         var selectable = systems.AddComponent(new RentalCarOfficeSelectable
         {
             SelectableCollection = [tapGo.AddComponent<SelectableBehaviour>()],
+            CarServicesWindow = carServicesWindow,
             CameraMovement = cameraMovement,
             CameraTargetPoint = target.AddComponent(new CameraTargetPoint { Size = 12 }),
         });

@@ -145,25 +145,6 @@ internal sealed class RoomLayout
         }
     }
 
-    /// <summary>
-    /// Makes every room a tap target: a closed room offers its opening window, an open one its room window, where the
-    /// item chosen in the list is picked out in the room.
-    /// </summary>
-    public void Select(CameraMovement cameraMovement, ISelectionWindow<RoomState>? openingWindow = null, ISelectionWindow<RoomState>? roomWindow = null, IContentDisplay? contentDisplay = null)
-    {
-        foreach (var site in Sites)
-            site.Selectable = site.Room.GameObject.AddComponent(new RoomSelectable
-            {
-                Room = site.Room,
-                SelectableCollection = [site.TapTarget],
-                CameraMovement = cameraMovement,
-                Places = site.Places,
-                RoomOpeningWindow = openingWindow,
-                RoomWindow = roomWindow,
-                ContentDisplay = contentDisplay,
-            });
-    }
-
     public void Build(IReadOnlyList<RoomConfig> configs)
     {
         var positions = Positions(configs);
@@ -244,13 +225,9 @@ internal sealed class RoomLayout
         // Until the room is bound, nothing of it shows as open.
         furnished.GameObject.SetActive(false);
         BuildSign(site, config);
-        var tapGo = new GameObject("TapTarget", site);
-        // The whole plot answers a tap, built or not.
-        tapGo.AddComponent(new BoxCollider { Size = new Vector3(Depth + 1.2f, 3f, Width), Center = new Vector3(Depth / 2 - 0.6f, 1.5f, 0) });
-        var tapTarget = tapGo.AddComponent<SelectableBehaviour>();
         var places = _places.ToArray();
         _places.Clear();
-        return new RoomSite(room, furnished.GameObject, construction.GameObject, tapTarget, places);
+        return new RoomSite(room, furnished.GameObject, construction.GameObject, places);
     }
 
     // The lots of the row that no room takes become a little park: a fountain among flower beds.

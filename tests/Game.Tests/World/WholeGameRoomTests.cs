@@ -3,6 +3,7 @@ using Engine.Hosting;
 using Game.Core;
 using Game.Data;
 using Game.GameWorld.Rental;
+using Game.UI.Windows;
 using Game.Scenes;
 using Microsoft.Extensions.Time.Testing;
 
@@ -208,7 +209,7 @@ public sealed class WholeGameRoomTests : IDisposable
     }
 
     [Fact]
-    public void A_tap_on_a_room_reaches_its_selection_and_a_chosen_item_stands_in_a_spotlight_bought_or_not()
+    public void A_tap_on_a_closed_room_opens_its_opening_window_and_a_chosen_item_stands_in_a_spotlight_bought_or_not()
     {
         var host = Start();
         host.StepSeconds(0.5, 1 / 30f);
@@ -216,9 +217,6 @@ public sealed class WholeGameRoomTests : IDisposable
         var backend = (HeadlessBackend)host.Backend;
         var site = objects.RoomSites.Single(s => s.Room.State!.Config.Name == "room.gallery.name");
         var selectable = site.Selectable ?? throw new InvalidOperationException("The room is not selectable.");
-        var events = new List<string>();
-        selectable.Selected += () => events.Add("selected");
-        selectable.Deselected += () => events.Add("deselected");
         var centre = site.Room.Transform.Position + new System.Numerics.Vector3(RoomLayout.Depth / 2, 0, 0);
         objects.Camera.Transform.Position = centre + GameScene.CameraOffset;
         host.Step(1 / 30f);
@@ -228,11 +226,12 @@ public sealed class WholeGameRoomTests : IDisposable
         host.StepSeconds(0.6, 1 / 30f);
 
         Assert.Equal(1, objects.Tap.SelectedCount);
-        Assert.Equal(["selected", "deselected"], events);
+        Assert.Equal(Tolv.UI.Windows.StateWindow.Open, objects.Windows!.RoomOpeningWindow.State);
         Assert.True(selectable.CheckRoom(site.Room.Id));
-        // The room's own level first, then its items.
+        // The selection picks out the places the layout made: the room's own level first, then its items.
         Assert.Same(site.Room.State!.Improvement, site.Places[0].ImprovedState);
         Assert.Equal(site.Room.State.Content.Select(i => (object)i), site.Places.Skip(1).Select(p => (object)p.ImprovedState!));
+        Assert.All(site.Places, p => Assert.Same(p, p.GetComponent<Game.Improved.ImprovedPlaceSelector>()));
 
         var item = site.Places[1];
         var model = site.Furnished.Transform.Find($"Content {item.Id}")!;
@@ -304,7 +303,8 @@ public sealed class WholeGameRoomTests : IDisposable
         ((HeadlessBackend)host.Backend).Tap(screen.X, Application.ScreenHeight - screen.Y);
         host.StepSeconds(0.6, 1 / 30f);
 
-        Assert.Equal(["selected", "deselected"], events);
+        Assert.Equal(["selected"], events);
+        Assert.Equal(Tolv.UI.Windows.StateWindow.Open, FleetWindowsLayout.Last!.CarServicesWindow.State);
         Assert.Equal(0, host.ErrorCount);
     }
 }
