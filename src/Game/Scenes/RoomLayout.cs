@@ -1,10 +1,8 @@
 using System.Numerics;
 using Engine;
 using Engine.Cameras;
-using Engine.Physics;
 using Engine.UI;
 using Game.CameraControl;
-using Game.Core.World.Rooms;
 using Game.Core.World.Rooms.Data;
 using Game.Decor;
 using Game.GameWorld.Rooms;
@@ -12,9 +10,7 @@ using Game.GameWorld.Rooms.Content;
 using Game.GameWorld.Rooms.Service;
 using Game.Improved;
 using Game.Interaction;
-using Game.Selectable;
 using Game.Visitors;
-using Tolv.Common.Selectable;
 using Tolv.Localization.Localized;
 
 namespace Game.Scenes;
