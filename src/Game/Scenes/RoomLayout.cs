@@ -113,6 +113,9 @@ internal sealed class RoomLayout
     /// <summary>Whether people from the street walk in at the room's door (some rooms take nobody, the waiting room only the rental office's).</summary>
     private static bool TakesWalkers(RoomConfig config) => KindOf(config) is not (Kind.Power or Kind.Pumps or Kind.Office or Kind.Waiting);
 
+    /// <summary>Whether anyone enters the room: from the street, or sent on by the rental office.</summary>
+    private static bool IsEntered(RoomConfig config) => TakesWalkers(config) || KindOf(config) == Kind.Waiting;
+
     /// <summary>The z of the door of every room people walk into, for the street's junctions.</summary>
     public static float[] DoorsZ(IReadOnlyList<RoomConfig> configs)
     {
@@ -146,7 +149,8 @@ internal sealed class RoomLayout
         var positions = Positions(configs);
         for (var i = 0; i < configs.Count; i++)
             Sites.Add(BuildRoom(configs[i], positions[i]));
-        BlockLawn(DoorsZ(configs), positions.Length == 0 ? 0 : positions.Max(p => p.Z) + Width / 2 + 1f);
+        var entered = Enumerable.Range(0, configs.Count).Where(i => IsEntered(configs[i])).Select(i => positions[i].Z).ToArray();
+        BlockLawn(entered, positions.Select(p => p.Z).ToArray(), positions.Length == 0 ? 0 : positions.Max(p => p.Z) + Width / 2 + 1f);
         BuildParks(positions);
         Room[] RoomsOf(Kind kind) => Enumerable.Range(0, configs.Count).Where(i => KindOf(configs[i]) == kind).Select(i => Sites[i].Room).ToArray();
         var desks = RoomsOf(Kind.Desk);
@@ -334,17 +338,31 @@ internal sealed class RoomLayout
 
     // The lawn's edge keeps the passers-by on the sidewalk; only the garden paths lead off it, to the doors. Past the
     // last room the plaza and the rental parking are open to walkers.
-    private void BlockLawn(float[] doors, float end)
+    // Behind the rooms and between them the lawns are not walked on either, so nobody takes a way round a room's walls.
+    private void BlockLawn(float[] doors, float[] rooms, float end)
     {
         var from = -1000f;
         foreach (var door in doors.Order().Append(end + 0.8f))
         {
-            var to = door - 0.8f;
-            var go = new GameObject("Walk.Block Lawn", _root);
-            go.Transform.Position = new Vector3((StreetWalkLayout.SidewalkOuter + Front) / 2, 1f, (from + to) / 2);
-            go.AddComponent(new Engine.Navigation.NavObstacle { Size = new Vector3(Front - StreetWalkLayout.SidewalkOuter, 2f, to - from) });
+            LawnBlock(StreetWalkLayout.SidewalkOuter, Front, from, door - 0.8f);
             from = door + 0.8f;
         }
+        LawnBlock(Back, Back + 30f, -1000f, end);
+        from = -1000f;
+        foreach (var room in rooms.Order().Append(end + Width / 2))
+        {
+            LawnBlock(Front, Back, from, room - Width / 2);
+            from = room + Width / 2;
+        }
+    }
+
+    private void LawnBlock(float x0, float x1, float z0, float z1)
+    {
+        if (z1 <= z0)
+            return;
+        var go = new GameObject("Walk.Block Lawn", _root);
+        go.Transform.Position = new Vector3((x0 + x1) / 2, 1f, (z0 + z1) / 2);
+        go.AddComponent(new Engine.Navigation.NavObstacle { Size = new Vector3(x1 - x0, 2f, z1 - z0) });
     }
 
     private static void Block(Transform site, Vector3 center, Vector3 size)
@@ -455,7 +473,10 @@ internal sealed class RoomLayout
             if (isUtility)
                 places[i] = placeGo.AddComponent(new EmptyInteractionPlace { ImprovedId = id });
             else if (kind is Kind.Waiting or Kind.Lounge)
-                places[i] = placeGo.AddComponent(new RestPlace { ImprovedId = id, InteractionPoints = Seats(placeGo.Transform, i == 0 ? 3 : 1, kind == Kind.Waiting) });
+            {
+                var seats = Seats(placeGo.Transform, i == 0 ? 3 : 1, kind == Kind.Waiting);
+                places[i] = placeGo.AddComponent(new RestPlace { ImprovedId = id, InteractionPoints = seats, PlaceCount = seats.Length });
+            }
             else
             {
                 var points = new InteractionPoint[2];
@@ -466,7 +487,8 @@ internal sealed class RoomLayout
                     pointGo.Transform.LocalPosition = new Vector3(-1.1f, 0, p == 0 ? -0.6f : 0.6f);
                     points[p] = pointGo.AddComponent(new InspectionPoint { InspectionTime = kind == Kind.Cafe ? (6f, 10f) : (3f, 6f) });
                 }
-                places[i] = placeGo.AddComponent(new InspectionPlace { ImprovedId = id, InteractionPoints = points });
+                // A piece takes as many visitors as stand round it.
+                places[i] = placeGo.AddComponent(new InspectionPlace { ImprovedId = id, InteractionPoints = points, PlaceCount = points.Length });
             }
             var model = _kit.Group(furnished, $"Content {id}", slots[i] + new Vector3(0, 0.16f, 0));
             Furniture(model, kind, i);

@@ -112,6 +112,7 @@ public sealed class WholeGameRoomTests : IDisposable
     [InlineData("room.cafe.name", true)]
     [InlineData("room.shop.name", true)]
     [InlineData("room.gallery.name", false)]
+    [InlineData("room.rental_lounge.name", false)]
     public void Passers_by_go_into_an_open_room_are_served_there_and_come_back_out_to_the_street(string name, bool serves)
     {
         var host = Start();
@@ -305,6 +306,37 @@ public sealed class WholeGameRoomTests : IDisposable
 
         Assert.Equal(["selected"], events);
         Assert.Equal(Tolv.UI.Windows.StateWindow.Open, FleetWindowsLayout.Last!.CarServicesWindow.State);
+        Assert.Equal(0, host.ErrorCount);
+    }
+
+    [Fact]
+    public void Renters_who_find_the_desk_busy_wait_in_the_waiting_room_and_nobody_walks_round_behind_the_rooms()
+    {
+        var host = Start();
+        var objects = GameScene.Last!;
+        OpenRoom(host, "room.rental_desk_1.name");
+        var wait = OpenRoom(host, "room.rental_wait.name");
+        OpenRoom(host, "room.cafe.name");
+        var street = StreetWalkLayout.Last!;
+        var rooms = objects.RoomSites.Select(s => s.Room.Transform.Position.Z).ToArray();
+        var lastRoom = rooms.Max() + RoomLayout.Width / 2;
+        var waited = 0;
+
+        for (var second = 0; second < 240; second++)
+        {
+            host.StepSeconds(1, 1 / 30f);
+            waited = Math.Max(waited, wait.Content.VisitorCount);
+            foreach (var visitor in street.VisitorsRoot.GetComponentsInChildren<Game.Visitors.Visitor>())
+            {
+                var p = visitor.Transform.Position;
+                // East of the lawn's edge a visitor is in a room, or past the last room on the plaza and the parking.
+                if (p.X < RoomLayout.Front - 0.5f || p.Z > lastRoom)
+                    continue;
+                Assert.True(rooms.Any(z => MathF.Abs(p.Z - z) < RoomLayout.Width / 2), $"{visitor.GameObject.Name} walks on the lawn at {p} at {second} s.");
+            }
+        }
+
+        Assert.True(waited > 0, "Nobody waited in the waiting room while the one desk was busy.");
         Assert.Equal(0, host.ErrorCount);
     }
 }
