@@ -68,6 +68,7 @@ public sealed class GameScene : ISceneBuilder
         var roomLayout = new RoomLayout(worldRoot, badges, roomSigns, camera);
         roomLayout.Build(GameConfigs.Current.Rooms);
         roomLayout.Intercept(street.Junctions);
+        roomLayout.LoadVisitors(street.Creator);
 
         var lookAt = layout.FirstLotCenter + new Vector3(4f, 0, -1f);
         var touch = cameraGo.AddComponent(new TouchCamera

@@ -129,6 +129,13 @@ internal sealed class RoomLayout
     /// <summary>The far edge of the rooms, up to which people may walk.</summary>
     public const float Back = Front + Depth;
 
+    /// <summary>Puts a few visitors into the open rooms at the start; the rental office's desks and waiting room excepted.</summary>
+    public RoomVisitorLoader LoadVisitors(VisitorCreator creator)
+    {
+        var rooms = Sites.Select(s => s.Room).Where(r => Rental is not { } rental || (!rental.Desks.Contains(r) && rental.WaitRoom != r)).ToArray();
+        return _root.GameObject.AddComponent(new RoomVisitorLoader { Rooms = rooms, VisitorCreator = creator });
+    }
+
     /// <summary>Lets the street's passers-by into every room that takes visitors at the junctions before its door, and back out.</summary>
     public void Intercept(IReadOnlyList<(float Z, InterceptWayGroup Group)> junctions)
     {

@@ -198,6 +198,9 @@ public sealed class WholeGameRoomTests : IDisposable
         Assert.Equal(1, cafeSite.Room.State!.Content.GetItem(1)!.Upgrade.Level.Value);
         Assert.True(cafeSite.Furnished.Transform.Find("Content 1")!.GameObject.ActiveSelf);
         Assert.False(cafeSite.Furnished.Transform.Find("Content 2")!.GameObject.ActiveSelf);
+        // The open cafe does not start empty: someone already sits at its one table.
+        Assert.Equal(1, cafeSite.Room.Content.VisitorCount);
+        Assert.Equal(0, objects.RoomSites.Where(s => !s.Room.IsOpen).Sum(s => s.Room.VisitorCount));
 
         var shopSite = objects.RoomSites.Single(s => s.Room.Id == shop.Id);
         var timer = shopSite.Room.State!.Improvement.Upgrade.UpgradeTimer;
