@@ -21,7 +21,7 @@ public class Window : Behaviour
     public WindowActivity WindowActivity { init => _windowActivity = value; }
 
     /// <summary>Buttons that close the window.</summary>
-    public Button[] CloseButtons { get => _closeButtons; init => _closeButtons = value; }
+    public Button[] CloseButtons { init => _closeButtons = value; }
 
     public event Action<Window>? Opening;
     public event Action<Window>? Opened;
