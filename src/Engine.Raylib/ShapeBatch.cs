@@ -5,15 +5,14 @@ namespace Engine.Raylib;
 
 /// <summary>
 /// Every shape of the world in one vertex list, kept from frame to frame: each shape owns a range of it that is
-/// written again only when the shape moves, resizes or changes colour, so a still street costs nothing to keep and
-/// the GPU gets it in one draw. A shape that leaves frees its range for the next shape of its kind; when too much
-/// of the list lies free it is packed again. The ranges written since the last <see cref="Sync"/> are reported,
-/// merged, for upload.
+/// written again only when the shape moves, resizes or changes colour, so a still street costs nothing to keep.
+/// A shape that leaves frees its range for the next shape of its kind; when too much of the list lies free it is
+/// packed again. <see cref="Gather"/> then copies the shapes the camera sees, in a stable order, into the list the
+/// GPU draws in one call; most of the street lies outside the window, and that copy is made again only when a
+/// shape or the view changed.
 /// </summary>
 internal sealed class ShapeBatch
 {
-    private const int MergeGap = 512;
-
     private readonly UnitMesh[] _units;
     private readonly int[] _vertexCounts;
     private readonly Stack<int>[] _freeRanges;
@@ -23,15 +22,11 @@ internal sealed class ShapeBatch
     private Slot[] _slots = new Slot[256];
     private int _slotCount;
     private int[] _byRegistryIndex = new int[256];
-    private int[] _dirtyStarts = new int[64];
-    private int[] _dirtyEnds = new int[64];
-    private int _dirtyCount;
-    private Range[] _ranges = new Range[64];
-    private int _rangeCount;
+    private BatchVertex[] _visible = new BatchVertex[4096];
+    private bool _changed = true;
+    private ViewVolume _lastVolume;
     private int _freeVertices;
     private int _frame;
-
-    public readonly record struct Range(int Start, int Count);
 
     private struct Slot
     {
@@ -44,6 +39,9 @@ internal sealed class ShapeBatch
         public Color Color;
         public bool Lit;
         public int Seen;
+        public bool Hidden;
+        public Vector3 Center;
+        public float Radius;
     }
 
     /// <summary>The unit meshes by kind; a capsule is drawn as a cylinder body and two sphere ends.</summary>
@@ -63,22 +61,22 @@ internal sealed class ShapeBatch
         Array.Fill(_byRegistryIndex, -1);
     }
 
-    /// <summary>The used part of the list: whole shapes and the collapsed ranges of hidden or freed ones.</summary>
-    public ReadOnlySpan<BatchVertex> Vertices => _vertices.AsSpan(0, VertexCount);
-
+    /// <summary>The end of the used part of the list, free ranges included.</summary>
     public int VertexCount { get; private set; }
-
-    /// <summary>Room for this many vertices; grows by doubling, and the GPU buffer follows.</summary>
-    public int Capacity => _vertices.Length;
 
     /// <summary>The shapes drawn (hidden ones included).</summary>
     public int ShapeCount => _slotOf.Count;
 
-    /// <summary>True when the last sync moved everything (the list grew or was packed): upload it whole.</summary>
-    public bool Rebuilt { get; private set; }
+    /// <summary>The vertices of the shapes found in view by the last <see cref="Gather"/>.</summary>
+    public ReadOnlySpan<BatchVertex> Visible => _visible.AsSpan(0, VisibleCount);
 
-    /// <summary>The ranges written by the last sync, in order and merged across small gaps.</summary>
-    public ReadOnlySpan<Range> DirtyRanges => _ranges.AsSpan(0, _rangeCount);
+    public int VisibleCount { get; private set; }
+
+    /// <summary>Room in the visible list; the GPU buffer follows it.</summary>
+    public int VisibleCapacity => _visible.Length;
+
+    /// <summary>Vertices written by the last sync (moved, recoloured, new or freed shapes).</summary>
+    public int WrittenVertices { get; private set; }
 
     public int VertexCountOf(ShapeKind kind) => _vertexCounts[(int)kind];
 
@@ -86,9 +84,7 @@ internal sealed class ShapeBatch
     public void Sync(ReadOnlySpan<ShapeRenderer> shapes)
     {
         _frame++;
-        _dirtyCount = 0;
-        _rangeCount = 0;
-        Rebuilt = false;
+        WrittenVertices = 0;
         if (_byRegistryIndex.Length < shapes.Length)
         {
             var old = _byRegistryIndex.Length;
@@ -128,8 +124,34 @@ internal sealed class ShapeBatch
         }
 
         if (_freeVertices > 4096 && _freeVertices > VertexCount / 2) Pack();
-        if (Rebuilt) _dirtyCount = 0;
-        MergeDirty();
+    }
+
+    /// <summary>
+    /// Copies the shapes whose bounds reach into the view volume, in slot order, into <see cref="Visible"/>.
+    /// Returns false, leaving the list as it was, when neither a shape nor the view changed since the last call.
+    /// </summary>
+    public bool Gather(in ViewVolume volume)
+    {
+        if (!_changed && volume == _lastVolume) return false;
+        _changed = false;
+        _lastVolume = volume;
+        var count = 0;
+        for (var id = 0; id < _slotCount; id++)
+        {
+            ref readonly var slot = ref _slots[id];
+            if (slot.Shape is null || slot.Hidden || !volume.Reaches(slot.Center, slot.Radius)) continue;
+            var n = _vertexCounts[(int)slot.Kind];
+            if (count + n > _visible.Length)
+            {
+                var size = _visible.Length;
+                while (size < count + n) size *= 2;
+                Array.Resize(ref _visible, size);
+            }
+            _vertices.AsSpan(slot.Start, n).CopyTo(_visible.AsSpan(count, n));
+            count += n;
+        }
+        VisibleCount = count;
+        return true;
     }
 
     private int AddSlot(ShapeRenderer shape)
@@ -167,10 +189,9 @@ internal sealed class ShapeBatch
 
     private void FreeRange(ref Slot slot)
     {
-        var count = _vertexCounts[(int)slot.Kind];
-        Collapse(slot.Start, count);
         _freeRanges[(int)slot.Kind].Push(slot.Start);
-        _freeVertices += count;
+        _freeVertices += _vertexCounts[(int)slot.Kind];
+        _changed = true;
     }
 
     private void EnsureCapacity(int needed)
@@ -179,7 +200,6 @@ internal sealed class ShapeBatch
         var size = _vertices.Length;
         while (size < needed) size *= 2;
         Array.Resize(ref _vertices, size);
-        Rebuilt = true;
     }
 
     private void Write(ref Slot slot, ShapeRenderer shape)
@@ -191,18 +211,20 @@ internal sealed class ShapeBatch
         slot.Lit = shape.Lit;
         var count = _vertexCounts[(int)slot.Kind];
         var target = _vertices.AsSpan(slot.Start, count);
-        MarkDirty(slot.Start, count);
-        // Fully transparent shapes are skipped, as unset ones always were.
-        if (ColorBytes.Channel(slot.Color.A) == 0)
-        {
-            target.Clear();
-            return;
-        }
+        _changed = true;
+        WrittenVertices += count;
+        // Fully transparent shapes are skipped, as they always were.
+        slot.Hidden = ColorBytes.Channel(slot.Color.A) == 0;
+        if (slot.Hidden) return;
         var world = Matrix4x4.CreateTranslation(slot.Offset) * shape.Transform.LocalToWorld;
         var size = slot.Size;
+        // Every unit shape fills the cube of side 1 about its centre, whose corners bound it.
+        var placed = Matrix4x4.CreateScale(size) * world;
+        slot.Center = placed.Translation;
+        slot.Radius = 0.5f * (Axis(placed.M11, placed.M12, placed.M13) + Axis(placed.M21, placed.M22, placed.M23) + Axis(placed.M31, placed.M32, placed.M33));
         if (slot.Kind != ShapeKind.Capsule)
         {
-            BatchVertex.Write(target, _units[(int)slot.Kind], Matrix4x4.CreateScale(size) * world, slot.Color, slot.Lit);
+            BatchVertex.Write(target, _units[(int)slot.Kind], placed, slot.Color, slot.Lit);
             return;
         }
         // A capsule: a body as tall as the size less one diameter, with a half sphere's worth of end at each side.
@@ -217,54 +239,7 @@ internal sealed class ShapeBatch
         BatchVertex.Write(rest[sphere.VertexCount..], sphere, end * Matrix4x4.CreateTranslation(0f, -half, 0f) * world, slot.Color, slot.Lit);
     }
 
-    private void Collapse(int start, int count)
-    {
-        _vertices.AsSpan(start, count).Clear();
-        MarkDirty(start, count);
-    }
-
-    private void MarkDirty(int start, int count)
-    {
-        if (_dirtyCount == _dirtyStarts.Length)
-        {
-            Array.Resize(ref _dirtyStarts, _dirtyCount * 2);
-            Array.Resize(ref _dirtyEnds, _dirtyCount * 2);
-        }
-        _dirtyStarts[_dirtyCount] = start;
-        _dirtyEnds[_dirtyCount] = start + count;
-        _dirtyCount++;
-    }
-
-    private void MergeDirty()
-    {
-        if (Rebuilt)
-        {
-            AddRange(0, VertexCount);
-            return;
-        }
-        if (_dirtyCount == 0) return;
-        Array.Sort(_dirtyStarts, _dirtyEnds, 0, _dirtyCount);
-        int start = _dirtyStarts[0], end = _dirtyEnds[0];
-        for (var i = 1; i < _dirtyCount; i++)
-        {
-            if (_dirtyStarts[i] <= end + MergeGap)
-            {
-                end = Math.Max(end, _dirtyEnds[i]);
-                continue;
-            }
-            AddRange(start, end - start);
-            start = _dirtyStarts[i];
-            end = _dirtyEnds[i];
-        }
-        AddRange(start, Math.Min(end, VertexCount) - start);
-    }
-
-    private void AddRange(int start, int count)
-    {
-        if (count <= 0) return;
-        if (_rangeCount == _ranges.Length) Array.Resize(ref _ranges, _rangeCount * 2);
-        _ranges[_rangeCount++] = new Range(start, count);
-    }
+    private static float Axis(float x, float y, float z) => MathF.Sqrt(x * x + y * y + z * z);
 
     // Lays the live shapes out again end to end, in the order of their slots, and rewrites them all.
     private void Pack()
@@ -284,6 +259,5 @@ internal sealed class ShapeBatch
             ref var slot = ref _slots[id];
             if (slot.Shape is not null) Write(ref slot, slot.Shape);
         }
-        Rebuilt = true;
     }
 }

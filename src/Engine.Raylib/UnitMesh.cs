@@ -88,11 +88,12 @@ internal sealed class UnitMesh
 
     private static float Radius(Vector3 p) => MathF.Sqrt(p.X * p.X + p.Z * p.Z);
 
-    // A straight side keeps its vertices' directions exactly; a tapered one is pushed out along them to the ring.
+    // A straight side keeps its vertices' directions exactly, as does a ring vertex; the others of a tapered side are
+    // pushed out along their direction to the ring.
     private static Vector3 OntoRing(Vector3 p, float y, float ringRadius, bool tapered)
     {
-        if (!tapered) return new Vector3(p.X, y, p.Z);
         var r = Radius(p);
+        if (!tapered || MathF.Abs(r - ringRadius) <= 1e-5f) return new Vector3(p.X, y, p.Z);
         if (ringRadius <= 1e-6f || r <= 1e-6f) return new Vector3(0f, y, 0f);
         var k = ringRadius / r;
         return new Vector3(p.X * k, y, p.Z * k);

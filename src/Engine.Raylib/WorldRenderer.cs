@@ -8,8 +8,9 @@ namespace Engine.Raylib;
 
 /// <summary>
 /// Draws the registered shapes, particles and world sprites through one orthographic view. Shapes live in a
-/// <see cref="ShapeBatch"/> kept on the GPU and drawn in one call, lit by the main directional light in
-/// <see cref="LitShaderSource"/>'s shader; particles are batched anew each frame; sprites are painted on top.
+/// <see cref="ShapeBatch"/>; those in view are uploaded when something changed and drawn in one call, lit by the
+/// main directional light in <see cref="LitShaderSource"/>'s shader; particles are batched anew each frame;
+/// sprites are painted after them.
 /// </summary>
 internal sealed unsafe class WorldRenderer(DrawCounter counter) : IDisposable
 {
@@ -85,7 +86,7 @@ internal sealed unsafe class WorldRenderer(DrawCounter counter) : IDisposable
         Rlgl.EnableDepthTest();
         Rlgl.DisableBackfaceCulling();
 
-        DrawBatches();
+        DrawBatches(view);
         DrawSprites(view, onTop: false);
         Rlgl.DrawRenderBatchActive();
         counter.Flushed();
@@ -96,22 +97,14 @@ internal sealed unsafe class WorldRenderer(DrawCounter counter) : IDisposable
         Rlgl.EnableBackfaceCulling();
     }
 
-    private void DrawBatches()
+    private void DrawBatches(in WorldView view)
     {
         if (_shapes is null || _particles is null) return;
         _shapes.Sync(RenderRegistry.Shapes);
-        if (_shapes.Rebuilt || _shapes.Capacity > _shapeBuffer.Capacity)
+        if (_shapes.Gather(ViewVolume.Of(view)))
         {
-            _shapeBuffer.UploadAll(_shapes.Vertices, _shapes.Capacity);
-            counter.Uploaded(_shapes.VertexCount);
-        }
-        else
-        {
-            foreach (var range in _shapes.DirtyRanges)
-            {
-                _shapeBuffer.Upload(_shapes.Vertices.Slice(range.Start, range.Count), range.Start);
-                counter.Uploaded(range.Count);
-            }
+            _shapeBuffer.UploadAll(_shapes.Visible, _shapes.VisibleCapacity);
+            counter.Uploaded(_shapes.VisibleCount);
         }
         _particles.Fill(RenderRegistry.Particles);
         if (_particles.VertexCount > 0)
@@ -119,7 +112,7 @@ internal sealed unsafe class WorldRenderer(DrawCounter counter) : IDisposable
             _particleBuffer.UploadAll(_particles.Vertices, _particles.VertexCount);
             counter.Uploaded(_particles.VertexCount);
         }
-        if (_shapes.VertexCount == 0 && _particles.VertexCount == 0) return;
+        if (_shapes.VisibleCount == 0 && _particles.VertexCount == 0) return;
 
         // The vertices are in world space: the view and projection are all the shader needs.
         var mvp = Raymath.MatrixMultiply(Rlgl.GetMatrixModelview(), Rlgl.GetMatrixProjection());
@@ -140,8 +133,8 @@ internal sealed unsafe class WorldRenderer(DrawCounter counter) : IDisposable
             Rlgl.ActiveTextureSlot(0);
             Rlgl.EnableTexture(Rlgl.GetTextureIdDefault());
         }
-        _shapeBuffer.Draw(_shapes.VertexCount);
-        counter.BufferDraw(_shapes.VertexCount);
+        _shapeBuffer.Draw(_shapes.VisibleCount);
+        counter.BufferDraw(_shapes.VisibleCount);
         _particleBuffer.Draw(_particles.VertexCount);
         counter.BufferDraw(_particles.VertexCount);
         if (!ShaderIsLit) Rlgl.DisableTexture();
