@@ -9,7 +9,8 @@ namespace Engine.Raylib;
 /// A shape that leaves frees its range for the next shape of its kind; when too much of the list lies free it is
 /// packed again. <see cref="Gather"/> then copies the shapes the camera sees, in a stable order, into the list the
 /// GPU draws in one call; most of the street lies outside the window, and that copy is made again only when a
-/// shape or the view changed.
+/// shape or the view changed. Every unit shape is convex, so the far side of an opaque one is always hidden by its
+/// near side: those triangles are left out too.
 /// </summary>
 internal sealed class ShapeBatch
 {
@@ -40,6 +41,7 @@ internal sealed class ShapeBatch
         public bool Lit;
         public int Seen;
         public bool Hidden;
+        public bool Opaque;
         public Vector3 Center;
         public float Radius;
     }
@@ -135,6 +137,7 @@ internal sealed class ShapeBatch
         if (!_changed && volume == _lastVolume) return false;
         _changed = false;
         _lastVolume = volume;
+        var forward = volume.Forward;
         var count = 0;
         for (var id = 0; id < _slotCount; id++)
         {
@@ -147,11 +150,42 @@ internal sealed class ShapeBatch
                 while (size < count + n) size *= 2;
                 Array.Resize(ref _visible, size);
             }
-            _vertices.AsSpan(slot.Start, n).CopyTo(_visible.AsSpan(count, n));
-            count += n;
+            var source = _vertices.AsSpan(slot.Start, n);
+            if (slot.Opaque) count += CopyNearSide(source, _visible.AsSpan(count), slot.Center, slot.Radius, forward);
+            else
+            {
+                // Through a translucent shape its far side shows.
+                source.CopyTo(_visible.AsSpan(count, n));
+                count += n;
+            }
         }
         VisibleCount = count;
         return true;
+    }
+
+    // A triangle of a convex shape faces out along the side of its plane the shape's centre is not on; it is
+    // left out when that faces away from the camera. Triangles through the centre (a flat shape) and those seen
+    // edge on are kept.
+    private static int CopyNearSide(ReadOnlySpan<BatchVertex> source, Span<BatchVertex> target, Vector3 center, float radius, Vector3 forward)
+    {
+        var count = 0;
+        for (var i = 0; i + 2 < source.Length; i += 3)
+        {
+            var a = source[i].Position;
+            var b = source[i + 1].Position;
+            var c = source[i + 2].Position;
+            var normal = Vector3.Cross(b - a, c - a);
+            var length = normal.Length();
+            var outward = Vector3.Dot(normal, (a + b + c) / 3f - center);
+            var toward = Vector3.Dot(normal, forward);
+            var away = MathF.Abs(outward) > 1e-4f * length * radius && MathF.Abs(toward) > 1e-4f * length && (outward > 0) == (toward > 0);
+            if (away) continue;
+            target[count] = source[i];
+            target[count + 1] = source[i + 1];
+            target[count + 2] = source[i + 2];
+            count += 3;
+        }
+        return count;
     }
 
     private int AddSlot(ShapeRenderer shape)
@@ -214,7 +248,9 @@ internal sealed class ShapeBatch
         _changed = true;
         WrittenVertices += count;
         // Fully transparent shapes are skipped, as they always were.
-        slot.Hidden = ColorBytes.Channel(slot.Color.A) == 0;
+        var alpha = ColorBytes.Channel(slot.Color.A);
+        slot.Hidden = alpha == 0;
+        slot.Opaque = alpha == 255;
         if (slot.Hidden) return;
         var world = Matrix4x4.CreateTranslation(slot.Offset) * shape.Transform.LocalToWorld;
         var size = slot.Size;

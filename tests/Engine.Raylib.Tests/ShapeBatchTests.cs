@@ -19,11 +19,14 @@ public class ShapeBatchTests
 
     private static GameHost NewHost() => new(new HeadlessBackend(), new HostOptions { RethrowErrors = true });
 
-    private static ShapeRenderer AddShape(string name, ShapeKind kind, Vector3 position, Transform? parent = null)
+    // Translucent unless asked: all of a translucent shape is drawn, so counts are whole meshes.
+    private static readonly Color Glass = new(0.8f, 0.9f, 1f, 0.5f);
+
+    private static ShapeRenderer AddShape(string name, ShapeKind kind, Vector3 position, Transform? parent = null, Color? color = null)
     {
         var go = new GameObject(name, parent);
         go.Transform.LocalPosition = position;
-        return go.AddComponent(new ShapeRenderer { Kind = kind });
+        return go.AddComponent(new ShapeRenderer { Kind = kind, Color = color ?? Glass });
     }
 
     private static void Load(GameHost host, Action build) => host.LoadScene(new TestScene(_ => build()));
@@ -126,7 +129,7 @@ public class ShapeBatchTests
         batch.Sync(RenderRegistry.Shapes);
         batch.Gather(Everything);
         Assert.Equal(Sphere.VertexCount, batch.VisibleCount);
-        a.Color = Color.White;
+        a.Color = Glass;
 
         a.Enabled = false;
         batch.Sync(RenderRegistry.Shapes);
@@ -134,7 +137,7 @@ public class ShapeBatchTests
         Assert.Equal(1, batch.ShapeCount);
         Assert.Equal(Sphere.VertexCount, batch.VisibleCount);
 
-        var c = new GameObject("c").AddComponent(new ShapeRenderer { Kind = ShapeKind.Box });
+        var c = new GameObject("c").AddComponent(new ShapeRenderer { Kind = ShapeKind.Box, Color = Glass });
         batch.Sync(RenderRegistry.Shapes);
         batch.Gather(Everything);
         Assert.Equal(used, batch.VertexCount);
@@ -169,6 +172,38 @@ public class ShapeBatchTests
         batch.Sync(RenderRegistry.Shapes);
         batch.Gather(Everything);
         Assert.Equal(seen ? Box.VertexCount : 0, batch.VisibleCount);
+    }
+
+    private static ViewVolume Looking(Vector3 forward) =>
+        ViewVolume.Of(new WorldView(-forward * 50f, MathUtil.LookRotation(forward, MathF.Abs(forward.Y) > 0.9f ? Vector3.UnitZ : Vector3.UnitY), 10f, 1f, 0.1f, 200f));
+
+    public static TheoryData<string, Vector3, Vector3, float, int> Sides => new()
+    {
+        // name, camera forward, box size, alpha, triangles drawn
+        { "face on: the far face is left out", Vector3.UnitZ, Vector3.One, 1f, 10 },
+        { "from a corner: three faces show", Vector3.Normalize(new Vector3(1f, -1f, 1f)), Vector3.One, 1f, 6 },
+        { "translucent: the far side shows through", Vector3.Normalize(new Vector3(1f, -1f, 1f)), Vector3.One, 0.5f, 12 },
+        { "flat: both faces lie on the centre and stay", -Vector3.UnitY, new Vector3(1f, 0f, 1f), 1f, 12 },
+    };
+
+    [Theory]
+    [MemberData(nameof(Sides))]
+    public void TheFarSideOfAnOpaqueShapeIsLeftOut(string name, Vector3 forward, Vector3 size, float alpha, int triangles)
+    {
+        using var host = NewHost();
+        Load(host, () => AddShape(name, ShapeKind.Box, new Vector3(0.3f, 0.2f, 0.1f), color: Color.White.WithAlpha(alpha)).Size = size);
+        var batch = NewBatch();
+        batch.Sync(RenderRegistry.Shapes);
+        batch.Gather(Looking(forward));
+        Assert.Equal(triangles * 3, batch.VisibleCount);
+        // What is kept faces the camera (or lies edge on).
+        for (var i = 0; i < batch.VisibleCount && alpha == 1f && size.Y > 0f; i += 3)
+        {
+            var v = batch.Visible;
+            var outward = Vector3.Cross(v[i + 1].Position - v[i].Position, v[i + 2].Position - v[i].Position);
+            if (Vector3.Dot(outward, (v[i].Position + v[i + 1].Position + v[i + 2].Position) / 3f - new Vector3(0.3f, 0.2f, 0.1f)) < 0) outward = -outward;
+            Assert.True(Vector3.Dot(outward, forward) <= 1e-4f, $"{name}: triangle {i / 3} faces away");
+        }
     }
 
     [Fact]
