@@ -173,13 +173,16 @@ public sealed class RaylibBackend : IBackend
 
     public void Render()
     {
+        var allocated = GC.GetAllocatedBytesForCurrentThread();
         _audio?.Update();
         ApplyPacing();
         BeginDrawing();
         DrawFrame();
         var start = Stopwatch.GetTimestamp();
         EndDrawing();
-        LastDrawStats = new DrawStats(_counter.DrawCalls, _counter.Triangles, _counter.UploadedVertices, _worldTicks, _canvasTicks, Stopwatch.GetTimestamp() - start);
+        var present = Stopwatch.GetTimestamp() - start;
+        LastDrawStats = new DrawStats(_counter.DrawCalls, _counter.Triangles, _counter.UploadedVertices, _worldTicks, _canvasTicks, present,
+            GC.GetAllocatedBytesForCurrentThread() - allocated);
     }
 
     private void ApplyPacing()

@@ -14,7 +14,7 @@ public sealed class FrameStats
     private long[] _update;
     private long[] _draw;
     private long _allocated;
-    private long _drawCalls, _triangles, _uploaded, _worldTicks, _canvasTicks, _presentTicks;
+    private long _drawCalls, _triangles, _uploaded, _worldTicks, _canvasTicks, _presentTicks, _drawAllocated;
     private int _count;
     private int _allFrames;
 
@@ -47,6 +47,7 @@ public sealed class FrameStats
         _worldTicks += draw.WorldTicks;
         _canvasTicks += draw.CanvasTicks;
         _presentTicks += draw.PresentTicks;
+        _drawAllocated += draw.AllocatedBytes;
         _count++;
     }
 
@@ -59,7 +60,7 @@ public sealed class FrameStats
             "stats: {0} frames measured after a {1:0} s warm-up ({2} in all)\n" +
             "  update: mean {3:0.000} ms, p99 {4:0.000} ms\n" +
             "  draw:   mean {5:0.000} ms, p99 {6:0.000} ms\n" +
-            "  allocated: {7:0.##} bytes/frame ({8} bytes)\n" +
+            "  allocated: {7:0.##} bytes/frame ({8} bytes; {15:0.##} bytes/frame while drawing)\n" +
             "  gpu:    {9:0.#} draw calls, {10:0} triangles, {11:0} vertices uploaded per frame\n" +
             "  phases: world {12:0.000} ms, canvas {13:0.000} ms, present {14:0.000} ms (means)",
             _count, _warmUpSeconds, _allFrames,
@@ -67,7 +68,8 @@ public sealed class FrameStats
             Milliseconds(Mean(_draw)), Milliseconds(Percentile(_draw, 0.99)),
             _allocated / (double)_count, _allocated,
             _drawCalls / (double)_count, _triangles / (double)_count, _uploaded / (double)_count,
-            Milliseconds(_worldTicks / (double)_count), Milliseconds(_canvasTicks / (double)_count), Milliseconds(_presentTicks / (double)_count));
+            Milliseconds(_worldTicks / (double)_count), Milliseconds(_canvasTicks / (double)_count), Milliseconds(_presentTicks / (double)_count),
+            _drawAllocated / (double)_count);
     }
 
     private double Mean(long[] samples)
