@@ -11,6 +11,9 @@ internal sealed class ParticleBatch(UnitMesh[] unitsByKind)
     public int VertexCount { get; private set; }
     public ReadOnlySpan<BatchVertex> Vertices => _vertices.AsSpan(0, VertexCount);
 
+    /// <summary>Room in the list; the GPU buffer follows it, so it is not made again as bursts come and go.</summary>
+    public int Capacity => _vertices.Length;
+
     public void Fill(ReadOnlySpan<ParticleBurst> bursts)
     {
         VertexCount = 0;

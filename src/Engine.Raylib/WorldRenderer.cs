@@ -109,7 +109,7 @@ internal sealed unsafe class WorldRenderer(DrawCounter counter) : IDisposable
         _particles.Fill(RenderRegistry.Particles);
         if (_particles.VertexCount > 0)
         {
-            _particleBuffer.UploadAll(_particles.Vertices, _particles.VertexCount);
+            _particleBuffer.UploadAll(_particles.Vertices, _particles.Capacity);
             counter.Uploaded(_particles.VertexCount);
         }
         if (_shapes.VisibleCount == 0 && _particles.VertexCount == 0) return;
