@@ -18,7 +18,8 @@ internal sealed class ShapeBatch
     private readonly int[] _vertexCounts;
     private readonly Stack<int>[] _freeRanges;
     private readonly Dictionary<ShapeRenderer, int> _slotOf = new(ReferenceEqualityComparer.Instance);
-    private readonly Stack<int> _freeSlots = new();
+    // Sized for a busy street's comings and goings, so they do not grow while it plays.
+    private readonly Stack<int> _freeSlots = new(512);
     private BatchVertex[] _vertices = new BatchVertex[4096];
     private Slot[] _slots = new Slot[256];
     private int _slotCount;
@@ -59,7 +60,7 @@ internal sealed class ShapeBatch
         for (var k = 0; k < 6; k++) _vertexCounts[k] = _units[k]?.VertexCount ?? 0;
         _vertexCounts[(int)ShapeKind.Capsule] = cylinder.VertexCount + 2 * sphere.VertexCount;
         _freeRanges = new Stack<int>[6];
-        for (var k = 0; k < 6; k++) _freeRanges[k] = new Stack<int>();
+        for (var k = 0; k < 6; k++) _freeRanges[k] = new Stack<int>(512);
         Array.Fill(_byRegistryIndex, -1);
     }
 
