@@ -15,6 +15,7 @@ using Game.Purchasing.Reward;
 using Game.Purchasing.UI;
 using Game.Selectable;
 using Game.UI.Settings;
+using Game.UI.Windows.Missions;
 using Game.Vehicles;
 using Game.Ways;
 using Tolv;
@@ -111,6 +112,7 @@ public sealed class GameScene : ISceneBuilder
         var topBar = new TopBar();
         topBar.Build(canvasGo.Transform);
         var bonuses = BonusScreens.Build(canvasGo.Transform, TopBar.BarHeight);
+        var missions = MissionsLayout.Build(canvasGo.Transform, TopBar.BarHeight);
         SettingsWindows.Build(canvasGo.Transform, TopBar.BarHeight);
         var offline = OfflineEarningsLayout.Build(canvasGo.Transform, systems.Transform);
         systems.AddComponent(new StartingOfferCreator { QueueOffers = [offline.Offer] });
@@ -119,7 +121,7 @@ public sealed class GameScene : ISceneBuilder
         var initializer = initializerGo.AddComponent(new Initializer
         {
             InitializationComponents = [world, carWashes, cameraStart, topBar.Currency, topBar.Energy, topBar.Water, .. bonuses.Initiations],
-            ThreadInitializationComponents = [topBar.Clock, offline.Window, offline.Offer, .. bonuses.ThreadInitiations],
+            ThreadInitializationComponents = [topBar.Clock, offline.Window, offline.Offer, .. bonuses.ThreadInitiations, .. missions.ThreadInitiations],
             DestroyableComponents = [offline.Offer],
         });
         initializerGo.AddComponent(new GameInfoInitializer { Initializer = initializer });

@@ -7,6 +7,7 @@ namespace Game.Core.World.Missions.Goals;
 public class WashBoxPrestigeGoal : PrestigeGoal
 {
     private readonly WashingBoxState _box;
+    private readonly CarWashState _carWash = null!;
 
     public WashBoxPrestigeGoal(MissionConfig config, CarWashStateCollection carWashes) : base(config)
     {
@@ -16,6 +17,7 @@ public class WashBoxPrestigeGoal : PrestigeGoal
             if (carWash.WashingBoxes.TryGetItem(config.RoomId, out var found))
             {
                 box = found;
+                _carWash = carWash;
                 break;
             }
         }
@@ -24,5 +26,6 @@ public class WashBoxPrestigeGoal : PrestigeGoal
         Watch(_box.ImprovedProgress);
     }
 
-    public override string GetDescription() => FormatDescription(Localize(_box.Config.Name), TargetProgress);
+    /// <summary>Box names repeat from one car wash to the next, so the text also gets the car wash's name ({2}).</summary>
+    public override string GetDescription() => FormatDescription(Localize(_box.Config.Name), TargetProgress, Localize(_carWash.Config.Name));
 }
