@@ -1,5 +1,7 @@
 using System.Globalization;
+using System.Numerics;
 using Engine;
+using Engine.Tweening;
 using Engine.UI;
 using Game.Core.World.Missions;
 using Game.Purchasing.Data;
@@ -13,6 +15,9 @@ namespace Game.UI.Windows.Missions;
 /// <summary>One mission in the missions window: its reward, what to do, how far along it is, and the collect button.</summary>
 public class MissionItem : Behaviour
 {
+    private const float ArrivalScale = 0.9f;
+    private const float ArrivalSeconds = 0.3f;
+
     private Label _rewardDisplay = null!;
     private Label _description = null!;
     private Label _progressDisplay = null!;
@@ -82,7 +87,7 @@ public class MissionItem : Behaviour
     {
         if (_mission is null || _isListening)
             return;
-        _mission.Changed += Refresh;
+        _mission.Changed += OnChanged;
         _mission.Completed += OnCompleted;
         _mission.ProgressChanged += OnProgressChanged;
         _localization = Localization.Instance;
@@ -96,7 +101,7 @@ public class MissionItem : Behaviour
     {
         if (_mission is null || !_isListening)
             return;
-        _mission.Changed -= Refresh;
+        _mission.Changed -= OnChanged;
         _mission.Completed -= OnCompleted;
         _mission.ProgressChanged -= OnProgressChanged;
         if (_localization is not null)
@@ -104,6 +109,8 @@ public class MissionItem : Behaviour
         _localization = null;
         _isListening = false;
         _collectAnimation?.StopAnimation();
+        Transform.KillTweens();
+        Transform.LocalScale = Vector3.One;
     }
 
     private void Refresh()
@@ -119,6 +126,15 @@ public class MissionItem : Behaviour
         _progressDisplay.Text = _mission.ProgressToString();
         _progressBar?.ResetValue(Fraction(_mission.Goal.Progress, _mission.Goal.TargetProgress));
         ShowCompleted();
+    }
+
+    // The next mission springs into place, so the player sees that the card changed.
+    private void OnChanged()
+    {
+        Refresh();
+        Transform.KillTweens();
+        Transform.LocalScale = new Vector3(ArrivalScale);
+        Transform.TweenScale(1f, ArrivalSeconds).SetEase(Ease.OutBack);
     }
 
     private void OnCompleted() => ShowCompleted();
