@@ -28,7 +28,7 @@ public sealed class FileSaveLoadTests : IDisposable
     }
 
     [Fact]
-    public void The_text_is_made_by_the_background_work_and_then_replaces_the_file()
+    public async Task The_text_is_made_by_the_background_work_and_then_replaces_the_file()
     {
         var files = new FileSaveLoad(_folder, _background);
         Assert.True(files.Save("old", "a.txt"));
@@ -39,13 +39,13 @@ public sealed class FileSaveLoadTests : IDisposable
         Assert.Equal(0, made);
         Assert.False(write.IsCompleted);
         _background.RunAll();
-        Assert.True(write.Result);
+        Assert.True(await write);
         Assert.Equal(1, made);
         Assert.Equal("new", File.ReadAllText(Path.Combine(_folder, "a.txt")));
     }
 
     [Fact]
-    public void A_text_that_cannot_be_made_ends_the_write_with_false_and_keeps_the_file()
+    public async Task A_text_that_cannot_be_made_ends_the_write_with_false_and_keeps_the_file()
     {
         var files = new FileSaveLoad(_folder, _background);
         Assert.True(files.Save("old", "a.txt"));
@@ -54,7 +54,7 @@ public sealed class FileSaveLoadTests : IDisposable
         _background.RunAll();
 
         Assert.True(write.IsCompletedSuccessfully);
-        Assert.False(write.Result);
+        Assert.False(await write);
         Assert.Equal("old", File.ReadAllText(Path.Combine(_folder, "a.txt")));
         Assert.Single(Directory.GetFiles(_folder));
     }
