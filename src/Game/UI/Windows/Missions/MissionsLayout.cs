@@ -41,6 +41,7 @@ public sealed class MissionsLayout
     private const float CardGap = 22f;
     private const float CardsTop = WindowFrame.BandHeight + 34f;
     private const float ButtonSize = 112f;
+    private const float ButtonGap = 24f;
 
     /// <summary>The screens of the last scene built, for tests.</summary>
     public static MissionsLayout? Last { get; private set; }
@@ -78,8 +79,9 @@ public sealed class MissionsLayout
 
     private void BuildButton(RectTransform root, float topBarHeight)
     {
-        // Below the settings gear, which takes the corner.
-        var rect = Ui.Rect("MissionsButton", root, Vector2.One, Vector2.One, Vector2.One, new Vector2(-16, -(topBarHeight + 16 + ButtonSize + 24)), new Vector2(ButtonSize, ButtonSize));
+        // Third in the right-hand column: the settings gear takes the corner and the store button sits under it.
+        var top = topBarHeight + 16 + 2 * (ButtonSize + ButtonGap);
+        var rect = Ui.Rect("MissionsButton", root, Vector2.One, Vector2.One, Vector2.One, new Vector2(-16, -top), new Vector2(ButtonSize, ButtonSize));
         var back = Ui.Image(rect, SpriteAtlas.Circle, HudPanel, raycast: true);
         Ui.Image(Ui.Centered("Icon", rect, 0, 0, 72, 72), Icon, Color.White);
         OpenButton = rect.GameObject.AddComponent(new Button { TargetGraphic = back });
