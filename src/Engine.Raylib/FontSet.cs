@@ -1,4 +1,5 @@
 using System.Numerics;
+using Engine.UI;
 using Raylib_cs;
 using static Raylib_cs.Raylib;
 using RColor = Raylib_cs.Color;
@@ -7,20 +8,13 @@ namespace Engine.Raylib;
 
 /// <summary>
 /// The interface fonts (regular and bold DejaVu Sans), rasterised once for the codepoints the game's ten languages
-/// use: Basic Latin, Latin-1, Latin Extended-A and -B, Cyrillic and common punctuation and currency signs.
+/// use (<see cref="GlyphRanges"/>).
 /// Glyphs are drawn scaled from one large mipmapped raster; a table maps codepoints to glyphs, since raylib's own
 /// look-up is a linear search.
 /// </summary>
 internal sealed unsafe class FontSet : IDisposable
 {
     public const int RasterSize = 64;
-
-    private static readonly (int First, int Last)[] Ranges =
-    [
-        (0x0020, 0x007E), (0x00A0, 0x00FF), (0x0100, 0x017F), (0x0180, 0x024F),
-        (0x0400, 0x0482), (0x048A, 0x04FF), (0x2010, 0x2027), (0x2030, 0x203A), (0x20AC, 0x20AC), (0x20BD, 0x20BD),
-        (0x2116, 0x2116), (0x2122, 0x2122), (0x2190, 0x2193), (0x2212, 0x2212), (0x221E, 0x221E),
-    ];
 
     private const int TableSize = 0x2220;
 
@@ -37,17 +31,9 @@ internal sealed unsafe class FontSet : IDisposable
 
     public bool IsLoaded => _loaded;
 
-    public static int[] Codepoints()
-    {
-        var list = new List<int>();
-        foreach (var (first, last) in Ranges)
-            for (var c = first; c <= last; c++) list.Add(c);
-        return list.ToArray();
-    }
-
     public void Load(string fontsFolder)
     {
-        var codepoints = Codepoints();
+        var codepoints = GlyphRanges.Codepoints();
         var regular = LoadOne(Path.Combine(fontsFolder, "DejaVuSans.ttf"), codepoints);
         var bold = LoadOne(Path.Combine(fontsFolder, "DejaVuSans-Bold.ttf"), codepoints);
         _loaded = regular.Texture.Id != 0;

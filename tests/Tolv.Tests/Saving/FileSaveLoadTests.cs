@@ -39,6 +39,7 @@ public sealed class FileSaveLoadTests : IDisposable
         Assert.Equal(0, made);
         Assert.False(write.IsCompleted);
         _background.RunAll();
+        Assert.True(write.IsCompletedSuccessfully);
         Assert.True(await write);
         Assert.Equal(1, made);
         Assert.Equal("new", File.ReadAllText(Path.Combine(_folder, "a.txt")));

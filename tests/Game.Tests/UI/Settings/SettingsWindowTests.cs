@@ -112,4 +112,20 @@ public sealed class SettingsWindowTests : IDisposable
         Assert.True(windows.SystemLanguageItem.SelectButton.IsOn);
         Assert.All(windows.LanguageWindow.LanguageItems, item => Assert.False(item.SelectButton.IsOn));
     }
+
+    [Fact]
+    public void The_language_window_lists_every_language_once_in_its_own_name()
+    {
+        var names = _scene.Windows.LanguageWindow.LanguageItems
+            .ToDictionary(item => item.Language, item => SettingsScene.LabelOf(item.GameObject, "Name").Text);
+
+        Assert.Equal(new Dictionary<Languages, string>
+        {
+            [Languages.English] = "English", [Languages.German] = "Deutsch", [Languages.French] = "Français",
+            [Languages.Spanish] = "Español", [Languages.Italian] = "Italiano", [Languages.Portuguese] = "Português",
+            [Languages.Polish] = "Polski", [Languages.Turkish] = "Türkçe", [Languages.Russian] = "Русский",
+            [Languages.Indonesian] = "Bahasa Indonesia",
+        }, names);
+        Assert.Equal(Enum.GetValues<Languages>().Length, _scene.Windows.LanguageWindow.LanguageItems.Length);
+    }
 }
