@@ -40,8 +40,7 @@ public class ShippedOfferAndMissionDataTests
     {
         MissionType.PurchaseServicePlace or MissionType.PurchaseContent => 3,
         MissionType.UpgradeServicePlace or MissionType.UpgradeContent => 4,
-        MissionType.WashBoxPrestige => 3,
-        MissionType.UpgradeRoom or MissionType.RoomPrestige or MissionType.WashingBoxPurchase => 2,
+        MissionType.UpgradeRoom or MissionType.RoomPrestige or MissionType.WashBoxPrestige => 2,
         MissionType.Null => 0,
         _ => 1,
     };

@@ -10,6 +10,7 @@ using Game.Data;
 using Game.Scenes;
 using Game.UI.Windows.Missions;
 using Microsoft.Extensions.Time.Testing;
+using Tolv.Localization;
 using Tolv.Saving;
 using Tolv.Time;
 using Tolv.UI.Windows;
@@ -289,10 +290,14 @@ public sealed class GameSceneMissionsTests : IDisposable
         };
     }
 
-    [Fact]
-    public void Every_shipped_mission_reads_as_a_whole_english_sentence_naming_its_target_and_fits_its_card()
+    public static TheoryData<Language> Languages() => new(Enum.GetValues<Languages>().Select(language => (Language)(int)language));
+
+    [Theory]
+    [MemberData(nameof(Languages))]
+    public void Every_shipped_mission_reads_as_a_whole_sentence_that_fits_its_card(Language language)
     {
         Boot();
+        Tolv.Localization.Localization.Instance!.SetLanguage(language);
         OpenWindow();
         var label = Screens.DescriptionLabels[0];
         var missions = MissionCollection.LoadConfigs(GameConfigs.Current).SelectMany(group => group).ToList();
@@ -304,14 +309,32 @@ public sealed class GameSceneMissionsTests : IDisposable
             var text = MissionItem.DescriptionOf(mission);
             mission.SetDefault();
 
-            var where = $"mission {config.Description}: \"{text}\"";
+            var where = $"{language} {config.Description}: \"{text}\"";
             Assert.False(string.IsNullOrWhiteSpace(text), where);
             Assert.False(Regex.IsMatch(text, @"[{}]|\b[a-z_]+\.[a-z0-9_.]+\b"), where);
-            Assert.True(char.IsUpper(text[0]), where);
-            Assert.All(Named(config), name => Assert.Contains(name, text));
+            Assert.True(char.IsUpper(text.TrimStart('«', '„', '¡')[0]) || char.IsDigit(text[0]), where);
+            // The names are declined in some languages; the English text must name its target as the data does.
+            if (language == Language.English)
+                Assert.All(Named(config), name => Assert.Contains(name, text));
             label.Text = text;
             Assert.False(label.GetLayout().Truncated, where);
         }
+        Assert.Equal(0, Host.ErrorCount);
+    }
+
+    [Fact]
+    public void An_open_window_speaks_the_language_the_player_picks()
+    {
+        Boot();
+        OpenWindow();
+        Assert.Equal("Collect a welcome gift from the street", Description(4));
+
+        Tolv.Localization.Localization.Instance!.SetLanguage(Language.German);
+        Host.StepSeconds(0.2, 1 / 30f);
+
+        var german = Tolv.Localization.Localization.Instance!;
+        Assert.Equal(german.GetValue("mission.4.1"), Description(4));
+        Assert.Equal(german.GetValue("mission.2.1")!.Replace("{0}", german.GetValue("room.power.name")), Description(2));
         Assert.Equal(0, Host.ErrorCount);
     }
 

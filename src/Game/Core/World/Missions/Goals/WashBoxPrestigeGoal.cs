@@ -7,7 +7,6 @@ namespace Game.Core.World.Missions.Goals;
 public class WashBoxPrestigeGoal : PrestigeGoal
 {
     private readonly WashingBoxState _box;
-    private readonly CarWashState _carWash = null!;
 
     public WashBoxPrestigeGoal(MissionConfig config, CarWashStateCollection carWashes) : base(config)
     {
@@ -17,7 +16,6 @@ public class WashBoxPrestigeGoal : PrestigeGoal
             if (carWash.WashingBoxes.TryGetItem(config.RoomId, out var found))
             {
                 box = found;
-                _carWash = carWash;
                 break;
             }
         }
@@ -26,6 +24,5 @@ public class WashBoxPrestigeGoal : PrestigeGoal
         Watch(_box.ImprovedProgress);
     }
 
-    /// <summary>Box names repeat from one car wash to the next, so the text also gets the car wash's name ({2}).</summary>
-    public override string GetDescription() => FormatDescription(Localize(_box.Config.Name), TargetProgress, Localize(_carWash.Config.Name));
+    public override string GetDescription() => FormatDescription(Localize(_box.Config.Name), TargetProgress);
 }

@@ -7,26 +7,20 @@ namespace Game.Core.World.Missions.Goals;
 public class WashingBoxPurchase : OpenGoal
 {
     private readonly WashingBoxState _box;
-    private readonly CarWashState _carWash;
 
     public WashingBoxPurchase(MissionConfig config, CarWashStateCollection carWashes) : base(config)
     {
         // When several car washes have a box of this id, the last one counts (the prestige goal takes the first).
         WashingBoxState? box = null;
-        CarWashState? owner = null;
         foreach (var carWash in carWashes)
         {
-            if (!carWash.WashingBoxes.TryGetItem(config.RoomId, out var found))
-                continue;
-            box = found;
-            owner = carWash;
+            if (carWash.WashingBoxes.TryGetItem(config.RoomId, out var found))
+                box = found;
         }
 
         _box = box ?? throw MissingTarget("washing box");
-        _carWash = owner!;
         Watch(_box);
     }
 
-    /// <summary>Box names repeat from one car wash to the next, so the text also gets the car wash's name ({1}).</summary>
-    public override string GetDescription() => FormatDescription(Localize(_box.Config.Name), Localize(_carWash.Config.Name));
+    public override string GetDescription() => FormatDescription(Localize(_box.Config.Name));
 }
