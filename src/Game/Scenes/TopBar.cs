@@ -23,6 +23,9 @@ internal sealed class TopBar
     public BuildingWaterDisplay Water { get; private set; } = null!;
     public WorldTimeDisplay Clock { get; private set; } = null!;
 
+    /// <summary>The gems' panel, which leads to the store.</summary>
+    public RectTransform GemsPanel { get; private set; } = null!;
+
     public Label MoneyLabel { get; private set; } = null!;
     public Label GemsLabel { get; private set; } = null!;
     public Label EnergyLabel { get; private set; } = null!;
@@ -48,6 +51,7 @@ internal sealed class TopBar
         var clock = Pill(bar, "Clock", 864, 200, out var clockText);
         Icon(clock, Icons.Clock, Color.White, null, Color.White);
 
+        GemsPanel = gems;
         MoneyLabel = moneyText;
         GemsLabel = gemsText;
         EnergyLabel = energyText;

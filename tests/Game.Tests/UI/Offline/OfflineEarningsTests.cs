@@ -3,6 +3,7 @@ using Engine.Hosting;
 using Engine.UI;
 using Game.Core;
 using Game.Purchasing.Reward;
+using Game.Purchasing.UI;
 using Game.Scenes;
 using Game.UI.Windows;
 using Microsoft.Extensions.Time.Testing;
@@ -183,6 +184,11 @@ public sealed class OfflineEarningsTests : IDisposable
                 Tap("Triple");
                 Assert.Equal(StateWindow.Open, Window.State);
                 Assert.Empty(payments.Paid);
+                // The shortage offers a gem pack over the window; turned down, the window waits to be collected.
+                var shortage = StoreScreens.Last!.NotEnoughGemsWindow;
+                Assert.Equal(StateWindow.Open, shortage.State);
+                shortage.Close();
+                _host!.StepSeconds(1, 1 / 30f);
                 Tap("Collect");
                 break;
             default:
@@ -218,6 +224,9 @@ public sealed class OfflineEarningsTests : IDisposable
     {
         ComeBackAfter(TimeSpan.FromHours(5));
         Tap("Collect");
+        // The manager offer takes its turn after the welcome back; turned down, it is not seen again this run.
+        StoreScreens.Last!.ManagerOfferWindow.Close();
+        _host!.StepSeconds(1, 1 / 30f);
         var payments = new Payments(Window, Info);
 
         void Background(TimeSpan away)
