@@ -357,4 +357,17 @@ public sealed class GameSceneMissionsTests : IDisposable
         Assert.True(Shown(Collect(4)));
         Assert.Equal(0, Host.ErrorCount);
     }
+
+    [Fact]
+    public void The_open_window_covers_the_side_buttons_so_a_tap_beside_it_only_closes_it()
+    {
+        Boot();
+        OpenWindow();
+
+        Tap(Game.Purchasing.UI.StoreScreens.Last!.StoreButton);
+
+        Assert.Equal(StateWindow.Close, Screens.Window.State);
+        Assert.Equal(StateWindow.Close, Game.Purchasing.UI.StoreScreens.Last!.StoreWindow.State);
+        Assert.Equal(0, Host.ErrorCount);
+    }
 }

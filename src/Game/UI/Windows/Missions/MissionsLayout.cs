@@ -22,6 +22,9 @@ public sealed class MissionsLayout
     public const string GroupDoneKey = "missions.group.done";
     public const string Icon = "icon.missions";
 
+    /// <summary>Above the game's canvas, under the store's windows and pop-up offers.</summary>
+    public const int SortOrder = 5;
+
     private static readonly Color Ink = Color.FromBytes(28, 52, 88);
     private static readonly Color Muted = Color.FromBytes(96, 116, 146);
     private static readonly Color Accent = Color.FromBytes(242, 142, 36);
@@ -66,10 +69,13 @@ public sealed class MissionsLayout
         SettingsIcons.Register();
         RegisterIcon();
         var built = new MissionsLayout();
-        var root = Ui.Fill("Missions", canvas);
-        built.BuildButton(root, topBarHeight);
-        built.BuildWindow(root);
-        root.GameObject.AddComponent(new WindowOpener { Windows = [new WindowData(built.Window, built.OpenButton)] });
+        // The window has a canvas of its own, so it covers every side button whichever was built last.
+        var windows = new GameObject("MissionsCanvas", rect: true);
+        windows.AddComponent(new Canvas { SortOrder = SortOrder });
+        windows.AddComponent(new CanvasScaler { ReferenceResolution = new Vector2(1080, 1920), MatchWidthOrHeight = 0f });
+        built.BuildButton(Ui.Fill("Missions", canvas), topBarHeight);
+        built.BuildWindow(windows.RectTransform!);
+        windows.AddComponent(new WindowOpener { Windows = [new WindowData(built.Window, built.OpenButton)] });
         Last = built;
         return built;
     }
