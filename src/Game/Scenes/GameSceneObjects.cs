@@ -4,6 +4,7 @@ using Game.CameraControl;
 using Game.GameWorld;
 using Game.Selectable;
 using Game.UI;
+using Game.UI.Windows;
 using Game.GameWorld.Washing;
 using Game.Vehicles;
 using Game.Ways;
@@ -25,4 +26,5 @@ public sealed record GameSceneObjects(
     Label GemsLabel,
     Label EnergyLabel,
     Label ClockLabel,
-    BuildTimerBadge[] BuildTimers);
+    BuildTimerBadge[] BuildTimers,
+    GameWindowsLayout? Windows = null);

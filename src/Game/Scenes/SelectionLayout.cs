@@ -2,22 +2,34 @@ using System.Numerics;
 using Engine;
 using Engine.Physics;
 using Game.CameraControl;
+using Game.GameWorld.Rooms;
 using Game.GameWorld.Washing;
+using Game.Data;
+using Game.Improved;
+using Game.Improved.Data;
+using Game.UI;
 using Game.Selectable;
+using Game.UI.Windows;
 using Tolv.Common.Selectable;
 
 namespace Game.Scenes;
 
 /// <summary>
-/// Makes the car washes and their boxes selectable: a tap on the lot selects the car wash, a tap on a box selects
-/// the box, and the camera flies in to whichever opens a window.
+/// Makes the car washes, their boxes and the rooms selectable: a tap on the lot selects the car wash, a tap on a box
+/// selects the box, a tap on a room the room, and the camera flies in to whichever opens a window.
 /// </summary>
 internal static class SelectionLayout
 {
     public const int CarWashSize = 14;
     public const int BoxSize = 9;
+    public const int RoomSize = 11;
+    public const int PlaceSize = 8;
 
-    public static List<CarWashSelectable> Build(IEnumerable<CarWash> carWashes, CameraMovement cameraMovement, Vector3 cameraOffset)
+    /// <summary>The tap block of a room in the room's own space: the building stands from its street wall inwards.</summary>
+    public static readonly Vector3 RoomTapCenter = new(4f, 1.4f, 0f);
+    public static readonly Vector3 RoomTapSize = new(8f, 2.8f, 10f);
+
+    public static List<CarWashSelectable> Build(IEnumerable<CarWash> carWashes, CameraMovement cameraMovement, Vector3 cameraOffset, GameWindowsLayout? windows = null, Game.UI.Windows.CarWash.CarWashWindow? carWashWindow = null)
     {
         var result = new List<CarWashSelectable>();
         foreach (var carWash in carWashes)
@@ -38,6 +50,9 @@ internal static class SelectionLayout
                     SelectableCollection = [tapTarget],
                     CameraMovement = cameraMovement,
                     CameraTargetPoint = TargetPoint(box.Transform, boxPosition + cameraOffset, BoxSize),
+                    WashBoxOpeningWindow = windows?.WashBoxOpeningWindow,
+                    WashBoxWindow = windows?.WashBoxWindow,
+                    ContentDisplay = windows?.WashBoxWindow.ContentDisplay,
                 }));
             }
 
@@ -55,11 +70,89 @@ internal static class SelectionLayout
                 SelectableCollection = [lotTarget],
                 CameraMovement = cameraMovement,
                 CameraTargetPoint = TargetPoint(root, center + cameraOffset, CarWashSize),
+                CarWashOpeningWindow = windows?.CarWashOpeningWindow,
+                CarWashWindow = carWashWindow,
                 WashingBoxSelectables = boxes.ToArray(),
             }));
         }
         return result;
     }
+
+    /// <summary>
+    /// Makes rooms selectable: a tap on a room's block (<paramref name="tapSize"/> around <paramref name="tapCenter"/>,
+    /// in the room's own space) opens its opening or room window, and the item chosen in the room window brings the
+    /// camera to the place that stands for it.
+    /// </summary>
+    public static List<RoomSelectable> BuildRooms(
+        IEnumerable<Room> rooms, CameraMovement cameraMovement, Vector3 cameraOffset, GameWindowsLayout? windows, Vector3? tapCenter = null, Vector3? tapSize = null)
+    {
+        var center = tapCenter ?? RoomTapCenter;
+        var size = tapSize ?? RoomTapSize;
+        var result = new List<RoomSelectable>();
+        foreach (var room in rooms)
+        {
+            var root = room.Transform;
+            var tapGo = new GameObject("RoomTapTarget", root);
+            tapGo.Transform.LocalPosition = center;
+            tapGo.AddComponent(new BoxCollider { Size = size });
+            var tapTarget = tapGo.AddComponent<SelectableBehaviour>();
+            var places = new List<ImprovedPlaceSelector> { Place(room.Improvement, (root.Position + center) with { Y = 0 }, cameraOffset, RoomSize) };
+            if (room.ServiceGroup is { } service)
+            {
+                foreach (var place in service.ServicePlaces)
+                    places.Add(Place(place, place.Transform.Position, cameraOffset, PlaceSize));
+            }
+            foreach (var place in room.Content.InteractionPlaces)
+                places.Add(Place(place, place.Transform.Position, cameraOffset, PlaceSize));
+            result.Add(room.GameObject.AddComponent(new RoomSelectable
+            {
+                Room = room,
+                SelectableCollection = [tapTarget],
+                CameraMovement = cameraMovement,
+                RoomOpeningWindow = windows?.RoomOpeningWindow,
+                RoomWindow = windows?.RoomWindow,
+                ContentDisplay = windows?.RoomWindow.ContentTab.ContentDisplay,
+                Places = places.ToArray(),
+            }));
+        }
+        if (windows is not null)
+        {
+            new GameObject("RequiredUtilitiesChecker").AddComponent(new RequiredUnilitiesChecker
+            {
+                RoomWindow = windows.RoomWindow,
+                RoomOpeningWindow = windows.RoomOpeningWindow,
+                EnergyRoomSelectable = UtilityRoom(result, ImprovedBonusType.Energy),
+                WaterRoomSelectable = UtilityRoom(result, ImprovedBonusType.Water),
+                CameraMovement = cameraMovement,
+                UtilitiesRequiredDisplays = windows.RequiredDisplays,
+                RoomSelectables = result.ToArray(),
+            });
+        }
+        return result;
+    }
+
+    /// <summary>The room whose own level makes the utility.</summary>
+    private static RoomSelectable? UtilityRoom(List<RoomSelectable> rooms, ImprovedBonusType utility)
+    {
+        foreach (var config in GameConfigs.Current.Rooms)
+        {
+            if (config.Improvement.BonusType != utility)
+                continue;
+            foreach (var room in rooms)
+            {
+                if (room.CheckRoom(config.Id))
+                    return room;
+            }
+        }
+        return null;
+    }
+
+    private static ImprovedPlaceSelector Place(ImprovedStateIncludable item, Vector3 position, Vector3 cameraOffset, int size) =>
+        item.GameObject.AddComponent(new ImprovedPlaceSelector
+        {
+            ImprovedStateIncludable = item,
+            CameraTargetPoint = TargetPoint(item.Transform, position + cameraOffset, size),
+        });
 
     private static CameraTargetPoint TargetPoint(Transform parent, Vector3 position, int size)
     {

@@ -32,35 +32,64 @@ public sealed class GameSceneSelectionTests : IDisposable
         Directory.Delete(_folder, recursive: true);
     }
 
-    [Theory]
-    [InlineData("box", "box selected,box deselected")]
-    [InlineData("lot", "car wash selected,car wash deselected")]
-    public void A_tap_on_a_box_or_its_lot_reaches_its_selection_and_leaves_the_camera_free(string where, string expected)
+    [Fact]
+    public void A_tap_on_the_lot_of_an_open_car_wash_opens_its_window_and_closing_it_returns_the_camera()
     {
         var objects = GameScene.Last!;
         var backend = (HeadlessBackend)_host.Backend;
         var carWash = objects.CarWashSelectables[0];
         var box = objects.CarWashes.Items[0].Places[0].WashingBox;
-        SelectableGroup boxGroup = box.GetComponent<Game.Selectable.WashingBoxSelectable>()!;
         var events = new List<string>();
         carWash.Selected += () => events.Add("car wash selected");
         carWash.Deselected += () => events.Add("car wash deselected");
-        boxGroup.Selected += () => events.Add("box selected");
-        boxGroup.Deselected += () => events.Add("box deselected");
         // The lot's open ground between the street and the first box.
-        var point = where == "box"
-            ? box.Transform.Position + new System.Numerics.Vector3(0, 1.5f, 0)
-            : box.Transform.Position + new System.Numerics.Vector3(7f, 0.1f, 0);
-        var screen = objects.Camera.WorldToScreenPoint(point);
+        var screen = objects.Camera.WorldToScreenPoint(box.Transform.Position + new System.Numerics.Vector3(7f, 0.1f, 0));
         var cameraBefore = objects.Camera.Transform.Position;
 
         backend.Tap(screen.X, Application.ScreenHeight - screen.Y);
         _host.StepSeconds(0.6);
 
+        var window = Game.UI.Windows.FleetWindowsLayout.Last!.CarWashWindow;
         Assert.Equal(1, objects.Tap.SelectedCount);
-        Assert.Equal(expected.Split(','), events);
-        Assert.Equal(cameraBefore, objects.Camera.Transform.Position);
+        Assert.Equal(Tolv.UI.Windows.StateWindow.Open, window.State);
+        Assert.Same(carWash.CarWashState, window.Current);
+        Assert.Equal(["car wash selected"], events);
+        Assert.False(objects.Camera.GetComponent<Engine.Cameras.TouchCamera>()!.Enabled);
+
+        window.Close();
+        _host.StepSeconds(2);
+
+        Assert.Equal(["car wash selected", "car wash deselected"], events);
+        Assert.True(System.Numerics.Vector3.Distance(cameraBefore, objects.Camera.Transform.Position) < 0.05f);
         Assert.True(objects.Camera.GetComponent<Engine.Cameras.TouchCamera>()!.Enabled);
+        Assert.Equal(0, _host.ErrorCount);
+    }
+
+    [Fact]
+    public void A_tap_on_an_open_box_opens_its_window_and_closing_it_deselects_the_box_and_returns_the_camera()
+    {
+        var objects = GameScene.Last!;
+        var backend = (HeadlessBackend)_host.Backend;
+        var box = objects.CarWashes.Items[0].Places[0].WashingBox;
+        SelectableGroup boxGroup = box.GetComponent<Game.Selectable.WashingBoxSelectable>()!;
+        var events = new List<string>();
+        boxGroup.Selected += () => events.Add("box selected");
+        boxGroup.Deselected += () => events.Add("box deselected");
+        var screen = objects.Camera.WorldToScreenPoint(box.Transform.Position + new System.Numerics.Vector3(0, 1.5f, 0));
+        var cameraBefore = objects.Camera.Transform.Position;
+
+        backend.Tap(screen.X, Application.ScreenHeight - screen.Y);
+        _host.StepSeconds(0.6);
+
+        var window = objects.Windows!.WashBoxWindow;
+        Assert.Equal(Tolv.UI.Windows.StateWindow.Open, window.State);
+        Assert.Equal(["box selected"], events);
+
+        window.Close();
+        _host.StepSeconds(2);
+
+        Assert.Equal(["box selected", "box deselected"], events);
+        Assert.True(System.Numerics.Vector3.Distance(cameraBefore, objects.Camera.Transform.Position) < 0.05f);
         Assert.Equal(0, _host.ErrorCount);
     }
 }

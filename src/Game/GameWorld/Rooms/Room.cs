@@ -9,7 +9,7 @@ using Game.Visitors;
 namespace Game.GameWorld.Rooms;
 
 /// <summary>A room beside the street: bound once to the room state of its id, it leads visitors from its entrance through its steps.</summary>
-public abstract class Room : Behaviour, IRoom
+public abstract class Room : Behaviour, IRoom, Game.Selectable.ISelectableRoom
 {
     private int _id;
     private RoomImprovement _improvement = null!;

@@ -370,4 +370,27 @@ public sealed class GameSceneMissionsTests : IDisposable
         Assert.Equal(StateWindow.Close, Game.Purchasing.UI.StoreScreens.Last!.StoreWindow.State);
         Assert.Equal(0, Host.ErrorCount);
     }
+
+    [Fact]
+    public void The_missions_button_and_its_caption_sit_clear_of_every_other_button_on_the_screen()
+    {
+        Boot();
+        // The money bonus panel slides in above it when the bonus is offered.
+        Game.Purchasing.UI.BonusScreens.Last!.MoneySide.SetActive(true);
+        Host.Step(1 / 30f);
+        var button = (RectTransform)Screens.OpenButton.Transform;
+        var caption = (RectTransform)button.Find("Caption")!;
+        var screen = new Rect(0, 0, Application.ScreenWidth, Application.ScreenHeight);
+        foreach (var own in new[] { button, caption })
+        {
+            var rect = own.GetWorldRect();
+            Assert.True(rect.X >= screen.X && rect.XMax <= screen.XMax && rect.Y >= screen.Y && rect.YMax <= screen.YMax, $"{own.GameObject.Name} leaves the screen");
+            foreach (var other in GameObject.FindAll<Button>())
+            {
+                if (ReferenceEquals(other, Screens.OpenButton) || !other.GameObject.ActiveInHierarchy)
+                    continue;
+                Assert.False(rect.Overlaps(((RectTransform)other.Transform).GetWorldRect()), $"{own.GameObject.Name} covers {other.GameObject.Name}");
+            }
+        }
+    }
 }

@@ -37,6 +37,7 @@ public sealed class MissionsLayout
     private static readonly Color GoldDark = Color.FromBytes(150, 96, 0);
     private static readonly Color Marker = Color.FromBytes(236, 70, 70);
     private static readonly Color HudPanel = Color.FromBytes(20, 40, 70, 200);
+    private static readonly Color ButtonColor = Color.FromBytes(236, 120, 48);
 
     private const float PanelWidth = 900f;
     private const float CardWidth = 820f;
@@ -85,11 +86,21 @@ public sealed class MissionsLayout
 
     private void BuildButton(RectTransform root, float topBarHeight)
     {
-        // Third in the right-hand column: the settings gear takes the corner and the store button sits under it.
-        var top = topBarHeight + 16 + 2 * (ButtonSize + ButtonGap);
-        var rect = Ui.Rect("MissionsButton", root, Vector2.One, Vector2.One, Vector2.One, new Vector2(-16, -top), new Vector2(ButtonSize, ButtonSize));
-        var back = Ui.Image(rect, SpriteAtlas.Circle, HudPanel, raycast: true);
-        Ui.Image(Ui.Centered("Icon", rect, 0, 0, 72, 72), Icon, Color.White);
+        // On the left edge under the bonus buttons: the income bonus with its badge, then the money bonus panel's place.
+        var top = topBarHeight + 16 + ButtonSize + 60 + 120 + ButtonGap;
+        var rect = Ui.Rect("MissionsButton", root, new Vector2(0, 1), new Vector2(0, 1), new Vector2(0, 1), new Vector2(24, -top), new Vector2(ButtonSize, ButtonSize));
+        var back = Ui.Image(rect, SpriteAtlas.Circle, ButtonColor, raycast: true);
+        Ui.Image(Ui.Centered("Ring", rect, 0, 0, ButtonSize - 10, ButtonSize - 10), SpriteAtlas.Ring, Color.White.WithAlpha(0.7f));
+        Ui.Image(Ui.Centered("Icon", rect, 0, 2, 72, 72), Icon, Color.White);
+        var caption = Ui.Rect("Caption", rect, new Vector2(0.5f, 0), new Vector2(0.5f, 0), new Vector2(0.5f, 1), new Vector2(0, 6), new Vector2(140, 44));
+        Ui.Image(caption, SpriteAtlas.Rounded, HudPanel);
+        var captionText = Ui.Fill("Text", caption);
+        var captionLabel = Ui.Label(captionText, "", 28, Color.White, TextAnchor.MiddleCenter, bold: true);
+        captionLabel.Wrap = false;
+        captionLabel.BestFit = true;
+        captionLabel.MinFontSize = 18;
+        captionLabel.RaycastTarget = false;
+        captionText.GameObject.AddComponent(new LocalizedTmp { Key = TitleKey, Tmp = captionLabel });
         OpenButton = rect.GameObject.AddComponent(new Button { TargetGraphic = back });
 
         var marker = Ui.Rect("Marker", rect, Vector2.One, Vector2.One, new Vector2(0.5f), new Vector2(-14, -14), new Vector2(46, 46));

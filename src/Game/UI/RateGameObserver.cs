@@ -1,0 +1,102 @@
+using Engine;
+using Game.Core;
+using Game.Core.World;
+using Game.Core.World.Washing;
+using Game.UI.Windows;
+using Tolv.Initialization;
+using Tolv.Time;
+
+namespace Game.UI;
+
+/// <summary>
+/// Asks for a rating when one of the listed washing boxes opens, at most once every 20 minutes, and never again
+/// once the game is rated.
+/// </summary>
+public class RateGameObserver : Behaviour, IThreadInitiation
+{
+    private const double _differenceBetweenQuery = 1200;
+
+    // The first request may come soon after the start.
+    private const double _firstQueryDelay = 10;
+
+    private RateGameWindow _rateGameWindow = null!;
+    private CarWashData[] _carWashesDatas = [];
+    private DateTimeOffset _lastQuery;
+    private readonly List<(WashingBoxState Box, Action<bool> Handler)> _watched = new();
+    private bool _isListening;
+
+    public RateGameWindow RateGameWindow { init => _rateGameWindow = value; }
+    public CarWashData[] CarWashesDatas { init => _carWashesDatas = value; }
+
+    public bool IsWatching => _watched.Count > 0;
+
+    public void Init()
+    {
+        Unwatch();
+        var gameInfo = GameInfo.Instance ?? throw new InvalidOperationException("The game state is missing.");
+        if (gameInfo.SystemInfo.IsGameRated)
+            return;
+        _lastQuery = WallClock.Now.AddSeconds(-(_differenceBetweenQuery - _firstQueryDelay));
+        foreach (var data in _carWashesDatas)
+        {
+            var box = gameInfo.World.Business.CarWashes.GetItem(data.CarWashId)?.WashingBoxes.GetItem(data.WashingBoxId);
+            if (box is null || box.IsOpen)
+                continue;
+            Action<bool> handler = isOpen => OnBoxOpenChanged(box, isOpen);
+            box.OpenChanged += handler;
+            _watched.Add((box, handler));
+        }
+    }
+
+    protected override void OnEnable()
+    {
+        if (_isListening)
+            return;
+        _rateGameWindow.Rated += OnRated;
+        _isListening = true;
+    }
+
+    protected override void OnDisable()
+    {
+        if (!_isListening)
+            return;
+        _rateGameWindow.Rated -= OnRated;
+        _isListening = false;
+    }
+
+    protected override void OnDestroy() => Unwatch();
+
+    private void OnBoxOpenChanged(WashingBoxState box, bool isOpen)
+    {
+        if (!isOpen)
+            return;
+        Unwatch(box);
+        var now = WallClock.Now;
+        if ((now - _lastQuery).TotalSeconds < _differenceBetweenQuery || GameInfo.Instance?.SystemInfo.IsGameRated != false)
+            return;
+        _lastQuery = now;
+        _rateGameWindow.Open();
+    }
+
+    private void OnRated()
+    {
+        GameInfo.Instance?.SystemInfo.OnGameRated();
+        Unwatch();
+    }
+
+    private void Unwatch(WashingBoxState box)
+    {
+        var index = _watched.FindIndex(w => ReferenceEquals(w.Box, box));
+        if (index < 0)
+            return;
+        box.OpenChanged -= _watched[index].Handler;
+        _watched.RemoveAt(index);
+    }
+
+    private void Unwatch()
+    {
+        foreach (var (box, handler) in _watched)
+            box.OpenChanged -= handler;
+        _watched.Clear();
+    }
+}

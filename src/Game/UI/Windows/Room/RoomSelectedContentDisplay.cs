@@ -1,0 +1,74 @@
+using Engine;
+using Engine.UI;
+using Game.Improved;
+using Game.Improved.Data;
+using Game.UI.Buttons;
+using Tolv.Localization.Localized;
+using Tolv.Switches.States;
+
+namespace Game.UI.Windows.Room;
+
+/// <summary>The details of the chosen item: name, description, level, bonus and the button that raises it.</summary>
+public class RoomSelectedContentDisplay : Behaviour
+{
+    private Localized _name = null!;
+    private Localized _description = null!;
+    private FormattedLocalizedTmp? _levelDisplay;
+    private Label? _bonusDisplay;
+    private ImprovementStateDisplay? _stateDisplay;
+    private State _maxLevelSwitch = null!;
+    private ImprovedUpgradeButton _upgradeButton = null!;
+    private ImprovedState? _selected;
+
+    public Localized NameDisplay { init => _name = value; }
+    public Localized DescriptionDisplay { init => _description = value; }
+    public FormattedLocalizedTmp LevelDisplay { init => _levelDisplay = value; }
+    public Label BonusDisplay { init => _bonusDisplay = value; }
+
+    /// <summary>The bonus under the name and icon of its kind, with the item's energy and water.</summary>
+    public ImprovementStateDisplay StateDisplay { get => _stateDisplay!; init => _stateDisplay = value; }
+
+    /// <summary>On while the item is at its maximum level.</summary>
+    public State MaxLevelSwitch { get => _maxLevelSwitch; init => _maxLevelSwitch = value; }
+
+    public ImprovedUpgradeButton UpgradeButton { get => _upgradeButton; init => _upgradeButton = value; }
+
+    public ImprovedState? Selected => _selected;
+
+    public void Set(ImprovedState item)
+    {
+        Unlisten();
+        _selected = item;
+        _name.SetValue(item.Config.Name);
+        _description.SetValue(item.Config.Description);
+        _upgradeButton.Set(item.Upgrade);
+        _stateDisplay?.Set(item);
+        item.Upgrade.Level.ValueChanged += OnLevelChanged;
+        Refresh();
+    }
+
+    public void Clear() => Unlisten();
+
+    protected override void OnDestroy() => Unlisten();
+
+    private void Unlisten()
+    {
+        _stateDisplay?.Clear();
+        if (_selected is not null)
+            _selected.Upgrade.Level.ValueChanged -= OnLevelChanged;
+        _selected = null;
+    }
+
+    private void OnLevelChanged(int _) => Refresh();
+
+    private void Refresh()
+    {
+        if (_selected is null)
+            return;
+        var level = _selected.Upgrade.Level;
+        _maxLevelSwitch.IsOn = level.IsMax();
+        _levelDisplay?.SetValue(level.Value.ToString(System.Globalization.CultureInfo.InvariantCulture), level.MaxValue.Value.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        if (_bonusDisplay is not null)
+            _bonusDisplay.Text = ImprovedBonusText.Get(_selected.Config.BonusType, _selected.Bonus.Value, level.IsMax() ? null : _selected.Config.IncreaseBonus);
+    }
+}

@@ -1,0 +1,453 @@
+using Engine;
+using Engine.Hosting;
+using Engine.UI;
+using Game.Core;
+using Game.Core.World;
+using Game.Core.World.Vehicles;
+using Game.Core.World.Vehicles.Data;
+using Game.Data;
+using Game.Scenes;
+using Game.UI.Windows;
+using Game.UI.Windows.Fleet;
+using Microsoft.Extensions.Time.Testing;
+using Tolv.ScientificNotation;
+using Tolv.Time;
+using Tolv.UI.Windows;
+
+namespace Game.Tests.UI.Fleet;
+
+/// <summary>The fleet, car, sale, car shop and rental office windows in the real game scene, headless, driven by taps.</summary>
+public sealed class FleetWindowTests : IDisposable
+{
+    private readonly string _folder = Directory.CreateTempSubdirectory("fleet-game-").FullName;
+    private readonly FakeTimeProvider _clock = new(new DateTimeOffset(2026, 12, 23, 9, 0, 0, TimeSpan.Zero));
+    private readonly GameHost _host;
+
+    public FleetWindowTests()
+    {
+        _clock.SetLocalTimeZone(TimeZoneInfo.Utc);
+        _host = new GameHost(
+            new HeadlessBackend(_clock, _clock.Advance),
+            new HostOptions { DataPath = _folder, RethrowErrors = true, Seed = 3, Scenes = GameScenes.BuildList(new InlineTaskScheduler()) });
+        var before = GameScene.Last;
+        _host.LoadScene(0);
+        for (var i = 0; i < 600 && !(GameScene.Last is { } last && !ReferenceEquals(last, before) && last.World.IsLoaded); i++)
+            _host.Step(1 / 30f);
+        _host.StepSeconds(0.5, 1 / 30f);
+    }
+
+    public void Dispose()
+    {
+        _host.Dispose();
+        Directory.Delete(_folder, recursive: true);
+    }
+
+    private static FleetWindowsLayout Windows => FleetWindowsLayout.Last!;
+    private static BusinessState Business => BusinessState.Instance!;
+    private static FleetState Fleet => Business.Fleet;
+    private static Tolv.Common.Currency.ICurrency<double> Money => GameCurrency.Instance!.Money;
+
+    public static TheoryData<string, int, double, bool> PurchaseCases => new()
+    {
+        // case, free places left, money above the price, bought
+        { "room and money", 2, 0, true },
+        { "short of money", 2, -50, false },
+        { "fleet full", 0, 1000, false },
+    };
+
+    [Theory]
+    [MemberData(nameof(PurchaseCases))]
+    public void Buying_a_car_in_the_shop_charges_once_and_parks_it(string name, int freePlaces, double moneyAbovePrice, bool bought)
+    {
+        _ = name;
+        while (Fleet.FleetSize.Value - Fleet.CarCount.Value > freePlaces)
+            Fleet.ParkingCars.Add(Fleet.CreateNewCar(Business.CarConfigs.First()));
+        Tap(Windows.CarShopButton.GameObject);
+        var shop = Windows.CarShopWindow;
+        Assert.Equal(StateWindow.Open, shop.State);
+        var item = shop.CarInShopCollectionDisplay.Items[0];
+        var stocked = item.CarInShopState!;
+        var price = stocked.Config.BuyPrice;
+        Assert.Equal("Buy  " + price.ToScnString(2), LabelOf(item, "BuyButton/Price").Text);
+        Assert.Equal("Rent " + stocked.Config.RentalPrice.ToScnString(2) + " / h", LabelOf(item, "Rent").Text);
+        Assert.Equal(freePlaces == 0, Find(shop, "Full").ActiveSelf);
+        Money.Set(price + moneyAbovePrice);
+        _host.Step(1 / 30f);
+        Assert.Equal(bought, item.BuyButton.IsOn);
+        var parked = Fleet.ParkingCars.Count();
+        // The washes keep paying meanwhile, so the charges are what goes down.
+        var charges = new List<double>();
+        var last = Money.Value;
+        Money.ValueChanged += value =>
+        {
+            if (value < last)
+                charges.Add(last - value);
+            last = value;
+        };
+
+        Tap(Find(item, "BuyButton"));
+
+        Assert.Equal(bought ? [price] : [], charges);
+        Assert.Equal(parked + (bought ? 1 : 0), Fleet.ParkingCars.Count());
+        Assert.Equal(!bought, Business.CarShop.CarInStoreCollection.Contains(stocked));
+        Assert.Equal(!bought, item.GameObject.ActiveSelf);
+        if (bought)
+        {
+            Assert.Same(stocked.Config, Fleet.ParkingCars.Last().Config);
+            // The parking tab of the fleet lists the new car at the end.
+            Tap(Find(shop, "Header/Close"));
+            Tap(Windows.FleetButton.GameObject);
+            var list = Windows.FleetWindow.ParkingTabDisplay.ParkingCarsDisplay;
+            Assert.Same(Fleet.ParkingCars.Last(), list.Items[^1].Car);
+            Assert.False(Find(Windows.FleetWindow, "ParkingTab/Cars/Empty").ActiveSelf);
+        }
+        Assert.Equal(0, _host.ErrorCount);
+    }
+
+    [Fact]
+    public void The_shop_shows_the_time_to_its_restock_and_refills_when_it_comes()
+    {
+        Tap(Windows.CarShopButton.GameObject);
+        var shop = Windows.CarShopWindow;
+        var timer = Business.CarShop.ActionTimer;
+        // Morning now: the next delivery is 5 seconds after noon.
+        var noon = new DateTimeOffset(2026, 12, 23, 12, 0, 5, TimeSpan.Zero);
+        Assert.Equal((noon - _clock.GetUtcNow()).TotalSeconds, timer.LeftTime, 0.2);
+        Assert.Equal(TimeConvertor.ToString(timer.LeftTime, TimeFormat.TwoValuesWithText), LabelOf(shop, "Restock/Value").Text);
+
+        var item = shop.CarInShopCollectionDisplay.Items[0];
+        Money.Set(item.CarInShopState!.Config.BuyPrice);
+        Tap(Find(item, "BuyButton"));
+        Assert.Equal(2, shop.CarInShopCollectionDisplay.Items.Count(i => i.GameObject.ActiveSelf));
+
+        _clock.Advance(TimeSpan.FromSeconds(timer.LeftTime + 1));
+        _host.StepSeconds(0.5, 1 / 30f);
+
+        Assert.Equal(3, Business.CarShop.CarInStoreCollection.Count);
+        var shown = shop.CarInShopCollectionDisplay.Items.Where(i => i.GameObject.ActiveSelf).Select(i => i.CarInShopState!).ToList();
+        Assert.Equal(Business.CarShop.CarInStoreCollection, shown);
+        Assert.Equal("05h : 59m", LabelOf(shop, "Restock/Value").Text);
+        Assert.Equal(0, _host.ErrorCount);
+    }
+
+    [Fact]
+    public void A_fleet_of_three_keeps_its_cars_and_closing_the_sale_returns_to_the_car()
+    {
+        Assert.Equal(3, Fleet.CarCount.Value);
+        var car = OpenRentedCar(0);
+        Tap(Find(Windows.CarWindow, "Buttons/Sell"));
+        var sale = Windows.CarSaleWindow;
+        Assert.Equal(StateWindow.Open, sale.State);
+        Assert.Equal(StateWindow.Close, Windows.CarWindow.State);
+        Assert.Contains("has 3 cars", LabelOf(sale, "Description").Text);
+        Assert.False(sale.SellButtonSwitch.IsOn);
+        var money = Money.Value;
+
+        Tap(Find(sale, "SellButton"));
+        sale.Sell();
+        _host.StepSeconds(0.5);
+
+        Assert.Equal(money, Money.Value);
+        Assert.True(Fleet.RentalCars.Contains(car));
+        Assert.Equal(StateWindow.Open, sale.State);
+
+        Tap(Find(sale, "Header/Close"));
+        Assert.Equal(StateWindow.Close, sale.State);
+        Assert.Equal(StateWindow.Open, Windows.CarWindow.State);
+        Assert.Same(car, Windows.CarWindow.Car);
+        Assert.Equal(0, _host.ErrorCount);
+    }
+
+    [Fact]
+    public void Selling_the_fourth_car_pays_its_price_removes_it_and_closes_both_windows()
+    {
+        Fleet.ParkingCars.Add(Fleet.CreateNewCar(Business.CarConfigs.First()));
+        var car = OpenRentedCar(1);
+        Tap(Find(Windows.CarWindow, "Buttons/Sell"));
+        var sale = Windows.CarSaleWindow;
+        Assert.Contains("has 4 cars", LabelOf(sale, "Description").Text);
+        Assert.Equal("You get " + car.Config.SellingPrice.ToScnString(0), LabelOf(sale, "SellingPrice/Text").Text);
+        Assert.True(sale.SellButtonSwitch.IsOn);
+        var money = Money.Value;
+
+        Tap(Find(sale, "SellButton"));
+        _host.StepSeconds(0.5);
+
+        Assert.Equal(money + car.SellingPrice.Value, Money.Value);
+        Assert.Equal(3, Fleet.CarCount.Value);
+        Assert.False(Fleet.RentalCars.Contains(car));
+        Assert.Equal(StateWindow.Close, sale.State);
+        Assert.Equal(StateWindow.Close, Windows.CarWindow.State);
+        Assert.DoesNotContain(Windows.FleetWindow.RentalTabDisplay.RentalCarsDisplay.Items, item => ReferenceEquals(item.Car, car));
+        Assert.Equal(StateWindow.Open, Windows.FleetWindow.State);
+        Assert.Equal(0, _host.ErrorCount);
+    }
+
+    [Fact]
+    public void A_parked_car_goes_to_the_end_of_the_rental_list_unless_the_office_is_full()
+    {
+        var parked = Fleet.CreateNewCar(Business.CarConfigs.First());
+        Fleet.ParkingCars.Add(parked);
+        Tap(Windows.FleetButton.GameObject);
+        var fleet = Windows.FleetWindow;
+        Tap(fleet.ParkingTabDisplay.ParkingCarsDisplay.Items[0].GameObject);
+        var carWindow = Windows.CarWindow;
+        Assert.Same(parked, carWindow.Car);
+        Assert.Equal("Parked", LabelOf(carWindow, "Usage").Text);
+        Assert.False(Find(carWindow, "Buttons/Park").ActiveSelf);
+        Assert.True(Find(carWindow, "Buttons/RentOut").ActiveSelf);
+
+        // The office takes 28 cars; at 28 the rental button is off and a press moves nothing.
+        var extra = new List<CarState>();
+        while (Fleet.RentalCars.CountCars.Value < RentalCarStateCollection.MaximumCars)
+        {
+            extra.Add(Fleet.CreateNewCar(Business.CarConfigs.First()).Also(c => c.UsageType = CarUsageType.Rental));
+            Fleet.RentalCars.Add(extra[^1]);
+        }
+        _host.Step(1 / 30f);
+        Assert.False(carWindow.CarInfoDisplay.RentalButton.IsOn);
+        Tap(Find(carWindow, "Buttons/RentOut"));
+        Assert.True(Fleet.ParkingCars.Contains(parked));
+
+        Fleet.RentalCars.Remove(extra[^1]);
+        _host.Step(1 / 30f);
+        Assert.True(carWindow.CarInfoDisplay.RentalButton.IsOn);
+        Tap(Find(carWindow, "Buttons/RentOut"));
+
+        Assert.False(Fleet.ParkingCars.Contains(parked));
+        Assert.Same(parked, Fleet.RentalCars.Last());
+        Assert.Equal(CarUsageType.Rental, parked.UsageType);
+        Assert.Empty(fleet.ParkingTabDisplay.ParkingCarsDisplay.Items);
+        Assert.Same(parked, fleet.RentalTabDisplay.RentalCarsDisplay.Items[^1].Car);
+        Assert.Equal("Out for rent", LabelOf(carWindow, "Usage").Text);
+        Assert.True(Find(carWindow, "Buttons/Park").ActiveSelf);
+        Assert.False(Find(carWindow, "Buttons/RentOut").ActiveSelf);
+        Assert.Equal(0, _host.ErrorCount);
+    }
+
+    [Fact]
+    public void A_component_upgrade_charges_its_price_and_raises_the_rent_everywhere_it_shows()
+    {
+        var car = OpenRentedCar(0);
+        var item = Windows.CarWindow.CarComponentDisplay.Items[0];
+        var component = item.Component!;
+        Assert.Equal(car.Components.Count, Windows.CarWindow.CarComponentDisplay.Items.Count(i => i.GameObject.ActiveSelf));
+        var price = component.UpgradePrice.Value;
+        Money.Set(price);
+        _host.Step(1 / 30f);
+        Assert.Equal("Level <color=#FFBD00>0</color> / 5", LabelOf(item, "Level/Text").Text);
+
+        Tap(Find(item, "UpgradeButton"));
+
+        Assert.Equal(0, Money.Value);
+        Assert.Equal(1, component.Level.Value);
+        Assert.Equal("Level <color=#FFBD00>1</color> / 5", LabelOf(item, "Level/Text").Text);
+        Assert.Equal("Rent +" + (component.Bonus.Value * 100).ToScnString(2) + "%", LabelOf(item, "Bonus").Text);
+        var rent = "Rent " + car.RentalPrice.Value.ToScnString(2) + " / h";
+        Assert.Equal(rent, LabelOf(Windows.CarWindow, "Rent/Text").Text);
+        Tap(Find(Windows.CarWindow, "Header/Close"));
+        Assert.Equal(rent, LabelOf(Windows.FleetWindow.RentalTabDisplay.RentalCarsDisplay.Items[0], "Rent").Text);
+        Assert.Equal(0, _host.ErrorCount);
+    }
+
+    [Fact]
+    public void The_rental_office_shows_its_price_as_the_state_has_it_and_services_open_by_visitors()
+    {
+        var office = Business.RentalCarOffice;
+        Tap(Windows.RentalOfficeButton.GameObject);
+        var window = Windows.CarServicesWindow;
+        Assert.Equal(StateWindow.Open, window.State);
+        var insurance = window.AdditionalServicesDisplay.Items[0];
+        Assert.Equal(office.ServicePrice.Value.ToScnString(2), LabelOf(window, "ServicePrice/Value").Text);
+        Assert.Equal("+0%", LabelOf(window, "Bonus/Value").Text);
+        Assert.Equal("<color=#FFFFFF>+10%</color>", LabelOf(insurance, "Bonus/Text").Text);
+        Assert.Equal("Serve 50 more visitors", LabelOf(insurance, "Target").Text);
+
+        office.ServicedVisitorsCounter.Set(40);
+        Assert.Equal("Serve 10 more visitors", LabelOf(insurance, "Target").Text);
+        Assert.False(insurance.OpenSwitch.IsOn);
+        office.ServicedVisitorsCounter.Set(50);
+        _host.Step(1 / 30f);
+
+        Assert.True(insurance.OpenSwitch.IsOn);
+        Assert.True(Find(insurance, "Active").ActiveSelf);
+        Assert.False(Find(insurance, "Target").ActiveSelf);
+        Assert.Equal(office.Config.ServicePrice * 1.1, office.ServicePrice.Value, 6);
+        Assert.Equal(office.ServicePrice.Value.ToScnString(2), LabelOf(window, "ServicePrice/Value").Text);
+        Assert.Equal("+" + 10.0.ToScnString(2) + "%", LabelOf(window, "Bonus/Value").Text);
+        Assert.Equal("50", LabelOf(window, "Served/Value").Text);
+        Assert.Equal(0, _host.ErrorCount);
+    }
+
+    [Fact]
+    public void While_a_window_is_open_its_backdrop_holds_every_tap_outside_the_panel()
+    {
+        var backend = (HeadlessBackend)_host.Backend;
+        var events = EventSystem.Current!;
+        // The screen's corner lies outside every panel, over the town.
+        backend.Tap(4, Application.ScreenHeight - 4);
+        _host.Step(1 / 30f);
+        Assert.False(events.IsPointerOverGameObject());
+
+        Tap(Windows.FleetButton.GameObject);
+        _host.StepSeconds(1, 1 / 30f);
+        backend.Tap(4, Application.ScreenHeight - 4);
+        _host.Step(1 / 30f);
+
+        Assert.True(events.IsPointerOverGameObject());
+        Assert.Equal(StateWindow.Open, Windows.FleetWindow.State);
+        Assert.Equal(0, _host.ErrorCount);
+    }
+
+    [Theory]
+    [InlineData(FleetWindow.ParkingTab, "ParkingTab")]
+    [InlineData(FleetWindow.RentalTab, "RentalTab")]
+    [InlineData(FleetWindow.SaleTab, "SaleTab")]
+    [InlineData(7, "ParkingTab")]
+    public void The_fleet_and_the_rental_office_open_from_their_selections(int tab, string shown)
+    {
+        var holder = new GameObject("FleetTapTarget");
+        var fleetSelection = holder.AddComponent(new Game.Selectable.FleetSelectable { TabIndex = tab, FleetWindow = Windows.FleetWindow });
+        var officeSelection = holder.AddComponent(new Game.Selectable.RentalCarOfficeSelectable { CarServicesWindow = Windows.CarServicesWindow });
+
+        fleetSelection.Select();
+        _host.StepSeconds(0.5, 1 / 30f);
+
+        Assert.Equal(StateWindow.Open, Windows.FleetWindow.State);
+        foreach (var name in new[] { "ParkingTab", "RentalTab", "SaleTab" })
+            Assert.Equal(name == shown, Find(Windows.FleetWindow, name).ActiveSelf);
+        Tap(Find(Windows.FleetWindow, "Header/Close"));
+
+        officeSelection.Select();
+        _host.StepSeconds(0.5, 1 / 30f);
+        Assert.Equal(StateWindow.Open, Windows.CarServicesWindow.State);
+        Assert.Equal(0, _host.ErrorCount);
+    }
+
+    [Fact]
+    public void An_open_car_wash_shows_its_figures_and_services_from_a_tap_on_its_lot()
+    {
+        var carWash = Business.CarWashes.GetItem(1)!;
+        var selectable = GameScene.Last!.CarWashSelectables[0];
+        selectable.Select();
+        _host.StepSeconds(0.5);
+        var window = Windows.CarWashWindow;
+
+        Assert.Equal(StateWindow.Open, window.State);
+        Assert.Same(carWash, window.Current);
+        Assert.Equal("Corner Wash", LabelOf(window, "Header/Title").Text);
+        Assert.Equal(carWash.BaseWashPrice.Value.ToScnString(2), LabelOf(window, "BasePrice/Value").Text);
+        Assert.Equal(carWash.ProfitPerHour.Value.ToScnString(2), LabelOf(window, "Profit/Value").Text);
+        Assert.Equal(carWash.AdditionalServices.Count(), window.AdditionalServicesDisplay.Items.Count(i => i.GameObject.ActiveSelf));
+        var target = carWash.AdditionalServices.First().Config.TargetVisitorsServed - carWash.ServicedVisitorsCounter.Value;
+        Assert.Equal($"Wash {target} more cars", LabelOf(window.AdditionalServicesDisplay.Items[0], "Target").Text);
+
+        Tap(Find(window, "Header/Close"));
+        Assert.Equal(StateWindow.Close, window.State);
+        Assert.All(window.AdditionalServicesDisplay.Items, item => Assert.False(item.GameObject.ActiveSelf));
+        Assert.Equal(0, _host.ErrorCount);
+    }
+
+    [Fact]
+    public void The_rating_is_asked_when_a_listed_box_opens_at_most_every_twenty_minutes()
+    {
+        var rate = Windows.RateGameWindow;
+        // Right after the start the first request waits a few seconds.
+        OpenBox(1, 3);
+        Assert.Equal(StateWindow.Close, rate.State);
+
+        Advance(11);
+        OpenBox(2, 4);
+        Assert.Equal(StateWindow.Open, rate.State);
+        Assert.Equal("+" + FleetWindowsLayout.RateGemsCount, LabelOf(rate, "Gems/Text").Text);
+        Assert.Equal("x2 for 20 min", LabelOf(rate, "Bonus/Text").Text);
+        Tap(Find(rate, "Later"));
+        Assert.Equal(StateWindow.Close, rate.State);
+
+        Advance(600);
+        OpenBox(2, 5);
+        Assert.Equal(StateWindow.Close, rate.State);
+
+        Advance(601);
+        OpenBox(3, 8);
+        Assert.Equal(StateWindow.Open, rate.State);
+        Assert.False(GameInfo.Instance!.SystemInfo.IsGameRated);
+        Assert.Equal(0, _host.ErrorCount);
+    }
+
+    [Fact]
+    public void Rating_opens_the_page_pays_once_and_the_window_never_comes_back()
+    {
+        var rate = Windows.RateGameWindow;
+        var gems = GameCurrency.Instance!.Gems;
+        var bonus = GameInfo.Instance!.Purchases.AdsBonuses.TemporaryMoneyBonus;
+        Advance(11);
+        OpenBox(1, 3);
+        Assert.Equal(StateWindow.Open, rate.State);
+        var gemsBefore = gems.Value;
+
+        Tap(Find(rate, "RateButton"));
+        rate.Rate();
+
+        Assert.Equal(gemsBefore + FleetWindowsLayout.RateGemsCount, gems.Value);
+        Assert.True(bonus.Timer.IsActive);
+        Assert.InRange(bonus.Timer.LeftTime, FleetWindowsLayout.RateBonusMoneySeconds - 2, FleetWindowsLayout.RateBonusMoneySeconds);
+        Assert.Equal(FleetWindowsLayout.RateGameUrl, Application.LastOpenedUrl);
+        Assert.True(GameInfo.Instance.SystemInfo.IsGameRated);
+        Assert.Equal(StateWindow.Close, rate.State);
+        Assert.False(Windows.RateGameObserver.IsWatching);
+
+        Advance(1300);
+        OpenBox(2, 4);
+        Advance(1300);
+        OpenBox(2, 5);
+        Assert.Equal(StateWindow.Close, rate.State);
+        Assert.True(GameInfo.Instance.World.Business.CarWashes.GetItem(2)!.WashingBoxes.GetItem(5)!.IsOpen);
+        Assert.Equal(gemsBefore + FleetWindowsLayout.RateGemsCount, gems.Value);
+        Assert.Equal(0, _host.ErrorCount);
+    }
+
+    private void OpenBox(int carWashId, int boxId)
+    {
+        var box = Business.CarWashes.GetItem(carWashId)!.WashingBoxes.GetItem(boxId)!;
+        box.Build();
+        box.BuildTimer.Stop();
+        Assert.True(box.IsOpen);
+        _host.StepSeconds(0.5, 1 / 30f);
+    }
+
+    private void Advance(double seconds)
+    {
+        _clock.Advance(TimeSpan.FromSeconds(seconds));
+        _host.Step(1 / 30f);
+    }
+
+    private CarState OpenRentedCar(int index)
+    {
+        Tap(Windows.FleetButton.GameObject);
+        var fleet = Windows.FleetWindow;
+        Tap(Find(fleet, "RentalTabButton"));
+        var item = fleet.RentalTabDisplay.RentalCarsDisplay.Items[index];
+        Tap(item.GameObject);
+        Assert.Equal(StateWindow.Open, Windows.CarWindow.State);
+        Assert.Same(item.Car, Windows.CarWindow.Car);
+        return item.Car!;
+    }
+
+    private void Tap(GameObject target)
+    {
+        var rect = target.RectTransform!.GetWorldRect();
+        ((HeadlessBackend)_host.Backend).Tap(rect.X + rect.Width / 2, Application.ScreenHeight - (rect.Y + rect.Height / 2));
+        _host.StepSeconds(0.5, 1 / 30f);
+    }
+
+    private static GameObject Find(Component root, string path)
+    {
+        var at = root.Transform.Find("Panel") ?? root.Transform;
+        foreach (var name in path.Split('/'))
+            at = at.Find(name) ?? throw new InvalidOperationException($"No '{name}' in '{path}' under '{root.GameObject.Name}'.");
+        return at.GameObject;
+    }
+
+    private static Label LabelOf(Component root, string path) => Find(root, path).GetComponent<Label>()!;
+}
