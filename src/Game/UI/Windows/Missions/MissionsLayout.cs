@@ -22,8 +22,8 @@ public sealed class MissionsLayout
     public const string GroupDoneKey = "missions.group.done";
     public const string Icon = "icon.missions";
 
-    /// <summary>Above the game's canvas, under the store's windows and pop-up offers.</summary>
-    public const int SortOrder = 5;
+    /// <summary>With the other game windows: above the game's canvas, under the store's windows and pop-up offers.</summary>
+    public const int SortOrder = GameWindowsLayout.SortOrder;
 
     private static readonly Color Ink = Color.FromBytes(28, 52, 88);
     private static readonly Color Muted = Color.FromBytes(96, 116, 146);
