@@ -130,7 +130,7 @@ public sealed class GameScene : ISceneBuilder
         var initializer = initializerGo.AddComponent(new Initializer
         {
             InitializationComponents = [world, carWashes, cameraStart, topBar.Currency, topBar.Energy, topBar.Water, .. bonuses.Initiations],
-            ThreadInitializationComponents = [topBar.Clock, offline.Window, offline.Offer, .. bonuses.ThreadInitiations, .. store.ThreadInitiations, .. fleet.ThreadInitiations, .. missions.ThreadInitiations],
+            ThreadInitializationComponents = [topBar.Clock, offline.Window, offline.Offer, .. bonuses.ThreadInitiations, .. store.ThreadInitiations, .. fleet.ThreadInitiations, .. windows.ThreadInitiations, .. missions.ThreadInitiations],
             DestroyableComponents = [offline.Offer, .. store.Destroyables],
         });
         initializerGo.AddComponent(new GameInfoInitializer { Initializer = initializer });

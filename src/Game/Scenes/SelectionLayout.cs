@@ -81,7 +81,8 @@ internal static class SelectionLayout
     /// <summary>
     /// Makes rooms selectable: a tap on a room's block (<paramref name="tapSize"/> around <paramref name="tapCenter"/>,
     /// in the room's own space) opens its opening or room window, and the item chosen in the room window brings the
-    /// camera to the place that stands for it.
+    /// camera to the place that stands for it. A room the street has already made selectable keeps its selection.
+    /// The warnings of the windows then lead to the rooms.
     /// </summary>
     public static List<RoomSelectable> BuildRooms(
         IEnumerable<Room> rooms, CameraMovement cameraMovement, Vector3 cameraOffset, GameWindowsLayout? windows, Vector3? tapCenter = null, Vector3? tapSize = null)
@@ -91,6 +92,11 @@ internal static class SelectionLayout
         var result = new List<RoomSelectable>();
         foreach (var room in rooms)
         {
+            if (room.GetComponent<RoomSelectable>() is { } existing)
+            {
+                result.Add(existing);
+                continue;
+            }
             var root = room.Transform;
             var tapGo = new GameObject("RoomTapTarget", root);
             tapGo.Transform.LocalPosition = center;
@@ -116,23 +122,32 @@ internal static class SelectionLayout
             }));
         }
         if (windows is not null)
-        {
-            new GameObject("RequiredUtilitiesChecker").AddComponent(new RequiredUnilitiesChecker
-            {
-                RoomWindow = windows.RoomWindow,
-                RoomOpeningWindow = windows.RoomOpeningWindow,
-                EnergyRoomSelectable = UtilityRoom(result, ImprovedBonusType.Energy),
-                WaterRoomSelectable = UtilityRoom(result, ImprovedBonusType.Water),
-                CameraMovement = cameraMovement,
-                UtilitiesRequiredDisplays = windows.RequiredDisplays,
-                RoomSelectables = result.ToArray(),
-            });
-        }
+            BuildGuide(result, cameraMovement, windows);
         return result;
     }
 
+    /// <summary>The guide that a warning about missing energy, water or a room level leads to the room in question.</summary>
+    public static RequiredUnilitiesChecker BuildGuide(IReadOnlyList<RoomSelectable> rooms, CameraMovement cameraMovement, GameWindowsLayout windows) =>
+        new GameObject("RequiredUtilitiesChecker").AddComponent(new RequiredUnilitiesChecker
+        {
+            RoomWindow = windows.RoomWindow,
+            RoomOpeningWindow = windows.RoomOpeningWindow,
+            EnergyRoomSelectable = UtilityRoom(rooms, ImprovedBonusType.Energy),
+            WaterRoomSelectable = UtilityRoom(rooms, ImprovedBonusType.Water),
+            CameraMovement = cameraMovement,
+            UtilitiesRequiredDisplays = windows.RequiredDisplays,
+            RoomSelectables = rooms.ToArray(),
+        });
+
+    private static ImprovedPlaceSelector Place(ImprovedStateIncludable item, Vector3 position, Vector3 cameraOffset, int size) =>
+        item.GameObject.AddComponent(new ImprovedPlaceSelector
+        {
+            ImprovedStateIncludable = item,
+            CameraTargetPoint = TargetPoint(item.Transform, position + cameraOffset, size),
+        });
+
     /// <summary>The room whose own level makes the utility.</summary>
-    private static RoomSelectable? UtilityRoom(List<RoomSelectable> rooms, ImprovedBonusType utility)
+    private static RoomSelectable? UtilityRoom(IReadOnlyList<RoomSelectable> rooms, ImprovedBonusType utility)
     {
         foreach (var config in GameConfigs.Current.Rooms)
         {
@@ -146,13 +161,6 @@ internal static class SelectionLayout
         }
         return null;
     }
-
-    private static ImprovedPlaceSelector Place(ImprovedStateIncludable item, Vector3 position, Vector3 cameraOffset, int size) =>
-        item.GameObject.AddComponent(new ImprovedPlaceSelector
-        {
-            ImprovedStateIncludable = item,
-            CameraTargetPoint = TargetPoint(item.Transform, position + cameraOffset, size),
-        });
 
     private static CameraTargetPoint TargetPoint(Transform parent, Vector3 position, int size)
     {

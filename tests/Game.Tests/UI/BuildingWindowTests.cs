@@ -255,7 +255,7 @@ public sealed class BuildingWindowTests : IDisposable
         Assert.Equal(moneyAbovePrice >= 0, Find(window, "Content/Item1/Available").ActiveSelf);
 
         var moneyBefore = Money.Value;
-        TapUi(Find(window, "Selected/UpgradeButton"));
+        TapUi(Find(window, "Selected/UpgradeRow/UpgradeButton"));
         Assert.Equal(expected ? moneyBefore - price : moneyBefore, Money.Value);
         Assert.Equal(expected, foam.Upgrade.Level.Value == 1 || foam.Upgrade.UpgradeTimer.IsActive);
         Assert.Equal(0, Host.ErrorCount);
@@ -273,7 +273,7 @@ public sealed class BuildingWindowTests : IDisposable
 
         Assert.False(window.SelectedContentDisplay.UpgradeButton.IsOn);
         Assert.True(Find(window, "Selected/MaxLevel").ActiveSelf);
-        Assert.False(Find(window, "Selected/UpgradeButton").ActiveSelf);
+        Assert.False(Find(window, "Selected/UpgradeRow").ActiveSelf);
         Assert.DoesNotContain("<color", LabelOf(window, "Selected/Bonus/Value").Text);
         Assert.False(Find(window, "Content/Item1/Available").ActiveSelf);
     }

@@ -27,6 +27,17 @@ public sealed class RoomWindowTests : IDisposable
     public void Dispose() => _scene.Dispose();
 
     [Fact]
+    public void The_scene_binds_every_window_before_its_first_opening()
+    {
+        var windows = _scene.Windows;
+        Assert.NotNull(windows.CarWashOpeningWindow.EnergyCondition);
+        Assert.NotNull(windows.WashBoxOpeningWindow.EnergyCondition);
+        Assert.NotNull(windows.RoomOpeningWindow.UpgradeCondition);
+        Assert.NotNull(Tab.UpgradeCondition);
+        Assert.All(windows.RequiredDisplays, d => Assert.NotNull(d.CurrentWindow));
+    }
+
+    [Fact]
     public void Tapping_an_open_room_opens_its_window_and_the_chosen_item_is_selected_in_the_world()
     {
         var state = WindowScene.Business.Rooms.GetItem(1)!;
@@ -184,7 +195,7 @@ public sealed class RoomWindowTests : IDisposable
         var before = WindowScene.LabelOf(Window, "Metrics/Tiles/Metric0/Value").Text;
         Assert.Equal("0 <color=#68F500>+" + item.Config.Bonus + "</color>", WindowScene.LabelOf(Window, "Selected/Bonus/Value").Text);
         Assert.True(Tab.SelectedContentDisplay.UpgradeButton.IsOn);
-        _scene.TapUi(WindowScene.Find(Window, "Selected/UpgradeButton"));
+        _scene.TapUi(WindowScene.Find(Window, "Selected/UpgradeRow/UpgradeButton"));
         Host.StepSeconds(item.Upgrade.GetTotalUpgradeTime() + 0.5, 1 / 10f);
 
         Assert.Equal(1, item.Upgrade.Level.Value);
@@ -192,6 +203,33 @@ public sealed class RoomWindowTests : IDisposable
         Assert.Equal($"{item.Config.Bonus} <color=#68F500>+{item.Config.IncreaseBonus}</color>", WindowScene.LabelOf(Window, "Selected/Bonus/Value").Text);
         Assert.Equal("Lv 1", WindowScene.LabelOf(Window, "Content/RoomPage/Item1/Level").Text);
         Assert.Equal(0, Host.ErrorCount);
+    }
+
+    [Fact]
+    public void A_timed_step_counts_down_in_the_upgrade_buttons_place()
+    {
+        var cafe = WindowScene.Business.Rooms.GetItem(1)!;
+        var level = cafe.Improvement.Upgrade;
+        // The cafe's fifth level takes a minute to build.
+        level.Level.Set(4);
+        WindowScene.GiveUtilities(100, 100);
+        WindowScene.Money.Set(level.UpgradePrice.Value);
+        Window.Open(cafe);
+        Host.StepSeconds(0.6);
+        _scene.TapUi(WindowScene.Find(Window, "Selected/UpgradeRow/UpgradeButton"));
+        Host.StepSeconds(1);
+
+        Assert.True(level.UpgradeTimer.IsActive);
+        Assert.True(WindowScene.Find(Window, "Selected/UpgradeRow/Upgrading").ActiveSelf);
+        Assert.False(WindowScene.Find(Window, "Selected/UpgradeRow/UpgradeButton").ActiveSelf);
+        Assert.Equal(Tolv.Time.TimeConvertor.ToString(Math.Ceiling(level.UpgradeTimer.LeftTime), Tolv.Time.TimeFormat.TwoValuesWithText),
+            WindowScene.LabelOf(Window, "Selected/UpgradeRow/Upgrading/Time").Text);
+
+        Host.StepSeconds(level.UpgradeTimer.LeftTime + 0.5, 1 / 10f);
+        Assert.Equal(5, level.Level.Value);
+        Assert.False(WindowScene.Find(Window, "Selected/UpgradeRow/Upgrading").ActiveSelf);
+        Assert.True(WindowScene.Find(Window, "Selected/UpgradeRow/UpgradeButton").ActiveSelf);
+        Assert.Equal("Level 5 / 10", WindowScene.LabelOf(Window, "Selected/Level").Text);
     }
 
     [Fact]

@@ -4,12 +4,13 @@ using Game.Delegates;
 using Game.GameWorld.Rooms.Content;
 using Game.GameWorld.Rooms.Service;
 using Game.Interaction;
+using Game.Selectable;
 using Game.Visitors;
 
 namespace Game.GameWorld.Rooms;
 
 /// <summary>A room beside the street: bound once to the room state of its id, it leads visitors from its entrance through its steps.</summary>
-public abstract class Room : Behaviour, IRoom, Game.Selectable.ISelectableRoom
+public abstract class Room : Behaviour, IRoom, ISelectableRoom
 {
     private int _id;
     private RoomImprovement _improvement = null!;

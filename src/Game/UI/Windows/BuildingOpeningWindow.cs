@@ -8,6 +8,7 @@ using Game.Selectable;
 using Game.UI.Display;
 using Tolv.Common;
 using Tolv.Common.Currency;
+using Tolv.Initialization;
 using Tolv.Localization.Localized;
 using Tolv.Purchased;
 using Tolv.Purchased.Condition;
@@ -22,7 +23,7 @@ namespace Game.UI.Windows;
 /// The build button pays in money and needs the energy and water to fit; once bought the window shows the build
 /// timer with a gem speed-up, and it closes itself when the building opens.
 /// </summary>
-public abstract class BuildingOpeningWindow<T> : Window, ISelectionWindow<T> where T : class, IOpenable
+public abstract class BuildingOpeningWindow<T> : Window, ISelectionWindow<T>, IThreadInitiation where T : class, IOpenable
 {
     private Localized _head = null!;
     private Image? _icon;

@@ -46,6 +46,9 @@ public sealed class GameWindowsLayout
 
     public RoomWindow RoomWindow { get; private set; } = null!;
 
+    /// <summary>The windows, for the scene's initialiser to bind them to the business over the first frames.</summary>
+    public Component[] ThreadInitiations => [CarWashOpeningWindow, WashBoxOpeningWindow, RoomOpeningWindow, WashBoxWindow, RoomWindow];
+
     /// <summary>Every warning of what is missing, for the guide that leads to the utility rooms.</summary>
     public UtilitiesRequiredDisplay[] RequiredDisplays =>
     [
@@ -113,7 +116,7 @@ public sealed class GameWindowsLayout
     {
         var (window, panel, head, close) = Frame(root, name, 940, 1240);
         var subtitle = Ui.TopLeft("Subtitle", panel, 40, 176, 860, 56);
-        Localize(Ui.Label(subtitle, "", 40, MutedText, TextAnchor.MiddleCenter, bold: true), subtitleKey);
+        LocalizeLine(Ui.Label(subtitle, "", 40, MutedText, TextAnchor.MiddleCenter, bold: true), subtitleKey);
 
         var iconBack = Ui.TopLeft("IconBack", panel, 350, 250, 240, 240);
         Ui.Image(iconBack, SpriteAtlas.Circle, TileColor);
@@ -133,20 +136,20 @@ public sealed class GameWindowsLayout
         var clock = Ui.Rect("Icon", timeRow, new Vector2(0, 0.5f), new Vector2(0, 0.5f), new Vector2(0, 0.5f), new Vector2(20, 0), new Vector2(62, 62));
         Ui.Image(clock, Icons.Clock, Color.White);
         var timeText = Ui.Rect("Text", timeRow, Vector2.Zero, Vector2.One, new Vector2(0.5f), new Vector2(40, 0), new Vector2(-100, 0));
-        var buildTime = Formatted(Ui.Label(timeText, "", 42, TextColor, TextAnchor.MiddleCenter, bold: true), "window.build.time");
+        var buildTime = FormattedLine(Ui.Label(timeText, "", 42, TextColor, TextAnchor.MiddleCenter, bold: true), "window.build.time");
 
         var buttonRect = Ui.TopLeft("BuildButton", buildPanel, 140, 140, 660, 160);
         var (button, buttonImage) = ButtonBase(buttonRect, Green);
         var coin = Ui.Rect("Coin", buttonRect, new Vector2(0, 0.5f), new Vector2(0, 0.5f), new Vector2(0, 0.5f), new Vector2(40, 0), new Vector2(84, 84));
         Ui.Image(coin, WindowIcons.Coin, Color.White);
         var priceText = Ui.Rect("Price", buttonRect, Vector2.Zero, Vector2.One, new Vector2(0.5f), new Vector2(50, 0), new Vector2(-150, 0));
-        var price = Formatted(Ui.Label(priceText, "", 54, Color.White, TextAnchor.MiddleCenter, bold: true), "window.build.button");
+        var price = FormattedLine(Ui.Label(priceText, "", 54, Color.White, TextAnchor.MiddleCenter, bold: true), "window.build.button");
         var buildButton = buttonRect.GameObject.AddComponent(new ConditionDoubleBuyButton { Button = button, PriceTmp = price, InitialIsOn = false });
         Grey(buttonRect.GameObject, buildButton, button, buttonImage, Green);
 
         var timerPanel = Ui.TopLeft("TimerPanel", panel, 0, 800, 940, 420);
         var building = Ui.TopLeft("Building", timerPanel, 40, 0, 860, 60);
-        Localize(Ui.Label(building, "", 42, MutedText, TextAnchor.MiddleCenter, bold: true), "window.build.running");
+        LocalizeLine(Ui.Label(building, "", 42, MutedText, TextAnchor.MiddleCenter, bold: true), "window.build.running");
         var timerRect = Ui.TopLeft("Timer", timerPanel, 40, 64, 860, 100);
         var timer = Ui.Label(timerRect, "", 72, TextColor, TextAnchor.MiddleCenter, bold: true);
         var speedRect = Ui.TopLeft("SpeedUp", timerPanel, 60, 200, 400, 150);
@@ -154,14 +157,14 @@ public sealed class GameWindowsLayout
         var gem = Ui.Rect("Gem", speedRect, new Vector2(0, 0.5f), new Vector2(0, 0.5f), new Vector2(0, 0.5f), new Vector2(40, 0), new Vector2(80, 80));
         Ui.Image(gem, Icons.Gem, Color.White);
         var speedText = Ui.Rect("Price", speedRect, Vector2.Zero, Vector2.One, new Vector2(0.5f), new Vector2(50, 0), new Vector2(-150, 0));
-        var speedPrice = Formatted(Ui.Label(speedText, "", 44, Color.White, TextAnchor.MiddleCenter, bold: true), "window.build.finish");
+        var speedPrice = FormattedLine(Ui.Label(speedText, "", 44, Color.White, TextAnchor.MiddleCenter, bold: true), "window.build.finish");
         _ = speedImage;
         var adRect = Ui.TopLeft("WatchAd", timerPanel, 480, 200, 400, 150);
         var (adButton, _) = ButtonBase(adRect, Color.FromBytes(240, 150, 40));
         var play = Ui.Rect("Play", adRect, new Vector2(0, 0.5f), new Vector2(0, 0.5f), new Vector2(0, 0.5f), new Vector2(36, 0), new Vector2(70, 70));
         Ui.Image(play, WindowIcons.Play, Color.White);
         var adText = Ui.Rect("Minutes", adRect, Vector2.Zero, Vector2.One, new Vector2(0.5f), new Vector2(45, 0), new Vector2(-130, 0));
-        var adMinutes = Formatted(Ui.Label(adText, "", 44, Color.White, TextAnchor.MiddleCenter, bold: true), "window.build.ad");
+        var adMinutes = FormattedLine(Ui.Label(adText, "", 44, Color.White, TextAnchor.MiddleCenter, bold: true), "window.build.ad");
         var ads = adRect.GameObject.AddComponent(new AdsButtonsState { FirstButton = adButton, FirstDescription = adMinutes });
         var reduceTime = speedRect.GameObject.AddComponent(new ReduceTimeButton { Button = speedButton, PriceLabel = speedPrice, ReducePerOneCurrency = 60 });
         timerPanel.GameObject.SetActive(false);
@@ -216,10 +219,11 @@ public sealed class GameWindowsLayout
         var nameRect = Ui.TopLeft("Name", selected, 30, 22, 840, 66);
         var nameLabel = Ui.Label(nameRect, "", 52, TextColor, TextAnchor.MiddleCenter, bold: true);
         nameLabel.BestFit = true;
+        nameLabel.Wrap = false;
         nameLabel.MinFontSize = 36;
         var name = nameRect.GameObject.AddComponent(new LocalizedTmp { Tmp = nameLabel });
         var levelRect = Ui.TopLeft("Level", selected, 30, 90, 840, 50);
-        var level = Formatted(Ui.Label(levelRect, "", 38, HeaderColor, TextAnchor.MiddleCenter, bold: true), "window.item.level");
+        var level = FormattedLine(Ui.Label(levelRect, "", 38, HeaderColor, TextAnchor.MiddleCenter, bold: true), "window.item.level");
         var descriptionRect = Ui.TopLeft("Description", selected, 40, 146, 820, 104);
         var descriptionLabel = Ui.Label(descriptionRect, "", 34, MutedText, TextAnchor.UpperCenter);
         descriptionLabel.Wrap = true;
@@ -232,12 +236,14 @@ public sealed class GameWindowsLayout
         var bonusHead = Ui.Rect("Head", bonusRow, new Vector2(0, 0), new Vector2(0.5f, 1), new Vector2(0, 0.5f), new Vector2(100, 0), new Vector2(-100, 0));
         var headLabel = Ui.Label(bonusHead, "", 34, MutedText, TextAnchor.MiddleLeft, bold: true);
         headLabel.BestFit = true;
+        headLabel.Wrap = false;
         headLabel.MinFontSize = 24;
-        var header = Localize(headLabel, "window.item.bonus");
+        var header = LocalizeLine(headLabel, "window.item.bonus");
         var bonusText = Ui.Rect("Value", bonusRow, new Vector2(0.5f, 0), new Vector2(1, 1), new Vector2(0.5f), new Vector2(-12, 0), new Vector2(-24, 0));
         var bonus = Ui.Label(bonusText, "", 40, TextColor, TextAnchor.MiddleRight, bold: true);
         bonus.RichText = true;
         bonus.BestFit = true;
+        bonus.Wrap = false;
         bonus.MinFontSize = 28;
 
         var costs = Ui.TopLeft("Costs", selected, 60, 362, 780, 64);
@@ -261,23 +267,41 @@ public sealed class GameWindowsLayout
         var priceText = Ui.Rect("Price", upgradeRect, Vector2.Zero, Vector2.One, new Vector2(0.5f), new Vector2(50, 0), new Vector2(-150, 0));
         var priceLabel = Ui.Label(priceText, "", 54, Color.White, TextAnchor.MiddleCenter, bold: true);
         priceLabel.BestFit = true;
+        priceLabel.Wrap = false;
         priceLabel.MinFontSize = 36;
-        var price = Formatted(priceLabel, "window.item.upgrade");
+        var price = FormattedLine(priceLabel, "window.item.upgrade");
         var upgrade = upgradeRect.GameObject.AddComponent(new ImprovedUpgradeButton { Button = upgradeButton, PriceDisplay = price, InitialIsOn = false });
         Grey(upgradeRect.GameObject, upgrade, upgradeButton, upgradeImage, Green);
         var maxRect = Ui.TopLeft("MaxLevel", selected, 120, 600, 660, 120);
         Ui.Image(maxRect, SpriteAtlas.Rounded, Color.FromBytes(255, 214, 90));
         var maxText = Ui.Fill("Text", maxRect);
-        Localize(Ui.Label(maxText, "", 50, TextColor, TextAnchor.MiddleCenter, bold: true), "window.item.max");
+        LocalizeLine(Ui.Label(maxText, "", 50, TextColor, TextAnchor.MiddleCenter, bold: true), "window.item.max");
         var maxSwitch = selected.GameObject.AddComponent(new State { InitialIsOn = false });
+        var upgradingRect = Ui.TopLeft("Upgrading", selected, 120, 580, 660, 160);
+        Ui.Image(upgradingRect, SpriteAtlas.Rounded, TileColor);
+        var upgradingHead = Ui.TopLeft("Head", upgradingRect, 0, 18, 660, 50);
+        LocalizeLine(Ui.Label(upgradingHead, "", 38, MutedText, TextAnchor.MiddleCenter, bold: true), "window.item.upgrading");
+        var upgradingTime = Ui.Label(Ui.TopLeft("Time", upgradingRect, 0, 70, 660, 70), "", 54, TextColor, TextAnchor.MiddleCenter, bold: true);
+        upgradingRect.GameObject.SetActive(false);
+        var upgradingSwitch = selected.GameObject.AddComponent(new State { InitialIsOn = false });
+        // At the maximum only the badge shows; while a timed step runs its countdown stands in the button's place.
+        var upgradeRow = Ui.Fill("UpgradeRow", selected);
+        upgradeRect.SetParent(upgradeRow, worldPositionStays: false);
+        upgradingRect.SetParent(upgradeRow, worldPositionStays: false);
         selected.GameObject.AddComponent(new EntitiesActivityToggle
         {
             State = maxSwitch,
-            Entities = [new EntityData(maxRect.GameObject), new EntityData(upgradeRect.GameObject, IsReverse: true)],
+            Entities = [new EntityData(maxRect.GameObject), new EntityData(upgradeRow.GameObject, IsReverse: true)],
+        });
+        selected.GameObject.AddComponent(new EntitiesActivityToggle
+        {
+            State = upgradingSwitch,
+            Entities = [new EntityData(upgradingRect.GameObject), new EntityData(upgradeRect.GameObject, IsReverse: true)],
         });
         var display = selected.GameObject.AddComponent(new RoomSelectedContentDisplay
         {
             NameDisplay = name, DescriptionDisplay = description, LevelDisplay = level, StateDisplay = stateDisplay, MaxLevelSwitch = maxSwitch, UpgradeButton = upgrade,
+            UpgradingSwitch = upgradingSwitch, UpgradingTimeDisplay = upgradingTime,
         });
 
         return (display, required);
@@ -290,7 +314,7 @@ public sealed class GameWindowsLayout
         var iconRect = Ui.Rect("Icon", chip, new Vector2(0, 0.5f), new Vector2(0, 0.5f), new Vector2(0, 0.5f), new Vector2(14, 0), new Vector2(48, 48));
         Ui.Image(iconRect, icon, Color.White);
         var text = Ui.Rect("Text", chip, Vector2.Zero, Vector2.One, new Vector2(0.5f), new Vector2(30, 0), new Vector2(-80, 0));
-        var label = Ui.Label(text, "", 34, TextColor, TextAnchor.MiddleCenter, bold: true);
+        var label = Fit(Ui.Label(text, "", 34, TextColor, TextAnchor.MiddleCenter, bold: true));
         label.RichText = true;
         var localized = text.GameObject.AddComponent(new LocalizedTmp { Tmp = label });
         chip.GameObject.SetActive(false);
@@ -307,7 +331,7 @@ public sealed class GameWindowsLayout
         var serviceTab = Tab(tabsRow, "ServiceTab", 460, "window.room.tab.service");
         var tabs = tabsRow.GameObject.AddComponent(new SwitchableTabs { Tabs = [contentTab.Tab, serviceTab.Tab] });
         var caption = Ui.TopLeft("ListCaption", panel, 40, 386, 900, 84);
-        Localize(Ui.Label(caption, "", 40, MutedText, TextAnchor.MiddleCenter, bold: true), "window.room.list");
+        LocalizeLine(Ui.Label(caption, "", 40, MutedText, TextAnchor.MiddleCenter, bold: true), "window.room.list");
         caption.GameObject.SetActive(false);
 
         var pages = Ui.TopLeft("Content", panel, 40, 486, 900, 240);
@@ -349,6 +373,7 @@ public sealed class GameWindowsLayout
             var headRect = Ui.TopLeft("Head", tile, 12, 8, 266, 40);
             var headLabel = Ui.Label(headRect, "", 28, MutedText, TextAnchor.MiddleCenter, bold: true);
             headLabel.BestFit = true;
+            headLabel.Wrap = false;
             headLabel.MinFontSize = 20;
             var headDisplay = headRect.GameObject.AddComponent(new LocalizedTmp { Tmp = headLabel });
             var iconRect = Ui.TopLeft("Icon", tile, 22, 50, 56, 56);
@@ -356,6 +381,7 @@ public sealed class GameWindowsLayout
             var valueRect = Ui.TopLeft("Value", tile, 86, 50, 190, 56);
             var valueLabel = Ui.Label(valueRect, "", 42, TextColor, TextAnchor.MiddleCenter, bold: true);
             valueLabel.BestFit = true;
+            valueLabel.Wrap = false;
             valueLabel.MinFontSize = 24;
             var value = valueRect.GameObject.AddComponent(new FormattedLocalizedTmp { Tmp = valueLabel, KeyLocalization = "metric.null.format" });
             tiles[i] = tile.GameObject.AddComponent(new MetricDisplay { Icon = icon, HeadDisplay = headDisplay, MetricValueDisplay = value });
@@ -380,7 +406,7 @@ public sealed class GameWindowsLayout
         var fill = Ui.Image(Ui.Fill("Fill", back), SpriteAtlas.Rounded, Color.FromBytes(255, 186, 40));
         fill.Type = ImageType.Filled;
         fill.FillMethod = FillMethod.Horizontal;
-        var prestige = Formatted(Ui.Label(Ui.Fill("Text", back), "", 34, TextColor, TextAnchor.MiddleCenter, bold: true), key);
+        var prestige = FormattedLine(Ui.Label(Ui.Fill("Text", back), "", 34, TextColor, TextAnchor.MiddleCenter, bold: true), key);
         return (fill, prestige);
     }
 
@@ -391,7 +417,7 @@ public sealed class GameWindowsLayout
         var iconRect = Ui.Rect("Icon", chip, new Vector2(0, 0.5f), new Vector2(0, 0.5f), new Vector2(0, 0.5f), new Vector2(10, 0), new Vector2(44, 44));
         Ui.Image(iconRect, icon, Color.White);
         var text = Ui.Rect("Text", chip, Vector2.Zero, Vector2.One, new Vector2(0.5f), new Vector2(24, 0), new Vector2(-64, 0));
-        return Formatted(Ui.Label(text, "", 34, TextColor, TextAnchor.MiddleCenter, bold: true), "window.room.costs");
+        return FormattedLine(Ui.Label(text, "", 34, TextColor, TextAnchor.MiddleCenter, bold: true), "window.room.costs");
     }
 
     private static (SwitchableTabItem Tab, Image Back) Tab(RectTransform row, string name, float x, string key)
@@ -400,7 +426,7 @@ public sealed class GameWindowsLayout
         var (button, back) = ButtonBase(rect, TileColor);
         var text = Ui.Fill("Text", rect);
         var label = Ui.Label(text, "", 40, TextColor, TextAnchor.MiddleCenter, bold: true);
-        Localize(label, key);
+        LocalizeLine(label, key);
         var tab = rect.GameObject.AddComponent(new SwitchableTabItem { Button = button, InitialIsOn = false });
         rect.GameObject.AddComponent(new GraphicColorToggle { State = tab, Graphic = back, ColorOn = HeaderColor, ColorOff = TileColor });
         text.GameObject.AddComponent(new GraphicColorToggle { State = tab, Graphic = label, ColorOn = Color.White, ColorOff = MutedText });
@@ -430,6 +456,7 @@ public sealed class GameWindowsLayout
         var title = Ui.Rect("Title", header, Vector2.Zero, Vector2.One, new Vector2(0.5f), Vector2.Zero, new Vector2(-260, 0));
         var titleLabel = Ui.Label(title, "", 62, Color.White, TextAnchor.MiddleCenter, bold: true);
         titleLabel.BestFit = true;
+        titleLabel.Wrap = false;
         titleLabel.MinFontSize = 40;
         var head = title.GameObject.AddComponent(new LocalizedTmp { Tmp = titleLabel });
         var closeRect = Ui.Rect("Close", header, new Vector2(1, 0.5f), new Vector2(1, 0.5f), new Vector2(1, 0.5f), new Vector2(-24, 0), new Vector2(104, 104));
@@ -477,10 +504,8 @@ public sealed class GameWindowsLayout
             });
         }
         var roomLine = Ui.Fill("Room", row);
-        var roomText = Ui.Rect("Text", roomLine, Vector2.Zero, Vector2.One, new Vector2(0.5f), new Vector2(-10, 0), new Vector2(-120, 0));
-        var roomLabel = Ui.Label(roomText, "", 38, RequiredText, TextAnchor.MiddleCenter, bold: true);
-        roomLabel.BestFit = true;
-        roomLabel.MinFontSize = 26;
+        var roomText = Ui.Rect("Text", roomLine, Vector2.Zero, Vector2.One, new Vector2(0.5f), new Vector2(-20, 0), new Vector2(-120, 0));
+        var roomLabel = Fit(Ui.Label(roomText, "", 38, RequiredText, TextAnchor.MiddleCenter, bold: true));
         var roomDisplay = roomLine.GameObject.AddComponent(new FormattedLocalizedTmp { Tmp = roomLabel, KeyLocalization = "window.required.room" });
         roomLine.GameObject.SetActive(false);
         return row.GameObject.AddComponent(new RoomRequiredDisplay
@@ -494,8 +519,9 @@ public sealed class GameWindowsLayout
         var line = Ui.Fill(name, row);
         var iconRect = Ui.Rect("Icon", line, new Vector2(0, 0.5f), new Vector2(0, 0.5f), new Vector2(0, 0.5f), new Vector2(24, 0), new Vector2(64, 64));
         Ui.Image(iconRect, icon, Color.White);
-        var text = Ui.Rect("Text", line, Vector2.Zero, Vector2.One, new Vector2(0.5f), new Vector2(40, 0), new Vector2(-120, 0));
-        var label = Ui.Label(text, "", 38, RequiredText, TextAnchor.MiddleCenter, bold: true);
+        // Between the icon and the arrow that says the row can be tapped.
+        var text = Ui.Rect("Text", line, Vector2.Zero, Vector2.One, new Vector2(0.5f), new Vector2(15, 0), new Vector2(-170, 0));
+        var label = Fit(Ui.Label(text, "", 38, RequiredText, TextAnchor.MiddleCenter, bold: true));
         // The display shows and hides the whole line, icon and text together.
         var display = line.GameObject.AddComponent(new FormattedLocalizedTmp { Tmp = label, KeyLocalization = key });
         line.GameObject.SetActive(false);
@@ -509,7 +535,7 @@ public sealed class GameWindowsLayout
         var iconRect = Ui.Rect("Icon", tile, new Vector2(0, 0.5f), new Vector2(0, 0.5f), new Vector2(0, 0.5f), new Vector2(18, 0), new Vector2(70, 70));
         Ui.Image(iconRect, icon, Color.White);
         var text = Ui.Rect("Text", tile, Vector2.Zero, Vector2.One, new Vector2(0.5f), new Vector2(45, 0), new Vector2(-110, 0));
-        value = Formatted(Ui.Label(text, "", 40, TextColor, TextAnchor.MiddleCenter, bold: true), key);
+        value = FormattedLine(Ui.Label(text, "", 40, TextColor, TextAnchor.MiddleCenter, bold: true), key);
         return tile;
     }
 
@@ -522,7 +548,7 @@ public sealed class GameWindowsLayout
         var iconRect = Ui.TopLeft("Icon", tile, (width - 130) / 2, 22, 130, 130);
         var icon = Ui.Image(iconRect, WindowIcons.Box, Color.White);
         var levelRect = Ui.TopLeft("Level", tile, 0, 166, width, 56);
-        var level = Formatted(Ui.Label(levelRect, "", 36, TextColor, TextAnchor.MiddleCenter, bold: true), "window.item.short_level");
+        var level = FormattedLine(Ui.Label(levelRect, "", 36, TextColor, TextAnchor.MiddleCenter, bold: true), "window.item.short_level");
         var lockRect = Ui.TopLeft("Lock", tile, width - 64, 10, 54, 54);
         Ui.Image(lockRect, WindowIcons.Lock, Color.White);
         var dotRect = Ui.TopLeft("Available", tile, 12, 12, 40, 40);
@@ -556,4 +582,19 @@ public sealed class GameWindowsLayout
 
     internal static FormattedLocalizedTmp Formatted(Label label, string key) =>
         label.GameObject.AddComponent(new FormattedLocalizedTmp { Tmp = label, KeyLocalization = key });
+
+    /// <summary>A one-line text that shrinks rather than spill out of its box in a longer language.</summary>
+    private static LocalizedTmp LocalizeLine(Label label, string key) => Localize(Fit(label), key);
+
+    private static FormattedLocalizedTmp FormattedLine(Label label, string key) => Formatted(Fit(label), key);
+
+    private static Label Fit(Label label)
+    {
+        label.Wrap = false;
+        if (label.BestFit)
+            return label;
+        label.BestFit = true;
+        label.MinFontSize = MathF.Round(label.FontSize * 0.6f);
+        return label;
+    }
 }

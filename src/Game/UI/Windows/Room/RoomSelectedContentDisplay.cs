@@ -5,6 +5,7 @@ using Game.Improved.Data;
 using Game.UI.Buttons;
 using Tolv.Localization.Localized;
 using Tolv.Switches.States;
+using Tolv.Time;
 
 namespace Game.UI.Windows.Room;
 
@@ -18,7 +19,10 @@ public class RoomSelectedContentDisplay : Behaviour
     private ImprovementStateDisplay? _stateDisplay;
     private State _maxLevelSwitch = null!;
     private ImprovedUpgradeButton _upgradeButton = null!;
+    private State? _upgradingSwitch;
+    private Label? _upgradingTimeDisplay;
     private ImprovedState? _selected;
+    private long _shownSeconds = -1;
 
     public Localized NameDisplay { init => _name = value; }
     public Localized DescriptionDisplay { init => _description = value; }
@@ -33,6 +37,10 @@ public class RoomSelectedContentDisplay : Behaviour
 
     public ImprovedUpgradeButton UpgradeButton { get => _upgradeButton; init => _upgradeButton = value; }
 
+    /// <summary>On while the item's timed step runs; its label counts the time down.</summary>
+    public State UpgradingSwitch { init => _upgradingSwitch = value; }
+    public Label UpgradingTimeDisplay { init => _upgradingTimeDisplay = value; }
+
     public ImprovedState? Selected => _selected;
 
     public void Set(ImprovedState item)
@@ -44,7 +52,10 @@ public class RoomSelectedContentDisplay : Behaviour
         _upgradeButton.Set(item.Upgrade);
         _stateDisplay?.Set(item);
         item.Upgrade.Level.ValueChanged += OnLevelChanged;
+        item.Upgrade.UpgradeTimer.Started += OnTimerChanged;
+        item.Upgrade.UpgradeTimer.Stopped += OnTimerChanged;
         Refresh();
+        OnTimerChanged();
     }
 
     public void Clear() => Unlisten();
@@ -55,11 +66,35 @@ public class RoomSelectedContentDisplay : Behaviour
     {
         _stateDisplay?.Clear();
         if (_selected is not null)
+        {
             _selected.Upgrade.Level.ValueChanged -= OnLevelChanged;
+            _selected.Upgrade.UpgradeTimer.Started -= OnTimerChanged;
+            _selected.Upgrade.UpgradeTimer.Stopped -= OnTimerChanged;
+        }
         _selected = null;
     }
 
     private void OnLevelChanged(int _) => Refresh();
+
+    private void OnTimerChanged()
+    {
+        if (_upgradingSwitch is not null)
+            _upgradingSwitch.IsOn = _selected?.Upgrade.UpgradeTimer.IsActive ?? false;
+        _shownSeconds = -1;
+        Update();
+    }
+
+    // The countdown text is made anew only when the whole seconds shown change.
+    protected override void Update()
+    {
+        if (_upgradingTimeDisplay is null || _selected?.Upgrade.UpgradeTimer is not { IsActive: true } timer)
+            return;
+        var seconds = (long)Math.Ceiling(timer.LeftTime);
+        if (seconds == _shownSeconds)
+            return;
+        _shownSeconds = seconds;
+        _upgradingTimeDisplay.Text = TimeConvertor.ToString(seconds, TimeFormat.TwoValuesWithText);
+    }
 
     private void Refresh()
     {

@@ -2,13 +2,14 @@ using Game.Core.World;
 using Game.Core.World.Rooms;
 using Game.Selectable;
 using Tolv.Common.Currency;
+using Tolv.Initialization;
 using Tolv.Localization.Localized;
 using Tolv.UI.Windows;
 
 namespace Game.UI.Windows.Room;
 
 /// <summary>An open room: its name and its content page.</summary>
-public class RoomWindow : Window, ISelectionWindow<RoomState>
+public class RoomWindow : Window, ISelectionWindow<RoomState>, IThreadInitiation
 {
     private Localized _nameRoomDisplay = null!;
     private RoomContentTab _contentTab = null!;
@@ -25,9 +26,12 @@ public class RoomWindow : Window, ISelectionWindow<RoomState>
 
     StateWindow ISelectionWindow<RoomState>.State => State;
 
+    /// <summary>Binds the page to the business; done once, by the scene's initialiser or at the first opening.</summary>
+    public void Init() => _contentTab.Init(_money ?? GameCurrency.Instance!.Money, this);
+
     public void Open(RoomState room)
     {
-        _contentTab.Init(_money ?? GameCurrency.Instance!.Money, this);
+        Init();
         _room = room;
         _nameRoomDisplay.SetValue(room.Improvement.Config.Name);
         Open();

@@ -7,6 +7,7 @@ using Game.UI.Display;
 using Game.UI.Windows.Room;
 using Tolv.Common.Conditions;
 using Tolv.Common.Currency;
+using Tolv.Initialization;
 using Tolv.Localization.Localized;
 using Tolv.UI.Windows;
 
@@ -16,7 +17,7 @@ namespace Game.UI.Windows.WashBox;
 /// An open washing box: its figures, the list of its equipment and the chosen item with its upgrade. The upgrade
 /// needs the energy and water of the item's next level to fit as well as the money.
 /// </summary>
-public class WashBoxWindow : Window, ISelectionWindow<WashingBoxState>
+public class WashBoxWindow : Window, ISelectionWindow<WashingBoxState>, IThreadInitiation
 {
     private Localized _headerDisplay = null!;
     private UtilitiesRequiredDisplay _requiredDisplay = null!;
