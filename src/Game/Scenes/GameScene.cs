@@ -16,6 +16,7 @@ using Game.Purchasing.UI;
 using Game.Selectable;
 using Game.UI.Settings;
 using Game.UI.Windows;
+using Game.UI.Windows.Missions;
 using Game.Vehicles;
 using Game.Ways;
 using Tolv;
@@ -126,6 +127,7 @@ public sealed class GameScene : ISceneBuilder
         var topBar = new TopBar();
         topBar.Build(canvasGo.Transform);
         var bonuses = BonusScreens.Build(canvasGo.Transform, TopBar.BarHeight);
+        var missions = MissionsLayout.Build(canvasGo.Transform, TopBar.BarHeight);
         SettingsWindows.Build(canvasGo.Transform, TopBar.BarHeight);
         var offline = OfflineEarningsLayout.Build(canvasGo.Transform, systems.Transform);
         var store = StoreScreens.Build(canvasGo.Transform, topBar.GemsPanel, TopBar.BarHeight);
@@ -137,7 +139,7 @@ public sealed class GameScene : ISceneBuilder
         var initializer = initializerGo.AddComponent(new Initializer
         {
             InitializationComponents = [world, carWashes, cameraStart, topBar.Currency, topBar.Energy, topBar.Water, .. bonuses.Initiations],
-            ThreadInitializationComponents = [topBar.Clock, offline.Window, offline.Offer, .. bonuses.ThreadInitiations, .. store.ThreadInitiations, .. fleet.ThreadInitiations, .. windows.ThreadInitiations, .. rental is null ? Array.Empty<Component>() : [rental.Parking, rental.Selector], .. tutorial.ThreadInitiations],
+            ThreadInitializationComponents = [topBar.Clock, offline.Window, offline.Offer, .. bonuses.ThreadInitiations, .. store.ThreadInitiations, .. fleet.ThreadInitiations, .. windows.ThreadInitiations, .. rental is null ? Array.Empty<Component>() : [rental.Parking, rental.Selector], .. missions.ThreadInitiations, .. tutorial.ThreadInitiations],
             DestroyableComponents = [offline.Offer, .. store.Destroyables],
         });
         initializerGo.AddComponent(new GameInfoInitializer { Initializer = initializer });

@@ -1,0 +1,53 @@
+using System.Numerics;
+using Engine;
+using Engine.UI;
+using Game.UI.Settings;
+using Tolv.Localization.Localized;
+using Tolv.UI.Windows;
+
+namespace Game.Scenes;
+
+/// <summary>The common frame of a pop-up window: a dimmed backdrop, a rounded panel with a coloured title band and a close button.</summary>
+internal readonly record struct WindowFrame(GameObject Root, RectTransform Panel, CanvasGroup Group, GameObject Block, Button DimButton, Button CloseButton, Label Title)
+{
+    public static readonly Color Dim = Color.FromBytes(8, 18, 34, 150);
+    public static readonly Color PanelColor = Color.FromBytes(246, 249, 255);
+    public const float BandHeight = 150f;
+
+    /// <summary>A closed window of the given panel size; tapping the backdrop or the close button closes it.</summary>
+    public static WindowFrame Build(string name, Transform canvas, float width, float height, Color accent, string titleKey)
+    {
+        SettingsIcons.Register();
+        var rect = Ui.Fill(name, canvas);
+        var root = rect.GameObject;
+        var group = root.AddComponent<CanvasGroup>();
+        var dim = Ui.Fill("Dim", rect);
+        var dimImage = Ui.Image(dim, null, Dim, raycast: true);
+        var dimButton = dim.GameObject.AddComponent(new Button { TargetGraphic = dimImage, ColorTransition = false, PressScale = 1f });
+        var panel = Ui.Centered("Panel", rect, 0, 0, width, height);
+        // The panel catches taps so that they do not reach the backdrop and close the window.
+        panel.GameObject.AddComponent(new Image { Sprite = SettingsIcons.Panel, Type = ImageType.Sliced, Color = PanelColor, RaycastTarget = true });
+        var band = Ui.Rect("Band", panel, new Vector2(0, 1), Vector2.One, new Vector2(0.5f, 1), Vector2.Zero, new Vector2(0, BandHeight));
+        band.GameObject.AddComponent(new Image { Sprite = SettingsIcons.Panel, Type = ImageType.Sliced, Color = accent });
+
+        var title = Ui.Rect("Title", panel, new Vector2(0, 1), Vector2.One, new Vector2(0.5f, 1), Vector2.Zero, new Vector2(-260, BandHeight));
+        var label = Ui.Label(title, "", 66, Color.White, TextAnchor.MiddleCenter, bold: true);
+        label.RaycastTarget = false;
+        label.Wrap = false;
+        label.BestFit = true;
+        label.MinFontSize = 40;
+        title.GameObject.AddComponent(new LocalizedTmp { Key = titleKey, Tmp = label });
+
+        var close = Ui.Rect("Close", panel, Vector2.One, Vector2.One, new Vector2(0.5f), new Vector2(-75, -75), new Vector2(96, 96));
+        var closeBack = Ui.Image(close, SpriteAtlas.Circle, Color.FromBytes(236, 84, 84), raycast: true);
+        Ui.Image(Ui.Centered("Icon", close, 0, 0, 56, 56), SettingsIcons.Close, Color.White);
+        var closeButton = close.GameObject.AddComponent(new Button { TargetGraphic = closeBack });
+        close.GameObject.AddComponent<CloseWindowButton>();
+
+        var block = Ui.Fill("Block", rect);
+        Ui.Image(block, null, Color.Clear, raycast: true);
+        block.GameObject.SetActive(false);
+        root.SetActive(false);
+        return new WindowFrame(root, panel, group, block.GameObject, dimButton, closeButton, label);
+    }
+}
