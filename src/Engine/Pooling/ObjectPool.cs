@@ -13,6 +13,7 @@ public static class ObjectPool
         public required IPrefab Prefab;
         public bool Spawned;
         public float DespawnAt = float.NaN;
+        public bool Woken;
     }
 
     private static readonly Dictionary<IPrefab, Stack<GameObject>> Idle = new(ReferenceEqualityComparer.Instance);
@@ -53,6 +54,7 @@ public static class ObjectPool
         }
 
         entry.Spawned = true;
+        entry.Woken = true;
         entry.DespawnAt = float.NaN;
         instance.Transform.SetPositionAndRotation(position, rotation);
         instance.SetActive(true);
@@ -103,9 +105,31 @@ public static class ObjectPool
         for (var i = 0; i < count; i++)
         {
             var instance = prefab.Create(parent);
+            // Built active under a live parent, it has woken already.
+            var woken = instance.IsLive;
             instance.SetActive(false);
-            Entries[instance] = new Entry { Prefab = prefab };
+            Entries[instance] = new Entry { Prefab = prefab, Woken = woken };
             IdleStack(prefab).Push(instance);
+        }
+    }
+
+    /// <summary>
+    /// Wakes the idle instances of the template that were never out, by activating and deactivating them, so their
+    /// Awake does its work now (while the scene loads) instead of at their first spawn. Needs a live parent.
+    /// </summary>
+    public static void Warm(IPrefab prefab)
+    {
+        ArgumentNullException.ThrowIfNull(prefab);
+        if (!Idle.TryGetValue(prefab, out var stack)) return;
+        foreach (var instance in stack)
+        {
+            var entry = Entries[instance];
+            if (entry.Woken || instance.IsDestroyed) continue;
+            var parent = instance.Transform.Parent;
+            if (parent is not null && !parent.GameObject.IsLive) continue;
+            entry.Woken = true;
+            instance.SetActive(true);
+            instance.SetActive(false);
         }
     }
 

@@ -15,6 +15,9 @@ internal static class CarModels
     public const int Pickup = 3;
     public const int Suv = 4;
 
+    /// <summary>Cars of each model built while the scene loads: a full street of every car wash keeps about five of a model out at once.</summary>
+    public const int PreloadPerModel = 8;
+
     private readonly record struct Shape(float Length, float Width, float BodyHeight, float Lift, float CabinLength, float CabinHeight, float CabinShift, float Wheel);
 
     private static readonly Shape SedanShape = new(4.2f, 1.85f, 0.55f, 0.32f, 2.1f, 0.55f, -0.25f, 0.68f);

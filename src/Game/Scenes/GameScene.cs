@@ -47,7 +47,7 @@ public sealed class GameScene : ISceneBuilder
 
         var worldRoot = new GameObject("World").Transform;
         var carsRoot = new GameObject("Cars", worldRoot).Transform;
-        var carCreator = carsRoot.GameObject.AddComponent(new CarCreator { Cars = CarModels.CreateTemplates(), ParentCars = carsRoot });
+        var carCreator = carsRoot.GameObject.AddComponent(new CarCreator { Cars = CarModels.CreateTemplates(), ParentCars = carsRoot, PreloadPerModel = CarModels.PreloadPerModel });
 
         var cameraGo = new GameObject("Camera");
         var camera = cameraGo.AddComponent(new Camera { OrthographicSize = 18f, BackgroundColor = Color.FromBytes(150, 200, 235), FarClipPlane = 400f });

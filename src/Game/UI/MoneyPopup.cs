@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Numerics;
 using Engine;
 using Engine.UI;
@@ -16,6 +17,10 @@ public class MoneyPopup : Behaviour
     private WorldAnchor _anchor = null!;
     private Color _color;
     private float _time = _duration;
+    // A box is paid the same price wash after wash: its text is made once.
+    private double _shownAmount = double.NaN;
+    private CultureInfo? _shownCulture;
+    private string _shownText = string.Empty;
 
     public MoneyParticle MoneyParticle { init => _moneyParticle = value; }
     public Label Label { init => _label = value; }
@@ -42,7 +47,13 @@ public class MoneyPopup : Behaviour
 
     private void OnPlayed(double amount)
     {
-        _label.Text = "+$" + amount.ToScnString(0);
+        if (amount != _shownAmount || !ReferenceEquals(_shownCulture, CultureInfo.CurrentCulture))
+        {
+            _shownText = "+$" + amount.ToScnString(0);
+            _shownAmount = amount;
+            _shownCulture = CultureInfo.CurrentCulture;
+        }
+        _label.Text = _shownText;
         _time = 0;
         _anchor.ScreenOffset = Vector2.Zero;
         _label.Color = _color;

@@ -11,11 +11,23 @@ public class CarCreator : SingletonBehaviour<CarCreator>
     private CarTemplate[] _cars = [];
     private Transform _parentCars = null!;
 
+    private int _preloadPerModel;
+
     public CarTemplate[] Cars { init => _cars = value; }
     public Transform ParentCars { init => _parentCars = value; }
 
+    /// <summary>Cars of each model built while the scene loads, so a busy street does not keep building more.</summary>
+    public int PreloadPerModel { init => _preloadPerModel = value; }
+
     /// <summary>Cars taken out of the pool since the start.</summary>
     public int CreatedCount { get; private set; }
+
+    // Built once everything has woken, as the pool would build them later, so the street never builds a car in play.
+    protected override void Start()
+    {
+        foreach (var car in _cars)
+            ObjectPool.Preload(car.Prefab, _preloadPerModel - ObjectPool.CountIdle(car.Prefab), _parentCars);
+    }
 
     /// <summary>The model with that id, or the first model when none has it.</summary>
     public CarMovement Get(int id, Vector3 position)

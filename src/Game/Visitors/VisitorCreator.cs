@@ -17,6 +17,13 @@ public class VisitorCreator : SingletonBehaviour<VisitorCreator>
     /// <summary>Visitors taken out of the pool since the start.</summary>
     public int CreatedCount { get; private set; }
 
+    // The preloaded people wake while the scene loads, not one by one as they first walk out.
+    protected override void Start()
+    {
+        foreach (var template in _visitors)
+            ObjectPool.Warm(template);
+    }
+
     public Visitor GetRandom() => GetRandom(_parentVisitors.Position);
 
     public Visitor GetRandom(Vector3 position)

@@ -22,13 +22,51 @@ public static class ScientificNotationExtension
 
     public static string ToScnString(this long value) => ToScnString((double)value);
 
+    // Room for any short text: a sign, three digits, the point, two decimals and a suffix; or a plain number below 1000.
+    private const int _maxLength = 64;
+
     public static string ToScnString(this double value)
     {
-        var sign = value < 0 ? "-" : string.Empty;
+        Span<char> text = stackalloc char[_maxLength];
+        return TryFormatScn(value, text, out var length) ? new string(text[..length]) : FallbackText(value);
+    }
+
+    /// <summary>Below 1000 in magnitude the value rounded to <paramref name="digits"/> decimals (halves to even); from 1000 on the short text.</summary>
+    public static string ToScnString(this double value, int digits)
+    {
+        Span<char> text = stackalloc char[_maxLength];
+        return TryFormatScn(value, digits, text, out var length) ? new string(text[..length]) : FallbackText(value);
+    }
+
+    /// <summary>Writes the text of <see cref="ToScnString(double, int)"/> without allocating; false when it does not fit.</summary>
+    public static bool TryFormatScn(this double value, int digits, Span<char> destination, out int written)
+    {
+        if (Math.Abs(value) < 1000)
+        {
+            // Adding zero turns a rounded -0 into 0, so -0.4 reads 0.
+            return (Math.Round(value, digits, MidpointRounding.ToEven) + 0.0).TryFormat(destination, out written, default, CultureInfo.CurrentCulture);
+        }
+        return TryFormatScn(value, destination, out written);
+    }
+
+    /// <summary>Writes the text of <see cref="ToScnString(double)"/> without allocating; false when it does not fit.</summary>
+    public static bool TryFormatScn(this double value, Span<char> destination, out int written)
+    {
+        written = 0;
         var magnitude = Math.Abs(value);
+        var signLength = value < 0 ? 1 : 0;
+        if (destination.Length < signLength)
+            return false;
+        if (signLength == 1)
+            destination[0] = '-';
 
         if (!double.IsFinite(magnitude) || magnitude < 1000)
-            return sign + Math.Floor(magnitude).ToString("N0");
+        {
+            if (!Math.Floor(magnitude).TryFormat(destination[signLength..], out var plain, "N0", CultureInfo.CurrentCulture))
+                return false;
+            written = signLength + plain;
+            return true;
+        }
 
         // The whole amount's digits place the point. Counting them from a logarithm of the unrounded
         // amount would misplace it whenever rounding carries into a new digit (9999.7 read 1.00K).
@@ -63,18 +101,32 @@ public static class ScientificNotationExtension
         digits[taken..].Fill('0');
 
         TryGetAbbrByIndex(index, out var suffix);
-        return $"{sign}{digits[..before]}.{digits.Slice(before, 2)}{suffix}";
+        var total = signLength + before + 3 + suffix.Length;
+        if (destination.Length < total)
+            return false;
+        var at = signLength;
+        digits[..before].CopyTo(destination[at..]);
+        at += before;
+        destination[at++] = '.';
+        digits.Slice(before, 2).CopyTo(destination[at..]);
+        at += 2;
+        suffix.CopyTo(destination[at..]);
+        written = total;
+        return true;
     }
 
-    /// <summary>Below 1000 in magnitude the value rounded to <paramref name="digits"/> decimals (halves to even); from 1000 on the short text.</summary>
-    public static string ToScnString(this double value, int digits)
+    // Only a culture with absurdly long texts for infinity or not-a-number could overflow the buffer.
+    private static string FallbackText(double value) => value.ToString(CultureInfo.CurrentCulture);
+
+    // Built once, so no text of an amount builds its suffix.
+    private static readonly string[] _largeSuffixes = BuildLargeSuffixes();
+
+    private static string[] BuildLargeSuffixes()
     {
-        if (Math.Abs(value) < 1000)
-        {
-            // Adding zero turns a rounded -0 into 0, so -0.4 reads 0.
-            return (Math.Round(value, digits, MidpointRounding.ToEven) + 0.0).ToString(CultureInfo.CurrentCulture);
-        }
-        return ToScnString(value);
+        var suffixes = new string[_largeAbbr.Length * _largeAbbr.Length];
+        for (var i = 0; i < suffixes.Length; i++)
+            suffixes[i] = _largeAbbr[i / _largeAbbr.Length] + _largeAbbr[i % _largeAbbr.Length];
+        return suffixes;
     }
 
     /// <summary>The suffix of step <paramref name="index"/>: 0 is K, 3 is T, 4 is aa, 29 az, 30 ba.</summary>
@@ -97,7 +149,7 @@ public static class ScientificNotationExtension
             prefix = string.Empty;
             return false;
         }
-        prefix = _largeAbbr[large / _largeAbbr.Length] + _largeAbbr[large % _largeAbbr.Length];
+        prefix = _largeSuffixes[large];
         return true;
     }
 }

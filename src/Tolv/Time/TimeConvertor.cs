@@ -79,7 +79,27 @@ public static class TimeConvertor
         return belowMinute ? seconds.ToScnString(2) + _second.Value : TwoValues(s);
     }
 
-    private static string OnlyHoursMinutes(long s) =>
+    // The clock shows one of these every game minute; built once, so a running clock allocates nothing.
+    private static string[]? _clockTexts;
+
+    private static string OnlyHoursMinutes(long s)
+    {
+        if (s >= 0 && s < _secondsPerDay)
+            return ClockTexts()[s / _secondsPerMinute];
+        return FormatHoursMinutes(s);
+    }
+
+    private static string[] ClockTexts()
+    {
+        if (_clockTexts is not null)
+            return _clockTexts;
+        var texts = new string[_secondsPerDay / _secondsPerMinute];
+        for (var i = 0; i < texts.Length; i++)
+            texts[i] = FormatHoursMinutes(i * _secondsPerMinute);
+        return _clockTexts = texts;
+    }
+
+    private static string FormatHoursMinutes(long s) =>
         string.Format(Culture, "{0:D2}:{1:D2}", s / _secondsPerHour, s % _secondsPerHour / _secondsPerMinute);
 
     private static string HoursMinutes(int s) =>

@@ -10,9 +10,18 @@ public class ObjectPoolTests
     private sealed class Walker : Behaviour, IPoolable
     {
         public List<string> State { get; } = new();
+        public List<int>? Steps;
+        public int Awakes;
         public int Enables;
         public int Spawns;
         public int Despawns;
+        // Like an animator recording its parts: the working state is built when it wakes.
+        protected override void Awake()
+        {
+            Awakes++;
+            Steps = new List<int>(8);
+        }
+
         protected override void OnEnable() => Enables++;
         public void OnSpawned() => Spawns++;
         public void OnDespawned() => Despawns++;
@@ -123,5 +132,41 @@ public class ObjectPoolTests
         Assert.Equal(4, built.Count);
         Assert.Equal(3, walkers.Count(w => built.IndexOf(w.GameObject) < 3));
         Assert.All(walkers, w => Assert.True(ObjectPool.IsSpawned(w.GameObject)));
+    }
+
+    [Fact]
+    public void WarmedInstancesWakeAtOnceAndTheirFirstSpawnAllocatesNothing()
+    {
+        using var host = NewHost();
+        var built = new List<GameObject>();
+        var prefab = WalkerPrefab(built);
+        var street = new GameObject("street").Transform;
+        // A hidden parent cannot wake its instance: it stays cold and wakes at its spawn, as before.
+        var hidden = new GameObject("hidden", active: false).Transform;
+        ObjectPool.Preload(prefab, 1, hidden);
+        ObjectPool.Preload(prefab, 4, street);
+        ObjectPool.Warm(prefab);
+        host.Step(1 / 60f);
+        // One trip out and back, so the engine's own lists have their size.
+        ObjectPool.Despawn(ObjectPool.Spawn(prefab, Vector3.Zero, Quaternion.Identity, street));
+        host.Step(1 / 60f);
+        var spawned = new List<Walker>(3);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < 3; i++)
+            spawned.Add(ObjectPool.Spawn(prefab, Vector3.Zero, Quaternion.Identity, street));
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(0, allocated);
+        Assert.All(spawned, w => Assert.Equal((1, true), (w.Awakes, w.GameObject.ActiveInHierarchy)));
+        var cold = built[0].GetComponent<Walker>()!;
+        Assert.Equal(0, cold.Awakes);
+        while (!cold.GameObject.ActiveInHierarchy) ObjectPool.Spawn(prefab, Vector3.Zero, Quaternion.Identity, street);
+        Assert.Equal((1, 1), (cold.Awakes, cold.Enables));
+        // Warming again touches nothing that has woken.
+        var enables = spawned.Select(w => w.Enables).ToList();
+        foreach (var w in spawned) ObjectPool.Despawn(w);
+        ObjectPool.Warm(prefab);
+        Assert.Equal(enables, spawned.Select(w => w.Enables));
     }
 }

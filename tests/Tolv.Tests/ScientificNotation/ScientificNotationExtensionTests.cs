@@ -56,6 +56,11 @@ public class ScientificNotationExtensionTests
     public void Short_text_of_an_amount(double value, string text)
     {
         Assert.Equal(text, value.ToScnString());
+        Span<char> buffer = stackalloc char[64];
+        Assert.True(value.TryFormatScn(buffer, out var length));
+        Assert.Equal(text, new string(buffer[..length]));
+        // A buffer one short of the text is refused, not overrun.
+        Assert.False(value.TryFormatScn(buffer[..(text.Length - 1)], out _));
     }
 
     [Theory]
@@ -89,6 +94,9 @@ public class ScientificNotationExtensionTests
     public void Rounded_text_below_1000_and_short_text_above(double value, int digits, string text)
     {
         Assert.Equal(text, value.ToScnString(digits));
+        Span<char> buffer = stackalloc char[64];
+        Assert.True(value.TryFormatScn(digits, buffer, out var length));
+        Assert.Equal(text, new string(buffer[..length]));
     }
 
     [Theory]

@@ -63,6 +63,8 @@ public class TimeConvertorTests : IDisposable
     // Hours and minutes, never folded into days.
     [InlineData(90061, TimeFormat.OnlyHoursMinutes, "25:01")]
     [InlineData(59, TimeFormat.OnlyHoursMinutes, "00:00")]
+    [InlineData(86399.9, TimeFormat.OnlyHoursMinutes, "23:59")]
+    [InlineData(86400, TimeFormat.OnlyHoursMinutes, "24:00")]
     [InlineData(90061, TimeFormat.HoursMinutesWithText, "25[hour] : 01[minute]")]
     [InlineData(3599.99, TimeFormat.HoursMinutesWithText, "00[hour] : 59[minute]")]
     public void WritesEveryLayout(double seconds, TimeFormat format, string expected)

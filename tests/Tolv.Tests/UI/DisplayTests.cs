@@ -26,6 +26,27 @@ public sealed class DisplayTests : IDisposable
         Assert.Equal(text, IntValueDisplay.Format(value));
 
     [Fact]
+    public void Payments_that_leave_the_short_text_of_the_money_as_it_is_allocate_nothing()
+    {
+        var go = new GameObject("Money", rect: true);
+        var label = go.AddComponent<Label>();
+        var display = go.AddComponent(new DoubleValueDisplay { TmpValue = go.AddComponent(new LabelText { Label = label }) });
+        var money = new DoubleValue(12_340);
+        display.Init(money);
+        money.Set(12_341);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < 8; i++)
+            money.Set(money.Value + 1);
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(0, allocated);
+        Assert.Equal("12.34K", label.Text);
+        money.Set(12_350);
+        Assert.Equal("12.35K", label.Text);
+    }
+
+    [Fact]
     public void A_money_display_follows_its_value_while_enabled_and_catches_up_when_enabled_again()
     {
         var go = new GameObject("Money", rect: true);

@@ -12,6 +12,9 @@ public class DoubleValueDisplay : Behaviour, IValueDisplay<double>
     private int _rountToUp;
     private IValue<double>? _value;
     private bool _isListening;
+    // The money changes with every payment while its short text mostly stays; the text is written here first.
+    private readonly char[] _buffer = new char[64];
+    private string? _shown;
 
     public Localized TmpValue { init => _tmpValue = value; }
     public int RountToUp { init => _rountToUp = value; }
@@ -43,7 +46,25 @@ public class DoubleValueDisplay : Behaviour, IValueDisplay<double>
             return;
         _value.ValueChanged -= Render;
         _isListening = false;
+        _shown = null;
     }
 
-    private void Render(double value) => _tmpValue.SetValue(value.ToScnString(_rountToUp));
+    private void Render(double value)
+    {
+        if (!value.TryFormatScn(_rountToUp, _buffer, out var length))
+        {
+            Show(value.ToScnString(_rountToUp));
+            return;
+        }
+        var text = _buffer.AsSpan(0, length);
+        if (_shown is not null && text.SequenceEqual(_shown))
+            return;
+        Show(new string(text));
+    }
+
+    private void Show(string text)
+    {
+        _shown = text;
+        _tmpValue.SetValue(text);
+    }
 }

@@ -94,3 +94,27 @@ public class WorldTimeTests
         Assert.Same(first, WorldTime.Instance);
     }
 }
+
+public class WorldTimeDisplayAllocationTests
+{
+    [Fact]
+    public void The_top_bar_clock_ticks_through_midnight_without_allocating()
+    {
+        using var world = new ClockWorld();
+        var clock = new WorldTime(new WorldTimeStateData { Value = WallClock.ToFileTime(new DateTime(2000, 1, 1, 23, 0, 0)) });
+        var go = new Engine.GameObject("Clock");
+        var label = go.AddComponent<Engine.UI.Label>();
+        var display = go.AddComponent(new Game.UI.Display.WorldTimeDisplay { TimeDisplay = label });
+        display.Init();
+        world.Host.StepSeconds(2);
+        Assert.Equal("23:02", label.Text);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        // Two game hours, across midnight: a minute of the clock each second.
+        world.Host.StepSeconds(120);
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal("01:02", label.Text);
+        Assert.Equal(0, allocated);
+    }
+}
