@@ -30,6 +30,9 @@ internal sealed class Monkey : IDisposable
 
     private static readonly Key[] Keys = [Key.Escape, Key.Escape, Key.Plus, Key.Minus, Key.Space, Key.Enter, Key.Backspace];
 
+    // The window's sizes: the portrait start, the smallest allowed, a tall one and a full-screen landscape one.
+    private static readonly (int Width, int Height)[] Sizes = [(540, 960), (360, 640), (720, 1400), (1920, 1080)];
+
     private readonly Random _random;
     private readonly List<string> _actions = new();
     private readonly List<string> _errors = new();
@@ -167,17 +170,22 @@ internal sealed class Monkey : IDisposable
             case < 84:
                 Minimise();
                 break;
-            case < 88:
+            case < 87:
                 JumpClock();
                 break;
-            case < 92:
+            case < 91:
                 var money = Math.Pow(10, _random.Next(3, 13));
                 var gems = _random.Next(10, 5000);
                 Note($"give {money} money and {gems} gems");
                 Info.World.Currency.Money.Add(money);
                 Info.World.Currency.Gems.Add(gems);
                 break;
-            case < 94:
+            case < 95:
+                var (width, height) = Sizes[_random.Next(Sizes.Length)];
+                Note($"window size {width}x{height}");
+                Backend.Resize(width, height);
+                break;
+            case < 97:
                 var language = Languages[_random.Next(Languages.Length)];
                 Note($"language {language}");
                 L10n.Instance?.SetLanguage(language);
@@ -326,7 +334,11 @@ internal sealed class Monkey : IDisposable
             var target = _targets.FirstOrDefault(t => t is Button && t.GameObject.Name.StartsWith("Close", StringComparison.Ordinal))
                 ?? _targets.FirstOrDefault(t => t is Button && latest is not null && IsUnder(t.Transform, latest));
             if (target is null)
-                break;
+            {
+                // A window in its opening or closing animation blocks taps for a moment.
+                Host.StepSeconds(0.5, Frame);
+                continue;
+            }
             Note($"closing: tap {PathOf(target.GameObject)}");
             var centre = Centre(target.GameObject.RectTransform!.GetWorldRect());
             Backend.Tap(centre.X, Application.ScreenHeight - centre.Y);

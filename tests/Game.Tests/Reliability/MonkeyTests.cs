@@ -80,7 +80,7 @@ public sealed class MonkeyTests : IDisposable
             monkey.CloseWindows();
             var open = Monkey.OpenWindows();
             if (open.Count > 0)
-                throw monkey.Failure("windows stay open after the back key: " + string.Join("; ", open));
+                throw monkey.Failure("windows stay open after tapping their ways out: " + string.Join("; ", open));
             var activity = WindowActivity.Instance!;
             var gear = GameObject.FindAll<Engine.UI.Button>().FirstOrDefault(b => b.GameObject.Name == "SettingsButton")
                 ?? throw monkey.Failure("no settings button on the screen");
