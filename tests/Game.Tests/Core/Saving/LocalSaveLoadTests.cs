@@ -152,6 +152,17 @@ public sealed class LocalSaveLoadTests : IDisposable
     }
 
     [Fact]
+    public void Play_after_the_clock_was_set_back_is_what_loads()
+    {
+        Assert.True(_saveLoad.Save(Record(10, SameGame, 900, gems: 3)));
+        // The clock goes back two hours; the player plays on and the game saves on pause.
+        Assert.True(_saveLoad.Save(Record(30, SameGame, 900 - 7200, gems: 7)));
+
+        Assert.Equal(3, ReadFile(BackupPath).World.Currency.Gems);
+        Assert.Equal(7, _saveLoad.Load().World.Currency.Gems);
+    }
+
+    [Fact]
     public async Task Loading_asynchronously_chooses_as_loading_synchronously()
     {
         WriteFile(MainPath, Record(20, SameGame, 100, gems: 1));
