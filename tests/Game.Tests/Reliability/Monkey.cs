@@ -149,8 +149,11 @@ internal sealed class Monkey : IDisposable
             case < 55:
                 TapWidget();
                 break;
-            case < 65:
+            case < 61:
                 TapAnywhere();
+                break;
+            case < 65:
+                TapSomethingOnTheStreet();
                 break;
             case < 71:
                 DragAnywhere();
@@ -206,6 +209,29 @@ internal sealed class Monkey : IDisposable
         var y = Coordinate(Application.ScreenHeight);
         Note($"tap at ({x:0}, {y:0})");
         Backend.Tap(x, y);
+    }
+
+    /// <summary>A tap on a selectable car wash, box, room or office, where the camera shows it now.</summary>
+    private void TapSomethingOnTheStreet()
+    {
+        var camera = GameScene.Last!.Camera;
+        var onScreen = new List<(Component Selectable, Vector2 Point)>();
+        foreach (var selectable in GameObject.FindAll<Tolv.Common.Selectable.ISelectable>())
+        {
+            if (selectable is not Component component)
+                continue;
+            var point = camera.WorldToScreenPoint(component.Transform.Position + new Vector3(0, 1f, 0));
+            if (point.X >= 0 && point.Y >= 0 && point.X < Application.ScreenWidth && point.Y < Application.ScreenHeight)
+                onScreen.Add((component, new Vector2(point.X, point.Y)));
+        }
+        if (onScreen.Count == 0)
+        {
+            TapAnywhere();
+            return;
+        }
+        var (target, at) = onScreen[_random.Next(onScreen.Count)];
+        Note($"tap {target.GetType().Name} {PathOf(target.GameObject)} on the street at ({at.X:0}, {Application.ScreenHeight - at.Y:0})");
+        Backend.Tap(at.X, Application.ScreenHeight - at.Y);
     }
 
     private void DragAnywhere()
