@@ -107,7 +107,7 @@ internal sealed class Monkey : IDisposable
                 var frames = _random.Next(1, 6);
                 for (var f = 0; f < frames || Backend.PendingInput > 0; f++)
                     Host.Step(Frame);
-                CheckMoney();
+                CheckFigures();
             }
             catch (Exception e)
             {
@@ -131,7 +131,7 @@ internal sealed class Monkey : IDisposable
 
     private void Note(string action) => _actions.Add($"{Step}: {action}");
 
-    private void CheckMoney()
+    private void CheckFigures()
     {
         var money = Info.World.Currency.Money.Value;
         var gems = Info.World.Currency.Gems.Value;
@@ -139,6 +139,12 @@ internal sealed class Monkey : IDisposable
             throw new InvalidOperationException($"Money became {money}.");
         if (gems < 0)
             throw new InvalidOperationException($"Gems became {gems}.");
+        foreach (var label in GameObject.FindAll<Label>())
+        {
+            var text = label.Text;
+            if (text is not null && (text.Contains("NaN", StringComparison.Ordinal) || text.Contains('∞') || text.Contains("Infinity", StringComparison.Ordinal)))
+                throw new InvalidOperationException($"{PathOf(label.GameObject)} shows \"{text}\".");
+        }
     }
 
     private void Act()
@@ -177,7 +183,8 @@ internal sealed class Monkey : IDisposable
                 JumpClock();
                 break;
             case < 91:
-                var money = Math.Pow(10, _random.Next(3, 13));
+                // Now and then an amount near the top of the number range, where sums overflow.
+                var money = _random.Next(10) == 0 ? Math.Pow(10, _random.Next(100, 309)) : Math.Pow(10, _random.Next(3, 13));
                 var gems = _random.Next(10, 5000);
                 Note($"give {money} money and {gems} gems");
                 Info.World.Currency.Money.Add(money);
