@@ -5,7 +5,7 @@ using Game.Scenes;
 
 namespace FoamStreet.Bench;
 
-/// <summary>The real game scenes on the headless host from a fresh data folder, with every car wash and box built open.</summary>
+/// <summary>The real game scenes on the headless host from a fresh data folder, with every car wash, box and room built open.</summary>
 public sealed class GameWorld : IDisposable
 {
     public const float FrameSeconds = 1f / 60f;
@@ -48,12 +48,24 @@ public sealed class GameWorld : IDisposable
             foreach (var box in carWash.WashingBoxes)
                 box.Build();
         }
+        foreach (var room in business.Rooms)
+            room.Improvement.Upgrade.Upgrade();
         // Every build finishes within a day of wall time.
+        Host.Step(86_400f);
+        // A room's places are bought once it stands.
+        foreach (var room in business.Rooms)
+            foreach (var item in room.GetImprovedStates().Skip(1))
+                item.Upgrade.Upgrade();
         Host.Step(86_400f);
         foreach (var carWash in business.CarWashes)
         {
             if (!carWash.IsOpen)
                 throw new InvalidOperationException($"Car wash {carWash.Id} did not open.");
+        }
+        foreach (var room in business.Rooms)
+        {
+            if (!room.IsOpen)
+                throw new InvalidOperationException($"Room {room.Id} did not open.");
         }
     }
 

@@ -26,13 +26,13 @@ public static class Program
             }
             var folder = Path.GetFullPath(args[openSave + 1]);
             Directory.CreateDirectory(folder);
-            // The day the builds take has passed by now, so the saved game plays on from today.
-            var start = openAll ? DateTimeOffset.UtcNow.AddDays(-1.01) : DateTimeOffset.UtcNow;
+            // The two days the builds take have passed by now, so the saved game plays on from today.
+            var start = openAll ? DateTimeOffset.UtcNow.AddDays(-2.02) : DateTimeOffset.UtcNow;
             using (new GameWorld(folder, new Engine.ManualClock(start), openAll))
             {
             }
             Console.WriteLine(openAll
-                ? $"A game with every car wash and box open is saved in {folder}."
+                ? $"A game with every car wash, box and room open is saved in {folder}."
                 : $"A game with the first lot's boxes and the second car wash being built is saved in {folder}.");
             return 0;
         }

@@ -12,12 +12,12 @@ public static class QuickRun
         Measure("motion frame (300 agents, 60 spline movers, 200 tweens)", frames, world.Step);
     }
 
-    /// <summary>The game scene with every car wash open: update time and bytes allocated per frame after ten minutes of play.</summary>
+    /// <summary>The game scene with every car wash and room open and the street busy: update time and bytes allocated per frame after ten minutes of play.</summary>
     public static void Game(int frames = 10000)
     {
         using var world = new GameWorld();
         for (var i = 0; i < 36000; i++) world.Step();
-        Measure("game frame (4 car washes, 15 boxes open)", frames, world.Step);
+        Measure("game frame (4 car washes, 15 boxes and 11 rooms open, the street busy)", frames, world.Step);
 
         // Where the bytes go: frames that allocate, and how much of it is the autosave's big frames.
         var allocating = 0;
@@ -29,9 +29,9 @@ public static class QuickRun
             var used = GC.GetAllocatedBytesForCurrentThread() - before;
             if (used == 0) continue;
             allocating++;
-            if (used > 16_384) large += used; else small += used;
+            if (used > 8_192) large += used; else small += used;
         }
-        Console.WriteLine($"  {allocating} of {frames} frames allocate: {large} bytes in frames over 16 KB (the autosave), {small} bytes in the others");
+        Console.WriteLine($"  {allocating} of {frames} frames allocate: {large} bytes in frames over 8 KB (the autosave, a pool growing), {small} bytes in the others");
     }
 
     /// <summary>An interface frame under play: the input is queued before the measured frames.</summary>

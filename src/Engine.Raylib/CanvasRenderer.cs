@@ -9,7 +9,7 @@ namespace Engine.Raylib;
 /// Draws the canvas's draw list over the world: images through the shape painter, labels glyph by glyph in the
 /// loaded fonts, each clipped by its masks with the scissor. The list is refilled in place every frame.
 /// </summary>
-internal sealed class CanvasRenderer(ShapePainter painter, FontSet fonts)
+internal sealed class CanvasRenderer(ShapePainter painter, FontSet fonts, DrawCounter counter)
 {
     private readonly CanvasDrawList _list = new();
     private Rect? _scissor;
@@ -22,6 +22,7 @@ internal sealed class CanvasRenderer(ShapePainter painter, FontSet fonts)
         LastItemCount = _list.Count;
         if (_list.Count == 0) return;
         Rlgl.DrawRenderBatchActive();
+        counter.Flushed();
         Rlgl.DisableBackfaceCulling();
         Rlgl.DisableDepthTest();
         var screen = new Rect(0, 0, screenWidth, screenHeight);
@@ -33,6 +34,7 @@ internal sealed class CanvasRenderer(ShapePainter painter, FontSet fonts)
         }
         SetScissor(null);
         Rlgl.DrawRenderBatchActive();
+        counter.Flushed();
         Rlgl.EnableBackfaceCulling();
     }
 
@@ -83,6 +85,8 @@ internal sealed class CanvasRenderer(ShapePainter painter, FontSet fonts)
     {
         if (rect == _scissor) return;
         _scissor = rect;
+        // Either way raylib draws what is pending first.
+        counter.Flushed();
         if (rect is { } r)
         {
             var x = (int)MathF.Floor(r.X);

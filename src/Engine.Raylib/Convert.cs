@@ -4,11 +4,7 @@ namespace Engine.Raylib;
 
 internal static class Convert
 {
-    public static RColor ToRaylib(Color c) => new(
-        (byte)Math.Clamp((int)MathF.Round(c.R * 255f), 0, 255),
-        (byte)Math.Clamp((int)MathF.Round(c.G * 255f), 0, 255),
-        (byte)Math.Clamp((int)MathF.Round(c.B * 255f), 0, 255),
-        (byte)Math.Clamp((int)MathF.Round(c.A * 255f), 0, 255));
+    public static RColor ToRaylib(Color c) => new(ColorBytes.Channel(c.R), ColorBytes.Channel(c.G), ColorBytes.Channel(c.B), ColorBytes.Channel(c.A));
 
     public static RColor ToRaylib(Color c, float alpha) => ToRaylib(c with { A = c.A * alpha });
 }

@@ -12,7 +12,7 @@ namespace Engine.Raylib;
 /// Glyphs are drawn scaled from one large mipmapped raster; a table maps codepoints to glyphs, since raylib's own
 /// look-up is a linear search.
 /// </summary>
-internal sealed unsafe class FontSet : IDisposable
+internal sealed unsafe class FontSet(DrawCounter counter) : IDisposable
 {
     public const int RasterSize = 64;
 
@@ -126,6 +126,8 @@ internal sealed unsafe class FontSet : IDisposable
         var top = (baseline - y0) * slant;
         var bottom = (baseline - y1) * slant;
 
+        counter.Immediate(font.Texture.Id, (int)DrawMode.Quads);
+        counter.AddTriangles(2);
         Rlgl.SetTexture(font.Texture.Id);
         Rlgl.Begin(DrawMode.Quads);
         Rlgl.Color4ub(color.R, color.G, color.B, color.A);

@@ -1,9 +1,10 @@
 namespace Engine.Raylib;
 
 /// <summary>
-/// The world's shader: flat colours under one directional light plus a sky-to-ground ambient. Desktop GL gets
-/// GLSL 330 with faceted normals from screen-space derivatives (the low-poly look); GLSL 100 is the fallback for
-/// GL ES 2 contexts and uses the mesh normals.
+/// The world's shader: flat colours under one directional light plus a sky-to-ground ambient. The batched vertices
+/// are already in world space and carry their colour, and whether they are lit in the texture coordinate. Desktop
+/// GL gets GLSL 330 with faceted normals from screen-space derivatives (the low-poly look); GLSL 100 is the
+/// fallback for GL ES 2 contexts and uses the mesh normals.
 /// </summary>
 internal static class LitShaderSource
 {
@@ -11,15 +12,19 @@ internal static class LitShaderSource
         #version 330
         in vec3 vertexPosition;
         in vec3 vertexNormal;
+        in vec4 vertexColor;
+        in vec2 vertexTexCoord;
         uniform mat4 mvp;
-        uniform mat4 matModel;
-        uniform mat4 matNormal;
         out vec3 fragPosition;
         out vec3 fragNormal;
+        flat out vec4 fragColor;
+        flat out float fragLit;
         void main()
         {
-            fragPosition = vec3(matModel * vec4(vertexPosition, 1.0));
-            fragNormal = normalize(vec3(matNormal * vec4(vertexNormal, 0.0)));
+            fragPosition = vertexPosition;
+            fragNormal = normalize(vertexNormal);
+            fragColor = vertexColor;
+            fragLit = vertexTexCoord.x;
             gl_Position = mvp * vec4(vertexPosition, 1.0);
         }
         """;
@@ -28,11 +33,11 @@ internal static class LitShaderSource
         #version 330
         in vec3 fragPosition;
         in vec3 fragNormal;
-        uniform vec4 colDiffuse;
+        flat in vec4 fragColor;
+        flat in float fragLit;
         uniform vec3 lightDirection;
         uniform vec3 lightColor;
         uniform vec3 ambientColor;
-        uniform float lit;
         out vec4 finalColor;
         void main()
         {
@@ -43,8 +48,8 @@ internal static class LitShaderSource
             float diffuse = max(dot(n, -lightDirection), 0.0);
             float sky = 0.8 + 0.2 * n.y;
             vec3 light = ambientColor * sky + lightColor * diffuse;
-            vec3 rgb = mix(colDiffuse.rgb, colDiffuse.rgb * light, lit);
-            finalColor = vec4(rgb, colDiffuse.a);
+            vec3 rgb = mix(fragColor.rgb, fragColor.rgb * light, fragLit);
+            finalColor = vec4(rgb, fragColor.a);
         }
         """;
 
@@ -52,12 +57,17 @@ internal static class LitShaderSource
         #version 100
         attribute vec3 vertexPosition;
         attribute vec3 vertexNormal;
+        attribute vec4 vertexColor;
+        attribute vec2 vertexTexCoord;
         uniform mat4 mvp;
-        uniform mat4 matNormal;
         varying vec3 fragNormal;
+        varying vec4 fragColor;
+        varying float fragLit;
         void main()
         {
-            fragNormal = normalize(vec3(matNormal * vec4(vertexNormal, 0.0)));
+            fragNormal = normalize(vertexNormal);
+            fragColor = vertexColor;
+            fragLit = vertexTexCoord.x;
             gl_Position = mvp * vec4(vertexPosition, 1.0);
         }
         """;
@@ -66,19 +76,19 @@ internal static class LitShaderSource
         #version 100
         precision mediump float;
         varying vec3 fragNormal;
-        uniform vec4 colDiffuse;
+        varying vec4 fragColor;
+        varying float fragLit;
         uniform vec3 lightDirection;
         uniform vec3 lightColor;
         uniform vec3 ambientColor;
-        uniform float lit;
         void main()
         {
             vec3 n = normalize(fragNormal);
             float diffuse = max(dot(n, -lightDirection), 0.0);
             float sky = 0.8 + 0.2 * n.y;
             vec3 light = ambientColor * sky + lightColor * diffuse;
-            vec3 rgb = mix(colDiffuse.rgb, colDiffuse.rgb * light, lit);
-            gl_FragColor = vec4(rgb, colDiffuse.a);
+            vec3 rgb = mix(fragColor.rgb, fragColor.rgb * light, fragLit);
+            gl_FragColor = vec4(rgb, fragColor.a);
         }
         """;
 }

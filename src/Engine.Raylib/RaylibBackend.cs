@@ -18,8 +18,9 @@ public sealed class RaylibBackend : IBackend
 {
     private readonly RaylibBackendOptions _options;
     private readonly Stopwatch _clock = Stopwatch.StartNew();
-    private readonly WorldRenderer _world = new();
-    private readonly FontSet _fonts = new();
+    private readonly DrawCounter _counter = new();
+    private readonly WorldRenderer _world;
+    private readonly FontSet _fonts;
     private readonly TextureCache _textures = new();
     private ShapePainter? _painter;
     private CanvasRenderer? _canvas;
@@ -32,7 +33,14 @@ public sealed class RaylibBackend : IBackend
     private int _appliedVSync = -1;
     private int _width, _height;
 
-    public RaylibBackend(RaylibBackendOptions? options = null) => _options = options ?? new RaylibBackendOptions();
+    private long _worldTicks, _canvasTicks;
+
+    public RaylibBackend(RaylibBackendOptions? options = null)
+    {
+        _options = options ?? new RaylibBackendOptions();
+        _world = new WorldRenderer(_counter);
+        _fonts = new FontSet(_counter);
+    }
 
     public bool IsHeadless => false;
     public TimeProvider Clock => TimeProvider.System;
@@ -42,6 +50,9 @@ public sealed class RaylibBackend : IBackend
     public bool IsLit => _world.ShaderIsLit;
 
     public bool IsFullscreen { get; private set; }
+
+    /// <summary>The cost of the last frame drawn to the window.</summary>
+    public DrawStats LastDrawStats { get; private set; }
 
     public void Initialize()
     {
@@ -67,10 +78,10 @@ public sealed class RaylibBackend : IBackend
         SetWindowMinSize(_options.MinimumWidth, _options.MinimumHeight);
         if (saved is not null && OnSomeMonitor(saved)) SetWindowPosition(saved.X, saved.Y);
 
-        _painter = new ShapePainter(_textures);
+        _painter = new ShapePainter(_textures, _counter);
         _world.Load(_painter);
         _fonts.Load(Path.Combine(Resources.AssetsRoot, "Fonts"));
-        _canvas = new CanvasRenderer(_painter, _fonts);
+        _canvas = new CanvasRenderer(_painter, _fonts, _counter);
         if (_fonts.IsLoaded) UI.TextMeasurer.Current = new RaylibTextMeasurer(_fonts);
         if (_options.Audio)
         {
@@ -162,11 +173,16 @@ public sealed class RaylibBackend : IBackend
 
     public void Render()
     {
+        var allocated = GC.GetAllocatedBytesForCurrentThread();
         _audio?.Update();
         ApplyPacing();
         BeginDrawing();
         DrawFrame();
+        var start = Stopwatch.GetTimestamp();
         EndDrawing();
+        var present = Stopwatch.GetTimestamp() - start;
+        LastDrawStats = new DrawStats(_counter.DrawCalls, _counter.Triangles, _counter.UploadedVertices, _worldTicks, _canvasTicks, present,
+            GC.GetAllocatedBytesForCurrentThread() - allocated);
     }
 
     private void ApplyPacing()
@@ -201,10 +217,15 @@ public sealed class RaylibBackend : IBackend
         var camera = Camera.Main;
         ClearBackground(Convert.ToRaylib(camera?.BackgroundColor ?? DefaultBackground));
         var view = ViewOf(camera);
+        _counter.BeginFrame();
+        var start = Stopwatch.GetTimestamp();
         BeginMode3D(new Camera3D { Position = new Vector3(0, 0, 1), Target = Vector3.Zero, Up = Vector3.UnitY, FovY = 1f, Projection = CameraProjection.Orthographic });
         _world.Draw(view);
         EndMode3D();
+        var world = Stopwatch.GetTimestamp();
         _canvas?.Draw(_width, _height);
+        _worldTicks = world - start;
+        _canvasTicks = Stopwatch.GetTimestamp() - world;
     }
 
     private static readonly Color DefaultBackground = new(0.55f, 0.75f, 0.86f);

@@ -11,7 +11,7 @@ namespace Engine.Raylib;
 /// radially filled. Every vertex carries texture coordinates from its place in the sprite's rectangle, so a
 /// texture follows any shape. Coordinates are plane units, y down.
 /// </summary>
-internal sealed class ShapePainter(TextureCache textures)
+internal sealed class ShapePainter(TextureCache textures, DrawCounter counter)
 {
     private const int CircleSegments = 40;
     private const float FullTurn = MathF.Tau;
@@ -72,7 +72,9 @@ internal sealed class ShapePainter(TextureCache textures)
     private void Begin(Engine.Color color, uint texture)
     {
         _color = Convert.ToRaylib(color);
-        Rlgl.SetTexture(texture != 0 ? texture : Rlgl.GetTextureIdDefault());
+        var id = texture != 0 ? texture : Rlgl.GetTextureIdDefault();
+        counter.Immediate(id, (int)DrawMode.Triangles);
+        Rlgl.SetTexture(id);
         Rlgl.Begin(DrawMode.Triangles);
         Rlgl.Color4ub(_color.R, _color.G, _color.B, _color.A);
     }
@@ -227,6 +229,7 @@ internal sealed class ShapePainter(TextureCache textures)
 
     private void Tri(Vector2 a, Vector2 b, Vector2 c)
     {
+        counter.AddTriangles(1);
         Vertex(a);
         Vertex(b);
         Vertex(c);

@@ -3,28 +3,31 @@ using Engine.Rendering;
 using Engine.UI;
 using Raylib_cs;
 using static Raylib_cs.Raylib;
-using RColor = Raylib_cs.Color;
 
 namespace Engine.Raylib;
 
 /// <summary>
-/// Draws the registered shapes, particles and world sprites through one orthographic view: unit meshes scaled by
-/// each renderer's matrix, lit by the main directional light in <see cref="LitShaderSource"/>'s shader.
+/// Draws the registered shapes, particles and world sprites through one orthographic view. Shapes live in a
+/// <see cref="ShapeBatch"/>; those in view are uploaded when something changed and drawn in one call, lit by the
+/// main directional light in <see cref="LitShaderSource"/>'s shader; particles are batched anew each frame;
+/// sprites are painted after them.
 /// </summary>
-internal sealed unsafe class WorldRenderer : IDisposable
+internal sealed unsafe class WorldRenderer(DrawCounter counter) : IDisposable
 {
-
-    private readonly Mesh[] _meshes = new Mesh[6];
-    private readonly Matrix4x4[] _base = new Matrix4x4[6];
-    private Material _material;
+    private readonly GpuVertexBuffer _shapeBuffer = new();
+    private readonly GpuVertexBuffer _particleBuffer = new();
+    private ShapeBatch? _shapes;
+    private ParticleBatch? _particles;
     private Shader _shader;
-    private int _lightDirectionLoc, _lightColorLoc, _ambientLoc, _litLoc;
-    private float _lastLit = -1f;
+    private int _lightDirectionLoc, _lightColorLoc, _ambientLoc;
+    private (Vector3 Direction, Vector3 Color, Vector3 Ambient)? _light;
     private SpriteRenderer[] _sorted = new SpriteRenderer[64];
+    private ShapePainter? _painter;
 
     public bool ShaderIsLit { get; private set; }
 
-    private ShapePainter? _painter;
+    /// <summary>Shapes in the batch, for the frame statistics.</summary>
+    public int ShapeCount => _shapes?.ShapeCount ?? 0;
 
     public void Load(ShapePainter painter)
     {
@@ -40,113 +43,120 @@ internal sealed unsafe class WorldRenderer : IDisposable
         _lightDirectionLoc = GetShaderLocation(_shader, "lightDirection");
         _lightColorLoc = GetShaderLocation(_shader, "lightColor");
         _ambientLoc = GetShaderLocation(_shader, "ambientColor");
-        _litLoc = GetShaderLocation(_shader, "lit");
 
-        _material = LoadMaterialDefault();
-        if (ShaderIsLit) _material.Shader = _shader;
-
-        Add(ShapeKind.Box, GenMeshCube(1f, 1f, 1f), Matrix4x4.Identity);
-        Add(ShapeKind.Cylinder, GenMeshCylinder(0.5f, 1f, 14), Matrix4x4.CreateTranslation(0f, -0.5f, 0f));
-        Add(ShapeKind.Sphere, GenMeshSphere(0.5f, 8, 12), Matrix4x4.Identity);
-        Add(ShapeKind.Plane, GenMeshPlane(1f, 1f, 1, 1), Matrix4x4.Identity);
-        Add(ShapeKind.Capsule, GenMeshSphere(0.5f, 8, 12), Matrix4x4.Identity); // ends; the body is a cylinder
-        Add(ShapeKind.Cone, GenMeshCone(0.5f, 1f, 14), Matrix4x4.CreateTranslation(0f, -0.5f, 0f));
+        // raylib's generators give the shapes; the batch takes their triangles. The side stacks of cylinders and
+        // cones are flat, so they are merged.
+        var box = Read(GenMeshCube(1f, 1f, 1f));
+        var cylinder = Read(GenMeshCylinder(0.5f, 1f, 14)).Transformed(Matrix4x4.CreateTranslation(0f, -0.5f, 0f)).WithoutStacks();
+        var sphere = Read(GenMeshSphere(0.5f, 8, 12));
+        var plane = Read(GenMeshPlane(1f, 1f, 1, 1));
+        var cone = Read(GenMeshCone(0.5f, 1f, 14)).Transformed(Matrix4x4.CreateTranslation(0f, -0.5f, 0f)).WithoutStacks();
+        _shapes = new ShapeBatch(box, cylinder, sphere, plane, cone);
+        var byKind = new UnitMesh[6];
+        byKind[(int)ShapeKind.Box] = box;
+        byKind[(int)ShapeKind.Cylinder] = cylinder;
+        byKind[(int)ShapeKind.Sphere] = byKind[(int)ShapeKind.Capsule] = sphere;
+        byKind[(int)ShapeKind.Plane] = plane;
+        byKind[(int)ShapeKind.Cone] = cone;
+        _particles = new ParticleBatch(byKind);
     }
 
-    private void Add(ShapeKind kind, Mesh mesh, Matrix4x4 basis)
+    // The triangles of a generated mesh, which is then released: the batch keeps its own copy.
+    private static UnitMesh Read(Mesh mesh)
     {
-        _meshes[(int)kind] = mesh;
-        _base[(int)kind] = basis;
+        var count = mesh.Indices != null ? mesh.TriangleCount * 3 : mesh.VertexCount;
+        var positions = new Vector3[count];
+        var normals = new Vector3[count];
+        for (var i = 0; i < count; i++)
+        {
+            var v = mesh.Indices != null ? mesh.Indices[i] : i;
+            positions[i] = new Vector3(mesh.Vertices[3 * v], mesh.Vertices[3 * v + 1], mesh.Vertices[3 * v + 2]);
+            normals[i] = mesh.Normals != null ? new Vector3(mesh.Normals[3 * v], mesh.Normals[3 * v + 1], mesh.Normals[3 * v + 2]) : Vector3.UnitY;
+        }
+        UnloadMesh(mesh);
+        return new UnitMesh(positions, normals);
     }
 
     public void Draw(in WorldView view)
     {
         Rlgl.DrawRenderBatchActive();
+        counter.Flushed();
         Rlgl.SetMatrixProjection(Matrix4x4.Transpose(view.Projection));
         Rlgl.SetMatrixModelView(Matrix4x4.Transpose(view.View));
         Rlgl.EnableDepthTest();
         Rlgl.DisableBackfaceCulling();
 
-        SetLight();
-        foreach (var shape in RenderRegistry.Shapes) DrawShape(shape);
-        foreach (var burst in RenderRegistry.Particles) DrawParticles(burst);
+        DrawBatches(view);
         DrawSprites(view, onTop: false);
         Rlgl.DrawRenderBatchActive();
+        counter.Flushed();
         Rlgl.DisableDepthTest();
         DrawSprites(view, onTop: true);
         Rlgl.DrawRenderBatchActive();
+        counter.Flushed();
         Rlgl.EnableBackfaceCulling();
     }
 
+    private void DrawBatches(in WorldView view)
+    {
+        if (_shapes is null || _particles is null) return;
+        _shapes.Sync(RenderRegistry.Shapes);
+        if (_shapes.Gather(ViewVolume.Of(view)))
+        {
+            _shapeBuffer.UploadAll(_shapes.Visible, _shapes.VisibleCapacity);
+            counter.Uploaded(_shapes.VisibleCount);
+        }
+        _particles.Fill(RenderRegistry.Particles);
+        if (_particles.VertexCount > 0)
+        {
+            _particleBuffer.UploadAll(_particles.Vertices, _particles.Capacity);
+            counter.Uploaded(_particles.VertexCount);
+        }
+        if (_shapes.VisibleCount == 0 && _particles.VertexCount == 0) return;
+
+        // The vertices are in world space: the view and projection are all the shader needs.
+        var mvp = Raymath.MatrixMultiply(Rlgl.GetMatrixModelview(), Rlgl.GetMatrixProjection());
+        if (ShaderIsLit)
+        {
+            Rlgl.EnableShader(_shader.Id);
+            SetLight();
+            Rlgl.SetUniformMatrix(_shader.Locs[(int)ShaderLocationIndex.MatrixMvp], mvp);
+        }
+        else
+        {
+            // raylib's own shader: texture times colour; its white texture leaves the vertex colours.
+            var locs = Rlgl.GetShaderLocsDefault();
+            Rlgl.EnableShader(Rlgl.GetShaderIdDefault());
+            Rlgl.SetUniformMatrix(locs[(int)ShaderLocationIndex.MatrixMvp], mvp);
+            var white = Vector4.One;
+            Rlgl.SetUniform(locs[(int)ShaderLocationIndex.ColorDiffuse], &white, (int)ShaderUniformDataType.Vec4, 1);
+            Rlgl.ActiveTextureSlot(0);
+            Rlgl.EnableTexture(Rlgl.GetTextureIdDefault());
+        }
+        _shapeBuffer.Draw(_shapes.VisibleCount);
+        counter.BufferDraw(_shapes.VisibleCount);
+        _particleBuffer.Draw(_particles.VertexCount);
+        counter.BufferDraw(_particles.VertexCount);
+        if (!ShaderIsLit) Rlgl.DisableTexture();
+        Rlgl.DisableShader();
+    }
+
+    // The light's uniforms stay in the program, so they are sent only when the light changes.
     private void SetLight()
     {
-        if (!ShaderIsLit) return;
         var light = RenderRegistry.MainLight;
         var direction = light?.Direction ?? Vector3.Normalize(new Vector3(0.4f, -1f, 0.55f));
         var color = light is null ? new Vector3(0.62f, 0.6f, 0.56f) : Rgb(light.Color) * light.Intensity;
         var ambient = light is null ? new Vector3(0.48f, 0.5f, 0.56f) : Rgb(light.Ambient);
-        SetShaderValue(_shader, _lightDirectionLoc, direction, ShaderUniformDataType.Vec3);
-        SetShaderValue(_shader, _lightColorLoc, color, ShaderUniformDataType.Vec3);
-        SetShaderValue(_shader, _ambientLoc, ambient, ShaderUniformDataType.Vec3);
-        _lastLit = -1f;
+        var current = (direction, color, ambient);
+        if (_light == current) return;
+        _light = current;
+        Rlgl.SetUniform(_lightDirectionLoc, &direction, (int)ShaderUniformDataType.Vec3, 1);
+        Rlgl.SetUniform(_lightColorLoc, &color, (int)ShaderUniformDataType.Vec3, 1);
+        Rlgl.SetUniform(_ambientLoc, &ambient, (int)ShaderUniformDataType.Vec3, 1);
     }
 
     private static Vector3 Rgb(Color c) => new(c.R, c.G, c.B);
-
-    private void SetLit(bool lit)
-    {
-        var value = lit ? 1f : 0f;
-        if (!ShaderIsLit || value == _lastLit) return;
-        SetShaderValue(_shader, _litLoc, value, ShaderUniformDataType.Float);
-        _lastLit = value;
-    }
-
-    private void DrawShape(ShapeRenderer shape)
-    {
-        var color = Convert.ToRaylib(shape.Color);
-        if (color.A == 0) return;
-        SetLit(shape.Lit);
-        var world = Matrix4x4.CreateTranslation(shape.Offset) * shape.Transform.LocalToWorld;
-        if (shape.Kind == ShapeKind.Capsule) DrawCapsule(shape.Size, world, color);
-        else DrawMesh(shape.Kind, Matrix4x4.CreateScale(shape.Size) * world, color);
-    }
-
-    private void DrawMesh(ShapeKind kind, Matrix4x4 sized, RColor color)
-    {
-        _material.Maps[(int)MaterialMapIndex.Albedo].Color = color;
-        Raylib_cs.Raylib.DrawMesh(_meshes[(int)kind], _material, Matrix4x4.Transpose(_base[(int)kind] * sized));
-    }
-
-    private void DrawCapsule(Vector3 size, Matrix4x4 world, RColor color)
-    {
-        var diameter = MathF.Min(size.X, size.Z);
-        var body = MathF.Max(0f, size.Y - diameter);
-        var half = body / 2f;
-        DrawMesh(ShapeKind.Cylinder, Matrix4x4.CreateScale(size.X, body, size.Z) * world, color);
-        var end = Matrix4x4.CreateScale(size.X, diameter, size.Z);
-        DrawMesh(ShapeKind.Sphere, end * Matrix4x4.CreateTranslation(0f, half, 0f) * world, color);
-        DrawMesh(ShapeKind.Sphere, end * Matrix4x4.CreateTranslation(0f, -half, 0f) * world, color);
-    }
-
-    private void DrawParticles(ParticleBurst burst)
-    {
-        if (!burst.IsPlaying) return;
-        SetLit(burst.Lit);
-        var proportions = burst.ShapeProportions;
-        var kind = burst.Shape == ShapeKind.Capsule ? ShapeKind.Sphere : burst.Shape;
-        foreach (ref readonly var p in burst.Particles)
-        {
-            var color = Convert.ToRaylib(burst.ColorAt(p));
-            if (color.A == 0) continue;
-            var size = burst.SizeAt(p);
-            if (size <= 0f) continue;
-            var m = Matrix4x4.CreateScale(proportions * size)
-                * Matrix4x4.CreateRotationX(p.Angle * 0.5f * MathUtil.Deg2Rad)
-                * Matrix4x4.CreateRotationY(p.Angle * MathUtil.Deg2Rad)
-                * Matrix4x4.CreateTranslation(p.Position);
-            DrawMesh(kind, m, color);
-        }
-    }
 
     private void DrawSprites(in WorldView view, bool onTop)
     {
@@ -199,7 +209,8 @@ internal sealed unsafe class WorldRenderer : IDisposable
 
     public void Dispose()
     {
-        foreach (var mesh in _meshes) UnloadMesh(mesh);
+        _shapeBuffer.Dispose();
+        _particleBuffer.Dispose();
         if (ShaderIsLit) UnloadShader(_shader);
     }
 }

@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Globalization;
+using Engine.Raylib;
 
 namespace FoamStreet;
 
@@ -13,6 +14,7 @@ public sealed class FrameStats
     private long[] _update;
     private long[] _draw;
     private long _allocated;
+    private long _drawCalls, _triangles, _uploaded, _worldTicks, _canvasTicks, _presentTicks, _drawAllocated;
     private int _count;
     private int _allFrames;
 
@@ -26,7 +28,7 @@ public sealed class FrameStats
     public int Count => _count;
 
     /// <summary>Adds one frame, taken at <paramref name="realSeconds"/> since start; frames of the warm-up only count.</summary>
-    public void Add(double realSeconds, long updateTicks, long drawTicks, long allocatedBytes)
+    public void Add(double realSeconds, long updateTicks, long drawTicks, long allocatedBytes, in DrawStats draw = default)
     {
         _allFrames++;
         if (realSeconds < _warmUpSeconds)
@@ -39,6 +41,13 @@ public sealed class FrameStats
         _update[_count] = updateTicks;
         _draw[_count] = drawTicks;
         _allocated += allocatedBytes;
+        _drawCalls += draw.DrawCalls;
+        _triangles += draw.Triangles;
+        _uploaded += draw.UploadedVertices;
+        _worldTicks += draw.WorldTicks;
+        _canvasTicks += draw.CanvasTicks;
+        _presentTicks += draw.PresentTicks;
+        _drawAllocated += draw.AllocatedBytes;
         _count++;
     }
 
@@ -51,11 +60,16 @@ public sealed class FrameStats
             "stats: {0} frames measured after a {1:0} s warm-up ({2} in all)\n" +
             "  update: mean {3:0.000} ms, p99 {4:0.000} ms\n" +
             "  draw:   mean {5:0.000} ms, p99 {6:0.000} ms\n" +
-            "  allocated: {7:0.##} bytes/frame ({8} bytes)",
+            "  allocated: {7:0.##} bytes/frame ({8} bytes; {15:0.##} bytes/frame while drawing)\n" +
+            "  gpu:    {9:0.#} draw calls, {10:0} triangles, {11:0} vertices uploaded per frame\n" +
+            "  phases: world {12:0.000} ms, canvas {13:0.000} ms, present {14:0.000} ms (means)",
             _count, _warmUpSeconds, _allFrames,
             Milliseconds(Mean(_update)), Milliseconds(Percentile(_update, 0.99)),
             Milliseconds(Mean(_draw)), Milliseconds(Percentile(_draw, 0.99)),
-            _allocated / (double)_count, _allocated);
+            _allocated / (double)_count, _allocated,
+            _drawCalls / (double)_count, _triangles / (double)_count, _uploaded / (double)_count,
+            Milliseconds(_worldTicks / (double)_count), Milliseconds(_canvasTicks / (double)_count), Milliseconds(_presentTicks / (double)_count),
+            _drawAllocated / (double)_count);
     }
 
     private double Mean(long[] samples)

@@ -70,7 +70,7 @@ public static class Launcher
                 Application.VSyncCount = 0;
                 var before = GC.GetAllocatedBytesForCurrentThread();
                 host.Step((float)Math.Max(0, now - last));
-                stats.Add(now - first, host.LastUpdateTicks, host.LastRenderTicks, GC.GetAllocatedBytesForCurrentThread() - before);
+                stats.Add(now - first, host.LastUpdateTicks, host.LastRenderTicks, GC.GetAllocatedBytesForCurrentThread() - before, backend.LastDrawStats);
             }
             else
             {

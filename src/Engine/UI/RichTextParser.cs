@@ -42,7 +42,8 @@ public static class RichTextParser
     {
         runs.Clear();
         if (string.IsNullOrEmpty(text)) return;
-        if (!richText) { runs.Add(new TextRun(text)); return; }
+        // Text without a tag is one plain run of the text itself, with nothing to copy.
+        if (!richText || !text.Contains('<')) { runs.Add(new TextRun(text)); return; }
 
         var colors = new List<Color>();
         var sizes = new List<(TextSizeMode Mode, float Value)>();

@@ -214,22 +214,30 @@ public sealed class TextLayout
             var run = runs[_tokens[t0].Run];
             var t1 = t0;
             var pieceWidth = 0f;
-            _builder.Clear();
+            var pieceLength = 0;
             while (t1 < end && _tokens[t1].Run == _tokens[t0].Run)
             {
-                var tk = _tokens[t1];
-                _builder.Append(run.Text, tk.Start, tk.Length);
-                pieceWidth += tk.Width;
+                pieceWidth += _tokens[t1].Width;
+                pieceLength += _tokens[t1].Length;
                 t1++;
             }
+            // A piece that holds its whole run (a one-line label) shares the run's string instead of copying it.
+            var pieceText = _tokens[t0].Start == 0 && pieceLength == run.Text.Length ? run.Text : Concatenate(run.Text, t0, t1);
             var size = run.ResolveSize(FontSize);
             var pieceY = y + lineHeight - measurer.LineHeight(size) * (lineHeight / MathF.Max(1e-3f, LineHeightOf(start, end, measurer)));
-            _pieces.Add(new TextPiece(_builder.ToString(), x, pieceY, pieceWidth, size, run.Color, run.Alpha, bold || run.Bold, italic || run.Italic, line));
+            _pieces.Add(new TextPiece(pieceText, x, pieceY, pieceWidth, size, run.Color, run.Alpha, bold || run.Bold, italic || run.Italic, line));
             x += pieceWidth;
             t0 = t1;
         }
         if (ellipsis) AddEllipsis(firstPiece, width, measurer);
         Width = MathF.Max(Width, _pieces.Count > firstPiece ? _pieces[^1].X + _pieces[^1].Width - _pieces[firstPiece].X : 0);
+    }
+
+    private string Concatenate(string text, int fromToken, int toToken)
+    {
+        _builder.Clear();
+        for (var t = fromToken; t < toToken; t++) _builder.Append(text, _tokens[t].Start, _tokens[t].Length);
+        return _builder.ToString();
     }
 
     private float LineHeightOf(int start, int end, ITextMeasurer measurer)

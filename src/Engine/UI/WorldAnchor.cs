@@ -4,7 +4,8 @@ namespace Engine.UI;
 
 /// <summary>
 /// Keeps a canvas element (a label or a bar over a car or a room) at the screen point of a world transform. It moves
-/// after every LateUpdate, once the camera has moved, and hides its graphics while the point is behind the camera.
+/// after every LateUpdate, once the camera has moved, and hides its graphics and those of its children while the point
+/// is behind the camera.
 /// It projects through <see cref="Camera"/>, else <see cref="Projection"/>, else the main camera.
 /// </summary>
 public class WorldAnchor : Behaviour
@@ -13,6 +14,8 @@ public class WorldAnchor : Behaviour
     private Func<Vector3, Vector3>? _projection;
     private Transform? _target;
     private bool _hidden;
+    // The graphics it turned off, so that showing again leaves alone the ones the game had turned off itself.
+    private readonly List<Graphic> _hiddenGraphics = new();
 
     /// <summary>The camera to project through.</summary>
     public IWorldToScreen? Camera { get => _camera; init => _camera = value; }
@@ -68,7 +71,26 @@ public class WorldAnchor : Behaviour
     {
         if (_hidden == hidden) return;
         _hidden = hidden;
-        foreach (var c in GameObject.Components)
-            if (c is Graphic g) g.Enabled = !hidden;
+        if (hidden)
+        {
+            Hide(Transform);
+            return;
+        }
+        foreach (var g in _hiddenGraphics)
+            if (!g.IsDestroyed) g.Enabled = true;
+        _hiddenGraphics.Clear();
+    }
+
+    private void Hide(Transform transform)
+    {
+        var components = transform.GameObject.Components;
+        for (var i = 0; i < components.Count; i++)
+            if (components[i] is Graphic { Enabled: true } g)
+            {
+                g.Enabled = false;
+                _hiddenGraphics.Add(g);
+            }
+        for (var i = 0; i < transform.ChildCount; i++)
+            Hide(transform.GetChild(i));
     }
 }

@@ -1,20 +1,23 @@
 using Engine;
 using Game.Core;
 using Game.GameWorld.Washing;
+using Game.Visitors;
 using Tolv.Initialization;
 
 namespace Game.GameWorld;
 
-/// <summary>Binds the rooms at start and fills the world with cars once the scene has initialised.</summary>
+/// <summary>Binds the rooms at start and fills the world with cars and people once the scene has initialised.</summary>
 public class World : Behaviour, IInitiation
 {
     private TotalRooms? _totalRooms;
     private CarWashLoader _carWashLoader = null!;
+    private VisitorLoader? _visitorLoader;
     private GameInfo? _gameInfo;
     private bool _isWaiting;
 
     public TotalRooms TotalRooms { init => _totalRooms = value; }
     public CarWashLoader CarWashLoader { init => _carWashLoader = value; }
+    public VisitorLoader VisitorLoader { init => _visitorLoader = value; }
     public GameInfo GameInfo { init => _gameInfo = value; }
 
     /// <summary>The world has been filled.</summary>
@@ -42,6 +45,7 @@ public class World : Behaviour, IInitiation
         Initializer.Initialized -= OnInitialized;
         _isWaiting = false;
         _carWashLoader.Load();
+        _visitorLoader?.Load();
         IsLoaded = true;
     }
 }

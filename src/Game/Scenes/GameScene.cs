@@ -58,11 +58,17 @@ public sealed class GameScene : ISceneBuilder
         canvasGo.AddComponent(new Canvas { SortOrder = 0 });
         canvasGo.AddComponent(new CanvasScaler { ReferenceResolution = new Vector2(1080, 1920), MatchWidthOrHeight = 0f });
         Icons.Register();
+        var roomSigns = Ui.Fill("RoomSigns", canvasGo.Transform);
         var badges = new BuildTimerBadges(Ui.Fill("BuildTimers", canvasGo.Transform), camera);
 
         var layout = new WorldLayout(worldRoot);
         layout.Build(GameConfigs.Current.CarWashes, carCreator, billboard, badges);
         carsRoot.Position = new Vector3(CarWashLayout.StreetLane, 0, layout.StreetStart);
+        var street = StreetWalkLayout.Build(worldRoot, layout.StreetStart, layout.StreetEnd, RoomLayout.DoorsZ(GameConfigs.Current.Rooms), RentalLayout.EastReach);
+        var roomLayout = new RoomLayout(worldRoot, badges, roomSigns, camera);
+        roomLayout.Build(GameConfigs.Current.Rooms);
+        roomLayout.Intercept(street.Junctions);
+        roomLayout.LoadVisitors(street.Creator);
 
         var lookAt = layout.FirstLotCenter + new Vector3(4f, 0, -1f);
         var touch = cameraGo.AddComponent(new TouchCamera
@@ -85,8 +91,8 @@ public sealed class GameScene : ISceneBuilder
         var systems = new GameObject("Systems");
         var carWashes = systems.AddComponent(new CarWashes { Washes = layout.CarWashes });
         var loader = systems.AddComponent(new CarWashLoader { CarWashes = carWashes, CarCreator = carCreator });
-        var rooms = systems.AddComponent<TotalRooms>();
-        var world = systems.AddComponent(new World { TotalRooms = rooms, CarWashLoader = loader });
+        var rooms = systems.AddComponent(new TotalRooms { Rooms = roomLayout.Rooms });
+        var world = systems.AddComponent(new World { TotalRooms = rooms, CarWashLoader = loader, VisitorLoader = street.Loader });
         var sender = systems.AddComponent(new CarsSender { CarWashes = carWashes, CarCreator = carCreator });
         systems.AddComponent<PauseGame>();
         systems.AddComponent<RewardAccrual>();
@@ -116,6 +122,7 @@ public sealed class GameScene : ISceneBuilder
         var fleet = FleetWindowsLayout.Build(canvasGo.Transform, TopBar.BarHeight);
         var carWashSelectables = SelectionLayout.Build(layout.CarWashes, cameraMovement, CameraOffset, windows, fleet.CarWashWindow);
         SelectionLayout.BuildRooms(rooms.Rooms, cameraMovement, CameraOffset, windows);
+        var rental = roomLayout.Rental is { } rentalRooms ? RentalLayout.Build(worldRoot, rentalRooms, street, layout.StreetEnd, cameraMovement, fleet.CarServicesWindow) : null;
         var topBar = new TopBar();
         topBar.Build(canvasGo.Transform);
         var bonuses = BonusScreens.Build(canvasGo.Transform, TopBar.BarHeight);
@@ -128,11 +135,11 @@ public sealed class GameScene : ISceneBuilder
         var initializer = initializerGo.AddComponent(new Initializer
         {
             InitializationComponents = [world, carWashes, cameraStart, topBar.Currency, topBar.Energy, topBar.Water, .. bonuses.Initiations],
-            ThreadInitializationComponents = [topBar.Clock, offline.Window, offline.Offer, .. bonuses.ThreadInitiations, .. store.ThreadInitiations, .. fleet.ThreadInitiations, .. windows.ThreadInitiations],
+            ThreadInitializationComponents = [topBar.Clock, offline.Window, offline.Offer, .. bonuses.ThreadInitiations, .. store.ThreadInitiations, .. fleet.ThreadInitiations, .. windows.ThreadInitiations, .. rental is null ? Array.Empty<Component>() : [rental.Parking, rental.Selector]],
             DestroyableComponents = [offline.Offer, .. store.Destroyables],
         });
         initializerGo.AddComponent(new GameInfoInitializer { Initializer = initializer });
 
-        Last = new GameSceneObjects(carWashes, sender, carCreator, endWays, world, tap, carWashSelectables, cameraMovement, camera, topBar.MoneyLabel, topBar.GemsLabel, topBar.EnergyLabel, topBar.ClockLabel, badges.Badges.ToArray(), windows);
+        Last = new GameSceneObjects(carWashes, sender, carCreator, endWays, world, tap, carWashSelectables, cameraMovement, camera, topBar.MoneyLabel, topBar.GemsLabel, topBar.EnergyLabel, topBar.ClockLabel, badges.Badges.ToArray(), rooms, roomLayout.Sites, windows);
     }
 }

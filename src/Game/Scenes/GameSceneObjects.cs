@@ -27,4 +27,6 @@ public sealed record GameSceneObjects(
     Label EnergyLabel,
     Label ClockLabel,
     BuildTimerBadge[] BuildTimers,
+    TotalRooms Rooms,
+    IReadOnlyList<RoomSite> RoomSites,
     GameWindowsLayout? Windows = null);

@@ -139,8 +139,9 @@ internal static class SelectionLayout
             RoomSelectables = rooms.ToArray(),
         });
 
+    // A place the room's layout already made (with the decoration that follows it) is used as it is.
     private static ImprovedPlaceSelector Place(ImprovedStateIncludable item, Vector3 position, Vector3 cameraOffset, int size) =>
-        item.GameObject.AddComponent(new ImprovedPlaceSelector
+        item.GetComponent<ImprovedPlaceSelector>() ?? item.GameObject.AddComponent(new ImprovedPlaceSelector
         {
             ImprovedStateIncludable = item,
             CameraTargetPoint = TargetPoint(item.Transform, position + cameraOffset, size),

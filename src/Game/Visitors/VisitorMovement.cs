@@ -19,7 +19,8 @@ public class VisitorMovement : Behaviour
     private readonly Action _onRotated;
     private Coroutine? _watcher;
     private bool _isWatching;
-    private bool _isParked;
+    // Every walk, stop and return to the pool counts one on, so the watcher drops a walk that is no longer the latest.
+    private int _walk;
 
     public VisitorMovement() => _onRotated = OnRotated;
 
@@ -41,12 +42,12 @@ public class VisitorMovement : Behaviour
 
     public void Move(Vector3 targetPosition)
     {
-        if (_isWatching)
-            StopWatcher();
         if (!_agent.Enabled)
             _agent.Enabled = true;
         _agent.IsStopped = false;
         _agent.SetDestination(targetPosition);
+        _walk++;
+        _isWatching = true;
         StartWatcher();
     }
 
@@ -55,7 +56,8 @@ public class VisitorMovement : Behaviour
     {
         if (_isWatching)
         {
-            StopWatcher();
+            _walk++;
+            _isWatching = false;
             _agent.IsStopped = true;
         }
         Transform.KillTweens();
@@ -98,58 +100,68 @@ public class VisitorMovement : Behaviour
         _agent.Speed = RandomSource.Range(_agent.Speed - 1f, _agent.Speed + 1f);
     }
 
+    // Back in the pool: the walk is over and the watcher waits for the next one.
     protected override void OnDisable()
     {
-        // The engine ends the routines of a disabled behaviour.
-        _watcher = null;
+        _walk++;
         _isWatching = false;
-        _isParked = false;
     }
 
+    /// <summary>
+    /// The watcher runs on the visitor factory, which lives as long as the scene, so that neither a cut-off walk nor a
+    /// return to the pool ends it: one watcher serves the visitor's whole life without allocating.
+    /// </summary>
     private void StartWatcher()
     {
-        _isWatching = true;
-        // A routine waiting for the end of the frame takes the new walk there; only a cut-off watch costs a new one.
-        if (_isParked && _watcher is { IsFinished: false })
+        if (_watcher is { IsFinished: false })
             return;
-        if (!IsActiveAndEnabled)
+        Behaviour host = VisitorCreator.Instance is { IsActiveAndEnabled: true } creator ? creator : this;
+        if (!host.IsActiveAndEnabled)
             return;
-        _watcher = StartCoroutine(Watch());
-    }
-
-    private void StopWatcher()
-    {
-        _isWatching = false;
-        if (_isParked)
-            return;
-        StopCoroutine(_watcher);
-        _watcher = null;
+        _watcher = host.StartCoroutine(Watch());
     }
 
     // The arrival watcher. Between walks it waits at the end of every frame, which is where a new walk's watch begins.
     private IEnumerator Watch()
     {
+        // Whether the watcher stands at the end of a frame already, where a new walk may begin at once.
+        var atEndOfFrame = false;
         while (true)
         {
-            _isParked = true;
-            yield return WaitForEndOfFrame.Instance;
+            if (!atEndOfFrame)
+                yield return WaitForEndOfFrame.Instance;
+            atEndOfFrame = false;
+            if (!IsAlive)
+                yield break;
             if (!_isWatching)
                 continue;
-            _isParked = false;
-            while (_agent.PathPending)
+            var walk = _walk;
+            while (_agent.PathPending && walk == _walk)
                 yield return null;
+            if (walk != _walk)
+                continue;
             _moved.Raise(Visitor);
+            if (walk != _walk)
+                continue;
             yield return WaitForEndOfFrame.Instance;
+            if (walk != _walk)
+            {
+                atEndOfFrame = true;
+                continue;
+            }
             var remaining = _agent.RemainingDistance;
-            while (float.IsPositiveInfinity(remaining) || remaining - _agent.StoppingDistance > float.Epsilon || _agent.PathStatus != NavPathStatus.Complete)
+            while (walk == _walk && (float.IsPositiveInfinity(remaining) || remaining - _agent.StoppingDistance > float.Epsilon || _agent.PathStatus != NavPathStatus.Complete))
             {
                 yield return null;
                 remaining = _agent.RemainingDistance;
             }
+            if (walk != _walk)
+                continue;
             yield return null;
+            if (walk != _walk)
+                continue;
             _agent.IsStopped = true;
             _isWatching = false;
-            _isParked = true;
             _stopped.Raise(Visitor);
         }
     }

@@ -115,6 +115,9 @@ public class DrawListTests
         car.Position = new Vector3(10, 0, 5);
         var labelRect = new GameObject("price", ui.Root, rect: true).RectTransform!;
         var image = labelRect.GameObject.AddComponent<Image>();
+        var text = new GameObject("text", labelRect, rect: true).AddComponent<Label>();
+        var hint = new GameObject("hint", labelRect, rect: true).AddComponent<Label>();
+        hint.Enabled = false;
         var anchor = labelRect.GameObject.AddComponent(new WorldAnchor
         {
             Projection = p => new Vector3(p.X * 10, p.Z * 20, p.Z),
@@ -129,9 +132,13 @@ public class DrawListTests
         ui.Host.Step(1 / 60f);
         Assert.False(anchor.IsVisible);
         Assert.False(image.Enabled);
+        Assert.False(text.Enabled);
         car.Position = new Vector3(20, 0, 5);
         ui.Host.Step(1 / 60f);
         Assert.True(image.Enabled);
+        Assert.True(text.Enabled);
+        // What the game had turned off itself stays off.
+        Assert.False(hint.Enabled);
         Assert.Equal(new Vector2(200, 120), labelRect.GetWorldRect().Center);
     }
 

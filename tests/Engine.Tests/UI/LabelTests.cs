@@ -88,6 +88,28 @@ public class LabelTests
         Assert.Equal(22f, label.GetLayout().Pieces[1].X, 3);
     }
 
+    [Theory]
+    [InlineData("1.25K", true)]
+    [InlineData("1.25K", false)]
+    public void AOneLinePlainLabelSharesItsTextWithItsLayout(string text, bool richText)
+    {
+        // A counter relaid every second copies nothing: its one piece is the label's own string.
+        using var ui = new UiFixture();
+        var value = new string(text.AsSpan());
+        var label = MakeLabel(ui, value, 300, 50);
+        label.RichText = richText;
+        var pieces = label.GetLayout().Pieces;
+        Assert.Single(pieces);
+        Assert.Same(value, pieces[0].Text);
+
+        // Pieces that are only part of their run still get their own text.
+        label.Text = "  padded  ";
+        Assert.Equal("  padded", label.GetLayout().Pieces[0].Text);
+        label.Text = "one two three";
+        label.GetComponent<RectTransform>()!.SetSizeWithCurrentAnchors(Axis.Horizontal, 90);
+        Assert.Equal(["one two", "three"], Lines(label.GetLayout()));
+    }
+
     [Fact]
     public void ATypingEffectKeepsTheRestLaidOutButInvisible()
     {

@@ -158,4 +158,39 @@ public sealed class VisitorMovementTests : IDisposable
         Assert.Same(state, first.State);
         Assert.Equal(speed, first.Movement.Agent.Speed);
     }
+
+    [Fact]
+    public void Walks_cut_off_or_ended_by_a_return_to_the_pool_allocate_nothing_and_the_next_walk_still_stops_once()
+    {
+        var visitor = _world.NewVisitor();
+        var events = new Events(visitor);
+        events.Log.Capacity = 64;
+        void Round()
+        {
+            visitor.Movement.Move(new Vector3(3, 0, 0));
+            _world.Frames(4);
+            // Let go mid-walk, as a gathering place does, and sent on at once.
+            visitor.Movement.Stop();
+            visitor.Movement.Move(new Vector3(0, 0, 0));
+            _world.Frames(4);
+            // Put away while walking, as the pool does, and out again.
+            visitor.GameObject.SetActive(false);
+            _world.Frames(2);
+            visitor.GameObject.SetActive(true);
+        }
+        Round();
+        _world.Frames(30);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < 10; i++)
+            Round();
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(0, allocated);
+        Assert.DoesNotContain(events.Log, e => e.StartsWith("stopped"));
+        visitor.Movement.Move(new Vector3(2, 0, 2));
+        Assert.True(_world.PlayUntil(() => events.Log.Any(e => e.StartsWith("stopped")), 5));
+        _world.Play(1);
+        Assert.Equal(["stopped 2.0,2.0"], events.Log.Where(e => e.StartsWith("stopped")));
+    }
 }

@@ -42,4 +42,60 @@ public class TimerTickerTests
         world.Host.Step(0.05f);
         Assert.Equal(["Tick", "TimeTick"], order);
     }
+
+    [Fact]
+    public void ListenersJoiningOrLeavingDuringATickHearTheNextTickOrNoMore()
+    {
+        using var world = new TimeWorld();
+        var ticker = world.Ticker!;
+        var heard = new List<string>();
+        Action<float> late = _ => heard.Add("late");
+        Action<float> leaving = _ => heard.Add("leaving");
+        Action<float> twice = _ => heard.Add("twice");
+        // The first listener lets a later one go and brings a new one in, as timers do when one ends another.
+        Action<float> first = null!;
+        first = _ =>
+        {
+            heard.Add("first");
+            ticker.TimeTick -= leaving;
+            ticker.TimeTick += late;
+            ticker.TimeTick -= first;
+        };
+        ticker.TimeTick += first;
+        ticker.TimeTick += leaving;
+        ticker.TimeTick += twice;
+        ticker.TimeTick += twice;
+
+        world.Host.Step(0.05f);
+        Assert.Equal(["first", "twice", "twice"], heard);
+
+        heard.Clear();
+        // One of two equal subscriptions goes, as with an event.
+        ticker.TimeTick -= twice;
+        world.Host.Step(0.05f);
+        Assert.Equal(["twice", "late"], heard);
+        Assert.Equal(2, ticker.ListenerCount);
+    }
+
+    [Fact]
+    public void StartingAndStoppingTimersAllocatesNothingOnceTheListGrew()
+    {
+        using var world = new TimeWorld();
+        var timers = Enumerable.Range(0, 40).Select(_ => new ProgressTimer()).ToArray();
+        void Cycle()
+        {
+            foreach (var timer in timers)
+                timer.Start(10, 0);
+            world.Host.Step(0.05f);
+            foreach (var timer in timers)
+                timer.Stop();
+        }
+        Cycle();
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < 20; i++)
+            Cycle();
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
 }

@@ -36,7 +36,8 @@ public class RentalCarsRoom : Behaviour
     public RoomGroup AdditionalRooms { init => _additionalRooms = value; }
     public Room WaitRoom { init => _waitRoom = value; }
     public GatheringPlace Entrance { init => _entrance = value; }
-    public RentCarVisitorActionSelector VisitorActionSelector { init => _visitorActionSelector = value; }
+    /// <summary>Settable while the scene is built: the selector sends visitors out through this room's junctions, so one of the two is made first.</summary>
+    public RentCarVisitorActionSelector VisitorActionSelector { set => _visitorActionSelector = value; }
 
     // Every visitor leaves through the action selector.
     public event VisitorLeft? VisitorLeft { add { } remove { } }

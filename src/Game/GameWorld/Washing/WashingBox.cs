@@ -17,6 +17,7 @@ public class WashingBox : Behaviour, IBusy, ITemporary
     private CarMovement? _carMovement;
     private bool _isBusy;
     private bool _isListening;
+    private bool _isWaiting;
     private readonly Action<WashingBoxState> _onCompleted;
 
     public WashingBox() => _onCompleted = OnCompleted;
@@ -117,8 +118,11 @@ public class WashingBox : Behaviour, IBusy, ITemporary
 
     protected override void OnDestroy() => Unlisten();
 
+    // The box listens to its state from the first wash on and heeds only the washes it waits for: subscribing again
+    // for every wash would rebuild the state's list of listeners each time.
     private void Listen()
     {
+        _isWaiting = true;
         if (_isListening)
             return;
         State.Completed += _onCompleted;
@@ -127,6 +131,7 @@ public class WashingBox : Behaviour, IBusy, ITemporary
 
     private void Unlisten()
     {
+        _isWaiting = false;
         if (!_isListening)
             return;
         State.Completed -= _onCompleted;
@@ -135,7 +140,9 @@ public class WashingBox : Behaviour, IBusy, ITemporary
 
     private void OnCompleted(WashingBoxState state)
     {
-        Unlisten();
+        if (!_isWaiting)
+            return;
+        _isWaiting = false;
         var car = _carMovement;
         _carMovement = null;
         IsBusy = false;

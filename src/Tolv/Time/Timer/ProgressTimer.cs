@@ -11,7 +11,9 @@ public class ProgressTimer : ITimer, IDisposable
 
     public ProgressTimer()
     {
-        _subscription = new TickerSubscription(ticker => ticker.TimeTick += OnTimeTick, ticker => ticker.TimeTick -= OnTimeTick);
+        // One delegate for the timer's life: a timer starts and stops many times.
+        Action<float> handler = OnTimeTick;
+        _subscription = new TickerSubscription(ticker => ticker.TimeTick += handler, ticker => ticker.TimeTick -= handler);
     }
 
     public ProgressTimer(ProgressTimerData data) : this()

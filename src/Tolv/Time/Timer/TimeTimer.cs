@@ -11,7 +11,9 @@ public class TimeTimer : ITimer, IDisposable
 
     public TimeTimer()
     {
-        _subscription = new TickerSubscription(ticker => ticker.Tick += OnTick, ticker => ticker.Tick -= OnTick);
+        // One delegate for the timer's life: a timer starts and stops many times.
+        Action handler = OnTick;
+        _subscription = new TickerSubscription(ticker => ticker.Tick += handler, ticker => ticker.Tick -= handler);
     }
 
     public TimeTimer(TimerData data) : this()

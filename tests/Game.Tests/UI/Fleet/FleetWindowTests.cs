@@ -22,6 +22,8 @@ public sealed class FleetWindowTests : IDisposable
     private readonly string _folder = Directory.CreateTempSubdirectory("fleet-game-").FullName;
     private readonly FakeTimeProvider _clock = new(new DateTimeOffset(2026, 12, 23, 9, 0, 0, TimeSpan.Zero));
     private readonly GameHost _host;
+    // What the washes paid meanwhile: the car washes keep working while the windows are used.
+    private double _washIncome;
 
     public FleetWindowTests()
     {
@@ -33,6 +35,9 @@ public sealed class FleetWindowTests : IDisposable
         _host.LoadScene(0);
         for (var i = 0; i < 600 && !(GameScene.Last is { } last && !ReferenceEquals(last, before) && last.World.IsLoaded); i++)
             _host.Step(1 / 30f);
+        foreach (var carWash in Business.CarWashes)
+            foreach (var box in carWash.WashingBoxes)
+                box.Completed += paid => _washIncome += paid.WashPrice.Value;
         _host.StepSeconds(0.5, 1 / 30f);
     }
 
@@ -141,13 +146,13 @@ public sealed class FleetWindowTests : IDisposable
         Assert.Equal(StateWindow.Close, Windows.CarWindow.State);
         Assert.Contains("has 3 cars", LabelOf(sale, "Description").Text);
         Assert.False(sale.SellButtonSwitch.IsOn);
-        var money = Money.Value;
+        var money = Money.Value - _washIncome;
 
         Tap(Find(sale, "SellButton"));
         sale.Sell();
         _host.StepSeconds(0.5);
 
-        Assert.Equal(money, Money.Value);
+        Assert.Equal(money, Money.Value - _washIncome);
         Assert.True(Fleet.RentalCars.Contains(car));
         Assert.Equal(StateWindow.Open, sale.State);
 
@@ -168,12 +173,12 @@ public sealed class FleetWindowTests : IDisposable
         Assert.Contains("has 4 cars", LabelOf(sale, "Description").Text);
         Assert.Equal("You get " + car.Config.SellingPrice.ToScnString(0), LabelOf(sale, "SellingPrice/Text").Text);
         Assert.True(sale.SellButtonSwitch.IsOn);
-        var money = Money.Value;
+        var money = Money.Value - _washIncome;
 
         Tap(Find(sale, "SellButton"));
         _host.StepSeconds(0.5);
 
-        Assert.Equal(money + car.SellingPrice.Value, Money.Value);
+        Assert.Equal(money + car.SellingPrice.Value, Money.Value - _washIncome);
         Assert.Equal(3, Fleet.CarCount.Value);
         Assert.False(Fleet.RentalCars.Contains(car));
         Assert.Equal(StateWindow.Close, sale.State);

@@ -15,9 +15,12 @@ namespace Game.Core.World.Washing;
 public class WashingBoxState : Occupied
 {
     private bool _isBuilding;
+    // One delegate for the box's life: every wash subscribes to its end again.
+    private readonly Action _onWashFinished;
 
     public WashingBoxState(WashingBoxStateData record, WashingBoxConfig config, IValue<double> baseWashPrice)
     {
+        _onWashFinished = OnWashFinished;
         ImprovedProgress = new ImprovedProgress();
         EnegryCosts = new ImprovedGroupEnegryCosts();
         WaterCosts = new ImprovedGroupWaterCosts();
@@ -69,7 +72,7 @@ public class WashingBoxState : Occupied
         if (ServiceTimer.IsActive)
         {
             IsBusy = true;
-            ServiceTimer.Completed += OnWashFinished;
+            ServiceTimer.Completed += _onWashFinished;
         }
         else if (record.IsReserved && IsOpen)
         {
@@ -127,8 +130,8 @@ public class WashingBoxState : Occupied
         IsReserved = false;
         IsBusy = true;
         ServiceTimer.Start(ServiceTime.Value, leftSeconds);
-        ServiceTimer.Completed -= OnWashFinished;
-        ServiceTimer.Completed += OnWashFinished;
+        ServiceTimer.Completed -= _onWashFinished;
+        ServiceTimer.Completed += _onWashFinished;
     }
 
     public WashingBoxStateData GetStateData() => new()
@@ -154,7 +157,7 @@ public class WashingBoxState : Occupied
 
     private void OnWashFinished()
     {
-        ServiceTimer.Completed -= OnWashFinished;
+        ServiceTimer.Completed -= _onWashFinished;
         IsBusy = false;
         ServicedVisitorsCounter.Add(1);
         Completed?.Invoke(this);
