@@ -255,10 +255,13 @@ internal sealed class Monkey : IDisposable
     {
         var away = TimeSpan.FromMinutes(_random.Next(0, 600));
         Note($"minimise for {away}");
+        Backend.SetFocused(false);
         Backend.SetMinimized(true);
         Host.Step(Frame);
         Clock.Advance(away);
         Backend.SetMinimized(false);
+        Host.Step(Frame);
+        Backend.SetFocused(true);
     }
 
     private void JumpClock()
