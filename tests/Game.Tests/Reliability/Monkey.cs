@@ -357,8 +357,8 @@ internal sealed class Monkey : IDisposable
     }
 
     /// <summary>
-    /// Closes the windows as a player would, with taps: a close button where one can be reached, otherwise any button
-    /// of the latest window. The back key does nothing in this game, so a window must always offer a way out.
+    /// Closes the windows as a player would, with taps: a close button where one can be reached, else a backdrop,
+    /// else any button of the latest window. The back key does nothing in this game, so a window must always offer a way out.
     /// </summary>
     public void CloseWindows()
     {
@@ -367,8 +367,10 @@ internal sealed class Monkey : IDisposable
         {
             CollectTargets();
             var latest = activity.HasActiveWindow ? activity.Windows[^1].Transform : null;
+            var inLatest = _targets.Where(t => t is Button && latest is not null && IsUnder(t.Transform, latest)).ToList();
             var target = _targets.FirstOrDefault(t => t is Button && t.GameObject.Name.StartsWith("Close", StringComparison.Ordinal))
-                ?? _targets.FirstOrDefault(t => t is Button && latest is not null && IsUnder(t.Transform, latest));
+                ?? _targets.FirstOrDefault(t => t is Button && t.GameObject.Name.StartsWith("Dim", StringComparison.Ordinal))
+                ?? (inLatest.Count > 0 ? inLatest[_random.Next(inLatest.Count)] : null);
             if (target is null)
             {
                 // A window in its opening or closing animation blocks taps for a moment.
