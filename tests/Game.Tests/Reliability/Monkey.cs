@@ -59,11 +59,23 @@ internal sealed class Monkey : IDisposable
 
     public static GameInfo Info => GameInfo.Instance ?? throw new InvalidOperationException("No game state.");
 
-    public void Dispose()
+    /// <summary>Where in the test the monkey plays, for the failure message.</summary>
+    public string Stage { get; init; } = "";
+
+    /// <summary>The steps of the run to give in the failure message, when not the monkey's own.</summary>
+    public int? ReproduceSteps { get; init; }
+
+    /// <summary>Quits as closing the window does (which saves); errors logged on the way are still caught.</summary>
+    public void Quit()
     {
-        Log.Written -= OnLog;
         _host?.Dispose();
         _host = null;
+    }
+
+    public void Dispose()
+    {
+        Quit();
+        Log.Written -= OnLog;
     }
 
     private void OnLog(LogLevel level, string message)
@@ -121,8 +133,8 @@ internal sealed class Monkey : IDisposable
     public Exception Failure(string what)
     {
         var text = new StringBuilder();
-        text.AppendLine($"Monkey seed {Seed} failed at step {Step}: {what}");
-        text.AppendLine($"Reproduce: MONKEY_SEEDS={Seed} MONKEY_STEPS={Math.Max(Step, 1)} dotnet test --filter Long_monkey_runs");
+        text.AppendLine($"Monkey seed {Seed} failed at step {Step}{(Stage.Length > 0 ? " " + Stage : "")}: {what}");
+        text.AppendLine($"Reproduce: MONKEY_SEEDS={Seed} MONKEY_STEPS={ReproduceSteps ?? Math.Max(Step, 1)} dotnet test --filter Long_monkey_runs");
         text.AppendLine("Last actions:");
         foreach (var action in _actions.Skip(Math.Max(0, _actions.Count - 25)))
             text.AppendLine("  " + action);

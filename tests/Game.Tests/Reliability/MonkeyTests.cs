@@ -73,36 +73,54 @@ public sealed class MonkeyTests : IDisposable
         double money;
         using (var monkey = new Monkey(seed, folder, clock))
         {
-            monkey.Start();
-            monkey.Play(steps);
-
-            // However the play left them, the windows close and the interface answers a tap again.
-            monkey.CloseWindows();
-            var open = Monkey.OpenWindows();
-            if (open.Count > 0)
-                throw monkey.Failure("windows stay open after tapping their ways out: " + string.Join("; ", open));
-            var activity = WindowActivity.Instance!;
-            var gear = GameObject.FindAll<Engine.UI.Button>().FirstOrDefault(b => b.GameObject.Name == "SettingsButton")
-                ?? throw monkey.Failure("no settings button on the screen");
-            var rect = gear.GameObject.RectTransform!.GetWorldRect();
-            monkey.Backend.Tap(rect.X + rect.Width / 2, Application.ScreenHeight - (rect.Y + rect.Height / 2));
-            monkey.Host.StepSeconds(1, 1 / 30f);
-            if (!activity.HasActiveWindow)
-                throw monkey.Failure("a tap on the settings button opened nothing after the play");
-            monkey.CloseWindows();
-
-            money = Monkey.Info.World.Currency.Money.Value;
-            if (monkey.Errors.Count > 0)
-                throw monkey.Failure(monkey.Errors[0]);
+            try
+            {
+                monkey.Start();
+                monkey.Play(steps);
+                CheckTheWayOut(monkey);
+                money = Monkey.Info.World.Currency.Money.Value;
+                // Quitting saves; what goes wrong there is logged too.
+                monkey.Quit();
+                if (monkey.Errors.Count > 0)
+                    throw monkey.Failure(monkey.Errors[0]);
+                if (!File.Exists(Path.Combine(folder, LocalSaveLoad.FileName)))
+                    throw monkey.Failure("the game was not saved on quitting");
+            }
+            catch (Exception e) when (e is not MonkeyFailure)
+            {
+                throw monkey.Failure(e.ToString());
+            }
         }
 
-        Assert.True(File.Exists(Path.Combine(folder, LocalSaveLoad.FileName)), $"Seed {seed}: the game was not saved.");
+        using var again = new Monkey(seed, folder, clock) { Stage = "after the reload", ReproduceSteps = steps };
+        try
+        {
+            var loaded = again.Start();
+            // The save keeps money as a mantissa and a power of ten, which may move the last bit of a huge amount.
+            if (!(Math.Abs(money - loaded) <= Math.Abs(money) * 1e-12))
+                throw again.Failure($"the game quit with {money} money and loaded with {loaded}");
+            again.Play(10);
+        }
+        catch (Exception e) when (e is not MonkeyFailure)
+        {
+            throw again.Failure(e.ToString());
+        }
+    }
 
-        using var again = new Monkey(seed, folder, clock);
-        var loaded = again.Start();
-        // The save keeps money as a mantissa and a power of ten, which may move the last bit of a huge amount.
-        Assert.True(Math.Abs(money - loaded) <= Math.Abs(money) * 1e-12, $"Seed {seed}: the game quit with {money} money and loaded with {loaded}.");
-        again.Play(10);
-        Assert.Empty(again.Errors);
+    /// <summary>However the play left them, the windows close with taps and the interface answers a tap again.</summary>
+    private static void CheckTheWayOut(Monkey monkey)
+    {
+        monkey.CloseWindows();
+        var open = Monkey.OpenWindows();
+        if (open.Count > 0)
+            throw monkey.Failure("windows stay open after tapping their ways out: " + string.Join("; ", open));
+        var gear = GameObject.FindAll<Engine.UI.Button>().FirstOrDefault(b => b.GameObject.Name == "SettingsButton")
+            ?? throw monkey.Failure("no settings button on the screen");
+        var rect = gear.GameObject.RectTransform!.GetWorldRect();
+        monkey.Backend.Tap(rect.X + rect.Width / 2, Application.ScreenHeight - (rect.Y + rect.Height / 2));
+        monkey.Host.StepSeconds(1, 1 / 30f);
+        if (!WindowActivity.Instance!.HasActiveWindow)
+            throw monkey.Failure("a tap on the settings button opened nothing after the play");
+        monkey.CloseWindows();
     }
 }
