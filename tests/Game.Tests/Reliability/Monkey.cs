@@ -57,6 +57,9 @@ internal sealed class Monkey : IDisposable
     public HeadlessBackend Backend => (HeadlessBackend)Host.Backend;
     public IReadOnlyList<string> Errors => _errors;
 
+    /// <summary>What the monkey did, step by step.</summary>
+    public IReadOnlyList<string> Actions => _actions;
+
     public static GameInfo Info => GameInfo.Instance ?? throw new InvalidOperationException("No game state.");
 
     /// <summary>Where in the test the monkey plays, for the failure message.</summary>
@@ -295,7 +298,12 @@ internal sealed class Monkey : IDisposable
             TapAnywhere();
             return;
         }
-        var target = _targets[_random.Next(_targets.Count)];
+        // Widgets of one kind (the gem packs of the store, the rows of a list) count as one, so that a long list
+        // does not take all the taps.
+        var kinds = _targets.Select(t => PathOf(t.GameObject)).Distinct().ToList();
+        var kind = kinds[_random.Next(kinds.Count)];
+        var ofKind = _targets.Where(t => PathOf(t.GameObject) == kind).ToList();
+        var target = ofKind[_random.Next(ofKind.Count)];
         var rect = target.GameObject.RectTransform!.GetWorldRect();
         var point = Centre(rect);
         var x = point.X;
