@@ -210,7 +210,10 @@ internal sealed class Monkey : IDisposable
                 Note($"window size {width}x{height}");
                 Backend.Resize(width, height);
                 break;
-            case < 97:
+            case < 96:
+                Restart();
+                break;
+            case < 98:
                 var language = Languages[_random.Next(Languages.Length)];
                 Note($"language {language}");
                 L10n.Instance?.SetLanguage(language);
@@ -221,6 +224,17 @@ internal sealed class Monkey : IDisposable
                 Host.StepSeconds(seconds, 0.25f);
                 break;
         }
+    }
+
+    /// <summary>Quits wherever the play is (a build running, a window open) and starts again on the save.</summary>
+    private void Restart()
+    {
+        var money = Info.World.Currency.Money.Value;
+        Note($"quit with {money} money and start again");
+        Quit();
+        var loaded = Start();
+        if (!(Math.Abs(money - loaded) <= Math.Abs(money) * 1e-12))
+            throw new InvalidOperationException($"The game quit with {money} money and loaded with {loaded}.");
     }
 
     private float Coordinate(int size) => (float)(_random.NextDouble() * size);
