@@ -121,7 +121,7 @@ public sealed class GameScene : ISceneBuilder
             GameConfigs.Current.Rooms.Select(r => 1 + r.ServicePlaces.Length + r.Content.Length).DefaultIfEmpty(1).Max());
         var fleet = FleetWindowsLayout.Build(canvasGo.Transform, TopBar.BarHeight);
         var carWashSelectables = SelectionLayout.Build(layout.CarWashes, cameraMovement, CameraOffset, windows, fleet.CarWashWindow);
-        SelectionLayout.BuildRooms(rooms.Rooms, cameraMovement, CameraOffset, windows);
+        var roomSelectables = SelectionLayout.BuildRooms(rooms.Rooms, cameraMovement, CameraOffset, windows);
         var rental = roomLayout.Rental is { } rentalRooms ? RentalLayout.Build(worldRoot, rentalRooms, street, layout.StreetEnd, cameraMovement, fleet.CarServicesWindow) : null;
         var topBar = new TopBar();
         topBar.Build(canvasGo.Transform);
@@ -130,12 +130,14 @@ public sealed class GameScene : ISceneBuilder
         var offline = OfflineEarningsLayout.Build(canvasGo.Transform, systems.Transform);
         var store = StoreScreens.Build(canvasGo.Transform, topBar.GemsPanel, TopBar.BarHeight);
         systems.AddComponent(new StartingOfferCreator { QueueOffers = [offline.Offer, .. store.Offers] });
+        var tutorial = TutorialLayout.Build(canvasGo.Transform,
+            new TutorialTargets(camera, cameraMovement, layout.CarWashes, carWashSelectables, windows, bonuses.OpenTemporaryBonusButton.Transform.Parent!.GameObject, roomSelectables));
 
         var initializerGo = new GameObject("Initializer");
         var initializer = initializerGo.AddComponent(new Initializer
         {
             InitializationComponents = [world, carWashes, cameraStart, topBar.Currency, topBar.Energy, topBar.Water, .. bonuses.Initiations],
-            ThreadInitializationComponents = [topBar.Clock, offline.Window, offline.Offer, .. bonuses.ThreadInitiations, .. store.ThreadInitiations, .. fleet.ThreadInitiations, .. windows.ThreadInitiations, .. rental is null ? Array.Empty<Component>() : [rental.Parking, rental.Selector]],
+            ThreadInitializationComponents = [topBar.Clock, offline.Window, offline.Offer, .. bonuses.ThreadInitiations, .. store.ThreadInitiations, .. fleet.ThreadInitiations, .. windows.ThreadInitiations, .. rental is null ? Array.Empty<Component>() : [rental.Parking, rental.Selector], .. tutorial.ThreadInitiations],
             DestroyableComponents = [offline.Offer, .. store.Destroyables],
         });
         initializerGo.AddComponent(new GameInfoInitializer { Initializer = initializer });

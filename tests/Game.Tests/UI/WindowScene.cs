@@ -26,6 +26,8 @@ internal sealed class WindowScene : IDisposable
         Host.LoadScene(0);
         for (var i = 0; i < 600 && !(GameScene.Last is { } last && !ReferenceEquals(last, before) && last.World.IsLoaded); i++)
             Host.Step(1 / 30f);
+        // These tests are about the town, not the tutorial: a new player who skips it.
+        TutorialLayout.Last!.Skip();
         Host.StepSeconds(0.5, 1 / 30f);
     }
 

@@ -34,6 +34,8 @@ public sealed class WholeGameRoomTests : IDisposable
         for (var i = 0; i < 600 && !(GameScene.Last is { } last && !ReferenceEquals(last, before) && last.World.IsLoaded); i++)
             _host.Step(1 / 30f);
         Assert.True(GameScene.Last is { } started && !ReferenceEquals(started, before) && started.World.IsLoaded, "The game scene never finished initialising.");
+        // The street is the subject here, not the tutorial: a new player who skips it.
+        TutorialLayout.Last!.Skip();
         return _host;
     }
 

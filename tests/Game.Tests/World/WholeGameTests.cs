@@ -88,6 +88,7 @@ public sealed class WholeGameTests : IDisposable
     public void A_click_on_a_busy_box_shortens_its_wash_and_neither_a_drag_nor_a_click_on_the_interface_does()
     {
         var host = Start();
+        TutorialLayout.Last!.Skip();
         var objects = GameScene.Last!;
         var backend = (HeadlessBackend)host.Backend;
         var box = Info.World.Business.CarWashes.GetItem(1)!.WashingBoxes.GetItem(1)!;

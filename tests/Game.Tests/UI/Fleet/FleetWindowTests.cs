@@ -35,6 +35,7 @@ public sealed class FleetWindowTests : IDisposable
         _host.LoadScene(0);
         for (var i = 0; i < 600 && !(GameScene.Last is { } last && !ReferenceEquals(last, before) && last.World.IsLoaded); i++)
             _host.Step(1 / 30f);
+        TutorialLayout.Last!.Skip();
         foreach (var carWash in Business.CarWashes)
             foreach (var box in carWash.WashingBoxes)
                 box.Completed += paid => _washIncome += paid.WashPrice.Value;

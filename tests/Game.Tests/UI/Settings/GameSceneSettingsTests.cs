@@ -32,6 +32,8 @@ public sealed class GameSceneSettingsTests : IDisposable
         _host.LoadScene(0);
         for (var i = 0; i < 600 && !(GameScene.Last is { } last && !ReferenceEquals(last, before) && last.World.IsLoaded); i++)
             _host.Step(1 / 30f);
+        // These tests are about the town, not the tutorial: a new player who skips it.
+        TutorialLayout.Last!.Skip();
         _host.StepSeconds(0.5, 1 / 30f);
         AudioOutput.Device = _device;
     }

@@ -39,7 +39,7 @@ public sealed class GameSceneStoreTests : IDisposable
 
     private GameHost Host => _host!;
 
-    private void Boot()
+    private void Boot(bool skipTutorial = true)
     {
         _host?.Dispose();
         _host = new GameHost(
@@ -49,6 +49,8 @@ public sealed class GameSceneStoreTests : IDisposable
         _host.LoadScene(0);
         for (var i = 0; i < 600 && !(GameScene.Last is { } last && !ReferenceEquals(last, before) && last.World.IsLoaded); i++)
             _host.Step(1 / 30f);
+        if (skipTutorial)
+            TutorialLayout.Last!.Skip();
         // The offer queue starts once the scene is initialised; the preload screen then fades away.
         _host.StepSeconds(1.5, 1 / 30f);
     }
@@ -67,7 +69,7 @@ public sealed class GameSceneStoreTests : IDisposable
     /// <summary>A first run past the tutorial, then the start after the time away, where the pop-up offers take their turns.</summary>
     private void ComeBackAfter(TimeSpan away, bool tutorialCompleted = true)
     {
-        Boot();
+        Boot(skipTutorial: tutorialCompleted);
         if (tutorialCompleted)
             Info.TutorialInfo.SetComplete();
         Restart(away);
