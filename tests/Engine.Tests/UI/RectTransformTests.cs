@@ -122,6 +122,24 @@ public class RectTransformTests
         AssertRect(new Rect(880, 1820, 200, 100), panel.GetWorldRect());
     }
 
+    [Theory]
+    // window, match, scale: a window of another shape than the reference keeps all of it on the screen
+    [InlineData(1920, 1080, 0f, 0.5625f)]
+    [InlineData(1920, 1080, 0.5f, 0.5625f)]
+    [InlineData(540, 800, 0f, 0.41667f)]
+    [InlineData(720, 1600, 0f, 0.66667f)]
+    [InlineData(720, 1600, 1f, 0.66667f)]
+    [InlineData(360, 640, 0f, 0.33333f)]
+    public void ScalerKeepsTheWholeReferenceInWindowsOfOtherShapes(int width, int height, float match, float scale)
+    {
+        using var ui = new UiFixture(width, height, scaler: true);
+        ui.Canvas.GameObject.GetComponent<CanvasScaler>()!.MatchWidthOrHeight = match;
+        ui.Host.Step(1 / 60f);
+
+        Assert.Equal(scale, ui.Canvas.ScaleFactor, 4);
+        Assert.True(ui.Canvas.Size.X >= 1080 - 0.5f && ui.Canvas.Size.Y >= 1920 - 0.5f, $"The canvas is {ui.Canvas.Size}.");
+    }
+
     [Fact]
     public void APanelScaledFlatInDepthStillMapsAndHitsPoints()
     {

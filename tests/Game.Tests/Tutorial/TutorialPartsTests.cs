@@ -70,6 +70,32 @@ public sealed class TutorialPartsTests : IDisposable
         _display.Items.Single(i => ReferenceEquals(i.ImprovedState, _room.State!.Content.GetItem(contentId)));
 
     [Fact]
+    public void The_select_step_finds_its_entry_as_it_starts_and_passes_over_a_list_without_it()
+    {
+        _display.Init(_money);
+        var select = Part(new SelectRoomContentPart
+        {
+            Room = _room, ScrollRoomContent = _list, Hand = _hand, UpgradeButton = _upgrade.GameObject, Type = SelectRoomContentPart.ContentType.RoomContent,
+        });
+        select.Init(null);
+        // The shared list is bound to the room only after the game started.
+        _display.Set(_room.State!);
+        for (var i = 0; i < 5 && !_display.IsLoaded; i++)
+            _world.Host.Step(1 / 60f);
+
+        select.StartTutorial();
+        Assert.Same(ItemOf(1).Transform, _hand.Transform.Parent);
+        Assert.Empty(_finished);
+
+        var missing = Part(new SelectRoomContentPart
+        {
+            Room = _room, ScrollRoomContent = _list, Hand = _hand, ContentTargetId = 99, Type = SelectRoomContentPart.ContentType.RoomContent,
+        });
+        Run(missing);
+        Assert.Equal([missing], _finished);
+    }
+
+    [Fact]
     public void The_room_steps_wait_for_the_list_point_at_the_item_then_at_its_upgrade_and_end_once_it_is_bought()
     {
         var block = new GameObject("Block", _canvas, rect: true);

@@ -78,6 +78,8 @@ public class CurrencyTests
     [InlineData(250.0, 7)]
     [InlineData(1.5e20, 0)]
     [InlineData(99_999_999_999_999.0, 123)]
+    // Where money and gems stop growing.
+    [InlineData(double.MaxValue, int.MaxValue)]
     public void Money_and_gems_survive_their_save_record(double money, int gems)
     {
         using var world = new TestWorld();

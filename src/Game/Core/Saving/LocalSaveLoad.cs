@@ -51,17 +51,26 @@ public sealed class LocalSaveLoad
                 TaskScheduler.Default)
             .Unwrap();
 
-    /// <summary>The main record unless only the backup has play time, or the backup of the same game is newer.</summary>
+    /// <summary>
+    /// The main record unless only the backup has play time, or the backup of the same game is further on: more play
+    /// time, or as much and saved later. Play time only grows, whatever the device clock says; a clock set back gives
+    /// the newer record the older date.
+    /// </summary>
     public static GameInfoStateData GetData(GameInfoStateData data, GameInfoStateData backupData)
     {
         if (backupData.SystemInfo.TotalPlayTime <= 0)
             return data;
         if (data.SystemInfo.TotalPlayTime <= 0)
             return backupData;
-        if (!string.Equals(data.SystemInfo.Guid, backupData.SystemInfo.Guid, StringComparison.Ordinal))
+        if (!IsSameGame(data, backupData))
             return data;
+        if (data.SystemInfo.TotalPlayTime != backupData.SystemInfo.TotalPlayTime)
+            return data.SystemInfo.TotalPlayTime < backupData.SystemInfo.TotalPlayTime ? backupData : data;
         return data.SystemInfo.DateSaved < backupData.SystemInfo.DateSaved ? backupData : data;
     }
+
+    private static bool IsSameGame(GameInfoStateData data, GameInfoStateData other) =>
+        string.Equals(data.SystemInfo.Guid, other.SystemInfo.Guid, StringComparison.Ordinal);
 
     /// <summary>
     /// Writes the main file, and the backup unless the backup is newer than the record (the clock was set back).

@@ -48,23 +48,35 @@ public class SelectRoomContentPart : PartTutorial
     {
         _target = RoomTarget.Find(_room.State, _contentType == ContentType.ServicePlace, _contentTargetId);
         _toggle = null;
+    }
+
+    // The room window's entries are shared by every room and bound to the one it shows last, so the entry is looked
+    // up when the part starts, with the room's window open, not when the game starts.
+    private Toggle? FindToggle()
+    {
         if (_target is null)
-            return;
+            return null;
         foreach (var item in _scrollRoomContent.GameObject.GetComponentsInChildren<RoomContentItem>(includeInactive: true))
         {
-            if (!ReferenceEquals(item.ImprovedState, _target))
-                continue;
-            _toggle = item.Toggle;
-            break;
+            if (ReferenceEquals(item.ImprovedState, _target))
+                return item.Toggle;
         }
+        return null;
     }
 
     public override bool IsCompleted() => _target is { IsOpen: true };
 
     public override void StartTutorial()
     {
+        _toggle = FindToggle();
         if (_toggle is null)
-            throw new InvalidOperationException($"The room's content list has no entry for item {_contentTargetId}.");
+        {
+            // The player has the window on another room (or closed it): there is no entry to point at, and a tutorial
+            // that stopped here would hold its block panel over the screen for good.
+            Log.Warning($"The room's content list has no entry for item {_contentTargetId}; the step is passed over.");
+            FinishTutorial();
+            return;
+        }
         RoomScroll.SetVertical(_scrollRoomContent, false);
         _upgradeButton?.SetActive(false);
         if (_toggle.IsOn)

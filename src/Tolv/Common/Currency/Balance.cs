@@ -22,7 +22,7 @@ public abstract class Balance<T> : ObservableValue<T>, ICurrency<T> where T : IN
     public void Add(T value)
     {
         CheckAmount(value);
-        Value = Value + value;
+        Value = Sum(Value, value);
         Added?.Invoke(value);
     }
 
@@ -45,4 +45,7 @@ public abstract class Balance<T> : ObservableValue<T>, ICurrency<T> where T : IN
     }
 
     private protected virtual T WholeUnits(T amount) => amount;
+
+    /// <summary>The balance after an addition; the bounded currencies stop at their largest value instead of overflowing.</summary>
+    private protected virtual T Sum(T balance, T amount) => balance + amount;
 }

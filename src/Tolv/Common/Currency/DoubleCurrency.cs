@@ -17,6 +17,9 @@ public class DoubleCurrency : Balance<double>
             throw new ArgumentException(CurrencyMessages.NotANumber);
     }
 
+    // A sum past the largest double would be infinite, which no save can hold and no price compares with.
+    private protected override double Sum(double balance, double amount) => Math.Min(balance + amount, double.MaxValue);
+
     // The fraction of the balance stays, the fraction of a price is not charged.
     private protected override double WholeUnits(double amount) => Math.Floor(amount);
 }

@@ -12,4 +12,7 @@ public class IntCurrency : Balance<int>
         if (value < 0)
             throw new ArgumentException(CurrencyMessages.NegativeValue);
     }
+
+    // Both are never negative, so only the top can be overshot; wrapping round would turn the gems negative.
+    private protected override int Sum(int balance, int amount) => (int)Math.Min((long)balance + amount, int.MaxValue);
 }

@@ -49,15 +49,21 @@ public sealed class LocalSaveLoadTests : IDisposable
         { 50, SameGame, 100, 40, OtherGame, 900, "main" },
         { 50, SameGame, 100, 40, SameGame.ToUpperInvariant(), 900, "main" },
         { 50, null, 100, 40, SameGame, 900, "main" },
-        { 50, SameGame, 100, 40, SameGame, 900, "backup" },
-        { 50, null, 100, 40, null, 900, "backup" },
-        { 50, SameGame, 100, 40, SameGame, 100, "main" },
+        // The same game: more play time is further on, whatever the dates say (a clock set back dates the newer
+        // record earlier); as much play time goes by the later date.
+        { 50, SameGame, 100, 40, SameGame, 900, "main" },
+        { 50, null, 100, 40, null, 900, "main" },
+        { 40, SameGame, 100, 50, SameGame, 900, "backup" },
+        { 40, SameGame, 900, 50, SameGame, 100, "backup" },
+        { 50, SameGame, 100, 50, SameGame, 900, "backup" },
+        { 50, null, 100, 50, null, 900, "backup" },
+        { 50, SameGame, 100, 50, SameGame, 100, "main" },
         { 50, SameGame, 900, 40, SameGame, 100, "main" },
     };
 
     [Theory]
     [MemberData(nameof(Choices))]
-    public void The_backup_wins_only_when_the_main_has_no_play_or_is_older_in_the_same_game(
+    public void The_backup_wins_only_when_the_main_has_no_play_or_is_behind_in_the_same_game(
         long mainTime, string? mainGuid, long mainDate, long backupTime, string? backupGuid, long backupDate, string winner)
     {
         var main = Record(mainTime, mainGuid, mainDate, gems: 1);
@@ -146,10 +152,21 @@ public sealed class LocalSaveLoadTests : IDisposable
     }
 
     [Fact]
+    public void Play_after_the_clock_was_set_back_is_what_loads()
+    {
+        Assert.True(_saveLoad.Save(Record(10, SameGame, 900, gems: 3)));
+        // The clock goes back two hours; the player plays on and the game saves on pause.
+        Assert.True(_saveLoad.Save(Record(30, SameGame, 900 - 7200, gems: 7)));
+
+        Assert.Equal(3, ReadFile(BackupPath).World.Currency.Gems);
+        Assert.Equal(7, _saveLoad.Load().World.Currency.Gems);
+    }
+
+    [Fact]
     public async Task Loading_asynchronously_chooses_as_loading_synchronously()
     {
-        WriteFile(MainPath, Record(30, SameGame, 100, gems: 1));
-        WriteFile(BackupPath, Record(20, SameGame, 500, gems: 2));
+        WriteFile(MainPath, Record(20, SameGame, 100, gems: 1));
+        WriteFile(BackupPath, Record(30, SameGame, 500, gems: 2));
 
         var loaded = await _saveLoad.LoadAsync();
 

@@ -139,7 +139,7 @@ public sealed class SavePipelineTests : IDisposable
     [Fact]
     public void The_saved_game_of_the_data_folder_is_the_one_that_loads()
     {
-        File.WriteAllText(MainPath, LocalSaveLoad<GameInfoStateData>.Encrypt(Played(300, 100, gems: 1)));
+        File.WriteAllText(MainPath, LocalSaveLoad<GameInfoStateData>.Encrypt(Played(100, 100, gems: 1)));
         File.WriteAllText(BackupPath, LocalSaveLoad<GameInfoStateData>.Encrypt(Played(200, 900, gems: 2)));
 
         Start();

@@ -117,6 +117,23 @@ public class CurrencyTests
     }
 
     [Fact]
+    public void Additions_past_the_largest_amount_stop_there()
+    {
+        var money = new DoubleCurrency(1.7e308);
+        var gems = new IntCurrency(int.MaxValue - 5);
+
+        money.Add(1.7e308);
+        money.Add(double.PositiveInfinity);
+        gems.Add(100);
+
+        Assert.Equal(double.MaxValue, money.Value);
+        Assert.Equal(int.MaxValue, gems.Value);
+        Assert.True(money.TrySpend(1e308));
+        Assert.True(gems.TrySpend(int.MaxValue));
+        Assert.Equal(0, gems.Value);
+    }
+
+    [Fact]
     public void Long_currency_accepts_any_addition_and_spends_exactly()
     {
         var currency = new LongCurrency(10);
