@@ -27,6 +27,10 @@ public class SplinePath : Behaviour
         _dirty = true;
     }
 
+    // Measured as it wakes, so the first car along a path in play builds no buffers; later moves of the object
+    // measure it again in the same buffers.
+    protected override void Awake() => _ = Spline;
+
     /// <summary>The curve in world space.</summary>
     public Spline Spline
     {

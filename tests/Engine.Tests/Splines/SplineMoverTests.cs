@@ -35,6 +35,31 @@ public class SplineMoverTests
     }
 
     [Fact]
+    public void FirstMoveAlongAPathThatWasPlacedAllocatesNothing()
+    {
+        using var host = NewHost();
+        var warm = StraightPath(2);
+        var car = new GameObject("car").AddComponent<SplineMover>();
+        car.SetPath(warm, isBackwards: false, speed: 5f, Ease.Linear);
+        car.StartMove();
+        host.StepFrames(10, 0.1f);
+        // A path built with the scene and then put in its place, never driven until now.
+        var path = StraightPath(10);
+        path.Transform.Position = new Vector3(3, 0, 1);
+        host.StepFrames(2, 0.1f);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        car.SetPath(path, isBackwards: false, speed: 5f, Ease.Linear);
+        car.StartMove();
+        host.StepFrames(30, 0.1f);
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.False(car.IsMoving);
+        Assert.True(Vector3.Distance(new Vector3(3, 0, 11), car.Transform.Position) < 1e-3f);
+        Assert.Equal(0, allocated);
+    }
+
+    [Fact]
     public void MoverRaisesStartedAtOnceAndEndedOnceAtThePathsEnd()
     {
         using var host = NewHost();
