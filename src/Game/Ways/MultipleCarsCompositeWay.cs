@@ -6,11 +6,19 @@ namespace Game.Ways;
 public class MultipleCarsCompositeWay : CompositeWay
 {
     private MovementData[] _movementDataCollection = [];
-    private readonly Queue<CarMovementInWay> _reserve = new();
+    /// <summary>Trackers made with the way, so a rush of cars onto it builds none in play.</summary>
+    public const int ReservedTrackers = 12;
+
+    private readonly Queue<CarMovementInWay> _reserve = new(ReservedTrackers);
     // Kept, so that a car joining or leaving the way allocates nothing.
     private readonly Action<CarMovementInWay> _onTrackerMoveEnded;
 
-    public MultipleCarsCompositeWay() => _onTrackerMoveEnded = OnTrackerMoveEnded;
+    public MultipleCarsCompositeWay()
+    {
+        _onTrackerMoveEnded = OnTrackerMoveEnded;
+        for (var i = 0; i < ReservedTrackers; i++)
+            _reserve.Enqueue(new CarMovementInWay());
+    }
 
     public MovementData[] MovementDataCollection { init => _movementDataCollection = value; }
 

@@ -118,6 +118,31 @@ public sealed class CompositeWayTests : IDisposable
     }
 
     [Fact]
+    public void A_rush_of_cars_onto_a_fresh_many_car_way_allocates_nothing()
+    {
+        var way = _root.AddComponent(new MultipleCarsCompositeWay { MovementDataCollection = _segments.ToArray() });
+        var ended = 0;
+        way.MoveEnded += _ => ended++;
+        var cars = new CarMovement[MultipleCarsCompositeWay.ReservedTrackers];
+        for (var i = 0; i < cars.Length; i++)
+            cars[i] = Spawn();
+        // A first drive together warms the cars' movers; the way's trackers are all new to it.
+        foreach (var car in cars)
+            car.Move(_segments[0]);
+        Drive(1);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        foreach (var car in cars)
+            way.AddCar(car);
+        Drive(2);
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(cars.Length, ended);
+        Assert.Equal(0, way.CarCount);
+        Assert.Equal(0, allocated);
+    }
+
+    [Fact]
     public void The_street_end_returns_every_car_of_its_ways_to_the_pool()
     {
         var way = _root.AddComponent(new TypedMultipleCarsCompositeWay { WayType = WayType.End, MovementDataCollection = [_segments[0]] });
