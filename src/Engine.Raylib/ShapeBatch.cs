@@ -122,6 +122,7 @@ internal sealed class ShapeBatch
         }
 
         if (_freeVertices > 4096 && _freeVertices > VertexCount / 2) Pack();
+        ReserveVertices();
     }
 
     // The street gains shapes a few at a time as it fills with cars; the books are grown ahead of the registry, to
@@ -135,8 +136,13 @@ internal sealed class ShapeBatch
         Array.Fill(_byRegistryIndex, -1, old, room - old);
         if (_slots.Length < room) Array.Resize(ref _slots, room);
         _slotOf.EnsureCapacity(room);
-        // The vertices follow, at the live shapes' mean size.
-        if (_slotOf.Count > 0) EnsureCapacity((int)Math.Min(int.MaxValue / 2, (long)VertexCount * room / _slotOf.Count));
+    }
+
+    // The vertex list keeps room for as many shapes as the books, at the live shapes' mean size.
+    private void ReserveVertices()
+    {
+        if (_slotOf.Count == 0) return;
+        EnsureCapacity((int)Math.Min(int.MaxValue / 2, (long)VertexCount * Room / _slotOf.Count));
     }
 
     /// <summary>The shapes the books have room for before they grow.</summary>
