@@ -88,12 +88,7 @@ internal sealed class ShapeBatch
     {
         _frame++;
         WrittenVertices = 0;
-        if (_byRegistryIndex.Length < shapes.Length)
-        {
-            var old = _byRegistryIndex.Length;
-            Array.Resize(ref _byRegistryIndex, Math.Max(shapes.Length, old * 2));
-            Array.Fill(_byRegistryIndex, -1, old, _byRegistryIndex.Length - old);
-        }
+        Reserve(shapes.Length);
 
         for (var i = 0; i < shapes.Length; i++)
         {
@@ -127,7 +122,31 @@ internal sealed class ShapeBatch
         }
 
         if (_freeVertices > 4096 && _freeVertices > VertexCount / 2) Pack();
+        ReserveVertices();
     }
+
+    // The street gains shapes a few at a time as it fills with cars; the books are grown ahead of the registry, to
+    // twice its size once it passes three quarters of their room, so those few never make them grow mid-play.
+    private void Reserve(int shapes)
+    {
+        if (shapes <= _byRegistryIndex.Length * 3 / 4) return;
+        var room = Math.Max(shapes * 2, _byRegistryIndex.Length);
+        var old = _byRegistryIndex.Length;
+        Array.Resize(ref _byRegistryIndex, room);
+        Array.Fill(_byRegistryIndex, -1, old, room - old);
+        if (_slots.Length < room) Array.Resize(ref _slots, room);
+        _slotOf.EnsureCapacity(room);
+    }
+
+    // The vertex list keeps room for as many shapes as the books, at the live shapes' mean size.
+    private void ReserveVertices()
+    {
+        if (_slotOf.Count == 0) return;
+        EnsureCapacity((int)Math.Min(int.MaxValue / 2, (long)VertexCount * Room / _slotOf.Count));
+    }
+
+    /// <summary>The shapes the books have room for before they grow.</summary>
+    public int Room => _byRegistryIndex.Length;
 
     /// <summary>
     /// Copies the shapes whose bounds reach into the view volume, in slot order, into <see cref="Visible"/>.

@@ -9,7 +9,7 @@ namespace Engine.Raylib;
 /// <summary>
 /// Draws the registered shapes, particles and world sprites through one orthographic view. Shapes live in a
 /// <see cref="ShapeBatch"/>; those in view are uploaded when something changed and drawn in one call, lit by the
-/// main directional light in <see cref="LitShaderSource"/>'s shader; particles are batched anew each frame;
+/// main directional light in <see cref="LitShaderSource"/>'s shader; particles are batched anew each frame, in fills of a fixed size;
 /// sprites are painted after them.
 /// </summary>
 internal sealed unsafe class WorldRenderer(DrawCounter counter) : IDisposable
@@ -106,13 +106,9 @@ internal sealed unsafe class WorldRenderer(DrawCounter counter) : IDisposable
             _shapeBuffer.UploadAll(_shapes.Visible, _shapes.VisibleCapacity);
             counter.Uploaded(_shapes.VisibleCount);
         }
-        _particles.Fill(RenderRegistry.Particles);
-        if (_particles.VertexCount > 0)
-        {
-            _particleBuffer.UploadAll(_particles.Vertices, _particles.Capacity);
-            counter.Uploaded(_particles.VertexCount);
-        }
-        if (_shapes.VisibleCount == 0 && _particles.VertexCount == 0) return;
+        _particles.Begin();
+        var particles = FillParticles();
+        if (_shapes.VisibleCount == 0 && !particles) return;
 
         // The vertices are in world space: the view and projection are all the shader needs.
         var mvp = Raymath.MatrixMultiply(Rlgl.GetMatrixModelview(), Rlgl.GetMatrixProjection());
@@ -135,10 +131,22 @@ internal sealed unsafe class WorldRenderer(DrawCounter counter) : IDisposable
         }
         _shapeBuffer.Draw(_shapes.VisibleCount);
         counter.BufferDraw(_shapes.VisibleCount);
-        _particleBuffer.Draw(_particles.VertexCount);
-        counter.BufferDraw(_particles.VertexCount);
+        // More particles than one fill holds are drawn fill by fill, in the same order.
+        for (; particles; particles = FillParticles())
+        {
+            _particleBuffer.Draw(_particles.VertexCount);
+            counter.BufferDraw(_particles.VertexCount);
+        }
         if (!ShaderIsLit) Rlgl.DisableTexture();
         Rlgl.DisableShader();
+    }
+
+    private bool FillParticles()
+    {
+        if (!_particles!.FillNext(RenderRegistry.Particles)) return false;
+        _particleBuffer.UploadAll(_particles.Vertices, _particles.Capacity);
+        counter.Uploaded(_particles.VertexCount);
+        return true;
     }
 
     // The light's uniforms stay in the program, so they are sent only when the light changes.

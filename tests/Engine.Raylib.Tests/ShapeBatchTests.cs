@@ -231,4 +231,33 @@ public class ShapeBatchTests
             Assert.True(Vector3.Distance(expected, first.Position) < 1e-4f, $"shape {k * 10}");
         }
     }
+
+    [Fact]
+    public void AStreetGainingShapesAFewAtATimeSyncsWithoutGrowingAnything()
+    {
+        using var host = NewHost();
+        var count = 0;
+        ShapeRenderer AddNext() { var i = count++; return AddShape($"s{i}", ShapeKind.Box, new Vector3(i % 20 - 9.5f, 0f, 10f + i / 20)); }
+        Load(host, () =>
+        {
+            for (var i = 0; i < 300; i++) AddNext();
+        });
+        var batch = NewBatch();
+        batch.Sync(RenderRegistry.Shapes);
+        batch.Gather(Everything);
+
+        // Cars arrive a few shapes at a time, past the point where a dictionary sized on demand would grow.
+        long allocated = 0;
+        while (count < 440)
+        {
+            for (var k = 0; k < 4; k++) AddNext();
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            batch.Sync(RenderRegistry.Shapes);
+            batch.Gather(Everything);
+            allocated += GC.GetAllocatedBytesForCurrentThread() - before;
+        }
+        Assert.Equal(0, allocated);
+        Assert.Equal(440, batch.ShapeCount);
+        Assert.Equal(440 * Box.VertexCount, batch.VisibleCount);
+    }
 }
