@@ -3,6 +3,7 @@ using Engine.Hosting;
 using Game.Improved;
 using Game.Scenes;
 using Microsoft.Extensions.Time.Testing;
+using Game.Tests.Support;
 
 namespace Game.Tests.Selection;
 
@@ -16,13 +17,7 @@ public sealed class GameSceneSelectionTests : IDisposable
     public GameSceneSelectionTests()
     {
         _clock.SetLocalTimeZone(TimeZoneInfo.Utc);
-        _host = new GameHost(
-            new HeadlessBackend(_clock, _clock.Advance),
-            new HostOptions { DataPath = _folder, RethrowErrors = true, Seed = 11, Scenes = GameScenes.BuildList(new InlineTaskScheduler()) });
-        var before = GameScene.Last;
-        _host.LoadScene(0);
-        for (var i = 0; i < 600 && !(GameScene.Last is { } last && !ReferenceEquals(last, before) && last.World.IsLoaded); i++)
-            _host.Step(1 / 30f);
+        _host = GameBoot.Start(_clock, _folder, 11);
         // These tests are about the town, not the tutorial: a new player who skips it.
         TutorialLayout.Last!.Skip();
         _host.StepSeconds(0.5, 1 / 30f);

@@ -7,6 +7,7 @@ using Game.Tutorial;
 using Microsoft.Extensions.Time.Testing;
 using Tolv.Saving;
 using Tolv.UI.Windows;
+using Game.Tests.Support;
 
 namespace Game.Tests.Tutorial;
 
@@ -31,13 +32,7 @@ public sealed class BeginnerTutorialGameTests : IDisposable
 
     private GameHost Start()
     {
-        _host = new GameHost(
-            new HeadlessBackend(_clock, _clock.Advance),
-            new HostOptions { DataPath = _folder, RethrowErrors = true, Seed = 11, Scenes = GameScenes.BuildList(new InlineTaskScheduler()) });
-        var before = GameScene.Last;
-        _host.LoadScene(0);
-        for (var i = 0; i < 600 && !(GameScene.Last is { } last && !ReferenceEquals(last, before) && last.World.IsLoaded); i++)
-            _host.Step(1 / 30f);
+        _host = GameBoot.Start(_clock, _folder, 11);
         _host.StepSeconds(0.5, 1 / 30f);
         return _host;
     }

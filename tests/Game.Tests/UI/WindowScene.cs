@@ -8,6 +8,7 @@ using Game.UI.Windows;
 using Microsoft.Extensions.Time.Testing;
 using Tolv.Common.Currency;
 using Tolv.Common.Values;
+using Game.Tests.Support;
 
 namespace Game.Tests.UI;
 
@@ -19,13 +20,7 @@ internal sealed class WindowScene : IDisposable
     public WindowScene()
     {
         Clock.SetLocalTimeZone(TimeZoneInfo.Utc);
-        Host = new GameHost(
-            new HeadlessBackend(Clock, Clock.Advance),
-            new HostOptions { DataPath = _folder, RethrowErrors = true, Seed = 11, Scenes = GameScenes.BuildList(new InlineTaskScheduler()) });
-        var before = GameScene.Last;
-        Host.LoadScene(0);
-        for (var i = 0; i < 600 && !(GameScene.Last is { } last && !ReferenceEquals(last, before) && last.World.IsLoaded); i++)
-            Host.Step(1 / 30f);
+        Host = GameBoot.Start(Clock, _folder, 11);
         // These tests are about the town, not the tutorial: a new player who skips it.
         TutorialLayout.Last!.Skip();
         Host.StepSeconds(0.5, 1 / 30f);

@@ -3,6 +3,7 @@ using Engine.Hosting;
 using Game.Scenes;
 using Game.Visitors;
 using Microsoft.Extensions.Time.Testing;
+using Game.Tests.Support;
 
 namespace Game.Tests.World;
 
@@ -23,14 +24,7 @@ public sealed class StreetWalkTests : IDisposable
 
     private GameHost Start()
     {
-        _host = new GameHost(
-            new HeadlessBackend(_clock, _clock.Advance),
-            new HostOptions { DataPath = _folder, RethrowErrors = true, Seed = 5, Scenes = GameScenes.BuildList(new InlineTaskScheduler()) });
-        var before = GameScene.Last;
-        _host.LoadScene(0);
-        for (var i = 0; i < 600 && !(GameScene.Last is { } last && !ReferenceEquals(last, before) && last.World.IsLoaded); i++)
-            _host.Step(1 / 30f);
-        Assert.True(GameScene.Last is { } started && !ReferenceEquals(started, before) && started.World.IsLoaded, "The game scene never finished initialising.");
+        _host = GameBoot.Start(_clock, _folder, 5);
         return _host;
     }
 

@@ -6,6 +6,7 @@ using Game.GameWorld.Rental;
 using Game.UI.Windows;
 using Game.Scenes;
 using Microsoft.Extensions.Time.Testing;
+using Game.Tests.Support;
 
 namespace Game.Tests.World;
 
@@ -26,14 +27,7 @@ public sealed class WholeGameRoomTests : IDisposable
 
     private GameHost Start()
     {
-        _host = new GameHost(
-            new HeadlessBackend(_clock, _clock.Advance),
-            new HostOptions { DataPath = _folder, RethrowErrors = true, Seed = 11, Scenes = GameScenes.BuildList(new InlineTaskScheduler()) });
-        var before = GameScene.Last;
-        _host.LoadScene(0);
-        for (var i = 0; i < 600 && !(GameScene.Last is { } last && !ReferenceEquals(last, before) && last.World.IsLoaded); i++)
-            _host.Step(1 / 30f);
-        Assert.True(GameScene.Last is { } started && !ReferenceEquals(started, before) && started.World.IsLoaded, "The game scene never finished initialising.");
+        _host = GameBoot.Start(_clock, _folder, 11);
         // The street is the subject here, not the tutorial: a new player who skips it.
         TutorialLayout.Last!.Skip();
         return _host;

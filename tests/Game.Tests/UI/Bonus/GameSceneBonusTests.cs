@@ -9,6 +9,7 @@ using Microsoft.Extensions.Time.Testing;
 using Tolv.Ads.Networks.HouseBreak;
 using Tolv.ScientificNotation;
 using Tolv.UI.Windows;
+using Game.Tests.Support;
 
 namespace Game.Tests.UI.Bonus;
 
@@ -25,13 +26,7 @@ public sealed class GameSceneBonusTests : IDisposable
     public GameSceneBonusTests()
     {
         _clock.SetLocalTimeZone(TimeZoneInfo.Utc);
-        _host = new GameHost(
-            new HeadlessBackend(_clock, _clock.Advance),
-            new HostOptions { DataPath = _folder, RethrowErrors = true, Seed = 5, Scenes = GameScenes.BuildList(new InlineTaskScheduler()) });
-        var before = GameScene.Last;
-        _host.LoadScene(0);
-        for (var i = 0; i < 600 && !(GameScene.Last is { } last && !ReferenceEquals(last, before) && last.World.IsLoaded); i++)
-            _host.Step(1 / 30f);
+        _host = GameBoot.Start(_clock, _folder, 5);
         // These tests are about the town, not the tutorial: a new player who skips it.
         TutorialLayout.Last!.Skip();
         _loadedAt = _clock.GetUtcNow();

@@ -13,6 +13,7 @@ using Microsoft.Extensions.Time.Testing;
 using Tolv.ScientificNotation;
 using Tolv.Time;
 using Tolv.UI.Windows;
+using Game.Tests.Support;
 
 namespace Game.Tests.UI.Fleet;
 
@@ -28,13 +29,7 @@ public sealed class FleetWindowTests : IDisposable
     public FleetWindowTests()
     {
         _clock.SetLocalTimeZone(TimeZoneInfo.Utc);
-        _host = new GameHost(
-            new HeadlessBackend(_clock, _clock.Advance),
-            new HostOptions { DataPath = _folder, RethrowErrors = true, Seed = 3, Scenes = GameScenes.BuildList(new InlineTaskScheduler()) });
-        var before = GameScene.Last;
-        _host.LoadScene(0);
-        for (var i = 0; i < 600 && !(GameScene.Last is { } last && !ReferenceEquals(last, before) && last.World.IsLoaded); i++)
-            _host.Step(1 / 30f);
+        _host = GameBoot.Start(_clock, _folder, 3);
         TutorialLayout.Last!.Skip();
         foreach (var carWash in Business.CarWashes)
             foreach (var box in carWash.WashingBoxes)

@@ -15,6 +15,7 @@ using Tolv.Localization;
 using Tolv.Saving;
 using Tolv.Time;
 using Tolv.UI.Windows;
+using Game.Tests.Support;
 
 namespace Game.Tests.UI.Missions;
 
@@ -46,13 +47,7 @@ public sealed class GameSceneMissionsTests : IDisposable
     private void Boot()
     {
         _host?.Dispose();
-        _host = new GameHost(
-            new HeadlessBackend(_clock, _clock.Advance),
-            new HostOptions { DataPath = _folder, RethrowErrors = true, Seed = 5, Scenes = GameScenes.BuildList(new InlineTaskScheduler()) });
-        var before = GameScene.Last;
-        _host.LoadScene(0);
-        for (var i = 0; i < 600 && !(GameScene.Last is { } last && !ReferenceEquals(last, before) && last.World.IsLoaded); i++)
-            _host.Step(1 / 30f);
+        _host = GameBoot.Start(_clock, _folder, 5);
         TutorialLayout.Last!.Skip();
         _host.StepSeconds(1.5, 1 / 30f);
         CloseManagerOffer();

@@ -10,6 +10,7 @@ using Microsoft.Extensions.Time.Testing;
 using Tolv.Ads.Networks.HouseBreak;
 using Tolv.Analytics;
 using Tolv.UI.Windows;
+using Game.Tests.Support;
 
 namespace Game.Tests.UI.Offline;
 
@@ -45,13 +46,7 @@ public sealed class OfflineEarningsTests : IDisposable
     private void Boot()
     {
         _host?.Dispose();
-        _host = new GameHost(
-            new HeadlessBackend(_clock, _clock.Advance),
-            new HostOptions { DataPath = _folder, RethrowErrors = true, Seed = 5, Scenes = GameScenes.BuildList(new InlineTaskScheduler()) });
-        var before = GameScene.Last;
-        _host.LoadScene(0);
-        for (var i = 0; i < 600 && !(GameScene.Last is { } last && !ReferenceEquals(last, before) && last.World.IsLoaded); i++)
-            _host.Step(1 / 30f);
+        _host = GameBoot.Start(_clock, _folder, 5);
         // The offer queue starts once the scene is initialised; the preload screen then fades away.
         _host.StepSeconds(1.5, 1 / 30f);
     }

@@ -11,6 +11,7 @@ using Tolv.Localization;
 using Tolv.Settings;
 using Tolv.UI.Windows;
 using L10n = Tolv.Localization.Localization;
+using Game.Tests.Support;
 
 namespace Game.Tests.UI.Settings;
 
@@ -25,13 +26,7 @@ public sealed class GameSceneSettingsTests : IDisposable
     public GameSceneSettingsTests()
     {
         _clock.SetLocalTimeZone(TimeZoneInfo.Utc);
-        _host = new GameHost(
-            new HeadlessBackend(_clock, _clock.Advance),
-            new HostOptions { DataPath = _folder, RethrowErrors = true, Seed = 5, Scenes = GameScenes.BuildList(new InlineTaskScheduler()) });
-        var before = GameScene.Last;
-        _host.LoadScene(0);
-        for (var i = 0; i < 600 && !(GameScene.Last is { } last && !ReferenceEquals(last, before) && last.World.IsLoaded); i++)
-            _host.Step(1 / 30f);
+        _host = GameBoot.Start(_clock, _folder, 5);
         // These tests are about the town, not the tutorial: a new player who skips it.
         TutorialLayout.Last!.Skip();
         _host.StepSeconds(0.5, 1 / 30f);
