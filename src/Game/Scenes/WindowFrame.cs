@@ -14,6 +14,15 @@ internal readonly record struct WindowFrame(GameObject Root, RectTransform Panel
     public static readonly Color PanelColor = Color.FromBytes(246, 249, 255);
     public const float BandHeight = 150f;
 
+    /// <summary>A canvas of its own for windows, so they cover every side button whichever was built last.</summary>
+    public static RectTransform Canvas(string name, int sortOrder)
+    {
+        var windows = new GameObject(name, rect: true);
+        windows.AddComponent(new Engine.UI.Canvas { SortOrder = sortOrder });
+        windows.AddComponent(new CanvasScaler { ReferenceResolution = new Vector2(1080, 1920), MatchWidthOrHeight = 0f });
+        return windows.RectTransform!;
+    }
+
     /// <summary>A closed window of the given panel size; tapping the backdrop or the close button closes it.</summary>
     public static WindowFrame Build(string name, Transform canvas, float width, float height, Color accent, string titleKey)
     {

@@ -19,8 +19,6 @@ namespace Game.Purchasing.UI;
 /// <summary>Builds the money bonus side panel, the income bonus button with its badge, and both bonus windows.</summary>
 public sealed class BonusScreens
 {
-    private static readonly Color Dim = Color.FromBytes(8, 18, 34, 150);
-    private static readonly Color PanelColor = Color.FromBytes(246, 249, 255);
     private static readonly Color Ink = Color.FromBytes(28, 52, 88);
     private static readonly Color Gold = Color.FromBytes(255, 200, 40);
     private static readonly Color GoldDark = Color.FromBytes(150, 96, 0);
@@ -143,9 +141,9 @@ public sealed class BonusScreens
 
     private void BuildMoneyWindow(RectTransform canvas)
     {
-        var (root, panel, group, block, dimButton) = Frame("MoneyBonusWindow", canvas, 760, Green);
-        Title(panel, "bonus.money.title");
-        CloseMoneyButton = CloseButton(panel);
+        var frame = WindowFrame.Build("MoneyBonusWindow", canvas, PanelWidth, 760, Green, "bonus.money.title");
+        var (root, panel, group, block, dimButton) = (frame.Root, frame.Panel, frame.Group, frame.Block, frame.DimButton);
+        CloseMoneyButton = frame.CloseButton;
 
         var coin = Ui.Rect("Coin", panel, new Vector2(0.5f, 1), new Vector2(0.5f, 1), new Vector2(0.5f), new Vector2(0, -270), new Vector2(150, 150));
         Ui.Image(coin, SpriteAtlas.Circle, Gold);
@@ -173,9 +171,9 @@ public sealed class BonusScreens
 
     private void BuildTemporaryWindow(RectTransform canvas)
     {
-        var (root, panel, group, block, dimButton) = Frame("IncomeBonusWindow", canvas, 800, Violet);
-        Title(panel, "bonus.temporary.title");
-        CloseTemporaryButton = CloseButton(panel);
+        var frame = WindowFrame.Build("IncomeBonusWindow", canvas, PanelWidth, 800, Violet, "bonus.temporary.title");
+        var (root, panel, group, block, dimButton) = (frame.Root, frame.Panel, frame.Group, frame.Block, frame.DimButton);
+        CloseTemporaryButton = frame.CloseButton;
 
         var sign = Ui.Rect("Sign", panel, new Vector2(0.5f, 1), new Vector2(0.5f, 1), new Vector2(0.5f), new Vector2(0, -265), new Vector2(150, 150));
         Ui.Image(sign, SpriteAtlas.Circle, Violet);
@@ -227,36 +225,6 @@ public sealed class BonusScreens
         });
     }
 
-    private static (GameObject Root, RectTransform Panel, CanvasGroup Group, GameObject Block, Button DimButton) Frame(string name, RectTransform canvas, float height, Color accent)
-    {
-        var rect = Ui.Fill(name, canvas);
-        var root = rect.GameObject;
-        var group = root.AddComponent<CanvasGroup>();
-        var dim = Ui.Fill("Dim", rect);
-        var dimImage = Ui.Image(dim, null, Dim, raycast: true);
-        var dimButton = dim.GameObject.AddComponent(new Button { TargetGraphic = dimImage, ColorTransition = false, PressScale = 1f });
-        var panel = Ui.Centered("Panel", rect, 0, 0, PanelWidth, height);
-        panel.GameObject.AddComponent(new Image { Sprite = SettingsIcons.Panel, Type = ImageType.Sliced, Color = PanelColor, RaycastTarget = true });
-        var band = Ui.Rect("Band", panel, new Vector2(0, 1), Vector2.One, new Vector2(0.5f, 1), Vector2.Zero, new Vector2(0, 150));
-        band.GameObject.AddComponent(new Image { Sprite = SettingsIcons.Panel, Type = ImageType.Sliced, Color = accent });
-        var block = Ui.Fill("Block", rect);
-        Ui.Image(block, null, Color.Clear, raycast: true);
-        block.GameObject.SetActive(false);
-        root.SetActive(false);
-        return (root, panel, group, block.GameObject, dimButton);
-    }
-
-    private static void Title(RectTransform panel, string key)
-    {
-        var title = Ui.Rect("Title", panel, new Vector2(0, 1), Vector2.One, new Vector2(0.5f, 1), Vector2.Zero, new Vector2(-260, 150));
-        var label = Ui.Label(title, "", 66, Color.White, TextAnchor.MiddleCenter, bold: true);
-        label.RaycastTarget = false;
-        label.Wrap = false;
-        label.BestFit = true;
-        label.MinFontSize = 40;
-        title.GameObject.AddComponent(new LocalizedTmp { Key = key, Tmp = label });
-    }
-
     private static (Label Label, FormattedLocalizedTmp Text) Description(RectTransform panel, string key, float top)
     {
         var rect = Ui.Rect("Description", panel, new Vector2(0.5f, 1), new Vector2(0.5f, 1), new Vector2(0.5f, 1), new Vector2(0, -top), new Vector2(780, 120));
@@ -266,17 +234,6 @@ public sealed class BonusScreens
         label.MinFontSize = 26;
         var text = rect.GameObject.AddComponent(new FormattedLocalizedTmp { KeyLocalization = key, Tmp = label });
         return (label, text);
-    }
-
-    private static Button CloseButton(RectTransform panel)
-    {
-        var close = Ui.Rect("Close", panel, Vector2.One, Vector2.One, new Vector2(0.5f), new Vector2(-75, -75), new Vector2(96, 96));
-        var back = Ui.Image(close, SpriteAtlas.Circle, Color.FromBytes(236, 84, 84), raycast: true);
-        var icon = Ui.Centered("Icon", close, 0, 0, 56, 56);
-        Ui.Image(icon, SettingsIcons.Close, Color.White);
-        var button = close.GameObject.AddComponent(new Button { TargetGraphic = back });
-        close.GameObject.AddComponent<CloseWindowButton>();
-        return button;
     }
 
     /// <summary>The watch button at the bottom of a window; while ads are disabled it still pays.</summary>

@@ -77,9 +77,7 @@ public sealed class StoreScreens
         StoreIcons.Register();
         var built = new StoreScreens { StoreService = storeService ?? new DesktopStoreService() };
 
-        var windows = new GameObject("StoreCanvas", rect: true);
-        windows.AddComponent(new Canvas { SortOrder = SortOrder });
-        windows.AddComponent(new CanvasScaler { ReferenceResolution = new Vector2(1080, 1920), MatchWidthOrHeight = 0f });
+        var windows = WindowFrame.Canvas("StoreCanvas", SortOrder).GameObject;
 
         built.BuildStoreWindow(windows.RectTransform!, topBarHeight);
         built.BuildNotEnoughGemsWindow(windows.RectTransform!);

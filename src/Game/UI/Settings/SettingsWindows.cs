@@ -2,6 +2,7 @@ using System.Numerics;
 using Engine;
 using Engine.UI;
 using Game.Scenes;
+using Game.UI.Windows;
 using Tolv.AudioSource;
 using Tolv.Localization;
 using Tolv.Localization.Localized;
@@ -20,8 +21,6 @@ namespace Game.UI.Settings;
 /// <summary>Builds the gear button, the settings window and the language window on the game's canvas.</summary>
 public sealed class SettingsWindows
 {
-    private static readonly Color Dim = Color.FromBytes(8, 18, 34, 150);
-    private static readonly Color PanelColor = Color.FromBytes(246, 249, 255);
     private static readonly Color Row = Color.FromBytes(226, 236, 248);
     private static readonly Color Ink = Color.FromBytes(28, 52, 88);
     private static readonly Color Accent = Color.FromBytes(36, 150, 220);
@@ -52,8 +51,9 @@ public sealed class SettingsWindows
         SettingsIcons.Register();
         var built = new SettingsWindows();
         built.BuildGear(canvas, topBarHeight);
-        var language = built.BuildLanguageWindow(canvas);
-        built.BuildSettingsWindow(canvas, language);
+        var windows = WindowFrame.Canvas("SettingsCanvas", GameWindowsLayout.SortOrder);
+        var language = built.BuildLanguageWindow(windows);
+        built.BuildSettingsWindow(windows, language);
         // The language window opens over the settings window, so it is drawn after it.
         language.Transform.SetAsLastSibling();
         canvas.GameObject.AddComponent(new WindowOpener { Windows = [new WindowData(built.SettingsWindow, built.GearButton)] });
@@ -73,9 +73,10 @@ public sealed class SettingsWindows
     private void BuildSettingsWindow(Transform canvas, LanguageWindow languageWindow)
     {
         const float height = 820f;
-        var (root, panel, group, block, dimButton) = Frame("SettingsWindow", canvas, height);
-        TitleLabel = Title(panel, "settings.title");
-        CloseSettingsButton = CloseButton(panel);
+        var frame = WindowFrame.Build("SettingsWindow", canvas, PanelWidth, height, Accent, "settings.title");
+        var (root, panel, group, block, dimButton) = (frame.Root, frame.Panel, frame.Group, frame.Block, frame.DimButton);
+        TitleLabel = frame.Title;
+        CloseSettingsButton = frame.CloseButton;
 
         var music = RowAt(panel, "Music", 200, "settings.music");
         MusicSwitch = SwitchIn(music);
@@ -107,9 +108,9 @@ public sealed class SettingsWindows
         const float listTop = 210f;
         var count = LanguageNames.Listed.Count + 1;
         var height = listTop + count * itemStep + 40f;
-        var (root, panel, group, block, dimButton) = Frame("LanguageWindow", canvas, height);
-        Title(panel, "language.title");
-        CloseLanguageButton = CloseButton(panel);
+        var frame = WindowFrame.Build("LanguageWindow", canvas, PanelWidth, height, Accent, "language.title");
+        var (root, panel, group, block, dimButton) = (frame.Root, frame.Panel, frame.Group, frame.Block, frame.DimButton);
+        CloseLanguageButton = frame.CloseButton;
 
         var systemSwitch = Item(panel, "System", listTop, itemHeight, out var systemLabel);
         systemLabel.GameObject.AddComponent(new LocalizedTmp { Key = "language.system", Tmp = systemLabel });
@@ -132,48 +133,6 @@ public sealed class SettingsWindows
             LanguageItems = items,
         });
         return LanguageWindow;
-    }
-
-    /// <summary>A closed window: a dimmed backdrop that closes it when tapped, a rounded panel, and a panel that blocks input while it moves.</summary>
-    private static (GameObject Root, RectTransform Panel, CanvasGroup Group, GameObject Block, Button DimButton) Frame(string name, Transform canvas, float height)
-    {
-        var rect = Ui.Fill(name, canvas);
-        var root = rect.GameObject;
-        var group = root.AddComponent<CanvasGroup>();
-        var dim = Ui.Fill("Dim", rect);
-        var dimImage = Ui.Image(dim, null, Dim, raycast: true);
-        var dimButton = dim.GameObject.AddComponent(new Button { TargetGraphic = dimImage, ColorTransition = false, PressScale = 1f });
-        var panel = Ui.Centered("Panel", rect, 0, 0, PanelWidth, height);
-        // The panel catches taps so that they do not reach the backdrop and close the window.
-        panel.GameObject.AddComponent(new Image { Sprite = SettingsIcons.Panel, Type = ImageType.Sliced, Color = PanelColor, RaycastTarget = true });
-        var band = Ui.Rect("Band", panel, new Vector2(0, 1), Vector2.One, new Vector2(0.5f, 1), Vector2.Zero, new Vector2(0, 150));
-        band.GameObject.AddComponent(new Image { Sprite = SettingsIcons.Panel, Type = ImageType.Sliced, Color = Accent });
-        var block = Ui.Fill("Block", rect);
-        Ui.Image(block, null, Color.Clear, raycast: true);
-        block.GameObject.SetActive(false);
-        root.SetActive(false);
-        return (root, panel, group, block.GameObject, dimButton);
-    }
-
-    private static Label Title(RectTransform panel, string key)
-    {
-        var title = Ui.Rect("Title", panel, new Vector2(0, 1), Vector2.One, new Vector2(0.5f, 1), Vector2.Zero, new Vector2(-260, 150));
-        var label = Ui.Label(title, "", 66, Color.White, TextAnchor.MiddleCenter, bold: true);
-        label.RaycastTarget = false;
-        Shrinking(label, 40);
-        title.GameObject.AddComponent(new LocalizedTmp { Key = key, Tmp = label });
-        return label;
-    }
-
-    private static Button CloseButton(RectTransform panel)
-    {
-        var close = Ui.Rect("Close", panel, Vector2.One, Vector2.One, new Vector2(0.5f), new Vector2(-75, -75), new Vector2(96, 96));
-        var back = Ui.Image(close, SpriteAtlas.Circle, Color.FromBytes(236, 84, 84), raycast: true);
-        var icon = Ui.Centered("Icon", close, 0, 0, 56, 56);
-        Ui.Image(icon, SettingsIcons.Close, Color.White);
-        var button = close.GameObject.AddComponent(new Button { TargetGraphic = back });
-        close.GameObject.AddComponent<CloseWindowButton>();
-        return button;
     }
 
     /// <summary>A row of the settings panel with its name on the left, its top the given distance below the panel's top.</summary>

@@ -70,13 +70,10 @@ public sealed class MissionsLayout
         SettingsIcons.Register();
         RegisterIcon();
         var built = new MissionsLayout();
-        // The window has a canvas of its own, so it covers every side button whichever was built last.
-        var windows = new GameObject("MissionsCanvas", rect: true);
-        windows.AddComponent(new Canvas { SortOrder = SortOrder });
-        windows.AddComponent(new CanvasScaler { ReferenceResolution = new Vector2(1080, 1920), MatchWidthOrHeight = 0f });
+        var windows = WindowFrame.Canvas("MissionsCanvas", SortOrder);
         built.BuildButton(Ui.Fill("Missions", canvas), topBarHeight);
-        built.BuildWindow(windows.RectTransform!);
-        windows.AddComponent(new WindowOpener { Windows = [new WindowData(built.Window, built.OpenButton)] });
+        built.BuildWindow(windows);
+        windows.GameObject.AddComponent(new WindowOpener { Windows = [new WindowData(built.Window, built.OpenButton)] });
         Last = built;
         return built;
     }
