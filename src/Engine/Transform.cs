@@ -2,7 +2,7 @@ using System.Numerics;
 
 namespace Engine;
 
-/// <summary>Position, rotation and scale of an object relative to its parent, with a cached world matrix.</summary>
+/// <summary>Position, rotation and scale of an object relative to its parent, with a cached world matrix, inverse and rotation.</summary>
 public class Transform : Component
 {
     private readonly List<Transform> _children = new();
@@ -10,7 +10,10 @@ public class Transform : Component
     private Quaternion _localRotation = Quaternion.Identity;
     private Vector3 _localScale = Vector3.One;
     private Matrix4x4 _localToWorld = Matrix4x4.Identity;
+    private Matrix4x4 _worldToLocal = Matrix4x4.Identity;
+    private Quaternion _rotation = Quaternion.Identity;
     private bool _dirty = true;
+    private bool _inverseValid;
 
     /// <summary>Bumped whenever this transform or a parent moves; lets renderers and colliders cache derived data.</summary>
     public int Version { get; private set; }
@@ -74,8 +77,13 @@ public class Transform : Component
     {
         get
         {
-            Matrix4x4.Invert(LocalToWorld, out var inverse);
-            return inverse;
+            if (_dirty) Recalculate();
+            if (!_inverseValid)
+            {
+                Matrix4x4.Invert(_localToWorld, out _worldToLocal);
+                _inverseValid = true;
+            }
+            return _worldToLocal;
         }
     }
 
@@ -87,7 +95,11 @@ public class Transform : Component
 
     public Quaternion Rotation
     {
-        get => Parent is null ? _localRotation : Quaternion.Normalize(Parent.Rotation * _localRotation);
+        get
+        {
+            if (_dirty) Recalculate();
+            return _rotation;
+        }
         set => LocalRotation = Parent is null ? value : Quaternion.Inverse(Parent.Rotation) * value;
     }
 
@@ -204,6 +216,7 @@ public class Transform : Component
     {
         if (_dirty) { Version++; return; }
         _dirty = true;
+        _inverseValid = false;
         Version++;
         foreach (var child in _children) child.MarkDirty();
     }
@@ -211,7 +224,16 @@ public class Transform : Component
     private void Recalculate()
     {
         var local = Matrix4x4.CreateScale(_localScale) * Matrix4x4.CreateFromQuaternion(_localRotation) * Matrix4x4.CreateTranslation(_localPosition);
-        _localToWorld = Parent is null ? local : local * Parent.LocalToWorld;
+        if (Parent is null)
+        {
+            _localToWorld = local;
+            _rotation = _localRotation;
+        }
+        else
+        {
+            _localToWorld = local * Parent.LocalToWorld;
+            _rotation = Quaternion.Normalize(Parent._rotation * _localRotation);
+        }
         _dirty = false;
     }
 }

@@ -17,6 +17,9 @@ public class NavAgent : Behaviour
 
     private readonly List<Vector3> _corners = new(16);
     private int _next;
+    // The path's length from corner _next to its end, kept as the agent passes corners.
+    private float _tail;
+    private int _tailFrom = -1;
     private int _index = -1;
     private bool _queued;
     private float _speed = 3.5f;
@@ -95,6 +98,7 @@ public class NavAgent : Behaviour
     {
         _corners.Clear();
         _next = 0;
+        _tailFrom = -1;
         PathPending = false;
         PathStatus = NavPathStatus.Invalid;
         Velocity = Vector3.Zero;
@@ -145,14 +149,20 @@ public class NavAgent : Behaviour
         }
         else PathStatus = surface.Grid.FindPath(from, Destination, _corners);
         _next = _corners.Count > 1 ? 1 : _corners.Count;
+        _tailFrom = -1;
     }
 
     private float Remaining(Vector3 position)
     {
         if (_next >= _corners.Count) return 0f;
-        var total = Planar(position, _corners[_next]);
-        for (var i = _next; i < _corners.Count - 1; i++) total += Planar(_corners[i], _corners[i + 1]);
-        return total;
+        if (_tailFrom != _next)
+        {
+            var tail = 0f;
+            for (var i = _next; i < _corners.Count - 1; i++) tail += Planar(_corners[i], _corners[i + 1]);
+            _tail = tail;
+            _tailFrom = _next;
+        }
+        return Planar(position, _corners[_next]) + _tail;
     }
 
     private static float Planar(Vector3 a, Vector3 b)

@@ -1,5 +1,3 @@
-using System.Numerics;
-
 namespace Engine.Rendering;
 
 /// <summary>
@@ -10,7 +8,7 @@ namespace Engine.Rendering;
 public sealed class Animator : Behaviour
 {
     private readonly Dictionary<int, bool> _bools = new();
-    private readonly List<RestPose> _rest = new();
+    private readonly AnimatorPose _pose = new();
     private AnimatorController? _controller;
     private AnimatorState? _current;
     private AnimatorState? _previous;
@@ -19,8 +17,6 @@ public sealed class Animator : Behaviour
     private float _blend = 1f;
     private float _blendSeconds;
     private bool _playing = true;
-
-    private readonly record struct RestPose(Transform Part, Vector3 Position, Quaternion Rotation, Vector3 Scale);
 
     public AnimatorController? Controller
     {
@@ -70,12 +66,10 @@ public sealed class Animator : Behaviour
     {
         if (_controller is null) return;
         foreach (var (id, value) in _controller.Parameters) _bools.TryAdd(id, value);
-        var seen = new HashSet<Transform>();
         foreach (var state in _controller.States)
         {
             if (state.Motion is null) continue;
-            foreach (var part in state.Motion.Parts)
-                if (seen.Add(part)) _rest.Add(new RestPose(part, part.LocalPosition, part.LocalRotation, part.LocalScale));
+            foreach (var part in state.Motion.Parts) _pose.AddPart(part);
         }
         _current = _controller.DefaultState;
     }
@@ -93,9 +87,10 @@ public sealed class Animator : Behaviour
         _previousTime += dt;
         if (_blend < 1f) _blend = _blendSeconds <= 0f ? 1f : MathF.Min(1f, _blend + dt / _blendSeconds);
 
-        RestoreRest();
-        if (_blend < 1f) _previous?.Motion?.Apply(_previousTime, 1f - _blend);
-        _current.Motion?.Apply(_time, _blend);
+        _pose.Begin();
+        if (_blend < 1f) _previous?.Motion?.Apply(_pose, _previousTime, 1f - _blend);
+        _current.Motion?.Apply(_pose, _time, _blend);
+        _pose.Commit();
     }
 
     private AnimatorTransition? NextTransition()
@@ -120,14 +115,5 @@ public sealed class Animator : Behaviour
         StateChanged?.Invoke(state);
     }
 
-    private void RestoreRest()
-    {
-        foreach (var r in _rest)
-        {
-            if (r.Part.IsDestroyed) continue;
-            r.Part.LocalPosition = r.Position;
-            r.Part.LocalRotation = r.Rotation;
-            r.Part.LocalScale = r.Scale;
-        }
-    }
+    private void RestoreRest() => _pose.Restore();
 }
