@@ -15,6 +15,15 @@ public class Transform : Component
     private bool _dirty = true;
     private bool _inverseValid;
 
+    /// <summary>Set by rect transforms: only the interface's changes are counted for its canvases.</summary>
+    private protected bool IsRect;
+
+    /// <summary>On a root: bumped when anything under it changes a size, a layout setting or what is laid out.</summary>
+    internal int LayoutVersion;
+
+    /// <summary>On a root: bumped on every layout change and on any move of an interface rectangle (what the pointer hits).</summary>
+    internal int InterfaceVersion;
+
     /// <summary>Bumped whenever this transform or a parent moves; lets renderers and colliders cache derived data.</summary>
     public int Version { get; private set; }
 
@@ -36,19 +45,19 @@ public class Transform : Component
     public Vector3 LocalPosition
     {
         get => _localPosition;
-        set { _localPosition = value; MarkDirty(); }
+        set { _localPosition = value; MarkDirty(); if (IsRect) CountInterfaceChange(); }
     }
 
     public Quaternion LocalRotation
     {
         get => _localRotation;
-        set { _localRotation = Quaternion.Normalize(value); MarkDirty(); }
+        set { _localRotation = Quaternion.Normalize(value); MarkDirty(); if (IsRect) CountInterfaceChange(); }
     }
 
     public Vector3 LocalScale
     {
         get => _localScale;
-        set { _localScale = value; MarkDirty(); }
+        set { _localScale = value; MarkDirty(); if (IsRect) CountInterfaceChange(); }
     }
 
     /// <summary>Local rotation as Euler angles in degrees (applied Z, then X, then Y).</summary>
@@ -145,6 +154,7 @@ public class Transform : Component
         if (Parent is null) return;
         Parent._children.Remove(this);
         Parent._children.Insert(Math.Clamp(index, 0, Parent._children.Count), this);
+        CountLayoutChange();
     }
 
     public void SetAsLastSibling() => SetSiblingIndex(int.MaxValue);
@@ -174,6 +184,7 @@ public class Transform : Component
         var position = Position;
         var rotation = Rotation;
         var scale = LossyScale;
+        CountLayoutChange();
 
         if (Parent is not null) Parent._children.Remove(this);
         else go.Scene.RemoveRoot(go);
@@ -195,6 +206,7 @@ public class Transform : Component
         }
         MarkDirty();
         OnParentChanged(worldPositionStays);
+        CountLayoutChange();
 
         var isLive = go.IsLive;
         if (!wasLive && isLive) Runtime.Activate(go);
@@ -206,11 +218,25 @@ public class Transform : Component
 
     internal void DetachFromParentForDestroy()
     {
+        CountLayoutChange();
         Parent?._children.Remove(this);
         Parent = null;
     }
 
     private static float Div(float a, float b) => MathF.Abs(b) < 1e-9f ? a : a / b;
+
+    internal void CountLayoutChange()
+    {
+        if (!IsRect) return;
+        var root = Root;
+        root.LayoutVersion++;
+        root.InterfaceVersion++;
+    }
+
+    internal void CountInterfaceChange()
+    {
+        if (IsRect) Root.InterfaceVersion++;
+    }
 
     protected void MarkDirty()
     {

@@ -16,6 +16,7 @@ public static class CanvasSystem
     private static readonly List<HitEntry> Hits = new();
     private static bool _registered;
     private static int _enableCounter;
+    private static int _structureVersion;
 
     internal static bool SortDirty;
 
@@ -89,6 +90,7 @@ public static class CanvasSystem
     {
         if (!SortDirty) return;
         SortDirty = false;
+        _structureVersion++;
         Sorted.Clear();
         Sorted.AddRange(Canvases);
         Sorted.Sort(static (a, b) => a.SortOrder != b.SortOrder ? a.SortOrder.CompareTo(b.SortOrder) : a.EnableOrder.CompareTo(b.EnableOrder));
@@ -106,7 +108,7 @@ public static class CanvasSystem
         UpdateLayout();
     }
 
-    /// <summary>Fits every canvas to the window and runs the layout pass on it.</summary>
+    /// <summary>Fits every canvas to the window and runs the layout pass on those where something changed since their last pass.</summary>
     public static void UpdateLayout()
     {
         EnsureSorted();
@@ -115,7 +117,28 @@ public static class CanvasSystem
             var canvas = Sorted[i];
             if (canvas.IsDestroyed) continue;
             canvas.ApplyScreen();
-            LayoutRebuilder.Rebuild(canvas.RectTransform);
+            var root = canvas.RectTransform;
+            var version = root.LayoutVersion;
+            if (version == canvas.LaidOutVersion && canvas.LaidOutMeasurer == TextMeasurer.Version) continue;
+            LayoutRebuilder.Rebuild(root);
+            // A pass that changed sizes runs once more, so sizes that feed each other settle as they always did.
+            canvas.LaidOutVersion = version;
+            canvas.LaidOutMeasurer = TextMeasurer.Version;
+        }
+    }
+
+    /// <summary>
+    /// Changes when anything the pointer could hit may have changed: a canvas added, removed or reordered, or any
+    /// rectangle, layout or raycast setting under one. Cheap to read every frame.
+    /// </summary>
+    public static (int Structure, long Content) InterfaceVersion
+    {
+        get
+        {
+            EnsureSorted();
+            long sum = 0;
+            for (var i = 0; i < Sorted.Count; i++) sum += Sorted[i].IsDestroyed ? 0 : Sorted[i].RectTransform.InterfaceVersion;
+            return (_structureVersion, sum);
         }
     }
 
