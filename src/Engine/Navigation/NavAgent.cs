@@ -22,6 +22,9 @@ public class NavAgent : Behaviour
     private int _tailFrom = -1;
     private int _index = -1;
     private bool _queued;
+    // The last heading's look rotation: a straight stretch turns nothing and works nothing out again.
+    private Vector3 _lookHeading;
+    private Quaternion _look = Quaternion.Identity;
     private float _speed = 3.5f;
 
     static NavAgent() => EngineSystems.Resetting += () =>
@@ -222,7 +225,15 @@ public class NavAgent : Behaviour
         Velocity = _next >= _corners.Count ? Vector3.Zero : heading * speed;
 
         if (UpdateRotation && heading != Vector3.Zero)
-            t.Rotation = MathUtil.RotateTowards(t.Rotation, MathUtil.LookRotation(heading, Vector3.UnitY), AngularSpeed * dt);
+        {
+            if (heading != _lookHeading)
+            {
+                _lookHeading = heading;
+                _look = MathUtil.LookRotation(heading, Vector3.UnitY);
+            }
+            var rotation = t.Rotation;
+            if (rotation != _look) t.Rotation = MathUtil.RotateTowards(rotation, _look, AngularSpeed * dt);
+        }
     }
 
     private static void RunAll()

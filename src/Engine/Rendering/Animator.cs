@@ -17,6 +17,8 @@ public sealed class Animator : Behaviour
     private float _blend = 1f;
     private float _blendSeconds;
     private bool _playing = true;
+    // Transitions depend only on the parameters and the state: they are looked at again only after either changed.
+    private bool _transitionsDirty = true;
 
     public AnimatorController? Controller
     {
@@ -41,7 +43,12 @@ public sealed class Animator : Behaviour
     public static int StringToHash(string name) => ShaderProperty.ToId(name);
 
     public void SetBool(string name, bool value) => SetBool(StringToHash(name), value);
-    public void SetBool(int id, bool value) => _bools[id] = value;
+    public void SetBool(int id, bool value)
+    {
+        if (_bools.TryGetValue(id, out var old) && old == value) return;
+        _bools[id] = value;
+        _transitionsDirty = true;
+    }
     public bool GetBool(string name) => GetBool(StringToHash(name));
     public bool GetBool(int id) => _bools.TryGetValue(id, out var v) && v;
 
@@ -79,8 +86,12 @@ public sealed class Animator : Behaviour
     protected override void LateUpdate()
     {
         if (!_playing || _controller is null || _current is null) return;
-        var next = NextTransition();
-        if (next is not null) Enter(next.Target, next.BlendSeconds);
+        if (_transitionsDirty)
+        {
+            _transitionsDirty = false;
+            var next = NextTransition();
+            if (next is not null) Enter(next.Target, next.BlendSeconds);
+        }
 
         var dt = Time.DeltaTime * Speed;
         _time += dt;
@@ -112,6 +123,7 @@ public sealed class Animator : Behaviour
         _time = 0f;
         _blendSeconds = blendSeconds;
         _blend = blendSeconds > 0f && _previous is not null ? 0f : 1f;
+        _transitionsDirty = true;
         StateChanged?.Invoke(state);
     }
 

@@ -53,7 +53,12 @@ public sealed class AnimatorPose
     {
         if (weight <= 0f) return;
         var i = IndexOf(part);
-        if (i >= 0) _rotation[i] *= MathUtil.Euler(eulerDegrees * weight);
+        if (i < 0) return;
+        var degrees = eulerDegrees * weight;
+        // A swing about X alone (legs, arms) needs one sine, not the three of a full Euler turn.
+        _rotation[i] *= degrees.Y == 0f && degrees.Z == 0f
+            ? Quaternion.CreateFromAxisAngle(Vector3.UnitX, degrees.X * MathUtil.Deg2Rad)
+            : MathUtil.Euler(degrees);
     }
 
     public void AddPosition(Transform part, Vector3 offset, float weight)
