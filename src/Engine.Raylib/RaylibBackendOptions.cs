@@ -17,6 +17,12 @@ public sealed class RaylibBackendOptions
     /// <summary>Open the sound output; off for runs that must stay quiet.</summary>
     public bool Audio { get; init; } = true;
 
+    /// <summary>Samples a pixel to set and remember (0 or 4); null keeps the remembered one, or lets the first seconds choose it.</summary>
+    public int? AntiAliasing { get; init; }
+
+    /// <summary>Forget the remembered anti-aliasing, so the first seconds of this run choose it again.</summary>
+    public bool ChooseAntiAliasing { get; init; }
+
     /// <summary>Keep the window's size and position in the data folder between runs.</summary>
     public bool RememberPlacement { get; init; } = true;
 }

@@ -41,7 +41,11 @@ public static class Launcher
 
     public static int RunWindowed(LaunchOptions options)
     {
-        var backend = new RaylibBackend();
+        var backend = new RaylibBackend(new RaylibBackendOptions
+        {
+            AntiAliasing = options.AntiAliasing switch { "off" => 0, "4x" => 4, _ => null },
+            ChooseAntiAliasing = options.AntiAliasing == "auto",
+        });
         GameHost host;
         try
         {

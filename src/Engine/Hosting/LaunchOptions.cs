@@ -25,6 +25,9 @@ public sealed record LaunchOptions
     /// <summary>Print frame statistics (update and draw time, allocations) at exit.</summary>
     public bool Stats { get; init; }
 
+    /// <summary>"off", "4x" or "auto" (choose again from this run's first seconds); null keeps the remembered choice.</summary>
+    public string? AntiAliasing { get; init; }
+
     public const string Usage =
         """
         Usage: FoamStreet [options]
@@ -39,6 +42,8 @@ public sealed record LaunchOptions
           --stats                lift the frame cap and print, at exit, the frame count,
                                  the mean and 99th percentile of the update and draw
                                  times and the bytes allocated per frame after 10 s
+          --antialiasing MODE    off, 4x or auto (measure the first seconds and choose);
+                                 remembered, applied when the window opens
           --help                 show this text
         """;
 
@@ -49,7 +54,7 @@ public sealed record LaunchOptions
         error = "";
         string? valueError = null;
         var seen = new HashSet<string>();
-        string? dataDir = null, screenshot = null;
+        string? dataDir = null, screenshot = null, antiAliasing = null;
         int? seed = null;
         double? seconds = null;
         float? at = null;
@@ -103,6 +108,13 @@ public sealed record LaunchOptions
                         return Fail($"--at needs a number of seconds, not '{a}'", out error);
                     at = f;
                     break;
+                case "--antialiasing":
+                    if (!Value(out var mode)) return Fail(valueError!, out error);
+                    mode = mode.ToLowerInvariant();
+                    if (mode is not ("off" or "4x" or "auto"))
+                        return Fail($"--antialiasing needs off, 4x or auto, not '{mode}'", out error);
+                    antiAliasing = mode;
+                    break;
                 default:
                     return Fail(arg.StartsWith('-') ? $"unknown option {name}" : $"unexpected argument '{arg}'", out error);
             }
@@ -126,6 +138,7 @@ public sealed record LaunchOptions
         if (at is not null && screenshot is null) return Fail("--at is only for --screenshot", out error);
         if (headless && stats) return Fail("--stats measures drawn frames; it cannot be used with --headless", out error);
         if (headless && screenshot is not null) return Fail("--screenshot needs a window; it cannot be used with --headless", out error);
+        if (headless && antiAliasing is not null) return Fail("--antialiasing is for the window; it cannot be used with --headless", out error);
 
         options = new LaunchOptions
         {
@@ -138,6 +151,7 @@ public sealed record LaunchOptions
             Sandbox = sandbox,
             Help = help,
             Stats = stats,
+            AntiAliasing = antiAliasing,
         };
         return true;
     }

@@ -14,6 +14,8 @@ public class LaunchOptionsTests
         { "--screenshot out.png", new LaunchOptions { ScreenshotPath = "out.png", ScreenshotAt = 1 } },
         { "--sandbox --help", new LaunchOptions { Sandbox = true, Help = true } },
         { "-h", new LaunchOptions { Help = true } },
+        { "--antialiasing 4X --stats", new LaunchOptions { AntiAliasing = "4x", Stats = true } },
+        { "--antialiasing=auto", new LaunchOptions { AntiAliasing = "auto" } },
     };
 
     [Theory]
@@ -38,6 +40,8 @@ public class LaunchOptionsTests
     [InlineData("--headless --seconds 5 --screenshot a.png", "--screenshot needs a window; it cannot be used with --headless")]
     [InlineData("--data-dir=", "--data-dir needs a folder")]
     [InlineData("--fullscreen", "unknown option --fullscreen")]
+    [InlineData("--antialiasing 8x", "--antialiasing needs off, 4x or auto, not '8x'")]
+    [InlineData("--headless --seconds 5 --antialiasing off", "--antialiasing is for the window; it cannot be used with --headless")]
     [InlineData("play", "unexpected argument 'play'")]
     public void BadCommandLinesNameTheFault(string line, string message)
     {
