@@ -15,6 +15,18 @@ public static class SpeedTable
 
     public static int Run(string[] args, TextWriter output)
     {
+        // The game keeps one world a process, so each in-process measure runs in a process of its own.
+        switch (After(args, "--speed-part"))
+        {
+            case "frame":
+                var (us, bytes) = GameFrame();
+                output.WriteLine(string.Create(CultureInfo.InvariantCulture, $"frame: {us} {bytes}"));
+                return 0;
+            case "saves":
+                var (pause, quit) = Saves();
+                output.WriteLine(string.Create(CultureInfo.InvariantCulture, $"saves: {pause} {quit}"));
+                return 0;
+        }
         var runs = IntAfter(args, "--runs") ?? 3;
         var seconds = IntAfter(args, "--seconds") ?? 30;
         var root = FindRoot();
@@ -83,9 +95,7 @@ public static class SpeedTable
         {
             var display = xvfb?.Display;
             var openSave = Path.Combine(work, "open");
-            using (new GameWorld(openSave, new Engine.ManualClock(DateTimeOffset.UtcNow.AddDays(-2.02)), openAll: true))
-            {
-            }
+            Bench("--open-save", openSave);
 
             ChildRun Windowed(bool open, int run)
             {
@@ -110,8 +120,10 @@ public static class SpeedTable
             for (var r = 0; r < runs; r++)
             {
                 output.WriteLine($"  game frame and saves, run {r + 1}...");
-                frames.Add(GameFrame());
-                saves.Add(Saves());
+                var frame = Bench("--speed-part", "frame");
+                frames.Add((frame.Number(@"^frame: ([\d.E+-]+)"), frame.Number(@"^frame: \S+ ([\d.E+-]+)")));
+                var save = Bench("--speed-part", "saves");
+                saves.Add((save.Number(@"^saves: ([\d.E+-]+)"), save.Number(@"^saves: \S+ ([\d.E+-]+)")));
             }
 
             static double Fps(ChildRun run) => 1000.0 / (run.Number(@"update: mean ([\d.]+)") + run.Number(@"draw:\s+mean ([\d.]+)"));
@@ -141,6 +153,15 @@ public static class SpeedTable
             xvfb?.Stop();
             Directory.Delete(work, recursive: true);
         }
+    }
+
+    // This bench again, in a process of its own.
+    private static ChildRun Bench(params string[] args)
+    {
+        var self = Environment.ProcessPath ?? "dotnet";
+        var prefix = Path.GetFileNameWithoutExtension(self) == "dotnet" ? new[] { typeof(SpeedTable).Assembly.Location } : [];
+        var run = ChildRun.Start(self, prefix.Concat(args), 0, null);
+        return run;
     }
 
     // The bench's game frame, everything open and the street busy, after ten minutes of play.
