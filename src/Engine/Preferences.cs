@@ -69,11 +69,12 @@ public static class Preferences
     public static void Save()
     {
         if (!Dirty || LoadedStore is null) return;
+        // A name of its own, so two games writing the same folder never open each other's half-written file.
+        var temp = $"{FilePath}.{Guid.NewGuid():N}.tmp";
         try
         {
             Directory.CreateDirectory(Application.PersistentDataPath);
-            var temp = FilePath + ".tmp";
-            using (var stream = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None))
+            using (var stream = new FileStream(temp, FileMode.CreateNew, FileAccess.Write, FileShare.None))
             {
                 JsonSerializer.Serialize(stream, LoadedStore, new JsonSerializerOptions { WriteIndented = true });
                 stream.Flush(true);
@@ -84,6 +85,8 @@ public static class Preferences
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             Log.Warning($"Preferences not saved: {e.Message}");
+            try { File.Delete(temp); }
+            catch (Exception cleanup) when (cleanup is IOException or UnauthorizedAccessException) { }
         }
     }
 

@@ -5,10 +5,13 @@ public static class Physics
 {
     public const int AllLayers = ~0;
 
-    // Scratch space of the thread's running ray; it holds nothing between calls.
-    [ThreadStatic] private static RaycastHit[]? _threadScratch;
+    // One game's scratch space for the hits of a ray; it holds nothing between calls.
+    private sealed class Hits
+    {
+        public RaycastHit[] Scratch = new RaycastHit[64];
+    }
 
-    private static RaycastHit[] Scratch => _threadScratch ??= new RaycastHit[64];
+    private static RaycastHit[] Scratch => Hosting.HostRuntime.Current.Get<Hits>().Scratch;
 
     /// <summary>Every hit along the ray, nearest first.</summary>
     public static RaycastHit[] RaycastAll(Ray ray, float maxDistance = float.PositiveInfinity, int layerMask = AllLayers)
@@ -58,7 +61,7 @@ public static class Physics
         {
             var c = live[i];
             if (!InMask(c, layerMask) || !c.Raycast(ray, maxDistance, out var h)) continue;
-            if (n == Scratch.Length) Array.Resize(ref _threadScratch, n * 2);
+            if (n == Scratch.Length) Array.Resize(ref Hosting.HostRuntime.Current.Get<Hits>().Scratch, n * 2);
             Scratch[n++] = h;
         }
         // Insertion sort: hits are few, and it allocates nothing.
