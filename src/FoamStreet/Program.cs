@@ -17,6 +17,11 @@ public static class Program
             Console.WriteLine(LaunchOptions.Usage);
             return 0;
         }
+        if (options.ShowVersion)
+        {
+            Console.WriteLine($"{Engine.Application.DisplayName} {Engine.Application.Version}");
+            return 0;
+        }
         return options.Headless ? Launcher.RunHeadless(options) : Launcher.RunWindowed(options);
     }
 }

@@ -42,7 +42,12 @@ public sealed class GameHost : IDisposable
         if (Options.DataPath is not null) Application.PersistentDataPath = Path.GetFullPath(Options.DataPath);
         Preferences.Reset();
         if (Options.Seed is { } seed) RandomSource.InitState(seed);
-        if (Options.LogToFile) Log.OpenFile(Application.PersistentDataPath);
+        if (Options.LogToFile)
+        {
+            Log.OpenFile(Application.PersistentDataPath);
+            // A log sent in with a report must say which build wrote it.
+            Log.Info(StartLine);
+        }
         SceneManager.Reset(Options.Scenes);
 
         backend.Initialize();
@@ -52,6 +57,10 @@ public sealed class GameHost : IDisposable
         _events.Clear();
         _lastNow = backend.Now;
     }
+
+    /// <summary>The log's first line: the game, its version and the platform it runs on.</summary>
+    public static string StartLine =>
+        $"{Application.DisplayName} {Application.Version} ({RuntimeInformation.RuntimeIdentifier}, .NET {Environment.Version})";
 
     /// <summary>The host whose world is loaded now.</summary>
     public static GameHost? Current { get; private set; }
