@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Engine.Hosting;
 
 namespace FoamStreet;
@@ -6,6 +7,8 @@ public static class Program
 {
     public static int Main(string[] args)
     {
+        // The Windows build has no console of its own; started from a terminal, it writes there.
+        if (OperatingSystem.IsWindows()) AttachConsole(AttachParentProcess);
         if (!LaunchOptions.TryParse(args, out var options, out var error))
         {
             Console.Error.WriteLine($"FoamStreet: {error}");
@@ -24,4 +27,9 @@ public static class Program
         }
         return options.Headless ? Launcher.RunHeadless(options) : Launcher.RunWindowed(options);
     }
+
+    private const int AttachParentProcess = -1;
+
+    [DllImport("kernel32.dll")]
+    private static extern bool AttachConsole(int processId);
 }
