@@ -17,7 +17,7 @@ public static class Log
 
     public static void Write(LogLevel level, string message)
     {
-        var line = $"{DateTime.Now:HH:mm:ss.fff} [{level}] {message}";
+        var line = Line(level, message);
         lock (Gate)
         {
             if (ToConsole)
@@ -31,8 +31,11 @@ public static class Log
         Written?.Invoke(level, message);
     }
 
-    /// <summary>Appends to the file from now on, keeping the previous run's log as "log.old.txt".</summary>
-    public static void OpenFile(string folder)
+    /// <summary>
+    /// Appends to the file from now on, keeping the previous run's log as "log.old.txt". <paramref name="firstLine"/>
+    /// heads the file only, so the console keeps to what happens.
+    /// </summary>
+    public static void OpenFile(string folder, string? firstLine = null)
     {
         lock (Gate)
         {
@@ -43,6 +46,7 @@ public static class Log
                 var path = Path.Combine(folder, "log.txt");
                 if (File.Exists(path)) File.Move(path, Path.Combine(folder, "log.old.txt"), overwrite: true);
                 _file = new StreamWriter(new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.Read)) { AutoFlush = true };
+                if (firstLine is not null) _file.WriteLine(Line(LogLevel.Info, firstLine));
             }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException)
             {
@@ -51,6 +55,8 @@ public static class Log
             }
         }
     }
+
+    private static string Line(LogLevel level, string message) => $"{DateTime.Now:HH:mm:ss.fff} [{level}] {message}";
 
     public static void CloseFile()
     {

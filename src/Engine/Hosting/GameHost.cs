@@ -42,12 +42,8 @@ public sealed class GameHost : IDisposable
         if (Options.DataPath is not null) Application.PersistentDataPath = Path.GetFullPath(Options.DataPath);
         Preferences.Reset();
         if (Options.Seed is { } seed) RandomSource.InitState(seed);
-        if (Options.LogToFile)
-        {
-            Log.OpenFile(Application.PersistentDataPath);
-            // A log sent in with a report must say which build wrote it.
-            Log.Info(StartLine);
-        }
+        // A log sent in with a report must say which build wrote it.
+        if (Options.LogToFile) Log.OpenFile(Application.PersistentDataPath, StartLine);
         SceneManager.Reset(Options.Scenes);
 
         backend.Initialize();
