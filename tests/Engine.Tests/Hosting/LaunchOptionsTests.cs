@@ -14,6 +14,7 @@ public class LaunchOptionsTests
         { "--screenshot out.png", new LaunchOptions { ScreenshotPath = "out.png", ScreenshotAt = 1 } },
         { "--sandbox --help", new LaunchOptions { Sandbox = true, Help = true } },
         { "-h", new LaunchOptions { Help = true } },
+        { "--version", new LaunchOptions { ShowVersion = true } },
     };
 
     [Theory]
@@ -37,6 +38,7 @@ public class LaunchOptionsTests
     [InlineData("--screenshot a.png --at -1", "--at needs a number of seconds, not '-1'")]
     [InlineData("--headless --seconds 5 --screenshot a.png", "--screenshot needs a window; it cannot be used with --headless")]
     [InlineData("--data-dir=", "--data-dir needs a folder")]
+    [InlineData("--version --version", "option --version is given twice")]
     [InlineData("--fullscreen", "unknown option --fullscreen")]
     [InlineData("play", "unexpected argument 'play'")]
     public void BadCommandLinesNameTheFault(string line, string message)
