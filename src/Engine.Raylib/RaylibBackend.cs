@@ -88,6 +88,7 @@ public sealed class RaylibBackend : IBackend
         // The host decides when to quit; Escape is the game's back key.
         SetExitKey(KeyboardKey.Null);
         SetWindowMinSize(_options.MinimumWidth, _options.MinimumHeight);
+        SetIcon();
         if (saved is not null && OnSomeMonitor(saved)) SetWindowPosition(saved.X, saved.Y);
 
         _painter = new ShapePainter(_textures, _counter);
@@ -105,6 +106,27 @@ public sealed class RaylibBackend : IBackend
         Application.SetScreenSize(_width, _height);
         RememberPlacement();
         _openedAt = Now;
+    }
+
+    // The title bar's and the task bar's picture. macOS takes the bundle's icon instead and ignores this.
+    private unsafe void SetIcon()
+    {
+        if (_options.IconPath is not { } icon) return;
+        var path = Path.Combine(Resources.AssetsRoot, icon);
+        if (!File.Exists(path))
+        {
+            Log.Warning($"The window icon {path} is missing; the window keeps the system's icon.");
+            return;
+        }
+        var image = LoadImage(path);
+        if (image.Data == null)
+        {
+            Log.Warning($"The window icon {path} could not be read; the window keeps the system's icon.");
+            return;
+        }
+        if (image.Format != PixelFormat.UncompressedR8G8B8A8) ImageFormat(ref image, PixelFormat.UncompressedR8G8B8A8);
+        SetWindowIcon(image);
+        UnloadImage(image);
     }
 
     private static bool OnSomeMonitor(WindowPlacement p)

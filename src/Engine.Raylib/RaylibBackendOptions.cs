@@ -2,7 +2,10 @@ namespace Engine.Raylib;
 
 public sealed class RaylibBackendOptions
 {
-    public string Title { get; init; } = "Foam Street";
+    public string Title { get; init; } = Application.DisplayName;
+
+    /// <summary>The window's icon, a PNG under assets/; none keeps the system's default.</summary>
+    public string? IconPath { get; init; } = "Icon/FoamStreet.png";
     public int Width { get; init; } = 540;
     public int Height { get; init; } = 960;
     public int MinimumWidth { get; init; } = 360;

@@ -22,6 +22,9 @@ public sealed record LaunchOptions
     public bool Sandbox { get; init; }
     public bool Help { get; init; }
 
+    /// <summary>Print the game's version and quit.</summary>
+    public bool ShowVersion { get; init; }
+
     /// <summary>Print frame statistics (update and draw time, allocations) at exit.</summary>
     public bool Stats { get; init; }
 
@@ -44,6 +47,7 @@ public sealed record LaunchOptions
                                  times and the bytes allocated per frame after 10 s
           --antialiasing MODE    off, 4x or auto (measure the first seconds and choose);
                                  remembered, applied when the window opens
+          --version              print the game's version
           --help                 show this text
         """;
 
@@ -58,7 +62,7 @@ public sealed record LaunchOptions
         int? seed = null;
         double? seconds = null;
         float? at = null;
-        bool headless = false, sandbox = false, help = false, stats = false;
+        bool headless = false, sandbox = false, help = false, stats = false, version = false;
 
         for (var i = 0; i < args.Count; i++)
         {
@@ -77,6 +81,7 @@ public sealed record LaunchOptions
             switch (name)
             {
                 case "--help": help = true; break;
+                case "--version": version = true; break;
                 case "--headless": headless = true; break;
                 case "--sandbox": sandbox = true; break;
                 case "--stats": stats = true; break;
@@ -150,6 +155,7 @@ public sealed record LaunchOptions
             ScreenshotAt = at ?? DefaultScreenshotSeconds,
             Sandbox = sandbox,
             Help = help,
+            ShowVersion = version,
             Stats = stats,
             AntiAliasing = antiAliasing,
         };

@@ -10,15 +10,30 @@ namespace Engine.UI;
 /// </summary>
 public static class CanvasSystem
 {
-    private static readonly List<Canvas> Canvases = new();
-    private static readonly List<Canvas> Sorted = new();
-    private static readonly List<WorldAnchor> Anchors = new();
-    private static readonly List<HitEntry> Hits = new();
-    private static bool _registered;
-    private static int _enableCounter;
-    private static int _structureVersion;
+    // The canvases of one game.
+    private sealed class Shared
+    {
+        public readonly List<Canvas> Canvases = new();
+        public readonly List<Canvas> Sorted = new();
+        public readonly List<WorldAnchor> Anchors = new();
+        public readonly List<HitEntry> Hits = new();
+        public bool Registered;
+        public int EnableCounter;
+        public bool SortDirty;
+        public int StructureVersion;
+    }
 
-    internal static bool SortDirty;
+    private static Shared State => Hosting.HostRuntime.Current.Get<Shared>();
+    private static List<Canvas> Canvases => State.Canvases;
+    private static List<Canvas> Sorted => State.Sorted;
+    private static List<WorldAnchor> Anchors => State.Anchors;
+    private static List<HitEntry> Hits => State.Hits;
+
+    internal static bool SortDirty
+    {
+        get => State.SortDirty;
+        set => State.SortDirty = value;
+    }
 
     private readonly record struct HitEntry(Graphic Graphic, Rect Rect, Rect Clip, bool HasClip);
 
@@ -32,8 +47,6 @@ public static class CanvasSystem
         public Vector2 B;
     }
 
-    static CanvasSystem() => EngineSystems.Resetting += Reset;
-
     /// <summary>The enabled root canvases in drawing order.</summary>
     public static IReadOnlyList<Canvas> ActiveCanvases
     {
@@ -46,28 +59,18 @@ public static class CanvasSystem
 
     internal static void EnsureRegistered()
     {
-        if (_registered) return;
-        _registered = true;
+        var state = State;
+        if (state.Registered) return;
+        state.Registered = true;
         EngineSystems.Register(FramePhase.EarlySystems, EarlyTick);
         EngineSystems.Register(FramePhase.LateSystems, LateTick);
-    }
-
-    private static void Reset()
-    {
-        Canvases.Clear();
-        Sorted.Clear();
-        Anchors.Clear();
-        Hits.Clear();
-        _registered = false;
-        _enableCounter = 0;
-        EventSystem.ResetStatics();
     }
 
     internal static void Add(Canvas canvas)
     {
         EnsureRegistered();
         if (Canvases.Contains(canvas)) return;
-        canvas.EnableOrder = _enableCounter++;
+        canvas.EnableOrder = State.EnableCounter++;
         Canvases.Add(canvas);
         SortDirty = true;
     }
@@ -90,7 +93,7 @@ public static class CanvasSystem
     {
         if (!SortDirty) return;
         SortDirty = false;
-        _structureVersion++;
+        State.StructureVersion++;
         Sorted.Clear();
         Sorted.AddRange(Canvases);
         Sorted.Sort(static (a, b) => a.SortOrder != b.SortOrder ? a.SortOrder.CompareTo(b.SortOrder) : a.EnableOrder.CompareTo(b.EnableOrder));
@@ -138,7 +141,7 @@ public static class CanvasSystem
             EnsureSorted();
             long sum = 0;
             for (var i = 0; i < Sorted.Count; i++) sum += Sorted[i].IsDestroyed ? 0 : Sorted[i].RectTransform.InterfaceVersion;
-            return (_structureVersion, sum);
+            return (State.StructureVersion, sum);
         }
     }
 

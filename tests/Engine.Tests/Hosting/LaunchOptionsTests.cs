@@ -16,6 +16,7 @@ public class LaunchOptionsTests
         { "-h", new LaunchOptions { Help = true } },
         { "--antialiasing 4X --stats", new LaunchOptions { AntiAliasing = "4x", Stats = true } },
         { "--antialiasing=auto", new LaunchOptions { AntiAliasing = "auto" } },
+        { "--version", new LaunchOptions { ShowVersion = true } },
     };
 
     [Theory]
@@ -39,6 +40,7 @@ public class LaunchOptionsTests
     [InlineData("--screenshot a.png --at -1", "--at needs a number of seconds, not '-1'")]
     [InlineData("--headless --seconds 5 --screenshot a.png", "--screenshot needs a window; it cannot be used with --headless")]
     [InlineData("--data-dir=", "--data-dir needs a folder")]
+    [InlineData("--version --version", "option --version is given twice")]
     [InlineData("--fullscreen", "unknown option --fullscreen")]
     [InlineData("--antialiasing 8x", "--antialiasing needs off, 4x or auto, not '8x'")]
     [InlineData("--headless --seconds 5 --antialiasing off", "--antialiasing is for the window; it cannot be used with --headless")]
