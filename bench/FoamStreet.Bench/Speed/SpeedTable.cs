@@ -166,7 +166,7 @@ public static class SpeedTable
     {
         var self = Environment.ProcessPath ?? "dotnet";
         var prefix = Path.GetFileNameWithoutExtension(self) == "dotnet" ? new[] { typeof(SpeedTable).Assembly.Location } : [];
-        var run = ChildRun.Start(self, prefix.Concat(args), 0, null);
+        var run = ChildRun.Start(self, prefix.Concat(["--speed-table"]).Concat(args), 0, null);
         return run;
     }
 
