@@ -30,7 +30,7 @@ public static class Launcher
 
     public static int RunHeadless(LaunchOptions options)
     {
-        var host = new GameHost(new HeadlessBackend(), HostOptions(options, headless: true));
+        var host = new GameHost(new HeadlessBackend(options.HeadlessClock()), HostOptions(options, headless: true));
         host.HandleTerminationSignals();
         LoadFirstScene(host, options);
         var summary = HeadlessRun.Run(host, options.Seconds);

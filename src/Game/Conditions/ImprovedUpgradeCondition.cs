@@ -78,7 +78,13 @@ public class ImprovedUpgradeCondition : ICondition
         _upgrade = null;
     }
 
-    private void OnLevelChanged(int level) => Evaluate(level);
+    // One level change reaches every subscriber it had when it was raised: a handler before this one may already
+    // have moved the condition to another item, or past the last gate.
+    private void OnLevelChanged(int _)
+    {
+        if (_upgrade is not null)
+            Evaluate(_upgrade.Level.Value);
+    }
 
     private void Evaluate(int level)
     {

@@ -199,7 +199,7 @@ public sealed class GameWindowsLayout
             items[i] = Item(list, i, start + i * (width + 20f), width, group);
         var contentDisplay = list.GameObject.AddComponent(new BoxContentDisplay { Items = items, ToggleGroup = group });
 
-        var (selectedDisplay, required) = Selected(panel, 700, parent => Required(parent, 452));
+        var (selectedDisplay, required) = Selected(panel, 700, parent => RoomRequired(parent, 452));
 
         var result = window.GameObject.AddComponent(new WashBoxWindow
         {
@@ -314,9 +314,10 @@ public sealed class GameWindowsLayout
         var iconRect = Ui.Rect("Icon", chip, new Vector2(0, 0.5f), new Vector2(0, 0.5f), new Vector2(0, 0.5f), new Vector2(14, 0), new Vector2(48, 48));
         Ui.Image(iconRect, icon, Color.White);
         var text = Ui.Rect("Text", chip, Vector2.Zero, Vector2.One, new Vector2(0.5f), new Vector2(30, 0), new Vector2(-80, 0));
-        var label = Fit(Ui.Label(text, "", 34, TextColor, TextAnchor.MiddleCenter, bold: true));
+        var label = Ui.Label(text, "", 34, TextColor, TextAnchor.MiddleCenter, bold: true);
         label.RichText = true;
-        var localized = text.GameObject.AddComponent(new LocalizedTmp { Tmp = label });
+        // The demand is a value filled into a format, never a key to look up.
+        var localized = FormattedLine(label, "window.room.costs");
         chip.GameObject.SetActive(false);
         return (chip.GameObject, localized);
     }

@@ -123,5 +123,5 @@ public abstract class CurrencyUpgradeButton<T> : ButtonState where T : struct, I
     private void OnUpgradableChanged(int _) => CheckAvailability();
 
     private void CheckAvailability() =>
-        IsOn = _currency is not null && _upgradable is not null && !_upgradable.IsMax() && _currency.Value >= Price;
+        IsOn = _currency is not null && _upgradable is not null && !_upgradable.IsMax() && _currency.CheckSpend(Price);
 }
