@@ -1,4 +1,12 @@
+using System.Numerics;
+using Engine;
+using Engine.Hosting;
+using Game.Decor;
+using Game.GameWorld.Rooms.Service;
+using Game.Scenes;
 using Game.Tests.Support;
+using Tolv.Progress;
+using Tolv.UI.Windows;
 
 namespace Game.Tests.World;
 
@@ -48,5 +56,40 @@ public sealed class WholeGameRentalTests
         Assert.False(room.IsOpen);
         Assert.True(room.Content.GetFreePlaceCount() > 0 || room.ServiceGroup?.GetFreePlacesCount() > 0);
         Assert.Equal(counts ? room.Content.GetFreePlaceCount() - room.Entrance.VisitorCount : 0, room.GetFreePlaceCount());
+    }
+
+    [Theory]
+    [InlineData("room.cafe.name")]
+    [InlineData("room.shop.name")]
+    [InlineData("room.rental_desk_1.name")]
+    public void A_counter_shows_its_service_on_a_bar_throws_coins_when_it_is_done_and_a_tap_on_it_hurries_it(string name)
+    {
+        using var game = new StreetGame();
+        if (name == "room.rental_desk_1.name")
+            game.Open("room.rental_wait.name");
+        var room = game.Open(name);
+        var place = room.ServiceGroup!.ServicePlaces[0];
+        var counter = game.Objects.RoomSites.Single(s => s.Room == room).Furnished.Transform.Find($"Counter {place.ServicePlaceState!.Id}")!;
+        var display = counter.GameObject.GetComponentInChildren<ServicePlaceTimerDisplay>()!;
+        var bar = display.GameObject.GetComponentInChildren<ProgressBar>(includeInactive: true)!;
+        var coins = counter.GameObject.GetComponentInChildren<MoneyParticle>()!;
+        Assert.False(bar.GameObject.ActiveSelf);
+
+        Assert.True(PlayUntil(game, () => place.Timer.IsActive && place.Timer.LeftTime > 5, 300), $"Nobody was served at the {name}'s counter.");
+        Assert.True(bar.GameObject.ActiveInHierarchy, "No bar over a counter that serves.");
+        var played = coins.PlayCount;
+        var aim = counter.Position + new Vector3(0, 0.8f, 0);
+        game.Objects.Camera.Transform.Position = aim + GameScene.CameraOffset;
+        // The camera settles inside the street's bounds first.
+        game.Host.StepSeconds(1, 1 / 30f);
+        var left = place.Timer.LeftTime;
+        var screen = game.Objects.Camera.WorldToScreenPoint(aim);
+        ((HeadlessBackend)game.Host.Backend).Tap(screen.X, Application.ScreenHeight - screen.Y);
+        game.Host.StepSeconds(0.2, 1 / 30f);
+
+        Assert.InRange(place.Timer.LeftTime, left - 1.4, left - 1.1);
+        Assert.NotEqual(StateWindow.Close, game.Objects.Windows!.RoomWindow.State);
+        Assert.True(PlayUntil(game, () => coins.PlayCount > played, 30), "No coins over the counter when its service was done.");
+        Assert.Equal(0, game.Host.ErrorCount);
     }
 }
