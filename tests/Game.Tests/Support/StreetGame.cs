@@ -11,10 +11,14 @@ namespace Game.Tests.Support;
 /// <summary>The real game on a data folder of its own, its tutorial skipped, with the rooms opened through their states.</summary>
 internal sealed class StreetGame : IDisposable
 {
-    private readonly string _folder = Directory.CreateTempSubdirectory("street-game-").FullName;
+    private readonly string _folder;
+    private readonly bool _isOwnFolder;
 
-    public StreetGame(int seed = 11)
+    /// <param name="folder">A data folder to play in and keep, for a restart; a temporary one when null.</param>
+    public StreetGame(int seed = 11, string? folder = null)
     {
+        _isOwnFolder = folder is null;
+        _folder = folder ?? Directory.CreateTempSubdirectory("street-game-").FullName;
         Clock = new FakeTimeProvider(new DateTimeOffset(2026, 12, 23, 9, 0, 0, TimeSpan.Zero));
         Clock.SetLocalTimeZone(TimeZoneInfo.Utc);
         Host = GameBoot.Start(Clock, _folder, seed);
@@ -65,6 +69,7 @@ internal sealed class StreetGame : IDisposable
     public void Dispose()
     {
         Host.Dispose();
-        Directory.Delete(_folder, recursive: true);
+        if (_isOwnFolder)
+            Directory.Delete(_folder, recursive: true);
     }
 }

@@ -3,7 +3,9 @@ using Engine;
 using Engine.Hosting;
 using Game.Decor;
 using Game.GameWorld.Rooms.Service;
+using Game.Data;
 using Game.Scenes;
+using Game.UI.Windows;
 using Game.Tests.Support;
 using Tolv.Progress;
 using Tolv.UI.Windows;
@@ -91,5 +93,60 @@ public sealed class WholeGameRentalTests
         Assert.NotEqual(StateWindow.Close, game.Objects.Windows!.RoomWindow.State);
         Assert.True(PlayUntil(game, () => coins.PlayCount > played, 30), "No coins over the counter when its service was done.");
         Assert.Equal(0, game.Host.ErrorCount);
+    }
+
+    [Fact]
+    public void The_fleet_rents_out_no_more_cars_than_the_lot_has_places_and_says_so_and_a_save_with_more_parks_the_rest()
+    {
+        var folder = Directory.CreateTempSubdirectory("rental-places-").FullName;
+        try
+        {
+            int places;
+            int parkedOrRented;
+            // Parked and rented together; the restart keeps the lot's worth rented and parks the rest.
+            using (var game = new StreetGame(folder: folder))
+            {
+                var fleet = StreetGame.Info.World.Business.Fleet;
+                places = RentalLayout.Last!.Places.Length;
+                Assert.Equal(places, fleet.RentalCars.CapacityTracker.MaxValue.Value);
+                fleet.FleetSize.AddBonusPlace(40);
+                var model = GameConfigs.Current.Cars.First();
+                var cars = Enumerable.Range(0, places + 8).Select(_ => fleet.CreateNewCar(model)).ToArray();
+                // Straight into the state, as an older game could hold them.
+                foreach (var car in cars)
+                {
+                    car.UsageType = CarUsageType.Rental;
+                    fleet.RentalCars.Add(car);
+                }
+                var parked = fleet.CreateNewCar(model);
+                fleet.ParkingCars.Add(parked);
+                parkedOrRented = fleet.ParkingCars.CountCars.Value + fleet.RentalCars.CountCars.Value;
+                game.Host.Step(1 / 30f);
+
+                var window = FleetWindowsLayout.Last!.CarWindow;
+                window.Open(parked);
+                game.Host.StepSeconds(0.5, 1 / 30f);
+                Assert.False(window.CarInfoDisplay.Move(CarUsageType.Rental));
+                var full = window.CarInfoDisplay.Transform.Find("RentalFull")!;
+                Assert.True(full.GameObject.ActiveInHierarchy, "The car window does not say why the car cannot be rented out.");
+                Assert.Contains(places.ToString(System.Globalization.CultureInfo.InvariantCulture), full.GameObject.GetComponent<Engine.UI.Label>()!.Text);
+            }
+
+            using (var game = new StreetGame(folder: folder))
+            {
+                var fleet = StreetGame.Info.World.Business.Fleet;
+                var rental = RentalLayout.Last!;
+                Assert.Equal(places, fleet.RentalCars.CountCars.Value);
+                Assert.Equal(parkedOrRented - places, fleet.ParkingCars.CountCars.Value);
+                // Every rented car stands on a place, and the maximum profit counts only them.
+                Assert.Equal(string.Join(",", fleet.RentalCars.Select(c => c.Id).Order()), string.Join(",", rental.Places.Select(p => p.CarState?.Id ?? -1).Order()));
+                Assert.Equal(fleet.RentalCars.Sum(c => c.RentalPrice.Value), fleet.RentalCars.MaximumProfitPerHour.Value, 6);
+                Assert.All(fleet.ParkingCars, c => Assert.Equal(CarUsageType.Parking, c.UsageType));
+            }
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
     }
 }

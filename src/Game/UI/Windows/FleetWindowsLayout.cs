@@ -314,10 +314,18 @@ public sealed class FleetWindowsLayout
         LayoutButton(buttons, "Park", HeaderColor, "car.move.parking", out var parkingButton, out _);
         LayoutButton(buttons, "PutUpForSale", Orange, "car.move.selling", out var sellingButton, out _);
         LayoutButton(buttons, "Sell", Red, "car.sell", out var saleButton, out _);
+        // Says why the rental button is off: every place of the rental lot has its car.
+        var fullRect = Ui.TopLeft("RentalFull", panel, 40, 418, 900, 36);
+        var fullLabel = Ui.Label(fullRect, "", 30, Red, TextAnchor.MiddleLeft, bold: true);
+        fullLabel.Wrap = false;
+        fullLabel.BestFit = true;
+        fullLabel.MinFontSize = 20;
+        var full = Formatted(fullLabel, "car.rental_full");
+        fullRect.GameObject.SetActive(false);
         var info = panel.GameObject.AddComponent(new CarInfoDisplay
         {
             Icon = icon, NameDisplay = head, RentalPriceDisplay = rentValue, SellingPriceDisplay = sellValue, UsageDisplay = usage,
-            RentalButton = rentalSwitch, ParkingButton = parkingButton, SellingButton = sellingButton,
+            RentalButton = rentalSwitch, ParkingButton = parkingButton, SellingButton = sellingButton, RentalFullDisplay = full,
         });
 
         var caption = Ui.TopLeft("UpgradesCaption", panel, 40, 604, 900, 60);
