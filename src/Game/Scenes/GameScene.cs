@@ -133,7 +133,7 @@ public sealed class GameScene : ISceneBuilder
         var fleet = FleetWindowsLayout.Build(canvasGo.Transform, TopBar.BarHeight);
         var carWashSelectables = SelectionLayout.Build(layout.CarWashes, cameraMovement, CameraOffset, windows, fleet.CarWashWindow);
         var roomSelectables = SelectionLayout.BuildRooms(rooms.Rooms, cameraMovement, CameraOffset, windows);
-        var rental = roomLayout.Rental is { } rentalRooms ? RentalLayout.Build(worldRoot, rentalRooms, street, layout.StreetEnd, cameraMovement, fleet.CarServicesWindow) : null;
+        var rental = roomLayout.Rental is { } rentalRooms ? RentalLayout.Build(worldRoot, rentalRooms, street, layout.StreetEnd, cameraMovement, fleet.CarServicesWindow, fleet.FleetWindow) : null;
         var topBar = new TopBar();
         topBar.Build(canvasGo.Transform);
         var bonuses = BonusScreens.Build(canvasGo.Transform, TopBar.BarHeight);

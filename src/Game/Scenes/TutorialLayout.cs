@@ -286,7 +286,7 @@ internal static class TutorialLayout
                 [
                     kit.Add(new WaitClosedWindowPart { Window = opening }),
                     kit.Add(new SelectRoomPart { Selectable = water }),
-                    kit.Add(new WaitOpenWindowPart { Window = roomWindow }),
+                    kit.Add(new WaitRoomWindowPart { Window = roomWindow, Selectable = water }),
                 ],
             }),
             kit.Add(new BuyRoomContent
@@ -296,7 +296,8 @@ internal static class TutorialLayout
                 ContentTargetId = pumpId,
                 Parts =
                 [
-                    kit.Add(new WaitOpenWindowPart { Window = roomWindow }),
+                    // Locked only once it shows the water room: the player may have opened another room's window.
+                    kit.Add(new WaitRoomWindowPart { Window = roomWindow, Selectable = water }),
                     kit.Add(new LockedWindowPart { Window = roomWindow, IsLocked = true }),
                     kit.Add(new WaitLoadRoomContentPart { RoomContentDisplay = tab.ContentDisplay, BlockPanel = kit.BlockPanel }),
                     kit.Block(true),

@@ -295,6 +295,16 @@ public sealed class FleetWindowsLayout
         return rect.GameObject.AddComponent(new CarItem { Icon = icon, NameDisplay = name, RentalPriceDisplay = price, SelectButton = button });
     }
 
+    /// <summary>A bold line that shrinks down to <paramref name="minSize"/> rather than wrap in a longer language.</summary>
+    private static Label ShrinkingLine(RectTransform rect, int size, Color color, int minSize)
+    {
+        var label = Ui.Label(rect, "", size, color, TextAnchor.MiddleLeft, bold: true);
+        label.Wrap = false;
+        label.BestFit = true;
+        label.MinFontSize = minSize;
+        return label;
+    }
+
     private static CarWindow BuildCar(RectTransform root)
     {
         var (window, panel, head, close) = TitledFrame(root, "CarWindow", 980, 1560);
@@ -303,11 +313,7 @@ public sealed class FleetWindowsLayout
         var iconRect = Ui.Centered("Icon", iconBack, 0, 0, 290, 290);
         var icon = Ui.Image(iconRect, FleetIcons.CarFallback, Color.White);
         var usageRect = Ui.TopLeft("Usage", panel, 390, 176, 550, 56);
-        var usageLabel = Ui.Label(usageRect, "", 38, HeaderColor, TextAnchor.MiddleLeft, bold: true);
-        usageLabel.Wrap = false;
-        usageLabel.BestFit = true;
-        usageLabel.MinFontSize = 24;
-        var usage = Localize(usageLabel, "car.usage.parking");
+        var usage = Localize(ShrinkingLine(usageRect, 38, HeaderColor, 24), "car.usage.parking");
         var rent = Row(panel, "Rent", 390, 244, 550, WindowIcons.Coin, "car.rent", out var rentValue);
         var sell = Row(panel, "SellingPrice", 390, 340, 550, WindowIcons.Coin, "car.selling", out var sellValue);
         _ = rent;
@@ -324,10 +330,14 @@ public sealed class FleetWindowsLayout
         LayoutButton(buttons, "Park", HeaderColor, "car.move.parking", out var parkingButton, out _);
         LayoutButton(buttons, "PutUpForSale", Orange, "car.move.selling", out var sellingButton, out _);
         LayoutButton(buttons, "Sell", Red, "car.sell", out var saleButton, out _);
+        // Says why the rental button is off: every place of the rental lot has its car.
+        var fullRect = Ui.TopLeft("RentalFull", panel, 40, 418, 900, 36);
+        var full = Formatted(ShrinkingLine(fullRect, 30, Red, 20), "car.rental_full");
+        fullRect.GameObject.SetActive(false);
         var info = panel.GameObject.AddComponent(new CarInfoDisplay
         {
             Icon = icon, NameDisplay = head, RentalPriceDisplay = rentValue, SellingPriceDisplay = sellValue, UsageDisplay = usage,
-            RentalButton = rentalSwitch, ParkingButton = parkingButton, SellingButton = sellingButton,
+            RentalButton = rentalSwitch, ParkingButton = parkingButton, SellingButton = sellingButton, RentalFullDisplay = full,
         });
 
         var caption = Ui.TopLeft("UpgradesCaption", panel, 40, 604, 900, 60);

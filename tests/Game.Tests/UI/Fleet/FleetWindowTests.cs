@@ -198,9 +198,9 @@ public sealed class FleetWindowTests : IDisposable
         Assert.False(Find(carWindow, "Buttons/Park").ActiveSelf);
         Assert.True(Find(carWindow, "Buttons/RentOut").ActiveSelf);
 
-        // The office takes 28 cars; at 28 the rental button is off and a press moves nothing.
+        // The office rents out as many cars as its lot has places; then the rental button is off and a press moves nothing.
         var extra = new List<CarState>();
-        while (Fleet.RentalCars.CountCars.Value < RentalCarStateCollection.MaximumCars)
+        while (Fleet.RentalCars.CountCars.Value < Fleet.RentalCars.CapacityTracker.MaxValue.Value)
         {
             extra.Add(Fleet.CreateNewCar(Business.CarConfigs.First()).Also(c => c.UsageType = CarUsageType.Rental));
             Fleet.RentalCars.Add(extra[^1]);
