@@ -59,7 +59,7 @@ public sealed class RaylibBackend : IBackend
     {
         if (DisplayProbe.Problem() is { } problem)
             throw new InvalidOperationException($"Could not open a window: {problem}. Use --headless to run without one.");
-        SetTraceLogLevel(TraceLogLevel.Warning);
+        SetTraceLogLevel(_options.Verbose ? TraceLogLevel.Info : TraceLogLevel.Warning);
         // Always-run: raylib would otherwise block inside its event poll while minimised, and the game would never
         // hear that it was paused (nor save).
         var flags = ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint | ConfigFlags.AlwaysRunWindow;
@@ -85,7 +85,7 @@ public sealed class RaylibBackend : IBackend
         if (_fonts.IsLoaded) UI.TextMeasurer.Current = new RaylibTextMeasurer(_fonts);
         if (_options.Audio)
         {
-            _audio = RaylibAudioDevice.TryOpen();
+            _audio = RaylibAudioDevice.TryOpen(_options.Verbose);
             AudioOutput.Device = _audio;
         }
         _width = GetScreenWidth();

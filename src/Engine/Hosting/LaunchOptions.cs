@@ -25,6 +25,9 @@ public sealed record LaunchOptions
     /// <summary>Print frame statistics (update and draw time, allocations) at exit.</summary>
     public bool Stats { get; init; }
 
+    /// <summary>Let the window and sound libraries write their own informational messages.</summary>
+    public bool Verbose { get; init; }
+
     public const string Usage =
         """
         Usage: FoamStreet [options]
@@ -39,6 +42,7 @@ public sealed record LaunchOptions
           --stats                lift the frame cap and print, at exit, the frame count,
                                  the mean and 99th percentile of the update and draw
                                  times and the bytes allocated per frame after 10 s
+          --verbose              let the window and sound libraries log what they do
           --help                 show this text
         """;
 
@@ -53,7 +57,7 @@ public sealed record LaunchOptions
         int? seed = null;
         double? seconds = null;
         float? at = null;
-        bool headless = false, sandbox = false, help = false, stats = false;
+        bool headless = false, sandbox = false, help = false, stats = false, verbose = false;
 
         for (var i = 0; i < args.Count; i++)
         {
@@ -75,6 +79,7 @@ public sealed record LaunchOptions
                 case "--headless": headless = true; break;
                 case "--sandbox": sandbox = true; break;
                 case "--stats": stats = true; break;
+                case "--verbose": verbose = true; break;
                 case "--data-dir":
                     if (!Value(out var dir)) return Fail(valueError!, out error);
                     if (string.IsNullOrWhiteSpace(dir)) return Fail("--data-dir needs a folder", out error);
@@ -138,6 +143,7 @@ public sealed record LaunchOptions
             Sandbox = sandbox,
             Help = help,
             Stats = stats,
+            Verbose = verbose,
         };
         return true;
     }

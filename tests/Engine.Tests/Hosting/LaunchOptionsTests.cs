@@ -14,6 +14,7 @@ public class LaunchOptionsTests
         { "--screenshot out.png", new LaunchOptions { ScreenshotPath = "out.png", ScreenshotAt = 1 } },
         { "--sandbox --help", new LaunchOptions { Sandbox = true, Help = true } },
         { "-h", new LaunchOptions { Help = true } },
+        { "--verbose --sandbox", new LaunchOptions { Verbose = true, Sandbox = true } },
     };
 
     [Theory]
