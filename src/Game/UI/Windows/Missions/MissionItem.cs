@@ -123,8 +123,8 @@ public class MissionItem : Behaviour
         foreach (var icon in _rewardIcons)
             icon.Icon.SetActive(icon.RewardType == rewardType);
         _description.Text = DescriptionOf(_mission);
-        _progressDisplay.Text = _mission.ProgressToString();
-        _progressBar?.ResetValue(Fraction(_mission.Goal.Progress, _mission.Goal.TargetProgress));
+        _progressDisplay.Text = ProgressOf(_mission);
+        _progressBar?.ResetValue(_mission.IsWaiting ? 0f : Fraction(_mission.Goal.Progress, _mission.Goal.TargetProgress));
         ShowCompleted();
     }
 
@@ -143,7 +143,7 @@ public class MissionItem : Behaviour
     {
         if (_mission is null)
             return;
-        _progressDisplay.Text = _mission.ProgressToString();
+        _progressDisplay.Text = ProgressOf(_mission);
         _progressBar?.SetValue(Fraction(progress, target));
     }
 
@@ -160,6 +160,12 @@ public class MissionItem : Behaviour
         else
             _collectAnimation.StopAnimation();
     }
+
+    /// <summary>The progress text; a held mission says why it does not count yet.</summary>
+    public static string ProgressOf(Mission mission) =>
+        mission.IsWaiting ? Localization.Instance?.GetValue(WaitingKey) ?? WaitingKey : mission.ProgressToString();
+
+    public const string WaitingKey = "missions.waiting";
 
     // A goal of nothing (0 of 0) is as done as it gets.
     private static float Fraction(int progress, int target) => target <= 0 ? 1f : Math.Clamp(progress / (float)target, 0f, 1f);
