@@ -55,28 +55,28 @@ public class Mission
     /// <summary>Shows the record without counting it, until <see cref="Set"/> starts it.</summary>
     public void Hold(MissionConfig config)
     {
-        ReleaseGoal();
-        Config = config;
-        IsCompleted = false;
-        IsWaiting = true;
-        _isCollected = false;
+        Begin(config, waiting: true);
         // Built for its texts only; cleared at once, so it watches nothing while the mission waits.
-        _goal = _goalFactory.Create(config, Progress);
         _goal.Clear();
         Changed?.Invoke();
     }
 
     public void Set(MissionConfig config)
     {
-        ReleaseGoal();
-        Config = config;
-        IsCompleted = false;
-        IsWaiting = false;
-        _isCollected = false;
-        _goal = _goalFactory.Create(config, Progress);
+        Begin(config, waiting: false);
         _goal.ProgressChanged += GoalOnProgressChanged;
         GoalOnProgressChanged(_goal.Progress, _goal.TargetProgress);
         Changed?.Invoke();
+    }
+
+    private void Begin(MissionConfig config, bool waiting)
+    {
+        ReleaseGoal();
+        Config = config;
+        IsCompleted = false;
+        IsWaiting = waiting;
+        _isCollected = false;
+        _goal = _goalFactory.Create(config, Progress);
     }
 
     public void Collect()
