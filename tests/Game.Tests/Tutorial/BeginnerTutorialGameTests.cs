@@ -58,6 +58,12 @@ public sealed class BeginnerTutorialGameTests : IDisposable
         TapScreen(rect.X + rect.Width / 2, rect.Y + rect.Height / 2);
     }
 
+    private void ReadPage()
+    {
+        for (var frames = 0; frames < 600 && Tutorial.Text.Text.Contains("<alpha=#00>"); frames++)
+            _host!.Step(1 / 60f);
+    }
+
     /// <summary>Taps what a player would: the dialog while it talks, the fingertip of the hand while it points.</summary>
     private List<string> PlayUntil(Func<bool> done, int maxTaps = 60)
     {
@@ -74,11 +80,11 @@ public sealed class BeginnerTutorialGameTests : IDisposable
             }
             else if (IsDialogUp && Tutorial.TextDialog.IsShowing)
             {
-                // One tap shows the page whole, the next turns it.
-                TapDialog();
+                // A player reads the page as it types, then one tap turns it.
+                ReadPage();
                 read.Add(Tutorial.Text.Text);
                 TapDialog();
-                taps += 2;
+                taps++;
             }
             else
             {
@@ -143,6 +149,7 @@ public sealed class BeginnerTutorialGameTests : IDisposable
 
     [Theory]
     [InlineData("greeting", "Welcome to <b>Foam Street</b>!")]
+    [InlineData("first page read", "Cars drive in")]
     [InlineData("power room ordered", "No clean car without water!")]
     [InlineData("pump bought", "This is your car wash.")]
     [InlineData("box ordered", "Tap an open box")]
@@ -150,7 +157,18 @@ public sealed class BeginnerTutorialGameTests : IDisposable
     {
         Start();
         if (quitAfter == "greeting")
+        {
+            // A tap while the first page types shows it whole; it is not read yet.
             TapDialog();
+            Assert.StartsWith("Welcome", Tutorial.Text.Text);
+        }
+        else if (quitAfter == "first page read")
+        {
+            ReadPage();
+            TapDialog();
+            ReadPage();
+            Assert.StartsWith("Cars drive in", Tutorial.Text.Text);
+        }
         else
             PlayUntil(Checkpoint(quitAfter), 200);
         Quit();
