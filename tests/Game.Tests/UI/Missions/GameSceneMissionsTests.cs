@@ -213,7 +213,9 @@ public sealed class GameSceneMissionsTests : IDisposable
         Host.StepSeconds(20, 1 / 30f);
         // The last group's next task is play time, which the third group already offers: it waits its turn.
         Assert.True(Group(4).Mission.IsWaiting);
-        Assert.Equal("Starts once the same task in another list is done", Progress(4));
+        Assert.Equal("Starts once the same task in another list is done", Screens.WaitingLabels[3].Text);
+        Assert.True(Screens.WaitingLabels[3].GameObject.ActiveInHierarchy);
+        Assert.False(Screens.WaitingLabels[2].GameObject.ActiveInHierarchy);
         var played = Group(3).Mission.Goal.Progress;
         var washed = Group(1).Mission.Goal.Progress;
         Assert.InRange(played, 20, 22);

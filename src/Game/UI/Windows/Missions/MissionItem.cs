@@ -26,6 +26,7 @@ public class MissionItem : Behaviour
     private ProgressBar? _progressBar;
     private AnimationBehaviour? _collectAnimation;
     private RewardIconData[] _rewardIcons = [];
+    private Switch? _waitingSwitch;
     private Mission? _mission;
     private ILocalization? _localization;
     private bool _isListening;
@@ -44,6 +45,9 @@ public class MissionItem : Behaviour
 
     /// <summary>One icon per kind of reward; the one matching the mission is shown.</summary>
     public RewardIconData[] RewardIcons { init => _rewardIcons = value; }
+
+    /// <summary>On while the mission is held back (another list offers the same goal); optional.</summary>
+    public Switch WaitingSwitch { init => _waitingSwitch = value; }
 
     public Mission? Mission => _mission;
 
@@ -125,6 +129,7 @@ public class MissionItem : Behaviour
         _description.Text = DescriptionOf(_mission);
         _progressDisplay.Text = ProgressOf(_mission);
         _progressBar?.ResetValue(_mission.IsWaiting ? 0f : Fraction(_mission.Goal.Progress, _mission.Goal.TargetProgress));
+        _waitingSwitch?.SetState(_mission.IsWaiting);
         ShowCompleted();
     }
 
@@ -161,9 +166,8 @@ public class MissionItem : Behaviour
             _collectAnimation.StopAnimation();
     }
 
-    /// <summary>The progress text; a held mission says why it does not count yet.</summary>
-    public static string ProgressOf(Mission mission) =>
-        mission.IsWaiting ? Localization.Instance?.GetValue(WaitingKey) ?? WaitingKey : mission.ProgressToString();
+    /// <summary>The progress text; none for a held mission, whose waiting line says why it does not count yet.</summary>
+    public static string ProgressOf(Mission mission) => mission.IsWaiting ? "" : mission.ProgressToString();
 
     public const string WaitingKey = "missions.waiting";
 
