@@ -18,8 +18,8 @@ internal sealed class TopBar
     private const float IconSize = 58f;
     private const float IconRight = 10f + IconSize;
 
-    /// <summary>Energy and water never shrink below this, whatever the amounts (at 540 px wide, half of it in pixels).</summary>
-    public const float UtilityMinFontSize = 32f;
+    /// <summary>Energy and water shrink no further than this (at 540 px wide, half of it in pixels): four digits over four fit.</summary>
+    public const float UtilityMinFontSize = 28f;
 
     /// <summary>How far the bar reaches down from the top of the screen.</summary>
     public const float BarHeight = Height + Top * 2;

@@ -14,11 +14,11 @@ public sealed class TopBarTests
         Assert.Equal(text, UtilityDisplay.Format(used, generated));
 
     [Theory]
-    [InlineData(408, 429.0, "408<size=80%>/429</size>")]
-    [InlineData(429, 408.0, "<color=#FF6B6B>429</color><size=80%>/408</size>")]
+    [InlineData(408, 429.0, "408<size=75%>/429</size>")]
+    [InlineData(429, 408.0, "<color=#FF6B6B>429</color><size=75%>/408</size>")]
     // Compared as shown: 13/13 is no shortfall even when 12.6 is generated.
-    [InlineData(13, 12.6, "13<size=80%>/13</size>")]
-    [InlineData(0, 0.0, "0<size=80%>/0</size>")]
+    [InlineData(13, 12.6, "13<size=75%>/13</size>")]
+    [InlineData(0, 0.0, "0<size=75%>/0</size>")]
     public void A_use_above_the_generation_is_marked_red(int used, double generated, string markup) =>
         Assert.Equal(markup, UtilityDisplay.Markup(used, generated));
 }

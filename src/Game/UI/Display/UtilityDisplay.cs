@@ -43,7 +43,7 @@ public abstract class UtilityDisplay : Behaviour, IInitiation
     {
         var used = Amount(costs);
         var shown = IsShort(costs, generation) ? $"<color={ShortfallColor}>{used}</color>" : used;
-        return $"{shown}<size=80%>/{Amount(generation)}</size>";
+        return $"{shown}<size=75%>/{Amount(generation)}</size>";
     }
 
     /// <summary>More is used than generated, compared as shown: whole units.</summary>
