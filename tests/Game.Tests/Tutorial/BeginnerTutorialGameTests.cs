@@ -58,6 +58,21 @@ public sealed class BeginnerTutorialGameTests : IDisposable
         TapScreen(rect.X + rect.Width / 2, rect.Y + rect.Height / 2);
     }
 
+    // A window the tutorial holds open must not show a close button that does nothing.
+    private void AssertHeldWindowsOfferNoDeadClose()
+    {
+        foreach (var window in GameObject.FindAll<Window>())
+        {
+            if (!window.IsLocked || window.State == StateWindow.Close)
+                continue;
+            _heldWindowsSeen++;
+            foreach (var close in window.GetComponentsInChildren<CloseWindowButton>(includeInactive: true))
+                Assert.False(close.GameObject.ActiveInHierarchy, $"{window.Name} is held but shows its close button.");
+        }
+    }
+
+    private int _heldWindowsSeen;
+
     private void ReadPage()
     {
         for (var frames = 0; frames < 600 && Tutorial.Text.Text.Contains("<alpha=#00>"); frames++)
@@ -73,6 +88,7 @@ public sealed class BeginnerTutorialGameTests : IDisposable
         {
             if (Tutorial.Hand.IsAlive && Tutorial.Hand.GameObject.ActiveInHierarchy)
             {
+                AssertHeldWindowsOfferNoDeadClose();
                 var tip = Tutorial.Hand.Transform.Position;
                 _host!.StepSeconds(0.5, 1 / 60f);
                 TapScreen(tip.X, tip.Y);
@@ -125,6 +141,8 @@ public sealed class BeginnerTutorialGameTests : IDisposable
         Assert.True(Room(6).IsOpen);
         Assert.True(Room(6).Content.GetItem(1)!.IsOpen);
         Assert.All(new Window[] { windows.RoomWindow, windows.RoomOpeningWindow, windows.WashBoxOpeningWindow }, w => Assert.False(w.IsLocked));
+        Assert.True(_heldWindowsSeen > 0);
+        Assert.All(windows.RoomWindow.GetComponentsInChildren<CloseWindowButton>(includeInactive: true), close => Assert.True(close.GameObject.ActiveSelf));
 
         read = PlayUntil(() => !beginner.IsAlive);
         AssertPages(["Your new box", "Tap an open box", "That's all"], read);
