@@ -20,6 +20,9 @@ public sealed class RaylibBackendOptions
     /// <summary>Open the sound output; off for runs that must stay quiet.</summary>
     public bool Audio { get; init; } = true;
 
+    /// <summary>Let raylib and the sound libraries write their informational messages.</summary>
+    public bool Verbose { get; init; }
+
     /// <summary>Keep the window's size and position in the data folder between runs.</summary>
     public bool RememberPlacement { get; init; } = true;
 }

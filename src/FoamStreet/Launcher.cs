@@ -41,7 +41,7 @@ public static class Launcher
 
     public static int RunWindowed(LaunchOptions options)
     {
-        var backend = new RaylibBackend();
+        var backend = new RaylibBackend(new RaylibBackendOptions { Verbose = options.Verbose });
         GameHost host;
         try
         {

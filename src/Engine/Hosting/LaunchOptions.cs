@@ -31,6 +31,9 @@ public sealed record LaunchOptions
     /// <summary>Print frame statistics (update and draw time, allocations) at exit.</summary>
     public bool Stats { get; init; }
 
+    /// <summary>Let the window and sound libraries write their own informational messages.</summary>
+    public bool Verbose { get; init; }
+
     public const string Usage =
         """
         Usage: FoamStreet [options]
@@ -49,6 +52,7 @@ public sealed record LaunchOptions
                                  the mean and 99th percentile of the update and draw
                                  times and the bytes allocated per frame after 10 s
           --version              print the game's version
+          --verbose              let the window and sound libraries log what they do
           --help                 show this text
         """;
 
@@ -64,7 +68,7 @@ public sealed record LaunchOptions
         double? seconds = null;
         DateTimeOffset? startTime = null;
         float? at = null;
-        bool headless = false, sandbox = false, help = false, stats = false, version = false;
+        bool headless = false, sandbox = false, help = false, stats = false, version = false, verbose = false;
 
         for (var i = 0; i < args.Count; i++)
         {
@@ -87,6 +91,7 @@ public sealed record LaunchOptions
                 case "--headless": headless = true; break;
                 case "--sandbox": sandbox = true; break;
                 case "--stats": stats = true; break;
+                case "--verbose": verbose = true; break;
                 case "--data-dir":
                     if (!Value(out var dir)) return Fail(valueError!, out error);
                     if (string.IsNullOrWhiteSpace(dir)) return Fail("--data-dir needs a folder", out error);
@@ -159,6 +164,7 @@ public sealed record LaunchOptions
             Help = help,
             ShowVersion = version,
             Stats = stats,
+            Verbose = verbose,
         };
         return true;
     }

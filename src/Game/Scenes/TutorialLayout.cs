@@ -218,9 +218,11 @@ internal static class TutorialLayout
         var result = new List<PartTutorial>();
         result.Add(kit.Block(true));
         PartTutorial[] firstLessons = [.. rooms.Take(1), .. buyBox is null ? [] : new[] { buyBox }];
+        var welcome = kit.Dialog(DialogType.AlwaysOpen, "tutorial.welcome.1", "tutorial.welcome.2");
         result.Add(kit.Add(new IntroSequence
         {
-            Parts = [kit.Dialog(DialogType.AlwaysOpen, "tutorial.welcome.1", "tutorial.welcome.2")],
+            Parts = [welcome],
+            Dialog = welcome,
             LaterSteps = firstLessons,
         }));
         result.Add(buyCarWash);
@@ -403,7 +405,7 @@ internal static class TutorialLayout
             return go.AddComponent(part);
         }
 
-        public PartTutorial Dialog(DialogType type, params string[] keys) =>
+        public BigDialogPart Dialog(DialogType type, params string[] keys) =>
             Add(new BigDialogPart { BigDialog = dialog, DialogData = new BigDialogData(type, keys) });
 
         public PartTutorial Block(bool isActive) => Add(new BlockPanelPart { Panel = block, IsActive = isActive });

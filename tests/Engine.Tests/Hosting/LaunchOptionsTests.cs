@@ -28,6 +28,7 @@ public class LaunchOptionsTests
             "--headless --seconds 5 --start-time 2026-03-29T01:00",
             new LaunchOptions { Headless = true, Seconds = 5, StartTime = new DateTimeOffset(2026, 3, 29, 1, 0, 0, TimeSpan.Zero) }
         },
+        { "--verbose --sandbox", new LaunchOptions { Verbose = true, Sandbox = true } },
     };
 
     [Theory]

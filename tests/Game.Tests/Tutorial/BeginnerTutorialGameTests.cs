@@ -58,6 +58,27 @@ public sealed class BeginnerTutorialGameTests : IDisposable
         TapScreen(rect.X + rect.Width / 2, rect.Y + rect.Height / 2);
     }
 
+    // A window the tutorial holds open must not show a close button that does nothing.
+    private void AssertHeldWindowsOfferNoDeadClose()
+    {
+        foreach (var window in GameObject.FindAll<Window>())
+        {
+            if (!window.IsLocked || window.State == StateWindow.Close)
+                continue;
+            _heldWindowsSeen++;
+            foreach (var close in window.GetComponentsInChildren<CloseWindowButton>(includeInactive: true))
+                Assert.False(close.GameObject.ActiveInHierarchy, $"{window.Name} is held but shows its close button.");
+        }
+    }
+
+    private int _heldWindowsSeen;
+
+    private void ReadPage()
+    {
+        for (var frames = 0; frames < 600 && Tutorial.Text.Text.Contains("<alpha=#00>"); frames++)
+            _host!.Step(1 / 60f);
+    }
+
     /// <summary>Taps what a player would: the dialog while it talks, the fingertip of the hand while it points.</summary>
     private List<string> PlayUntil(Func<bool> done, int maxTaps = 60)
     {
@@ -67,6 +88,7 @@ public sealed class BeginnerTutorialGameTests : IDisposable
         {
             if (Tutorial.Hand.IsAlive && Tutorial.Hand.GameObject.ActiveInHierarchy)
             {
+                AssertHeldWindowsOfferNoDeadClose();
                 var tip = Tutorial.Hand.Transform.Position;
                 _host!.StepSeconds(0.5, 1 / 60f);
                 TapScreen(tip.X, tip.Y);
@@ -74,11 +96,11 @@ public sealed class BeginnerTutorialGameTests : IDisposable
             }
             else if (IsDialogUp && Tutorial.TextDialog.IsShowing)
             {
-                // One tap shows the page whole, the next turns it.
-                TapDialog();
+                // A player reads the page as it types, then one tap turns it.
+                ReadPage();
                 read.Add(Tutorial.Text.Text);
                 TapDialog();
-                taps += 2;
+                taps++;
             }
             else
             {
@@ -119,6 +141,8 @@ public sealed class BeginnerTutorialGameTests : IDisposable
         Assert.True(Room(6).IsOpen);
         Assert.True(Room(6).Content.GetItem(1)!.IsOpen);
         Assert.All(new Window[] { windows.RoomWindow, windows.RoomOpeningWindow, windows.WashBoxOpeningWindow }, w => Assert.False(w.IsLocked));
+        Assert.True(_heldWindowsSeen > 0);
+        Assert.All(windows.RoomWindow.GetComponentsInChildren<CloseWindowButton>(includeInactive: true), close => Assert.True(close.GameObject.ActiveSelf));
 
         read = PlayUntil(() => !beginner.IsAlive);
         AssertPages(["Your new box", "Tap an open box", "That's all"], read);
@@ -143,6 +167,7 @@ public sealed class BeginnerTutorialGameTests : IDisposable
 
     [Theory]
     [InlineData("greeting", "Welcome to <b>Foam Street</b>!")]
+    [InlineData("first page read", "Cars drive in")]
     [InlineData("power room ordered", "No clean car without water!")]
     [InlineData("pump bought", "This is your car wash.")]
     [InlineData("box ordered", "Tap an open box")]
@@ -150,7 +175,18 @@ public sealed class BeginnerTutorialGameTests : IDisposable
     {
         Start();
         if (quitAfter == "greeting")
+        {
+            // A tap while the first page types shows it whole; it is not read yet.
             TapDialog();
+            Assert.StartsWith("Welcome", Tutorial.Text.Text);
+        }
+        else if (quitAfter == "first page read")
+        {
+            ReadPage();
+            TapDialog();
+            ReadPage();
+            Assert.StartsWith("Cars drive in", Tutorial.Text.Text);
+        }
         else
             PlayUntil(Checkpoint(quitAfter), 200);
         Quit();

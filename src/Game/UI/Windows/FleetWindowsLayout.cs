@@ -178,8 +178,10 @@ public sealed class FleetWindowsLayout
         var gemsButton = gems.AddComponent(new IntUpgradeButton { Button = gems.GetComponent<Button>()!, PriceDisplay = gemsPrice, InitialIsOn = false });
         Grey(gems, gemsButton, gems.GetComponent<Button>()!, gems.GetComponent<Image>()!, Purple);
         var metrics = parking.GameObject.AddComponent(new ParkingMetricsDisplay { CapacityTrackerDisplay = capacity, UpgradeButton = placeButton, GemsUpgradeButton = gemsButton });
-        var parkingCars = CarList(parking, "Cars", 320, 920, carWindow, "fleet.empty.parking");
-        var parkingTab = parking.GameObject.AddComponent(new ParkingTabDisplay { ParkingMetricsDisplay = metrics, ParkingCarsDisplay = parkingCars });
+        var (parkingCars, parkingHintLabel) = UnlocalizedCarList(parking, "Cars", 320, 920, carWindow);
+        var parkingHintText = parkingHintLabel.GameObject.AddComponent(new FormattedLocalizedTmp { KeyLocalization = ParkingEmptyHint.EmptyKey, Tmp = parkingHintLabel });
+        var parkingHint = parkingCars.GameObject.AddComponent(new ParkingEmptyHint { Hint = parkingHintText });
+        var parkingTab = parking.GameObject.AddComponent(new ParkingTabDisplay { ParkingMetricsDisplay = metrics, ParkingCarsDisplay = parkingCars, EmptyHint = parkingHint });
 
         // Rental: the office's room, the most the cars can earn, the office, the rented cars.
         var rental = contents[1];
@@ -240,6 +242,14 @@ public sealed class FleetWindowsLayout
 
     private static CarsDisplay CarList(RectTransform parent, string name, float top, float height, CarWindow carWindow, string emptyKey)
     {
+        var (cars, hintLabel) = UnlocalizedCarList(parent, name, top, height, carWindow);
+        Localize(hintLabel, emptyKey);
+        return cars;
+    }
+
+    // The list and the label its empty hint shows, which the caller localizes.
+    private static (CarsDisplay Cars, Label Hint) UnlocalizedCarList(RectTransform parent, string name, float top, float height, CarWindow carWindow)
+    {
         var viewport = Ui.TopLeft(name, parent, 40, top, ListWidth, height);
         Ui.Image(viewport, SpriteAtlas.RoundedSmall, Color.FromBytes(232, 238, 247), raycast: true);
         viewport.GameObject.AddComponent<RectMask>();
@@ -249,11 +259,11 @@ public sealed class FleetWindowsLayout
         var hintLabel = Ui.Label(hint, "", 40, MutedText, TextAnchor.MiddleCenter);
         hintLabel.Wrap = true;
         hintLabel.RaycastTarget = false;
-        Localize(hintLabel, emptyKey);
-        return viewport.GameObject.AddComponent(new CarsDisplay
+        var cars = viewport.GameObject.AddComponent(new CarsDisplay
         {
             CarWindow = carWindow, ItemTemplate = new Prefab<CarItem>("CarItem", CarItemTemplate), ParentItems = content, EmptyHint = hint.GameObject,
         });
+        return (cars, hintLabel);
     }
 
     private static RectTransform List(RectTransform viewport)

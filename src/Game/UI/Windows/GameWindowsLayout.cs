@@ -472,16 +472,14 @@ public sealed class GameWindowsLayout
         Ui.Image(panel, SpriteAtlas.RoundedSmall, PanelColor, raycast: true);
         var header = Ui.TopLeft("Header", panel, 0, 0, width, 150);
         Ui.Image(header, SpriteAtlas.RoundedSmall, HeaderColor);
-        var title = Ui.Rect("Title", header, Vector2.Zero, Vector2.One, new Vector2(0.5f), Vector2.Zero, new Vector2(-260, 0));
+        var title = Ui.Rect("Title", header, Vector2.Zero, Vector2.One, new Vector2(0.5f), Vector2.Zero, new Vector2(-2 * WindowFrame.TitleInset, 0));
         var titleLabel = Ui.Label(title, "", 62, Color.White, TextAnchor.MiddleCenter, bold: true);
         titleLabel.BestFit = true;
         titleLabel.Wrap = false;
         titleLabel.MinFontSize = 40;
         var head = title.GameObject.AddComponent(new LocalizedTmp { Tmp = titleLabel });
-        var closeRect = Ui.Rect("Close", header, new Vector2(1, 0.5f), new Vector2(1, 0.5f), new Vector2(1, 0.5f), new Vector2(-24, 0), new Vector2(104, 104));
-        var (close, _) = ButtonBase(closeRect, Color.FromBytes(230, 80, 70), SpriteAtlas.Circle);
-        var cross = Ui.Fill("Cross", closeRect);
-        Ui.Label(cross, "X", 56, Color.White, TextAnchor.MiddleCenter, bold: true);
+        var closeRect = Ui.Rect("Close", header, new Vector2(1, 0.5f), new Vector2(1, 0.5f), new Vector2(1, 0.5f), new Vector2(-27, 0), new Vector2(WindowFrame.CloseSize, WindowFrame.CloseSize));
+        var close = WindowFrame.BuildCloseButton(closeRect);
         return (window, panel, head, close);
     }
 

@@ -227,6 +227,38 @@ public sealed class FleetWindowTests : IDisposable
     }
 
     [Fact]
+    public void An_empty_parking_says_where_the_cars_are()
+    {
+        Tap(Windows.FleetButton.GameObject);
+        var parking = Windows.FleetWindow.ParkingTabDisplay;
+        var hint = Find(parking.ParkingCarsDisplay, "Empty");
+        string Hint() => hint.GetComponent<Label>()!.Text;
+        void Move(CarStateCollection from, CarStateCollection to, CarUsageType usage)
+        {
+            var car = from.First();
+            from.Remove(car);
+            car.UsageType = usage;
+            to.Add(car);
+            _host.Step(1 / 30f);
+        }
+        while (Fleet.ParkingCars.CountCars.Value > 0)
+            Move(Fleet.ParkingCars, Fleet.RentalCars, CarUsageType.Rental);
+        while (Fleet.SellingCars.CountCars.Value > 0)
+            Move(Fleet.SellingCars, Fleet.RentalCars, CarUsageType.Rental);
+        var rented = Fleet.RentalCars.CountCars.Value;
+        Assert.True(rented >= 3);
+
+        Assert.True(hint.ActiveInHierarchy);
+        Assert.Equal($"No parked cars: {rented} out for rent, 0 up for sale.", Hint());
+        Move(Fleet.RentalCars, Fleet.SellingCars, CarUsageType.Selling);
+        Assert.Equal($"No parked cars: {rented - 1} out for rent, 1 up for sale.", Hint());
+
+        Move(Fleet.RentalCars, Fleet.ParkingCars, CarUsageType.Parking);
+        Assert.False(hint.ActiveInHierarchy);
+        Assert.Equal(0, _host.ErrorCount);
+    }
+
+    [Fact]
     public void A_component_upgrade_charges_its_price_and_raises_the_rent_everywhere_it_shows()
     {
         var car = OpenRentedCar(0);
