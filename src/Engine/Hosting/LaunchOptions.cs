@@ -33,6 +33,8 @@ public sealed record LaunchOptions
 
     /// <summary>Let the window and sound libraries write their own informational messages.</summary>
     public bool Verbose { get; init; }
+    /// <summary>"off", "4x" or "auto" (choose again from this run's first seconds); null keeps the remembered choice.</summary>
+    public string? AntiAliasing { get; init; }
 
     public const string Usage =
         """
@@ -51,6 +53,8 @@ public sealed record LaunchOptions
           --stats                lift the frame cap and print, at exit, the frame count,
                                  the mean and 99th percentile of the update and draw
                                  times and the bytes allocated per frame after 10 s
+          --antialiasing MODE    off, 4x or auto (measure the first seconds and choose);
+                                 remembered, applied when the window opens
           --version              print the game's version
           --verbose              let the window and sound libraries log what they do
           --help                 show this text
@@ -63,7 +67,7 @@ public sealed record LaunchOptions
         error = "";
         string? valueError = null;
         var seen = new HashSet<string>();
-        string? dataDir = null, screenshot = null;
+        string? dataDir = null, screenshot = null, antiAliasing = null;
         int? seed = null;
         double? seconds = null;
         DateTimeOffset? startTime = null;
@@ -126,6 +130,13 @@ public sealed record LaunchOptions
                         return Fail($"--at needs a number of seconds, not '{a}'", out error);
                     at = f;
                     break;
+                case "--antialiasing":
+                    if (!Value(out var mode)) return Fail(valueError!, out error);
+                    mode = mode.ToLowerInvariant();
+                    if (mode is not ("off" or "4x" or "auto"))
+                        return Fail($"--antialiasing needs off, 4x or auto, not '{mode}'", out error);
+                    antiAliasing = mode;
+                    break;
                 default:
                     return Fail(arg.StartsWith('-') ? $"unknown option {name}" : $"unexpected argument '{arg}'", out error);
             }
@@ -150,6 +161,7 @@ public sealed record LaunchOptions
         if (!headless && startTime is not null) return Fail("--start-time is only for --headless", out error);
         if (headless && stats) return Fail("--stats measures drawn frames; it cannot be used with --headless", out error);
         if (headless && screenshot is not null) return Fail("--screenshot needs a window; it cannot be used with --headless", out error);
+        if (headless && antiAliasing is not null) return Fail("--antialiasing is for the window; it cannot be used with --headless", out error);
 
         options = new LaunchOptions
         {
@@ -165,6 +177,7 @@ public sealed record LaunchOptions
             ShowVersion = version,
             Stats = stats,
             Verbose = verbose,
+            AntiAliasing = antiAliasing,
         };
         return true;
     }
