@@ -22,6 +22,7 @@ using Game.Ways;
 using Tolv;
 using Tolv.AudioSource;
 using Tolv.Initialization;
+using Tolv.ScientificNotation;
 using Tolv.UI.Windows;
 
 namespace Game.Scenes;
@@ -40,6 +41,8 @@ public sealed class GameScene : ISceneBuilder
     public void Build(Scene scene)
     {
         new GameObject("Container").AddComponent<Container>();
+        // Before any amount is shown, so the first texts are already in the player's notation.
+        NumberNotationSetting.Load();
 
         var lightGo = new GameObject("Sun");
         lightGo.Transform.Rotation = MathUtil.LookRotation(new Vector3(-0.45f, -1f, -0.3f), Vector3.UnitY);

@@ -71,7 +71,7 @@ public class ImprovedUpgradeButton : ButtonState
     {
         if (IsActiveAndEnabled)
             Listen();
-        _priceDisplay?.SetValue(Price.ToScnString(2));
+        _priceDisplay?.SetAmount(Price, 2);
         CheckAvailability();
     }
 
@@ -119,7 +119,7 @@ public class ImprovedUpgradeButton : ButtonState
 
     private void OnPriceChanged(double price)
     {
-        _priceDisplay?.SetValue(price.ToScnString(2));
+        _priceDisplay?.SetAmount(price, 2);
         CheckAvailability();
     }
 

@@ -51,7 +51,8 @@ public abstract class CurrencyUpgradeButton<T> : ButtonState where T : struct, I
             _upgradable.Upgrade(1);
     }
 
-    protected abstract string FormatPrice(T price);
+    /// <summary>Decimals of a price below 1000; none means cut to a whole number.</summary>
+    protected abstract int? PriceDigits { get; }
 
     protected override void Awake()
     {
@@ -115,7 +116,7 @@ public abstract class CurrencyUpgradeButton<T> : ButtonState where T : struct, I
         if (_increment is not null)
             Price = _increment.GetSumValueForNextCount(1);
         CheckAvailability();
-        _priceDisplay?.SetValue(FormatPrice(Price));
+        _priceDisplay?.SetAmount(double.CreateChecked(Price), PriceDigits);
     }
 
     private void OnCurrencyChanged(T _) => CheckAvailability();
