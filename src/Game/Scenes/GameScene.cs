@@ -25,6 +25,7 @@ using Tolv;
 using Tolv.AudioSource;
 using Tolv.Initialization;
 using Tolv.ScientificNotation;
+using Tolv.UI.Buttons;
 using Tolv.UI.Windows;
 
 namespace Game.Scenes;
@@ -45,6 +46,7 @@ public sealed class GameScene : ISceneBuilder
         new GameObject("Container").AddComponent<Container>();
         // Before any amount is shown, so the first texts are already in the player's notation.
         NumberNotationSetting.Load();
+        BuyAmountSetting.Load();
 
         var lightGo = new GameObject("Sun");
         lightGo.Transform.Rotation = MathUtil.LookRotation(new Vector3(-0.45f, -1f, -0.3f), Vector3.UnitY);

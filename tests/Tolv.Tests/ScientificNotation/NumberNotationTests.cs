@@ -57,7 +57,7 @@ public class NumberNotationTests
             // Nothing loaded yet: the letters.
             Assert.Equal("1.23M", 1234567.0.ToScnString());
             var setting = NumberNotationSetting.Load();
-            Assert.Equal(NumberNotation.Letters, setting.Notation);
+            Assert.Equal(NumberNotation.Letters, setting.Choice);
 
             var go = new GameObject("Amounts");
             var price = go.AddComponent(new LabelText { Label = go.AddComponent<Label>() });
@@ -79,21 +79,21 @@ public class NumberNotationTests
             var changes = new List<NumberNotation>();
             setting.Changed += changes.Add;
             setting.Cycle();
-            Assert.Equal(NumberNotation.Scientific, setting.Notation);
+            Assert.Equal(NumberNotation.Scientific, setting.Choice);
             Assert.Equal(("1.23e6", "4.56e4", "12.8", "Sold"), (price.Text, moneyText.Text, smallText.Text, plainText.Text));
             setting.Cycle();
             Assert.Equal(("1.234e6", "45.67e3"), (price.Text, moneyText.Text));
             money.Set(2_000_000);
             Assert.Equal("2.000e6", moneyText.Text);
             // Setting the same notation again announces nothing.
-            setting.Notation = NumberNotation.Engineering;
+            setting.Choice = NumberNotation.Engineering;
             Assert.Equal([NumberNotation.Scientific, NumberNotation.Engineering], changes);
             // A destroyed label is let go, not written to.
             GameObject.Destroy(go);
             world.Host.StepFrames(1);
             setting.Cycle();
             Assert.Equal("1.23M", 1234567.0.ToScnString());
-            setting.Notation = NumberNotation.Engineering;
+            setting.Choice = NumberNotation.Engineering;
             world.Host.Shutdown();
 
             // The next run reads it back.
@@ -101,7 +101,7 @@ public class NumberNotationTests
             using var next = new Engine.Hosting.GameHost(new Engine.Hosting.HeadlessBackend(world.Clock, world.Clock.Advance),
                 new Engine.Hosting.HostOptions { RethrowErrors = true, DataPath = folder });
             Assert.Equal(NumberNotation.Letters, NumberNotationSetting.Current);
-            Assert.Equal(NumberNotation.Engineering, NumberNotationSetting.Load().Notation);
+            Assert.Equal(NumberNotation.Engineering, NumberNotationSetting.Load().Choice);
             Assert.Equal("1.234e6", 1234567.0.ToScnString());
         }
     }
@@ -113,7 +113,7 @@ public class NumberNotationTests
     public void An_unknown_stored_notation_means_the_letters(string stored)
     {
         using var world = new TimeWorld(withTicker: false);
-        Preferences.SetString(NumberNotationSetting.PreferenceKey, stored);
-        Assert.Equal(NumberNotation.Letters, NumberNotationSetting.Load().Notation);
+        Preferences.SetString(NumberNotationSetting.Key, stored);
+        Assert.Equal(NumberNotation.Letters, NumberNotationSetting.Load().Choice);
     }
 }
