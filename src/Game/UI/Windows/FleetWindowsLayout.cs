@@ -3,6 +3,7 @@ using Engine;
 using Engine.Pooling;
 using Engine.UI;
 using Game.Scenes;
+using Game.UI.Buttons;
 using Game.UI.Windows.Car;
 using Game.UI.Windows.CarSale;
 using Game.UI.Windows.CarServices;
@@ -172,10 +173,14 @@ public sealed class FleetWindowsLayout
         var capacity = capacityTile.GameObject.AddComponent(new IntValueCapacityTrackerDisplay { CapacityDisplay = capacityValue });
         var shopButton = WideButton(parking, "CarShopButton", 510, 10, 430, CarShopColor, FleetIcons.CarShop, "fleet.shop");
         var (money, moneyPrice) = PriceButton(parking, "BuyPlace", 40, 160, 430, 130, Green, WindowIcons.Coin, "fleet.place.buy");
-        var placeButton = money.AddComponent(new UpgradeButton { Button = money.GetComponent<Button>()!, PriceDisplay = moneyPrice, InitialIsOn = false });
+        var placeButton = money.AddComponent(new UpgradeButton { Button = money.GetComponent<Button>()!, PriceDisplay = moneyPrice, CountDisplay = BuyAmountWidgets.Badge(money.Transform), InitialIsOn = false });
         Grey(money, placeButton, money.GetComponent<Button>()!, money.GetComponent<Image>()!, Green);
         var (gems, gemsPrice) = PriceButton(parking, "BuyPlaceGems", 510, 160, 430, 130, Purple, Icons.Gem, "fleet.place.buy");
-        var gemsButton = gems.AddComponent(new IntUpgradeButton { Button = gems.GetComponent<Button>()!, PriceDisplay = gemsPrice, InitialIsOn = false });
+        var gemsButton = gems.AddComponent(new IntUpgradeButton { Button = gems.GetComponent<Button>()!, PriceDisplay = gemsPrice, CountDisplay = BuyAmountWidgets.Badge(gems.Transform), InitialIsOn = false });
+        // The places tile gives the right end of its caption to the amount the two buttons buy.
+        var placesCaption = (RectTransform)capacityTile.Find("Caption")!;
+        placesCaption.OffsetMax -= new Vector2(96, 0);
+        BuyAmountWidgets.Toggle(capacityTile, 430 - 108, 20, 96, 90);
         Grey(gems, gemsButton, gems.GetComponent<Button>()!, gems.GetComponent<Image>()!, Purple);
         var metrics = parking.GameObject.AddComponent(new ParkingMetricsDisplay { CapacityTrackerDisplay = capacity, UpgradeButton = placeButton, GemsUpgradeButton = gemsButton });
         var (parkingCars, parkingHintLabel) = UnlocalizedCarList(parking, "Cars", 320, 920, carWindow);
@@ -352,6 +357,7 @@ public sealed class FleetWindowsLayout
 
         var caption = Ui.TopLeft("UpgradesCaption", panel, 40, 604, 900, 60);
         Localize(Ui.Label(caption, "", 40, MutedText, TextAnchor.MiddleLeft, bold: true), "car.upgrades");
+        BuyAmountWidgets.Toggle(panel, 40 + 900 - 150, 598, 150, 72);
         var list = Ui.TopLeft("Components", panel, 40, 672, 900, 860);
         list.GameObject.AddComponent(new VerticalLayoutGroup
         {
@@ -398,7 +404,7 @@ public sealed class FleetWindowsLayout
         var bonus = Formatted(bonusLabel, "car.component.bonus");
 
         var (upgrade, price) = PriceButton(rect, "UpgradeButton", 590, 38, 290, 120, Green, WindowIcons.Coin, "car.component.upgrade");
-        var button = upgrade.AddComponent(new UpgradeButton { Button = upgrade.GetComponent<Button>()!, PriceDisplay = price, InitialIsOn = false });
+        var button = upgrade.AddComponent(new UpgradeButton { Button = upgrade.GetComponent<Button>()!, PriceDisplay = price, CountDisplay = BuyAmountWidgets.Badge(upgrade.Transform), InitialIsOn = false });
         Grey(upgrade, button, upgrade.GetComponent<Button>()!, upgrade.GetComponent<Image>()!, Green);
         var maxRect = Ui.TopLeft("MaxLevel", rect, 590, 48, 290, 100);
         Ui.Image(maxRect, SpriteAtlas.Rounded, Color.FromBytes(255, 214, 90));

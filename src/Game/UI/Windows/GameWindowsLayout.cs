@@ -270,7 +270,8 @@ public sealed class GameWindowsLayout
         priceLabel.Wrap = false;
         priceLabel.MinFontSize = 36;
         var price = FormattedLine(priceLabel, "window.item.upgrade");
-        var upgrade = upgradeRect.GameObject.AddComponent(new ImprovedUpgradeButton { Button = upgradeButton, PriceDisplay = price, InitialIsOn = false });
+        var upgrade = upgradeRect.GameObject.AddComponent(new ImprovedUpgradeButton { Button = upgradeButton, PriceDisplay = price, CountDisplay = BuyAmountWidgets.Badge(upgradeRect), InitialIsOn = false });
+        BuyAmountWidgets.Toggle(selected, 786, 610, 106, 100);
         Grey(upgradeRect.GameObject, upgrade, upgradeButton, upgradeImage, Green);
         var maxRect = Ui.TopLeft("MaxLevel", selected, 120, 600, 660, 120);
         Ui.Image(maxRect, SpriteAtlas.Rounded, Color.FromBytes(255, 214, 90));

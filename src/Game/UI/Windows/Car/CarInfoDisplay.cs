@@ -66,8 +66,8 @@ public class CarInfoDisplay : Behaviour
         _car = car;
         _icon.Sprite = FleetIcons.Car(car.Config.Icon);
         _name.SetValue(car.Config.Name);
-        _sellingPriceDisplay.SetValue(car.Config.SellingPrice.ToScnString(0));
-        _rentalPriceDisplay.SetValue(car.RentalPrice.Value.ToScnString(2));
+        _sellingPriceDisplay.SetAmount(car.Config.SellingPrice, 0);
+        _rentalPriceDisplay.SetAmount(car.RentalPrice.Value, 2);
         RefreshButtons();
         if (IsActiveAndEnabled)
             Listen();
@@ -142,7 +142,7 @@ public class CarInfoDisplay : Behaviour
         _fleet.RentalCars.CapacityTracker.MaxValueChanged -= OnCapacityChanged;
     }
 
-    private void OnRentalPriceChanged(double price) => _rentalPriceDisplay.SetValue(price.ToScnString(2));
+    private void OnRentalPriceChanged(double price) => _rentalPriceDisplay.SetAmount(price, 2);
 
     private void OnCapacityChanged(IValue<int> _) => RefreshButtons();
 
