@@ -25,8 +25,16 @@ public sealed record LaunchOptions
     public bool Sandbox { get; init; }
     public bool Help { get; init; }
 
+    /// <summary>Print the game's version and quit.</summary>
+    public bool ShowVersion { get; init; }
+
     /// <summary>Print frame statistics (update and draw time, allocations) at exit.</summary>
     public bool Stats { get; init; }
+
+    /// <summary>Let the window and sound libraries write their own informational messages.</summary>
+    public bool Verbose { get; init; }
+    /// <summary>"off", "4x" or "auto" (choose again from this run's first seconds); null keeps the remembered choice.</summary>
+    public string? AntiAliasing { get; init; }
 
     public const string Usage =
         """
@@ -45,6 +53,10 @@ public sealed record LaunchOptions
           --stats                lift the frame cap and print, at exit, the frame count,
                                  the mean and 99th percentile of the update and draw
                                  times and the bytes allocated per frame after 10 s
+          --antialiasing MODE    off, 4x or auto (measure the first seconds and choose);
+                                 remembered, applied when the window opens
+          --version              print the game's version
+          --verbose              let the window and sound libraries log what they do
           --help                 show this text
         """;
 
@@ -55,12 +67,12 @@ public sealed record LaunchOptions
         error = "";
         string? valueError = null;
         var seen = new HashSet<string>();
-        string? dataDir = null, screenshot = null;
+        string? dataDir = null, screenshot = null, antiAliasing = null;
         int? seed = null;
         double? seconds = null;
         DateTimeOffset? startTime = null;
         float? at = null;
-        bool headless = false, sandbox = false, help = false, stats = false;
+        bool headless = false, sandbox = false, help = false, stats = false, version = false, verbose = false;
 
         for (var i = 0; i < args.Count; i++)
         {
@@ -79,9 +91,11 @@ public sealed record LaunchOptions
             switch (name)
             {
                 case "--help": help = true; break;
+                case "--version": version = true; break;
                 case "--headless": headless = true; break;
                 case "--sandbox": sandbox = true; break;
                 case "--stats": stats = true; break;
+                case "--verbose": verbose = true; break;
                 case "--data-dir":
                     if (!Value(out var dir)) return Fail(valueError!, out error);
                     if (string.IsNullOrWhiteSpace(dir)) return Fail("--data-dir needs a folder", out error);
@@ -116,6 +130,13 @@ public sealed record LaunchOptions
                         return Fail($"--at needs a number of seconds, not '{a}'", out error);
                     at = f;
                     break;
+                case "--antialiasing":
+                    if (!Value(out var mode)) return Fail(valueError!, out error);
+                    mode = mode.ToLowerInvariant();
+                    if (mode is not ("off" or "4x" or "auto"))
+                        return Fail($"--antialiasing needs off, 4x or auto, not '{mode}'", out error);
+                    antiAliasing = mode;
+                    break;
                 default:
                     return Fail(arg.StartsWith('-') ? $"unknown option {name}" : $"unexpected argument '{arg}'", out error);
             }
@@ -140,6 +161,7 @@ public sealed record LaunchOptions
         if (!headless && startTime is not null) return Fail("--start-time is only for --headless", out error);
         if (headless && stats) return Fail("--stats measures drawn frames; it cannot be used with --headless", out error);
         if (headless && screenshot is not null) return Fail("--screenshot needs a window; it cannot be used with --headless", out error);
+        if (headless && antiAliasing is not null) return Fail("--antialiasing is for the window; it cannot be used with --headless", out error);
 
         options = new LaunchOptions
         {
@@ -152,7 +174,10 @@ public sealed record LaunchOptions
             ScreenshotAt = at ?? DefaultScreenshotSeconds,
             Sandbox = sandbox,
             Help = help,
+            ShowVersion = version,
             Stats = stats,
+            Verbose = verbose,
+            AntiAliasing = antiAliasing,
         };
         return true;
     }

@@ -14,6 +14,9 @@ public class LaunchOptionsTests
         { "--screenshot out.png", new LaunchOptions { ScreenshotPath = "out.png", ScreenshotAt = 1 } },
         { "--sandbox --help", new LaunchOptions { Sandbox = true, Help = true } },
         { "-h", new LaunchOptions { Help = true } },
+        { "--antialiasing 4X --stats", new LaunchOptions { AntiAliasing = "4x", Stats = true } },
+        { "--antialiasing=auto", new LaunchOptions { AntiAliasing = "auto" } },
+        { "--version", new LaunchOptions { ShowVersion = true } },
         {
             "--headless --seconds 5 --start-time 2026-01-01T09:00:00Z",
             new LaunchOptions { Headless = true, Seconds = 5, StartTime = new DateTimeOffset(2026, 1, 1, 9, 0, 0, TimeSpan.Zero) }
@@ -27,6 +30,7 @@ public class LaunchOptionsTests
             "--headless --seconds 5 --start-time 2026-03-29T01:00",
             new LaunchOptions { Headless = true, Seconds = 5, StartTime = new DateTimeOffset(2026, 3, 29, 1, 0, 0, TimeSpan.Zero) }
         },
+        { "--verbose --sandbox", new LaunchOptions { Verbose = true, Sandbox = true } },
     };
 
     [Theory]
@@ -50,7 +54,10 @@ public class LaunchOptionsTests
     [InlineData("--screenshot a.png --at -1", "--at needs a number of seconds, not '-1'")]
     [InlineData("--headless --seconds 5 --screenshot a.png", "--screenshot needs a window; it cannot be used with --headless")]
     [InlineData("--data-dir=", "--data-dir needs a folder")]
+    [InlineData("--version --version", "option --version is given twice")]
     [InlineData("--fullscreen", "unknown option --fullscreen")]
+    [InlineData("--antialiasing 8x", "--antialiasing needs off, 4x or auto, not '8x'")]
+    [InlineData("--headless --seconds 5 --antialiasing off", "--antialiasing is for the window; it cannot be used with --headless")]
     [InlineData("play", "unexpected argument 'play'")]
     [InlineData("--start-time 2026-01-01T09:00:00Z", "--start-time is only for --headless")]
     [InlineData("--headless --seconds 5 --start-time yesterday", "--start-time needs a date and time such as 2026-01-01T09:00:00Z, not 'yesterday'")]

@@ -60,21 +60,36 @@ public sealed class SaveLoad : SingletonBehaviour<SaveLoad>
     {
         _pendingReward.Save(data, PendingOfflineSeconds);
         var saved = _localSaveLoad.Save(data);
-        _cloudSaveLoad.Save(SaveJson.Write(data));
+        if (HasCloud)
+            _cloudSaveLoad.Save(SaveJson.Write(data));
         return saved;
     }
 
     /// <summary>Writes the main file in the background; the task ends with false when it could not be written.</summary>
-    public Task<bool> SaveAsync(GameInfoStateData data)
+    public Task<bool> SaveAsync(GameInfoStateData data) => Track(_localSaveLoad.SaveAsync, data);
+
+    /// <summary>
+    /// Writes both files in the background (the backup unless it is newer), reading the backup there too; the task
+    /// ends with false when a file could not be written. <see cref="WaitForPendingWrite"/> waits for it.
+    /// </summary>
+    public Task<bool> SaveWithBackupAsync(GameInfoStateData data) => Track(_localSaveLoad.SaveWithBackupAsync, data);
+
+    // Without a cloud store there is no one to read its text, so none is made.
+    private bool HasCloud => _cloudSaveLoad is not EmptyCloudSaveLoad;
+
+    private Task<bool> Track(Func<GameInfoStateData, Task<bool>> writeSave, GameInfoStateData data)
     {
         // The reward waiting goes first, so a crash between the two writes leaves it newer than the save.
         var write = _pendingReward.SaveAsync(data, PendingOfflineSeconds)
-            .ContinueWith(_ => _localSaveLoad.SaveAsync(data), CancellationToken.None, TaskContinuationOptions.ExecuteSynchronously, TaskScheduler.Default)
+            .ContinueWith(_ => writeSave(data), CancellationToken.None, TaskContinuationOptions.ExecuteSynchronously, TaskScheduler.Default)
             .Unwrap();
         _pendingWrite = write;
         // The cloud's text is made in the background after the file is written; the cloud is handed it on the main thread.
-        _cloudSaves.Add(write.ContinueWith(
-            _ => SaveJson.Write(data), CancellationToken.None, TaskContinuationOptions.None, TaskScheduler.Default));
+        if (HasCloud)
+        {
+            _cloudSaves.Add(write.ContinueWith(
+                _ => SaveJson.Write(data), CancellationToken.None, TaskContinuationOptions.None, TaskScheduler.Default));
+        }
         return write;
     }
 

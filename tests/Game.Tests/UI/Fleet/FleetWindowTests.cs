@@ -198,9 +198,9 @@ public sealed class FleetWindowTests : IDisposable
         Assert.False(Find(carWindow, "Buttons/Park").ActiveSelf);
         Assert.True(Find(carWindow, "Buttons/RentOut").ActiveSelf);
 
-        // The office takes 28 cars; at 28 the rental button is off and a press moves nothing.
+        // The office rents out as many cars as its lot has places; then the rental button is off and a press moves nothing.
         var extra = new List<CarState>();
-        while (Fleet.RentalCars.CountCars.Value < RentalCarStateCollection.MaximumCars)
+        while (Fleet.RentalCars.CountCars.Value < Fleet.RentalCars.CapacityTracker.MaxValue.Value)
         {
             extra.Add(Fleet.CreateNewCar(Business.CarConfigs.First()).Also(c => c.UsageType = CarUsageType.Rental));
             Fleet.RentalCars.Add(extra[^1]);
@@ -223,6 +223,38 @@ public sealed class FleetWindowTests : IDisposable
         Assert.Equal("Out for rent", LabelOf(carWindow, "Usage").Text);
         Assert.True(Find(carWindow, "Buttons/Park").ActiveSelf);
         Assert.False(Find(carWindow, "Buttons/RentOut").ActiveSelf);
+        Assert.Equal(0, _host.ErrorCount);
+    }
+
+    [Fact]
+    public void An_empty_parking_says_where_the_cars_are()
+    {
+        Tap(Windows.FleetButton.GameObject);
+        var parking = Windows.FleetWindow.ParkingTabDisplay;
+        var hint = Find(parking.ParkingCarsDisplay, "Empty");
+        string Hint() => hint.GetComponent<Label>()!.Text;
+        void Move(CarStateCollection from, CarStateCollection to, CarUsageType usage)
+        {
+            var car = from.First();
+            from.Remove(car);
+            car.UsageType = usage;
+            to.Add(car);
+            _host.Step(1 / 30f);
+        }
+        while (Fleet.ParkingCars.CountCars.Value > 0)
+            Move(Fleet.ParkingCars, Fleet.RentalCars, CarUsageType.Rental);
+        while (Fleet.SellingCars.CountCars.Value > 0)
+            Move(Fleet.SellingCars, Fleet.RentalCars, CarUsageType.Rental);
+        var rented = Fleet.RentalCars.CountCars.Value;
+        Assert.True(rented >= 3);
+
+        Assert.True(hint.ActiveInHierarchy);
+        Assert.Equal($"No parked cars: {rented} out for rent, 0 up for sale.", Hint());
+        Move(Fleet.RentalCars, Fleet.SellingCars, CarUsageType.Selling);
+        Assert.Equal($"No parked cars: {rented - 1} out for rent, 1 up for sale.", Hint());
+
+        Move(Fleet.RentalCars, Fleet.ParkingCars, CarUsageType.Parking);
+        Assert.False(hint.ActiveInHierarchy);
         Assert.Equal(0, _host.ErrorCount);
     }
 

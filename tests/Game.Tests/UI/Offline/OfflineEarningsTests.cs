@@ -139,6 +139,22 @@ public sealed class OfflineEarningsTests : IDisposable
         Assert.Equal("Welcome back!", TextOf(Window.Transform, "Title"));
     }
 
+    [Theory]
+    [InlineData(225, 225.0 / 3600)]
+    [InlineData(600, 600.0 / 3600)]
+    [InlineData(5 * 3600, 1.0)]
+    public void The_bar_shows_the_time_away_against_the_cap(int awaySeconds, double share)
+    {
+        ComeBackAfter(TimeSpan.FromSeconds(awaySeconds));
+        _host!.StepSeconds(1, 1 / 30f);
+
+        var track = ((RectTransform)Find(Window.Transform, "Progress")!).GetWorldRect();
+        var shown = Find(Window.Transform, "Progress.Mask")!.GameObject.GetComponent<RectMask>()!.GetClipRect();
+        // The boot takes a few seconds of the clock on top of the time away.
+        Assert.InRange(shown.Width / track.Width, share - 0.005, share + 0.005);
+        Assert.Equal(track.X, shown.X, 2);
+    }
+
     public enum Way { Collect, WatchedAd, SkippedAd, Gems, TooFewGems }
 
     [Theory]

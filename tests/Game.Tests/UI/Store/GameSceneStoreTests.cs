@@ -237,6 +237,41 @@ public sealed class GameSceneStoreTests : IDisposable
     }
 
     [Fact]
+    public void The_manager_offer_greets_once_a_day_and_never_over_another_window()
+    {
+        ComeBackAfter(TimeSpan.FromSeconds(10));
+        Assert.Equal(StateWindow.Open, Screens.ManagerOfferWindow.State);
+        Tap(Screens.ManagerOfferLaterButton);
+
+        void PastTheWelcomeBack()
+        {
+            OfflineEarningsLayout.Last!.Close();
+            Host.StepSeconds(1, 1 / 30f);
+        }
+
+        // Later the same day: the welcome back, then the town, not the offer again.
+        Restart(TimeSpan.FromHours(2));
+        PastTheWelcomeBack();
+        Assert.Equal(StateWindow.Close, Screens.ManagerOfferWindow.State);
+
+        // The next day it comes back once.
+        Restart(TimeSpan.FromDays(1));
+        PastTheWelcomeBack();
+        Assert.Equal(StateWindow.Open, Screens.ManagerOfferWindow.State);
+        Tap(Screens.ManagerOfferLaterButton);
+
+        _clock.Advance(TimeSpan.FromDays(1));
+        var settings = Game.UI.Settings.SettingsWindows.Last!.SettingsWindow;
+        settings.Open();
+        Host.StepSeconds(1, 1 / 30f);
+        Assert.False(Screens.ManagerOffer.TryMakeOffer());
+        settings.Close();
+        Host.StepSeconds(1, 1 / 30f);
+        Assert.True(Screens.ManagerOffer.TryMakeOffer());
+        Assert.Equal(0, Host.ErrorCount);
+    }
+
+    [Fact]
     public void A_manager_hired_from_the_pop_up_closes_it_and_leaves_the_store()
     {
         ComeBackAfter(TimeSpan.FromSeconds(10));
