@@ -10,10 +10,20 @@ namespace Engine.Navigation;
 /// </summary>
 public class NavAgent : Behaviour
 {
-    private static readonly List<NavAgent> Agents = new();
-    private static readonly Queue<NavAgent> Requests = new(256);
     private static readonly Action Tick = RunAll;
-    private static bool _registered;
+
+    // The agents of one game.
+    private sealed class Shared
+    {
+        public readonly List<NavAgent> Agents = new();
+        public readonly Queue<NavAgent> Requests = new(256);
+        public bool Registered;
+        public int PathBudgetPerFrame = 64;
+    }
+
+    private static Shared State => Hosting.HostRuntime.Current.Get<Shared>();
+    private static List<NavAgent> Agents => State.Agents;
+    private static Queue<NavAgent> Requests => State.Requests;
 
     private readonly List<Vector3> _corners = new(16);
     private int _next;
@@ -21,18 +31,12 @@ public class NavAgent : Behaviour
     private bool _queued;
     private float _speed = 3.5f;
 
-    static NavAgent() => EngineSystems.Resetting += () =>
-    {
-        foreach (var a in Agents)
-            if (a is not null) a._index = -1;
-        foreach (var a in Requests) a._queued = false;
-        Agents.Clear();
-        Requests.Clear();
-        _registered = false;
-    };
-
     /// <summary>Paths worked out per frame at most; later requests stay pending a frame.</summary>
-    public static int PathBudgetPerFrame { get; set; } = 64;
+    public static int PathBudgetPerFrame
+    {
+        get => State.PathBudgetPerFrame;
+        set => State.PathBudgetPerFrame = value;
+    }
 
     /// <summary>The ground to walk on; the active surface when not set. With no surface at all, agents walk straight.</summary>
     public NavSurface? Surface { get; init; }
@@ -121,10 +125,11 @@ public class NavAgent : Behaviour
 
     private void Enlist()
     {
-        if (!_registered)
+        var state = State;
+        if (!state.Registered)
         {
             EngineSystems.Register(FramePhase.Movers, Tick);
-            _registered = true;
+            state.Registered = true;
         }
         if (_index >= 0 || !IsActiveAndEnabled) return;
         _index = Agents.Count;

@@ -10,14 +10,29 @@ namespace Engine.UI;
 /// </summary>
 public static class CanvasSystem
 {
-    private static readonly List<Canvas> Canvases = new();
-    private static readonly List<Canvas> Sorted = new();
-    private static readonly List<WorldAnchor> Anchors = new();
-    private static readonly List<HitEntry> Hits = new();
-    private static bool _registered;
-    private static int _enableCounter;
+    // The canvases of one game.
+    private sealed class Shared
+    {
+        public readonly List<Canvas> Canvases = new();
+        public readonly List<Canvas> Sorted = new();
+        public readonly List<WorldAnchor> Anchors = new();
+        public readonly List<HitEntry> Hits = new();
+        public bool Registered;
+        public int EnableCounter;
+        public bool SortDirty;
+    }
 
-    internal static bool SortDirty;
+    private static Shared State => Hosting.HostRuntime.Current.Get<Shared>();
+    private static List<Canvas> Canvases => State.Canvases;
+    private static List<Canvas> Sorted => State.Sorted;
+    private static List<WorldAnchor> Anchors => State.Anchors;
+    private static List<HitEntry> Hits => State.Hits;
+
+    internal static bool SortDirty
+    {
+        get => State.SortDirty;
+        set => State.SortDirty = value;
+    }
 
     private readonly record struct HitEntry(Graphic Graphic, Rect Rect, Rect Clip, bool HasClip);
 
@@ -31,8 +46,6 @@ public static class CanvasSystem
         public Vector2 B;
     }
 
-    static CanvasSystem() => EngineSystems.Resetting += Reset;
-
     /// <summary>The enabled root canvases in drawing order.</summary>
     public static IReadOnlyList<Canvas> ActiveCanvases
     {
@@ -45,28 +58,18 @@ public static class CanvasSystem
 
     internal static void EnsureRegistered()
     {
-        if (_registered) return;
-        _registered = true;
+        var state = State;
+        if (state.Registered) return;
+        state.Registered = true;
         EngineSystems.Register(FramePhase.EarlySystems, EarlyTick);
         EngineSystems.Register(FramePhase.LateSystems, LateTick);
-    }
-
-    private static void Reset()
-    {
-        Canvases.Clear();
-        Sorted.Clear();
-        Anchors.Clear();
-        Hits.Clear();
-        _registered = false;
-        _enableCounter = 0;
-        EventSystem.ResetStatics();
     }
 
     internal static void Add(Canvas canvas)
     {
         EnsureRegistered();
         if (Canvases.Contains(canvas)) return;
-        canvas.EnableOrder = _enableCounter++;
+        canvas.EnableOrder = State.EnableCounter++;
         Canvases.Add(canvas);
         SortDirty = true;
     }

@@ -22,8 +22,17 @@ public class EventSystem : Behaviour
     private bool _releasedThisFrame;
     private Vector2 _lastPosition;
 
+    private sealed class EnabledSet
+    {
+        public EventSystem? Current;
+    }
+
     /// <summary>The event system of the loaded scenes (the last one enabled).</summary>
-    public static EventSystem? Current { get; private set; }
+    public static EventSystem? Current
+    {
+        get => Hosting.HostRuntime.Current.Get<EnabledSet>().Current;
+        private set => Hosting.HostRuntime.Current.Get<EnabledSet>().Current = value;
+    }
 
     /// <summary>
     /// For the world's input: while the pointer is held (and on the frame it is released), whether the press began over
@@ -72,8 +81,6 @@ public class EventSystem : Behaviour
         ClearEntered();
         _pressActive = false;
     }
-
-    internal static void ResetStatics() => Current = null;
 
     public void SetSelectedGameObject(GameObject? selected)
     {

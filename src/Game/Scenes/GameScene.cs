@@ -35,7 +35,17 @@ public sealed class GameScene : ISceneBuilder
     public string Name => "Game";
 
     /// <summary>The objects of the last scene built, for tests and measurements.</summary>
-    public static GameSceneObjects? Last { get; private set; }
+    public static GameSceneObjects? Last
+    {
+        get => Engine.Hosting.HostRuntime.Current.Get<LastBuilt>().Value;
+        private set => Engine.Hosting.HostRuntime.Current.Get<LastBuilt>().Value = value;
+    }
+
+    // The last one built in this game.
+    private sealed class LastBuilt
+    {
+        public GameSceneObjects? Value;
+    }
 
     public void Build(Scene scene)
     {

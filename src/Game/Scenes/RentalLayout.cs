@@ -36,7 +36,17 @@ internal static class RentalLayout
     private const float InLane = 2f;
 
     /// <summary>The rental office of the last scene built, for tests and measurements.</summary>
-    public static Objects? Last { get; private set; }
+    public static Objects? Last
+    {
+        get => Engine.Hosting.HostRuntime.Current.Get<LastBuilt>().Value;
+        private set => Engine.Hosting.HostRuntime.Current.Get<LastBuilt>().Value = value;
+    }
+
+    // The last one built in this game.
+    private sealed class LastBuilt
+    {
+        public Objects? Value;
+    }
 
     public sealed record Objects(RentalParking Parking, RentCarVisitorActionSelector Selector, RentalCarsRoom Office, RentalCarOfficeSelectable Selectable, RentParkingPlace[] Places);
 

@@ -78,7 +78,17 @@ internal static class TutorialLayout
     private static readonly Color Muted = Color.FromBytes(110, 128, 156);
 
     /// <summary>The tutorial of the last scene built, for tests.</summary>
-    public static TutorialObjects? Last { get; private set; }
+    public static TutorialObjects? Last
+    {
+        get => Engine.Hosting.HostRuntime.Current.Get<LastBuilt>().Value;
+        private set => Engine.Hosting.HostRuntime.Current.Get<LastBuilt>().Value = value;
+    }
+
+    // The last one built in this game.
+    private sealed class LastBuilt
+    {
+        public TutorialObjects? Value;
+    }
 
     public static TutorialObjects Build(Transform canvas, TutorialTargets targets)
     {

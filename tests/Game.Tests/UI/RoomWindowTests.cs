@@ -16,6 +16,7 @@ using Tolv.UI.Windows;
 namespace Game.Tests.UI;
 
 /// <summary>Rooms in the real game scene, built beside the car wash and driven by taps: their windows, tabs, figures and guides.</summary>
+[Collection(Game.Tests.AllocationCounting.Name)]
 public sealed class RoomWindowTests : IDisposable
 {
     private readonly WindowScene _scene = new();
@@ -248,6 +249,8 @@ public sealed class RoomWindowTests : IDisposable
             ("car wash opening", windows.CarWashOpeningWindow, () => windows.CarWashOpeningWindow.Open(WindowScene.Business.CarWashes.Last())),
         };
         // What the rest of the interface allocates with every window closed; an open window adds nothing to it.
+        // The first pass only warms the thread's own caches, as a run may start this test on a fresh thread.
+        AllocatedWhileStill();
         var baseline = AllocatedWhileStill();
         foreach (var (name, window, open) in cases)
         {

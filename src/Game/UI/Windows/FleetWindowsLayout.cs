@@ -50,7 +50,17 @@ public sealed class FleetWindowsLayout
     private static readonly Color HudPanel = Color.FromBytes(20, 40, 70, 200);
 
     /// <summary>The layout of the last scene built, for tests.</summary>
-    public static FleetWindowsLayout? Last { get; private set; }
+    public static FleetWindowsLayout? Last
+    {
+        get => Engine.Hosting.HostRuntime.Current.Get<LastBuilt>().Value;
+        private set => Engine.Hosting.HostRuntime.Current.Get<LastBuilt>().Value = value;
+    }
+
+    // The last one built in this game.
+    private sealed class LastBuilt
+    {
+        public FleetWindowsLayout? Value;
+    }
 
     public Button FleetButton { get; private set; } = null!;
     public Button CarShopButton { get; private set; } = null!;
