@@ -149,6 +149,27 @@ public class RoomGoalTests
         Assert.Equal("2/2", mission.ProgressToString());
     }
 
+    [Theory]
+    [InlineData(MissionType.UpgradeContent)]
+    [InlineData(MissionType.UpgradeServicePlace)]
+    public void An_upgrade_mission_for_one_item_shows_the_furthest_level_against_the_target(MissionType type)
+    {
+        using var world = new TestWorld();
+        var room = _rooms.GetItem(1)!;
+        Game.Improved.ImprovedState Item(int id) => type == MissionType.UpgradeContent ? room.Content.GetItem(id)! : room.Service.GetItem(id)!;
+        Raise(Item(1), 2 - Item(1).Upgrade.Level.Value);
+        var mission = Set(world, type, ids: [1, 2], required: 1, target: 5);
+        Assert.Equal("2/5", mission.ProgressToString());
+
+        Raise(Item(2), 3 - Item(2).Upgrade.Level.Value);
+        Assert.Equal("3/5", mission.ProgressToString());
+        Assert.False(mission.IsCompleted);
+        Raise(Item(2), 2);
+
+        Assert.True(mission.IsCompleted);
+        Assert.Equal("5/5", mission.ProgressToString());
+    }
+
     [Fact]
     public void A_room_upgrade_mission_counts_the_level_up_to_the_target()
     {
