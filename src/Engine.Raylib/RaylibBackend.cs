@@ -35,6 +35,8 @@ public sealed class RaylibBackend : IBackend
     private int _minimumWidth, _minimumHeight;
 
     private long _worldTicks, _canvasTicks;
+    private AntiAliasingProbe? _probe;
+    private double _openedAt;
 
     public RaylibBackend(RaylibBackendOptions? options = null)
     {
@@ -52,6 +54,9 @@ public sealed class RaylibBackend : IBackend
 
     public bool IsFullscreen { get; private set; }
 
+    /// <summary>Samples a pixel the window was opened with (0 or 4).</summary>
+    public int AntiAliasing { get; private set; }
+
     /// <summary>The cost of the last frame drawn to the window.</summary>
     public DrawStats LastDrawStats { get; private set; }
 
@@ -62,20 +67,28 @@ public sealed class RaylibBackend : IBackend
         SetTraceLogLevel(_options.Verbose ? TraceLogLevel.Info : TraceLogLevel.Warning);
         // Always-run: raylib would otherwise block inside its event poll while minimised, and the game would never
         // hear that it was paused (nor save).
-        var flags = ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint | ConfigFlags.AlwaysRunWindow;
+        var flags = ConfigFlags.ResizableWindow | ConfigFlags.AlwaysRunWindow;
+        // Multisampling is fixed when the window opens: a choice made in this run applies from the next start.
+        if (_options.ChooseAntiAliasing) Preferences.DeleteKey(AntiAliasingProbe.PreferenceKey);
+        if (_options.AntiAliasing is { } forced) Preferences.SetInt(AntiAliasingProbe.PreferenceKey, forced >= 4 ? 4 : 0);
+        var stored = AntiAliasingProbe.Stored(Preferences.GetInt(AntiAliasingProbe.PreferenceKey, -1));
+        AntiAliasing = stored ?? 0;
+        _probe = stored is null ? new AntiAliasingProbe() : null;
+        if (AntiAliasing == 4) flags |= ConfigFlags.Msaa4xHint;
         if (Application.VSyncCount > 0) flags |= ConfigFlags.VSyncHint;
         SetConfigFlags(flags);
 
         var damaged = false;
         var saved = _options.RememberPlacement ? WindowPlacement.Load(Application.PersistentDataPath, out damaged) : null;
         // Opened small, then fitted: the monitors are known only once the window system runs.
-        InitWindow(_options.MinimumWidth, _options.MinimumHeight, _options.Title);
+        WindowStartGuard.InitWindowGuarded(_options.MinimumWidth, _options.MinimumHeight, _options.Title);
         if (!IsWindowReady()) throw new InvalidOperationException("Could not open a window: no display, or no OpenGL 3.3 driver.");
         _open = true;
         _appliedVSync = Application.VSyncCount > 0 ? 1 : 0;
 
         // The host decides when to quit; Escape is the game's back key.
         SetExitKey(KeyboardKey.Null);
+        SetIcon();
         FitToScreen(saved);
 
         _painter = new ShapePainter(_textures, _counter);
@@ -94,6 +107,28 @@ public sealed class RaylibBackend : IBackend
         RememberPlacement();
         // A damaged file is replaced at once, not only at a clean quit.
         if (damaged) _placement?.Save(Application.PersistentDataPath);
+        _openedAt = Now;
+    }
+
+    // The title bar's and the task bar's picture. macOS takes the bundle's icon instead and ignores this.
+    private unsafe void SetIcon()
+    {
+        if (_options.IconPath is not { } icon) return;
+        var path = Path.Combine(Resources.AssetsRoot, icon);
+        if (!File.Exists(path))
+        {
+            Log.Warning($"The window icon {path} is missing; the window keeps the system's icon.");
+            return;
+        }
+        var image = LoadImage(path);
+        if (image.Data == null)
+        {
+            Log.Warning($"The window icon {path} could not be read; the window keeps the system's icon.");
+            return;
+        }
+        if (image.Format != PixelFormat.UncompressedR8G8B8A8) ImageFormat(ref image, PixelFormat.UncompressedR8G8B8A8);
+        SetWindowIcon(image);
+        UnloadImage(image);
     }
 
     private void FitToScreen(WindowPlacement? saved)
@@ -190,13 +225,28 @@ public sealed class RaylibBackend : IBackend
         var allocated = GC.GetAllocatedBytesForCurrentThread();
         _audio?.Update();
         ApplyPacing();
+        var drawStart = Stopwatch.GetTimestamp();
         BeginDrawing();
         DrawFrame();
         var start = Stopwatch.GetTimestamp();
         EndDrawing();
         var present = Stopwatch.GetTimestamp() - start;
+        if (_probe is not null) Probe(Stopwatch.GetElapsedTime(drawStart).TotalMilliseconds);
         LastDrawStats = new DrawStats(_counter.DrawCalls, _counter.Triangles, _counter.UploadedVertices, _worldTicks, _canvasTicks, present,
             GC.GetAllocatedBytesForCurrentThread() - allocated);
+    }
+
+    private void Probe(double frameMilliseconds)
+    {
+        if (_minimized || !_focused || !_probe!.Add(Now - _openedAt, frameMilliseconds)) return;
+        var choice = _probe.Choice ?? 0;
+        Preferences.SetInt(AntiAliasingProbe.PreferenceKey, choice);
+        Preferences.Save();
+        Log.Info(choice == 4
+            ? $"Frames take {_probe.MedianMilliseconds:0.0} ms: 4x anti-aliasing from the next start."
+            : $"Frames take {_probe.MedianMilliseconds:0.0} ms: anti-aliasing stays off.");
+        _probe = null;
+        _appliedFps = -1;
     }
 
     private void ApplyPacing()
@@ -211,6 +261,8 @@ public sealed class RaylibBackend : IBackend
         int fps;
         if (_minimized) fps = _options.MinimizedFrameRate;
         else if (!_focused) fps = _options.UnfocusedFrameRate;
+        // The probe measures what a frame costs, so no wait for the next frame may hide in it.
+        else if (_probe is not null) fps = 0;
         else if (Application.TargetFrameRate > 0) fps = Application.TargetFrameRate;
         // Vertical sync may not block (virtual displays do not), so the refresh rate is also the cap.
         else if (vsync == 1) fps = RefreshRate();

@@ -37,7 +37,17 @@ internal static class OfflineEarningsLayout
     private static readonly Color Blue = Color.FromBytes(36, 150, 220);
 
     /// <summary>The window of the last scene built, for tests.</summary>
-    public static OfflineEarningsWindow? Last { get; private set; }
+    public static OfflineEarningsWindow? Last
+    {
+        get => Engine.Hosting.HostRuntime.Current.Get<LastBuilt>().Value;
+        private set => Engine.Hosting.HostRuntime.Current.Get<LastBuilt>().Value = value;
+    }
+
+    // The last one built in this game.
+    private sealed class LastBuilt
+    {
+        public OfflineEarningsWindow? Value;
+    }
 
     public static (OfflineEarningsWindow Window, OfflineEarningsOffer Offer) Build(Transform owner)
     {

@@ -219,6 +219,45 @@ public sealed class BeginnerTutorialGameTests : IDisposable
         Assert.True(Saved().TutorialInfo.IsTutorialCompleted);
     }
 
+    [Fact]
+    public void A_player_who_looks_into_the_power_room_while_the_water_room_builds_is_not_held_there_and_is_led_on_to_the_pump()
+    {
+        Start();
+        var windows = GameScene.Last!.Windows!;
+        var power = GameScene.Last.RoomSites.Single(s => s.Room.Id == 5).Selectable!;
+        PlayUntil(() => Room(6).Improvement.Upgrade.UpgradeTimer.IsActive, 200);
+        // The player closes the build window of the water room each time it shows and, once the power room stands, taps
+        // it while the water room is still being built.
+        while (!Room(5).IsOpen)
+        {
+            if (windows.RoomOpeningWindow.State == StateWindow.Open)
+                windows.RoomOpeningWindow.Close();
+            _host!.StepSeconds(0.2, 1 / 30f);
+        }
+        if (windows.RoomOpeningWindow.State == StateWindow.Open)
+            windows.RoomOpeningWindow.Close();
+        _host!.StepSeconds(0.4, 1 / 30f);
+        power.Select();
+        _host.StepSeconds(0.4, 1 / 30f);
+        Assert.Same(Room(5), windows.RoomWindow.Current);
+        Assert.False(Room(6).IsOpen);
+
+        _host.StepSeconds(Room(6).Improvement.Upgrade.UpgradeTimer.LeftTime + 2, 1 / 30f);
+        Assert.True(Room(6).IsOpen);
+        // The power room's window is still the player's: not locked, and nothing of it is pointed at.
+        Assert.Same(Room(5), windows.RoomWindow.Current);
+        Assert.False(windows.RoomWindow.IsLocked, "The tutorial locked the power room's window.");
+        Assert.False(Tutorial.Hand.GameObject.ActiveInHierarchy, "The hand points into the power room's window.");
+
+        windows.RoomWindow.Close();
+        _host.StepSeconds(1.5, 1 / 30f);
+        Assert.Same(Room(6), windows.RoomWindow.Current);
+        PlayUntil(() => Room(6).Content.GetItem(1)!.IsOpen);
+        PlayUntil(() => windows.RoomWindow.State == StateWindow.Close);
+        Assert.False(windows.RoomWindow.IsLocked);
+        Assert.Equal(0, _host.ErrorCount);
+    }
+
     private static Func<bool> Checkpoint(string name) => name switch
     {
         "power room ordered" => () => Room(5).Improvement.Upgrade.UpgradeTimer.IsActive,

@@ -32,7 +32,17 @@ public sealed class BonusScreens
     private const float SideMoneyWidth = 300f;
 
     /// <summary>The screens of the last scene built, for tests.</summary>
-    public static BonusScreens? Last { get; private set; }
+    public static BonusScreens? Last
+    {
+        get => Engine.Hosting.HostRuntime.Current.Get<LastBuilt>().Value;
+        private set => Engine.Hosting.HostRuntime.Current.Get<LastBuilt>().Value = value;
+    }
+
+    // The last one built in this game.
+    private sealed class LastBuilt
+    {
+        public BonusScreens? Value;
+    }
 
     public MoneyBonusOfferChecker OfferChecker { get; private set; } = null!;
     public MovableSideUIAxisX MoneySide { get; private set; } = null!;

@@ -48,7 +48,17 @@ public sealed class StoreScreens
     private const float NoteSpace = 56f;
 
     /// <summary>The screens of the last scene built, for tests.</summary>
-    public static StoreScreens? Last { get; private set; }
+    public static StoreScreens? Last
+    {
+        get => Engine.Hosting.HostRuntime.Current.Get<LastBuilt>().Value;
+        private set => Engine.Hosting.HostRuntime.Current.Get<LastBuilt>().Value = value;
+    }
+
+    // The last one built in this game.
+    private sealed class LastBuilt
+    {
+        public StoreScreens? Value;
+    }
 
     public IStoreService StoreService { get; private set; } = null!;
 

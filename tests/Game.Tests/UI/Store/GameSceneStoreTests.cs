@@ -122,6 +122,13 @@ public sealed class GameSceneStoreTests : IDisposable
         var managers = Info.Purchases.Managers;
         var hours = Info.OfflineEarnings.TimeHours;
         var profit = managers.ProfitBonus.Value;
+        var business = Info.World.Business;
+        var box = business.CarWashes.First().WashingBoxes.First(b => b.IsOpen);
+        var washPrice = box.WashPrice.Value;
+        var profitPerHour = business.CarWashes.ProfitPerHour.Value;
+        var calculator = Game.Purchasing.Reward.RewardAccrual.Instance!.MoneyProfitCalculator!;
+        var offlineHour = calculator.Calculate(60);
+        Assert.True(washPrice > 0 && profitPerHour > 0);
         Tap(Screens.StoreButton);
         Assert.Equal(5, ManagerNames().Count);
         var first = Store.Managers!.Items[0];
@@ -136,6 +143,11 @@ public sealed class GameSceneStoreTests : IDisposable
         Assert.Equal((int)config.Bonuses[1].BonusValue, managers.OfflineEarningsBonus.Value);
         var hired = managers.ProfitBonus.Value;
         Assert.NotEqual(profit, hired);
+        // "Profit bonus +10 %": every income, the profit per hour shown and the offline earnings rise by it.
+        var raise = 1 + config.Bonuses[0].BonusValue;
+        Assert.Equal(washPrice * raise, box.WashPrice.Value, 9);
+        Assert.Equal(profitPerHour * raise, business.CarWashes.ProfitPerHour.Value, 9);
+        Assert.Equal(offlineHour * raise, calculator.Calculate(60), 6);
         Assert.DoesNotContain(config.Name, ManagerNames());
         Assert.Equal(4, ManagerNames().Count);
 
@@ -144,6 +156,7 @@ public sealed class GameSceneStoreTests : IDisposable
         managers = Info.Purchases.Managers;
         Assert.True(managers.GetItem(config.Id)!.IsPurchased);
         Assert.Equal(hired, managers.ProfitBonus.Value);
+        Assert.Equal(washPrice * raise, Info.World.Business.CarWashes.First().WashingBoxes.First(b => b.IsOpen).WashPrice.Value, 9);
         Assert.Equal(hours + (int)config.Bonuses[1].BonusValue, Info.OfflineEarnings.TimeHours);
         Assert.Equal(4, ManagerNames().Count);
         Assert.DoesNotContain(config.Name, ManagerNames());

@@ -48,7 +48,17 @@ public sealed class MissionsLayout
     private const float ButtonGap = 24f;
 
     /// <summary>The screens of the last scene built, for tests.</summary>
-    public static MissionsLayout? Last { get; private set; }
+    public static MissionsLayout? Last
+    {
+        get => Engine.Hosting.HostRuntime.Current.Get<LastBuilt>().Value;
+        private set => Engine.Hosting.HostRuntime.Current.Get<LastBuilt>().Value = value;
+    }
+
+    // The last one built in this game.
+    private sealed class LastBuilt
+    {
+        public MissionsLayout? Value;
+    }
 
     public MissionsWindow Window { get; private set; } = null!;
     public MissionCompletedChecker Checker { get; private set; } = null!;
