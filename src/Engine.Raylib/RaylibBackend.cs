@@ -32,6 +32,7 @@ public sealed class RaylibBackend : IBackend
     private int _appliedFps = -1;
     private int _appliedVSync = -1;
     private int _width, _height;
+    private int _minimumWidth, _minimumHeight;
 
     private long _worldTicks, _canvasTicks;
     private AntiAliasingProbe? _probe;
@@ -63,7 +64,7 @@ public sealed class RaylibBackend : IBackend
     {
         if (DisplayProbe.Problem() is { } problem)
             throw new InvalidOperationException($"Could not open a window: {problem}. Use --headless to run without one.");
-        SetTraceLogLevel(TraceLogLevel.Warning);
+        SetTraceLogLevel(_options.Verbose ? TraceLogLevel.Info : TraceLogLevel.Warning);
         // Always-run: raylib would otherwise block inside its event poll while minimised, and the game would never
         // hear that it was paused (nor save).
         var flags = ConfigFlags.ResizableWindow | ConfigFlags.AlwaysRunWindow;
@@ -77,19 +78,18 @@ public sealed class RaylibBackend : IBackend
         if (Application.VSyncCount > 0) flags |= ConfigFlags.VSyncHint;
         SetConfigFlags(flags);
 
-        var saved = _options.RememberPlacement ? WindowPlacement.Load(Application.PersistentDataPath) : null;
-        var width = Math.Max(_options.MinimumWidth, saved?.Width ?? _options.Width);
-        var height = Math.Max(_options.MinimumHeight, saved?.Height ?? _options.Height);
-        InitWindow(width, height, _options.Title);
+        var damaged = false;
+        var saved = _options.RememberPlacement ? WindowPlacement.Load(Application.PersistentDataPath, out damaged) : null;
+        // Opened small, then fitted: the monitors are known only once the window system runs.
+        WindowStartGuard.InitWindowGuarded(_options.MinimumWidth, _options.MinimumHeight, _options.Title);
         if (!IsWindowReady()) throw new InvalidOperationException("Could not open a window: no display, or no OpenGL 3.3 driver.");
         _open = true;
         _appliedVSync = Application.VSyncCount > 0 ? 1 : 0;
 
         // The host decides when to quit; Escape is the game's back key.
         SetExitKey(KeyboardKey.Null);
-        SetWindowMinSize(_options.MinimumWidth, _options.MinimumHeight);
         SetIcon();
-        if (saved is not null && OnSomeMonitor(saved)) SetWindowPosition(saved.X, saved.Y);
+        FitToScreen(saved);
 
         _painter = new ShapePainter(_textures, _counter);
         _world.Load(_painter);
@@ -98,13 +98,15 @@ public sealed class RaylibBackend : IBackend
         if (_fonts.IsLoaded) UI.TextMeasurer.Current = new RaylibTextMeasurer(_fonts);
         if (_options.Audio)
         {
-            _audio = RaylibAudioDevice.TryOpen();
+            _audio = RaylibAudioDevice.TryOpen(_options.Verbose);
             AudioOutput.Device = _audio;
         }
         _width = GetScreenWidth();
         _height = GetScreenHeight();
         Application.SetScreenSize(_width, _height);
         RememberPlacement();
+        // A damaged file is replaced at once, not only at a clean quit.
+        if (damaged) _placement?.Save(Application.PersistentDataPath);
         _openedAt = Now;
     }
 
@@ -129,17 +131,28 @@ public sealed class RaylibBackend : IBackend
         UnloadImage(image);
     }
 
-    private static bool OnSomeMonitor(WindowPlacement p)
+    private void FitToScreen(WindowPlacement? saved)
     {
+        var workArea = DesktopWorkArea.Read();
+        var onX = OperatingSystem.IsLinux() || OperatingSystem.IsFreeBSD();
+        // Elsewhere the desktop's panels are not asked for: room is kept for a task bar or dock.
+        var panels = workArea is null && !onX ? WindowFit.PanelAllowance : 0;
+        var monitors = new List<ScreenArea>();
         for (var m = 0; m < GetMonitorCount(); m++)
         {
             var origin = GetMonitorPosition(m);
-            var w = GetMonitorWidth(m);
-            var h = GetMonitorHeight(m);
-            // The title bar must be reachable: the window's top-left area lies on the monitor.
-            if (p.X + 40 >= origin.X && p.X + 40 < origin.X + w && p.Y >= origin.Y && p.Y + 20 < origin.Y + h) return true;
+            var monitor = new ScreenArea((int)origin.X, (int)origin.Y, GetMonitorWidth(m), Math.Max(1, GetMonitorHeight(m) - panels));
+            var usable = workArea is { } area ? monitor.Intersect(area) : monitor;
+            monitors.Add(usable.Width > 0 ? usable : monitor);
         }
-        return false;
+        // On X a reported work area means a window manager, and with it a title bar; elsewhere assume one.
+        var titleBar = workArea is not null || !onX ? WindowFit.TitleBar : 0;
+        var fit = WindowFit.Place(saved, monitors, GetCurrentMonitor(), _options.Width, _options.Height, _options.MinimumWidth, _options.MinimumHeight, titleBar);
+        _minimumWidth = fit.MinimumWidth;
+        _minimumHeight = fit.MinimumHeight;
+        SetWindowMinSize(fit.MinimumWidth, fit.MinimumHeight);
+        SetWindowSize(fit.Area.Width, fit.Area.Height);
+        SetWindowPosition(fit.Area.X, fit.Area.Y);
     }
 
     public void Poll(InputState input, WindowEvents events)
@@ -199,7 +212,8 @@ public sealed class RaylibBackend : IBackend
     {
         if (IsFullscreen || _minimized) return;
         var pos = GetWindowPosition();
-        int x = (int)pos.X, y = (int)pos.Y, w = GetScreenWidth(), h = GetScreenHeight();
+        // A size below the minimum (a window manager may allow one) is not remembered as such.
+        int x = (int)pos.X, y = (int)pos.Y, w = Math.Max(GetScreenWidth(), _minimumWidth), h = Math.Max(GetScreenHeight(), _minimumHeight);
         if (_placement is { } p && p.X == x && p.Y == y && p.Width == w && p.Height == h) return;
         _placement = new WindowPlacement(x, y, w, h);
     }

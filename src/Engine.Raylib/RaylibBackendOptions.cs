@@ -20,6 +20,8 @@ public sealed class RaylibBackendOptions
     /// <summary>Open the sound output; off for runs that must stay quiet.</summary>
     public bool Audio { get; init; } = true;
 
+    /// <summary>Let raylib and the sound libraries write their informational messages.</summary>
+    public bool Verbose { get; init; }
     /// <summary>Samples a pixel to set and remember (0 or 4); null keeps the remembered one, or lets the first seconds choose it.</summary>
     public int? AntiAliasing { get; init; }
 

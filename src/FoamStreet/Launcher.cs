@@ -30,7 +30,7 @@ public static class Launcher
 
     public static int RunHeadless(LaunchOptions options)
     {
-        var host = new GameHost(new HeadlessBackend(), HostOptions(options, headless: true));
+        var host = new GameHost(new HeadlessBackend(options.HeadlessClock()), HostOptions(options, headless: true));
         host.HandleTerminationSignals();
         LoadFirstScene(host, options);
         var summary = HeadlessRun.Run(host, options.Seconds);
@@ -45,6 +45,7 @@ public static class Launcher
         {
             AntiAliasing = options.AntiAliasing switch { "off" => 0, "4x" => 4, _ => null },
             ChooseAntiAliasing = options.AntiAliasing == "auto",
+            Verbose = options.Verbose,
         });
         GameHost host;
         try

@@ -14,6 +14,9 @@ public sealed record LaunchOptions
     /// <summary>Game seconds of a headless run.</summary>
     public double Seconds { get; init; }
 
+    /// <summary>Where the wall clock of a headless run starts; the real current time when not given.</summary>
+    public DateTimeOffset? StartTime { get; init; }
+
     public string? ScreenshotPath { get; init; }
 
     /// <summary>Game seconds after which the screenshot is taken.</summary>
@@ -28,6 +31,8 @@ public sealed record LaunchOptions
     /// <summary>Print frame statistics (update and draw time, allocations) at exit.</summary>
     public bool Stats { get; init; }
 
+    /// <summary>Let the window and sound libraries write their own informational messages.</summary>
+    public bool Verbose { get; init; }
     /// <summary>"off", "4x" or "auto" (choose again from this run's first seconds); null keeps the remembered choice.</summary>
     public string? AntiAliasing { get; init; }
 
@@ -39,6 +44,9 @@ public sealed record LaunchOptions
           --seed N               seed the world's random source with the integer N
           --headless --seconds N run N seconds of game time without a window, as fast
                                  as possible, and print one summary line
+          --start-time T         with --headless: start the wall clock at T (ISO 8601,
+                                 e.g. 2026-01-01T09:00:00Z; UTC without an offset)
+                                 instead of the current time, for repeatable runs
           --screenshot FILE      write a PNG of the window to FILE, then quit
           --at S                 ... after S seconds of game time (default 1)
           --sandbox              show the engine's sandbox scene
@@ -48,6 +56,7 @@ public sealed record LaunchOptions
           --antialiasing MODE    off, 4x or auto (measure the first seconds and choose);
                                  remembered, applied when the window opens
           --version              print the game's version
+          --verbose              let the window and sound libraries log what they do
           --help                 show this text
         """;
 
@@ -61,8 +70,9 @@ public sealed record LaunchOptions
         string? dataDir = null, screenshot = null, antiAliasing = null;
         int? seed = null;
         double? seconds = null;
+        DateTimeOffset? startTime = null;
         float? at = null;
-        bool headless = false, sandbox = false, help = false, stats = false, version = false;
+        bool headless = false, sandbox = false, help = false, stats = false, version = false, verbose = false;
 
         for (var i = 0; i < args.Count; i++)
         {
@@ -85,6 +95,7 @@ public sealed record LaunchOptions
                 case "--headless": headless = true; break;
                 case "--sandbox": sandbox = true; break;
                 case "--stats": stats = true; break;
+                case "--verbose": verbose = true; break;
                 case "--data-dir":
                     if (!Value(out var dir)) return Fail(valueError!, out error);
                     if (string.IsNullOrWhiteSpace(dir)) return Fail("--data-dir needs a folder", out error);
@@ -106,6 +117,12 @@ public sealed record LaunchOptions
                     if (!double.TryParse(sec, NumberStyles.Float, CultureInfo.InvariantCulture, out var d) || !double.IsFinite(d) || d <= 0)
                         return Fail($"--seconds needs a positive number, not '{sec}'", out error);
                     seconds = d;
+                    break;
+                case "--start-time":
+                    if (!Value(out var t)) return Fail(valueError!, out error);
+                    if (!DateTimeOffset.TryParse(t, CultureInfo.InvariantCulture, DateTimeStyles.AssumeUniversal, out var start))
+                        return Fail($"--start-time needs a date and time such as 2026-01-01T09:00:00Z, not '{t}'", out error);
+                    startTime = start;
                     break;
                 case "--at":
                     if (!Value(out var a)) return Fail(valueError!, out error);
@@ -141,6 +158,7 @@ public sealed record LaunchOptions
         if (headless && seconds is null) return Fail("--headless needs --seconds N", out error);
         if (!headless && seconds is not null) return Fail("--seconds is only for --headless", out error);
         if (at is not null && screenshot is null) return Fail("--at is only for --screenshot", out error);
+        if (!headless && startTime is not null) return Fail("--start-time is only for --headless", out error);
         if (headless && stats) return Fail("--stats measures drawn frames; it cannot be used with --headless", out error);
         if (headless && screenshot is not null) return Fail("--screenshot needs a window; it cannot be used with --headless", out error);
         if (headless && antiAliasing is not null) return Fail("--antialiasing is for the window; it cannot be used with --headless", out error);
@@ -151,15 +169,27 @@ public sealed record LaunchOptions
             Seed = seed,
             Headless = headless,
             Seconds = seconds ?? 0,
+            StartTime = startTime,
             ScreenshotPath = screenshot,
             ScreenshotAt = at ?? DefaultScreenshotSeconds,
             Sandbox = sandbox,
             Help = help,
             ShowVersion = version,
             Stats = stats,
+            Verbose = verbose,
             AntiAliasing = antiAliasing,
         };
         return true;
+    }
+
+    /// <summary>
+    /// The wall clock of a headless run: it starts at <see cref="StartTime"/>, or at the real current time, so the
+    /// saves it writes carry true dates, and it keeps the machine's time zone.
+    /// </summary>
+    public ManualClock HeadlessClock(TimeProvider? system = null)
+    {
+        var real = system ?? TimeProvider.System;
+        return new ManualClock(StartTime ?? real.GetUtcNow(), real.LocalTimeZone);
     }
 
     private static bool Fail(string message, out string error)

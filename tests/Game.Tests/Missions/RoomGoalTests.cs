@@ -128,14 +128,20 @@ public class RoomGoalTests
         Assert.True(mission.IsCompleted);
     }
 
+    // The first room's content item or service place of the id, as the upgrade kind watches it.
+    private Game.Improved.ImprovedState ItemOfFirstRoom(MissionType type, int id)
+    {
+        var room = _rooms.GetItem(1)!;
+        return type == MissionType.UpgradeContent ? room.Content.GetItem(id)! : room.Service.GetItem(id)!;
+    }
+
     [Theory]
     [InlineData(MissionType.UpgradeContent)]
     [InlineData(MissionType.UpgradeServicePlace)]
     public void Upgrade_missions_count_the_listed_items_at_the_target_level(MissionType type)
     {
         using var world = new TestWorld();
-        var room = _rooms.GetItem(1)!;
-        Game.Improved.ImprovedState Item(int id) => type == MissionType.UpgradeContent ? room.Content.GetItem(id)! : room.Service.GetItem(id)!;
+        Game.Improved.ImprovedState Item(int id) => ItemOfFirstRoom(type, id);
         Raise(Item(1), 5 - Item(1).Upgrade.Level.Value);
         var mission = Set(world, type, ids: [1, 2], required: 2, target: 5);
         Assert.Equal(1, mission.Goal.Progress);
@@ -149,19 +155,42 @@ public class RoomGoalTests
         Assert.Equal("2/2", mission.ProgressToString());
     }
 
+    [Theory]
+    [InlineData(MissionType.UpgradeContent)]
+    [InlineData(MissionType.UpgradeServicePlace)]
+    public void An_upgrade_mission_for_one_item_shows_the_furthest_level_against_the_target(MissionType type)
+    {
+        using var world = new TestWorld();
+        Game.Improved.ImprovedState Item(int id) => ItemOfFirstRoom(type, id);
+        Raise(Item(1), 2 - Item(1).Upgrade.Level.Value);
+        var mission = Set(world, type, ids: [1, 2], required: 1, target: 5);
+        Assert.Equal("2/5", mission.ProgressToString());
+
+        Raise(Item(2), 3 - Item(2).Upgrade.Level.Value);
+        Assert.Equal("3/5", mission.ProgressToString());
+        Assert.False(mission.IsCompleted);
+        Raise(Item(2), 2);
+
+        Assert.True(mission.IsCompleted);
+        Assert.Equal("5/5", mission.ProgressToString());
+    }
+
     [Fact]
-    public void A_room_upgrade_mission_waits_for_the_target_level()
+    public void A_room_upgrade_mission_counts_the_level_up_to_the_target()
     {
         using var world = new TestWorld();
         var room = _rooms.GetItem(2)!;
         var mission = Set(world, MissionType.UpgradeRoom, roomId: 2, target: 3);
+        var level = room.Improvement.Upgrade.Level.Value;
+        Assert.Equal($"{level}/3", mission.ProgressToString());
 
-        Raise(room.Improvement, 2);
+        Raise(room.Improvement, 3 - level - 1);
         Assert.False(mission.IsCompleted);
-        Raise(room.Improvement, 1);
+        Assert.Equal("2/3", mission.ProgressToString());
+        Raise(room.Improvement, 2);
 
         Assert.True(mission.IsCompleted);
-        Assert.Equal("1/1", mission.ProgressToString());
+        Assert.Equal("3/3", mission.ProgressToString());
     }
 
     [Fact]
