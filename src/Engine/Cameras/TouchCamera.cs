@@ -30,7 +30,16 @@ public class TouchCamera : Behaviour
     /// Whether the pointer is over the interface; the canvas's event system sets this. A drag that starts over the
     /// interface, and the wheel over it, leave the camera alone.
     /// </summary>
-    public static Func<bool>? PointerOverUI { get; set; }
+    public static Func<bool>? PointerOverUI
+    {
+        get => Hosting.HostRuntime.Current.Get<UiProbe>().PointerOverUI;
+        set => Hosting.HostRuntime.Current.Get<UiProbe>().PointerOverUI = value;
+    }
+
+    private sealed class UiProbe
+    {
+        public Func<bool>? PointerOverUI;
+    }
 
     /// <summary>The camera to move; the camera on the same object when not set.</summary>
     public Camera? Camera { get => _camera; init => _camera = value; }

@@ -79,6 +79,13 @@ public class ImprovedUpgradeCondition : ILevelGate
         _upgrade = null;
     }
 
+    // One level change reaches every subscriber it had when it was raised: a handler before this one may already
+    // have moved the condition to another item, or past the last gate.
+    private void OnLevelChanged(int _)
+    {
+        if (_upgrade is not null)
+            Evaluate(_upgrade.Level.Value);
+    }
     /// <summary>How many steps in a row pass before one waits for a room that has not reached its level.</summary>
     public int LevelsAllowed(int wanted)
     {
@@ -97,8 +104,6 @@ public class ImprovedUpgradeCondition : ILevelGate
         }
         return wanted;
     }
-
-    private void OnLevelChanged(int level) => Evaluate(level);
 
     private void Evaluate(int level)
     {

@@ -40,7 +40,17 @@ public sealed class GameScene : ISceneBuilder
     public string Name => "Game";
 
     /// <summary>The objects of the last scene built, for tests and measurements.</summary>
-    public static GameSceneObjects? Last { get; private set; }
+    public static GameSceneObjects? Last
+    {
+        get => Engine.Hosting.HostRuntime.Current.Get<LastBuilt>().Value;
+        private set => Engine.Hosting.HostRuntime.Current.Get<LastBuilt>().Value = value;
+    }
+
+    // The last one built in this game.
+    private sealed class LastBuilt
+    {
+        public GameSceneObjects? Value;
+    }
 
     public void Build(Scene scene)
     {
@@ -131,14 +141,14 @@ public sealed class GameScene : ISceneBuilder
         var fleet = FleetWindowsLayout.Build(canvasGo.Transform, TopBar.BarHeight);
         var carWashSelectables = SelectionLayout.Build(layout.CarWashes, cameraMovement, CameraOffset, windows, fleet.CarWashWindow);
         var roomSelectables = SelectionLayout.BuildRooms(rooms.Rooms, cameraMovement, CameraOffset, windows);
-        var rental = roomLayout.Rental is { } rentalRooms ? RentalLayout.Build(worldRoot, rentalRooms, street, layout.StreetEnd, cameraMovement, fleet.CarServicesWindow) : null;
+        var rental = roomLayout.Rental is { } rentalRooms ? RentalLayout.Build(worldRoot, rentalRooms, street, layout.StreetEnd, cameraMovement, fleet.CarServicesWindow, fleet.FleetWindow) : null;
         var topBar = new TopBar();
         topBar.Build(canvasGo.Transform);
         var bonuses = BonusScreens.Build(canvasGo.Transform, TopBar.BarHeight);
         var missions = MissionsLayout.Build(canvasGo.Transform, TopBar.BarHeight);
         var statistics = StatisticsLayout.Build(systems, (RectTransform)missions.OpenButton.Transform);
         var settings = SettingsWindows.Build(canvasGo.Transform, TopBar.BarHeight);
-        var offline = OfflineEarningsLayout.Build(canvasGo.Transform, systems.Transform);
+        var offline = OfflineEarningsLayout.Build(systems.Transform);
         var store = StoreScreens.Build(canvasGo.Transform, topBar.GemsPanel, TopBar.BarHeight);
         systems.AddComponent(new StartingOfferCreator { QueueOffers = [offline.Offer, .. store.Offers] });
         var tutorial = TutorialLayout.Build(canvasGo.Transform,

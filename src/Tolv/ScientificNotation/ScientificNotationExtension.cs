@@ -92,10 +92,11 @@ public static class ScientificNotationExtension
 
         // The whole amount's digits place the point. Counting them from a logarithm of the unrounded
         // amount would misplace it whenever rounding carries into a new digit (9999.7 read 1.00K).
-        // The digits are the 15 significant ones of the plain whole-number form.
+        // The digits are the shortest ones that read back as the same double: fewer would round up
+        // past the cut (9999999999999998 read 10.00aa), the exact binary expansion would read 1e90 as 999.99ay.
         var whole = Math.Round(magnitude, MidpointRounding.AwayFromZero);
         Span<char> text = stackalloc char[32];
-        whole.TryFormat(text, out var length, "E14", CultureInfo.InvariantCulture);
+        whole.TryFormat(text, out var length, "R", CultureInfo.InvariantCulture);
         text = text[..length];
         var exponentAt = text.IndexOf('E');
         var mantissa = exponentAt < 0 ? text : text[..exponentAt];

@@ -32,7 +32,17 @@ public sealed class SettingsWindows
     private const float RowWidth = 780f;
 
     /// <summary>The windows of the last scene built, for tests.</summary>
-    public static SettingsWindows? Last { get; private set; }
+    public static SettingsWindows? Last
+    {
+        get => Engine.Hosting.HostRuntime.Current.Get<LastBuilt>().Value;
+        private set => Engine.Hosting.HostRuntime.Current.Get<LastBuilt>().Value = value;
+    }
+
+    // The last one built in this game.
+    private sealed class LastBuilt
+    {
+        public SettingsWindows? Value;
+    }
 
     public Button GearButton { get; private set; } = null!;
     public SettingsWindowComponent SettingsWindow { get; private set; } = null!;

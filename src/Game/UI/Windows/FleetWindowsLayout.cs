@@ -51,7 +51,17 @@ public sealed class FleetWindowsLayout
     private static readonly Color HudPanel = Color.FromBytes(20, 40, 70, 200);
 
     /// <summary>The layout of the last scene built, for tests.</summary>
-    public static FleetWindowsLayout? Last { get; private set; }
+    public static FleetWindowsLayout? Last
+    {
+        get => Engine.Hosting.HostRuntime.Current.Get<LastBuilt>().Value;
+        private set => Engine.Hosting.HostRuntime.Current.Get<LastBuilt>().Value = value;
+    }
+
+    // The last one built in this game.
+    private sealed class LastBuilt
+    {
+        public FleetWindowsLayout? Value;
+    }
 
     public Button FleetButton { get; private set; } = null!;
     public Button CarShopButton { get; private set; } = null!;
@@ -173,8 +183,10 @@ public sealed class FleetWindowsLayout
         BuyAmountWidgets.Toggle(capacityTile, 430 - 108, 20, 96, 90);
         Grey(gems, gemsButton, gems.GetComponent<Button>()!, gems.GetComponent<Image>()!, Purple);
         var metrics = parking.GameObject.AddComponent(new ParkingMetricsDisplay { CapacityTrackerDisplay = capacity, UpgradeButton = placeButton, GemsUpgradeButton = gemsButton });
-        var parkingCars = CarList(parking, "Cars", 320, 920, carWindow, "fleet.empty.parking");
-        var parkingTab = parking.GameObject.AddComponent(new ParkingTabDisplay { ParkingMetricsDisplay = metrics, ParkingCarsDisplay = parkingCars });
+        var (parkingCars, parkingHintLabel) = UnlocalizedCarList(parking, "Cars", 320, 920, carWindow);
+        var parkingHintText = parkingHintLabel.GameObject.AddComponent(new FormattedLocalizedTmp { KeyLocalization = ParkingEmptyHint.EmptyKey, Tmp = parkingHintLabel });
+        var parkingHint = parkingCars.GameObject.AddComponent(new ParkingEmptyHint { Hint = parkingHintText });
+        var parkingTab = parking.GameObject.AddComponent(new ParkingTabDisplay { ParkingMetricsDisplay = metrics, ParkingCarsDisplay = parkingCars, EmptyHint = parkingHint });
 
         // Rental: the office's room, the most the cars can earn, the office, the rented cars.
         var rental = contents[1];
@@ -235,6 +247,14 @@ public sealed class FleetWindowsLayout
 
     private static CarsDisplay CarList(RectTransform parent, string name, float top, float height, CarWindow carWindow, string emptyKey)
     {
+        var (cars, hintLabel) = UnlocalizedCarList(parent, name, top, height, carWindow);
+        Localize(hintLabel, emptyKey);
+        return cars;
+    }
+
+    // The list and the label its empty hint shows, which the caller localizes.
+    private static (CarsDisplay Cars, Label Hint) UnlocalizedCarList(RectTransform parent, string name, float top, float height, CarWindow carWindow)
+    {
         var viewport = Ui.TopLeft(name, parent, 40, top, ListWidth, height);
         Ui.Image(viewport, SpriteAtlas.RoundedSmall, Color.FromBytes(232, 238, 247), raycast: true);
         viewport.GameObject.AddComponent<RectMask>();
@@ -244,11 +264,11 @@ public sealed class FleetWindowsLayout
         var hintLabel = Ui.Label(hint, "", 40, MutedText, TextAnchor.MiddleCenter);
         hintLabel.Wrap = true;
         hintLabel.RaycastTarget = false;
-        Localize(hintLabel, emptyKey);
-        return viewport.GameObject.AddComponent(new CarsDisplay
+        var cars = viewport.GameObject.AddComponent(new CarsDisplay
         {
             CarWindow = carWindow, ItemTemplate = new Prefab<CarItem>("CarItem", CarItemTemplate), ParentItems = content, EmptyHint = hint.GameObject,
         });
+        return (cars, hintLabel);
     }
 
     private static RectTransform List(RectTransform viewport)
@@ -290,6 +310,16 @@ public sealed class FleetWindowsLayout
         return rect.GameObject.AddComponent(new CarItem { Icon = icon, NameDisplay = name, RentalPriceDisplay = price, SelectButton = button });
     }
 
+    /// <summary>A bold line that shrinks down to <paramref name="minSize"/> rather than wrap in a longer language.</summary>
+    private static Label ShrinkingLine(RectTransform rect, int size, Color color, int minSize)
+    {
+        var label = Ui.Label(rect, "", size, color, TextAnchor.MiddleLeft, bold: true);
+        label.Wrap = false;
+        label.BestFit = true;
+        label.MinFontSize = minSize;
+        return label;
+    }
+
     private static CarWindow BuildCar(RectTransform root)
     {
         var (window, panel, head, close) = TitledFrame(root, "CarWindow", 980, 1560);
@@ -298,11 +328,7 @@ public sealed class FleetWindowsLayout
         var iconRect = Ui.Centered("Icon", iconBack, 0, 0, 290, 290);
         var icon = Ui.Image(iconRect, FleetIcons.CarFallback, Color.White);
         var usageRect = Ui.TopLeft("Usage", panel, 390, 176, 550, 56);
-        var usageLabel = Ui.Label(usageRect, "", 38, HeaderColor, TextAnchor.MiddleLeft, bold: true);
-        usageLabel.Wrap = false;
-        usageLabel.BestFit = true;
-        usageLabel.MinFontSize = 24;
-        var usage = Localize(usageLabel, "car.usage.parking");
+        var usage = Localize(ShrinkingLine(usageRect, 38, HeaderColor, 24), "car.usage.parking");
         var rent = Row(panel, "Rent", 390, 244, 550, WindowIcons.Coin, "car.rent", out var rentValue);
         var sell = Row(panel, "SellingPrice", 390, 340, 550, WindowIcons.Coin, "car.selling", out var sellValue);
         _ = rent;
@@ -319,10 +345,14 @@ public sealed class FleetWindowsLayout
         LayoutButton(buttons, "Park", HeaderColor, "car.move.parking", out var parkingButton, out _);
         LayoutButton(buttons, "PutUpForSale", Orange, "car.move.selling", out var sellingButton, out _);
         LayoutButton(buttons, "Sell", Red, "car.sell", out var saleButton, out _);
+        // Says why the rental button is off: every place of the rental lot has its car.
+        var fullRect = Ui.TopLeft("RentalFull", panel, 40, 418, 900, 36);
+        var full = Formatted(ShrinkingLine(fullRect, 30, Red, 20), "car.rental_full");
+        fullRect.GameObject.SetActive(false);
         var info = panel.GameObject.AddComponent(new CarInfoDisplay
         {
             Icon = icon, NameDisplay = head, RentalPriceDisplay = rentValue, SellingPriceDisplay = sellValue, UsageDisplay = usage,
-            RentalButton = rentalSwitch, ParkingButton = parkingButton, SellingButton = sellingButton,
+            RentalButton = rentalSwitch, ParkingButton = parkingButton, SellingButton = sellingButton, RentalFullDisplay = full,
         });
 
         var caption = Ui.TopLeft("UpgradesCaption", panel, 40, 604, 900, 60);

@@ -181,5 +181,5 @@ public abstract class CurrencyUpgradeButton<T> : ButtonState where T : struct, I
     }
 
     private void CheckAvailability() =>
-        IsOn = _currency is not null && _upgradable is not null && !_upgradable.IsMax() && _currency.Value >= Price;
+        IsOn = _currency is not null && _upgradable is not null && !_upgradable.IsMax() && _currency.CheckSpend(Price);
 }
