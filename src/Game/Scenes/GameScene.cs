@@ -15,6 +15,7 @@ using Game.Purchasing.Offers.Common;
 using Game.Purchasing.Reward;
 using Game.Purchasing.UI;
 using Game.Selectable;
+using Game.UI.Hover;
 using Game.UI.Keys;
 using Game.UI.Settings;
 using Game.UI.Statistics;
@@ -122,6 +123,7 @@ public sealed class GameScene : ISceneBuilder
         systems.AddComponent(new Tolv.UI.TapOnButton { EventSystem = eventSystem, Clip = SoundSynthesizer.Click });
         var tapAction = systems.AddComponent(new MobileTapOnFieldAction { EventSystem = eventSystem });
         var tap = systems.AddComponent(new TapOnField { TapOnFieldAction = tapAction, Camera = camera });
+        HoverLayout.Build(systems, eventSystem, tap);
 
         var popups = Ui.Fill("MoneyPopups", canvasGo.Transform);
         foreach (var particle in layout.MoneyParticles)
