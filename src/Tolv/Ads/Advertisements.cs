@@ -31,6 +31,39 @@ public class Advertisements : SingletonBehaviour<Advertisements>
     /// <summary>Whether the overlay is waiting for an ad to become ready.</summary>
     public bool IsWaiting => _waiting is not null;
 
+    /// <summary>Whether an ad or the loading overlay covers the screen: whatever lies under it waits.</summary>
+    public bool IsShowing
+    {
+        get
+        {
+            if (_loadingAds is { IsOpen: true })
+                return true;
+            foreach (var network in _adsNetworks ?? [])
+            {
+                if (network is { IsShowingAd: true })
+                    return true;
+            }
+            return false;
+        }
+    }
+
+    /// <summary>
+    /// Closes what covers the screen as its own button would: a showing ad (skipped before its end) or the loading
+    /// overlay (the wait is given up); false when nothing shows.
+    /// </summary>
+    public bool CloseShowing()
+    {
+        foreach (var network in _adsNetworks ?? [])
+        {
+            if (network is not null && network.CloseAd())
+                return true;
+        }
+        if (_loadingAds is not { IsOpen: true })
+            return false;
+        CloseLoading();
+        return true;
+    }
+
     protected override void OnAwake() => Init();
 
     protected override void OnDisable()
