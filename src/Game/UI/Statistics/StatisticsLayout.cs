@@ -53,7 +53,8 @@ public sealed class StatisticsLayout
             Ui.Image(bar, SpriteAtlas.RoundedSmall, Color.White);
         }
         var caption = Ui.Rect("Caption", rect, new Vector2(0.5f, 0), new Vector2(0.5f, 0), new Vector2(0.5f, 1), new Vector2(0, 6), new Vector2(140, 44));
-        Ui.Image(caption, SpriteAtlas.Rounded, UiTheme.Hud);
+        // The caption is part of the button: a tap on it must not reach the street behind.
+        Ui.Image(caption, SpriteAtlas.Rounded, UiTheme.Hud, raycast: true);
         var captionLabel = LabelFit.Shrinking(Ui.Label(Ui.Fill("Text", caption), "", 28, UiTheme.OnAccent, TextAnchor.MiddleCenter, bold: true), 18);
         captionLabel.GameObject.AddComponent(new LocalizedTmp { Key = "keys.stats", Tmp = captionLabel });
         OpenButton = rect.GameObject.AddComponent(new Button { TargetGraphic = back });
