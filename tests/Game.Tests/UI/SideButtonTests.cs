@@ -61,4 +61,25 @@ public sealed class SideButtonTests : IDisposable
         }
         Assert.Equal(0, _host.ErrorCount);
     }
+
+    [Fact]
+    public void No_two_side_buttons_or_their_captions_overlap()
+    {
+        var parts = GameObject.FindAll<Button>().Where(b => b.Transform.Find("Caption") is not null)
+            .SelectMany(b => new[] { (b.GameObject.Name, (RectTransform)b.Transform), (b.GameObject.Name + " caption", (RectTransform)b.Transform.Find("Caption")!) })
+            .ToArray();
+        Assert.True(parts.Length >= 10);
+        for (var i = 0; i < parts.Length; i++)
+        {
+            for (var j = i + 1; j < parts.Length; j++)
+            {
+                if (parts[i].Item2.IsChildOf(parts[j].Item2) || parts[j].Item2.IsChildOf(parts[i].Item2))
+                    continue;
+                var a = parts[i].Item2.GetWorldRect();
+                var b = parts[j].Item2.GetWorldRect();
+                var overlaps = a.X < b.X + b.Width && b.X < a.X + a.Width && a.Y < b.Y + b.Height && b.Y < a.Y + a.Height;
+                Assert.False(overlaps, $"{parts[i].Item1} overlaps {parts[j].Item1}");
+            }
+        }
+    }
 }
