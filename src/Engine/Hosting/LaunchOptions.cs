@@ -7,6 +7,9 @@ public sealed record LaunchOptions
 {
     public const float DefaultScreenshotSeconds = 1f;
 
+    /// <summary>The longest headless run: a year of game time.</summary>
+    public const double MaxSeconds = 365 * 24 * 3600.0;
+
     public string? DataDir { get; init; }
     public int? Seed { get; init; }
     public bool Headless { get; init; }
@@ -95,6 +98,8 @@ public sealed record LaunchOptions
                     if (!Value(out var sec)) return Fail(valueError!, out error);
                     if (!double.TryParse(sec, NumberStyles.Float, CultureInfo.InvariantCulture, out var d) || !double.IsFinite(d) || d <= 0)
                         return Fail($"--seconds needs a positive number, not '{sec}'", out error);
+                    if (d > MaxSeconds)
+                        return Fail($"--seconds takes at most a year ({MaxSeconds:0} s), not '{sec}'", out error);
                     seconds = d;
                     break;
                 case "--at":

@@ -129,6 +129,7 @@ public sealed class GameScene : ISceneBuilder
         var bonuses = BonusScreens.Build(canvasGo.Transform, TopBar.BarHeight);
         var missions = MissionsLayout.Build(canvasGo.Transform, TopBar.BarHeight);
         SettingsWindows.Build(canvasGo.Transform, TopBar.BarHeight);
+        SaveNoticeLayout.Build(TopBar.BarHeight);
         var offline = OfflineEarningsLayout.Build(canvasGo.Transform, systems.Transform);
         var store = StoreScreens.Build(canvasGo.Transform, topBar.GemsPanel, TopBar.BarHeight);
         systems.AddComponent(new StartingOfferCreator { QueueOffers = [offline.Offer, .. store.Offers] });

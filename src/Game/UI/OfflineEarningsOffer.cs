@@ -20,8 +20,12 @@ public class OfflineEarningsOffer : OfferMaker, IThreadInitiation, IDestroyable
     private RewardAccrual? _rewardAccrual;
     private PauseGame? _pauseGame;
     private bool _isWaitingWindow;
+    private LatestClock? _latestClock;
 
     public OfflineEarningsWindow OfflineEarningsWindow { init => _offlineEarningsWindow = value; }
+
+    /// <summary>The latest wall-clock moment seen; the save pipeline's when not set.</summary>
+    public LatestClock LatestClockSource { init => _latestClock = value; }
 
     /// <summary>The game root; the live one when not set.</summary>
     public GameInfo GameInfo { init => _gameInfo = value; }
@@ -60,7 +64,7 @@ public class OfflineEarningsOffer : OfferMaker, IThreadInitiation, IDestroyable
             Closed?.Invoke();
             return;
         }
-        TryOpenWindow(WallClock.FromFileTime(dateSaved));
+        TryOpenWindow(LatestClock?.AwaySinceLoad(WallClock.FromFileTime(dateSaved)) ?? WallClock.FromFileTime(dateSaved));
     }
 
     private void Unlisten()
@@ -70,7 +74,14 @@ public class OfflineEarningsOffer : OfferMaker, IThreadInitiation, IDestroyable
         _pauseGame = null;
     }
 
-    private void OnPauseEnded(double seconds) => TryOpenWindow(WallClock.AddSeconds(WallClock.Now, -seconds));
+    private void OnPauseEnded(double seconds)
+    {
+        var since = WallClock.AddSeconds(WallClock.Now, -seconds);
+        TryOpenWindow(LatestClock?.AwaySince(since) ?? since);
+    }
+
+    // Time away counts from the latest moment the game has seen, so moving the clock about pays nothing twice.
+    private LatestClock? LatestClock => _latestClock ??= Game.Core.Saving.SaveLoad.Instance?.LatestClock;
 
     private void TryOpenWindow(DateTimeOffset since)
     {

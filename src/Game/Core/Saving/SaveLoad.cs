@@ -23,6 +23,7 @@ public sealed class SaveLoad : SingletonBehaviour<SaveLoad>
     private SaveLoadState _cloudState;
     private string? _cloudData;
     private bool _isLoadHandled;
+    private readonly List<string> _notices = new();
 
     public GameInfo GameInfo
     {
@@ -36,12 +37,29 @@ public sealed class SaveLoad : SingletonBehaviour<SaveLoad>
     }
 
     /// <summary>The read of the two save files at start.</summary>
-    internal Task<GameInfoStateData>? Loading { get; private set; }
+    internal Task<LocalLoad>? Loading { get; private set; }
+
+    /// <summary>What the player should be told about the saves, as text keys, once the game shows.</summary>
+    public IReadOnlyList<string> Notices => _notices;
+
+    /// <summary>The latest wall-clock moment this game has seen; kept beside the save file.</summary>
+    public LatestClock LatestClock { get; } = new();
+
+    /// <summary>The data folder could not be written at start: nothing will be saved.</summary>
+    public bool IsReadOnly { get; private set; }
 
     protected override void OnAwake()
     {
         AesEncryption.Settings = SaveCipherSettings.Load(Application.PersistentDataPath);
-        _localSaveLoad = new LocalSaveLoad(_files ?? new FileSaveLoad(Application.PersistentDataPath));
+        var files = _files ?? new FileSaveLoad(Application.PersistentDataPath);
+        _localSaveLoad = new LocalSaveLoad(files, new DatedBackups(files.Folder, Application.Clock.LocalTimeZone));
+        if (!DataFolderProbe.CanWrite(files.Folder, out var reason))
+        {
+            IsReadOnly = true;
+            Log.Error($"The data folder {files.Folder} cannot be written ({reason}); nothing will be saved.");
+            _notices.Add(NoticeKeys.Unwritable);
+        }
+
         _cloudSaveLoad = new EmptyCloudSaveLoad();
         _localSaveLoad.DeleteTemporaryFiles();
         LoadData();
@@ -53,7 +71,8 @@ public sealed class SaveLoad : SingletonBehaviour<SaveLoad>
     /// <summary>Writes both files now (the backup unless it is newer); false when a file could not be written.</summary>
     public bool Save(GameInfoStateData data)
     {
-        var saved = _localSaveLoad.Save(data);
+        var now = Observe(data);
+        var saved = _localSaveLoad.Save(data, now, LatestClock.Latest);
         _cloudSaveLoad.Save(SaveJson.Write(data));
         return saved;
     }
@@ -61,12 +80,21 @@ public sealed class SaveLoad : SingletonBehaviour<SaveLoad>
     /// <summary>Writes the main file in the background; the task ends with false when it could not be written.</summary>
     public Task<bool> SaveAsync(GameInfoStateData data)
     {
-        var write = _localSaveLoad.SaveAsync(data);
+        var now = Observe(data);
+        var write = _localSaveLoad.SaveAsync(data, now, LatestClock.Latest);
         _pendingWrite = write;
         // The cloud's text is made in the background after the file is written; the cloud is handed it on the main thread.
         _cloudSaves.Add(write.ContinueWith(
             _ => SaveJson.Write(data), CancellationToken.None, TaskContinuationOptions.None, TaskScheduler.Default));
         return write;
+    }
+
+    /// <summary>The moment of saving, which is also a moment the game has seen.</summary>
+    private DateTimeOffset Observe(GameInfoStateData data)
+    {
+        var now = Application.Clock.GetUtcNow();
+        LatestClock.Observe(Tolv.Time.WallClock.ToFileTime(now));
+        return now;
     }
 
     /// <summary>Blocks until a background write in flight has reached the disk, so quitting cannot cut it off.</summary>
@@ -109,16 +137,19 @@ public sealed class SaveLoad : SingletonBehaviour<SaveLoad>
         _cloudSaveLoad.Loaded -= OnCloudLoaded;
         _cloudState = state;
         _cloudData = data;
-        Loading = _localSaveLoad.LoadAsync();
+        Loading = _localSaveLoad.LoadDetailedAsync(Application.Clock.GetUtcNow());
     }
 
-    private void OnLocalLoaded(Task<GameInfoStateData> load)
+    private void OnLocalLoaded(Task<LocalLoad> load)
     {
         _isLoadHandled = true;
         GameInfoStateData local;
         if (load.IsCompletedSuccessfully)
         {
-            local = load.Result;
+            local = load.Result.Data;
+            if (load.Result.HadUnreadable)
+                _notices.Add(local.IsNew ? NoticeKeys.DamagedNewGame : NoticeKeys.DamagedRecovered);
+            LatestClock.Load(load.Result.LatestClock);
         }
         else
         {

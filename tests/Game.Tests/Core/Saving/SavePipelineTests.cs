@@ -236,8 +236,8 @@ public sealed class SavePipelineTests : IDisposable
     [Fact]
     public void An_autosave_that_fails_is_tried_again_at_the_next_interval()
     {
-        Directory.CreateDirectory(MainPath);
         Start();
+        Directory.CreateDirectory(MainPath);
         Seconds(16);
         Assert.True(_savingGame.IsSaving);
         _files.RunAll();
