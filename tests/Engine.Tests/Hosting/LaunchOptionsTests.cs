@@ -29,6 +29,7 @@ public class LaunchOptionsTests
     [InlineData("--headless", "--headless needs --seconds N")]
     [InlineData("--headless --seconds 0", "--seconds needs a positive number, not '0'")]
     [InlineData("--headless --seconds NaN", "--seconds needs a positive number, not 'NaN'")]
+    [InlineData("--headless --seconds 31536001", "--seconds takes at most a year (31536000 s), not '31536001'")]
     [InlineData("--headless --seconds", "--seconds needs a value")]
     [InlineData("--seed 1.5", "--seed needs an integer, not '1.5'")]
     [InlineData("--seed --headless", "--seed needs a value")]
