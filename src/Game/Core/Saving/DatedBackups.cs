@@ -160,12 +160,20 @@ public sealed class DatedBackups
             Engine.Log.Warning($"The backups folder could not be listed ({exception.GetType().Name}).");
         }
 
-        result.Sort((a, b) => b.Item2 != a.Item2 ? b.Item2.CompareTo(a.Item2) : string.CompareOrdinal(b.Item1, a.Item1));
+        // Copies of one second are told apart by their counter, the later one the higher.
+        result.Sort((a, b) => b.Item2 != a.Item2 ? b.Item2.CompareTo(a.Item2) : Counter(b.Item1).CompareTo(Counter(a.Item1)));
         return result;
     }
 
     private static string FileNameFor(DateTimeOffset now, int counter = 1) =>
         Prefix + now.UtcDateTime.ToString(StampFormat, CultureInfo.InvariantCulture) + (counter > 1 ? $"-{counter}" : "") + Suffix;
+
+    private static int Counter(string name)
+    {
+        var stamp = name[Prefix.Length..^Suffix.Length];
+        var dash = stamp.LastIndexOf("Z-", StringComparison.Ordinal);
+        return dash >= 0 && int.TryParse(stamp[(dash + 2)..], NumberStyles.None, CultureInfo.InvariantCulture, out var counter) ? counter : 1;
+    }
 
     private static bool TryParseDate(string name, out DateTimeOffset date)
     {
