@@ -40,9 +40,11 @@ public sealed class PreloadScene : ISceneBuilder
         app.AddComponent(new Audio { AudioSourceSound = sound, AudioSourceMusic = music });
         var gameInfo = app.AddComponent<GameInfo>();
         GameRunReport.Watch(gameInfo);
+        // Over the preload screen, which stays up until the game is chosen.
+        var choice = SaveChoiceLayout.Build("SaveChoiceWindow", 110);
         var saveLoad = FileScheduler is null
-            ? app.AddComponent(new SaveLoad { GameInfo = gameInfo })
-            : app.AddComponent(new SaveLoad { GameInfo = gameInfo, Files = new FileSaveLoad(Application.PersistentDataPath, FileScheduler) });
+            ? app.AddComponent(new SaveLoad { GameInfo = gameInfo, ChoiceWindow = choice })
+            : app.AddComponent(new SaveLoad { GameInfo = gameInfo, ChoiceWindow = choice, Files = new FileSaveLoad(Application.PersistentDataPath, FileScheduler) });
         app.AddComponent(new SavingGame { GameInfo = gameInfo, SaveLoad = saveLoad });
         AdsSetup.Build();
 

@@ -67,7 +67,8 @@ public sealed class LocalSaveLoad
         var backup = Read(_backupSaveLoad, now, damaged, ref _isBackupKept);
         var data = SaveLoadDataConvertor.GetData(GetData(main, backup));
         var latest = data.IsNew ? 0 : LatestClock.Read(_source, data.SystemInfo.Guid);
-        return new LocalLoad(data, damaged, latest);
+        var backups = data.IsNew && _datedBackups is { } dated ? dated.List() : [];
+        return new LocalLoad(data, damaged, latest, backups);
     }
 
     private static GameInfoStateData Read(LocalSaveLoad<GameInfoStateData> file, DateTimeOffset now, List<string> damaged, ref bool isKept)

@@ -15,6 +15,7 @@ public sealed class SaveLoad : SingletonBehaviour<SaveLoad>
     private static readonly TimeSpan PendingWriteTimeout = TimeSpan.FromSeconds(10);
 
     private GameInfo _gameInfo = null!;
+    private Game.UI.Windows.Saves.SaveChoiceWindow? _choiceWindow;
     private LocalSaveLoad _localSaveLoad = null!;
     private ICloudSaveLoad _cloudSaveLoad = null!;
     private FileSaveLoad? _files;
@@ -30,11 +31,20 @@ public sealed class SaveLoad : SingletonBehaviour<SaveLoad>
         init => _gameInfo = value;
     }
 
+    /// <summary>Where the player picks a backup or one of two games; without it the choice is made for them.</summary>
+    public Game.UI.Windows.Saves.SaveChoiceWindow ChoiceWindow
+    {
+        init => _choiceWindow = value;
+    }
+
     /// <summary>The file access; the data folder's, on the thread pool, when not set.</summary>
     internal FileSaveLoad Files
     {
         init => _files = value;
     }
+
+    /// <summary>The window that offers backups and conflicting games, for tests.</summary>
+    internal Game.UI.Windows.Saves.SaveChoiceWindow? Choices => _choiceWindow;
 
     /// <summary>The read of the two save files at start.</summary>
     internal Task<LocalLoad>? Loading { get; private set; }
@@ -143,21 +153,60 @@ public sealed class SaveLoad : SingletonBehaviour<SaveLoad>
     private void OnLocalLoaded(Task<LocalLoad> load)
     {
         _isLoadHandled = true;
-        GameInfoStateData local;
-        if (load.IsCompletedSuccessfully)
-        {
-            local = load.Result.Data;
-            if (load.Result.HadUnreadable)
-                _notices.Add(local.IsNew ? NoticeKeys.DamagedNewGame : NoticeKeys.DamagedRecovered);
-            LatestClock.Load(load.Result.LatestClock);
-        }
-        else
+        if (!load.IsCompletedSuccessfully)
         {
             // File errors are handled below this; whatever else went wrong must not keep the game on the preload screen.
             Log.Error($"The saved game could not be loaded ({load.Exception?.InnerException?.GetType().Name}); a new game starts.");
-            local = SaveLoadDataConvertor.GetData(null, isEncrypted: false);
+            Finish(SaveLoadDataConvertor.GetData(null, isEncrypted: false));
+            return;
         }
 
+        var result = load.Result;
+        LatestClock.Load(result.LatestClock);
+        if (result.Data.IsNew && result.Backups.Count > 0 && _choiceWindow is not null)
+        {
+            OfferBackups(result);
+            return;
+        }
+
+        if (result.HadUnreadable)
+            _notices.Add(result.Data.IsNew ? NoticeKeys.DamagedNewGame : NoticeKeys.DamagedRecovered);
+        Finish(result.Data);
+    }
+
+    /// <summary>Neither file holds a game but dated copies do: the player picks one or a new game, rather than losing it silently.</summary>
+    private void OfferBackups(LocalLoad result)
+    {
+        Log.Warning($"No saved game could be loaded; {result.Backups.Count} dated backups are offered.");
+        var rows = new List<(string, string)>();
+        foreach (var backup in result.Backups)
+            rows.Add((SaveSummary.Describe(backup.Data, backup.Date), "Load"));
+        var message = result.HadUnreadable
+            ? "The save files could not be read. Load one of the backups, or start a new game."
+            : "The save files are missing. Load one of the backups, or start a new game.";
+        _choiceWindow!.Show("Your game could not be loaded", message, rows, "Start a new game", index =>
+        {
+            if (index < 0)
+            {
+                Log.Info("The player started a new game instead of loading a backup.");
+                if (result.HadUnreadable)
+                    _notices.Add(NoticeKeys.DamagedNewGame);
+                Finish(result.Data);
+                return;
+            }
+
+            var chosen = result.Backups[index];
+            Log.Info($"The player loaded the backup {chosen.Name} ({chosen.Data.SystemInfo.TotalPlayTime} s of play).");
+            if (result.HadUnreadable)
+                _notices.Add(NoticeKeys.DamagedRecovered);
+            LatestClock.Load(LatestClock.Read(_localSaveLoad.Files, chosen.Data.SystemInfo.Guid));
+            Finish(chosen.Data);
+        });
+    }
+
+    /// <summary>Weighs the local record against the cloud's and builds the game from the winner.</summary>
+    private void Finish(GameInfoStateData local)
+    {
         var cloud = SaveLoadDataConvertor.GetData(_cloudData, isEncrypted: false);
         _gameInfo.Init(Choose(local, cloud, _cloudState));
     }

@@ -1,0 +1,86 @@
+using Engine;
+using Engine.UI;
+
+namespace Game.UI.Windows.Saves;
+
+/// <summary>
+/// A window that lists saved games, each with its button, and one more choice under them; the player's tap is handed
+/// to the caller once and the window closes. The start-up recovery and the synced folder's conflict use it.
+/// </summary>
+public sealed class SaveChoiceWindow : Behaviour
+{
+    private GameObject _root = null!;
+    private Label _title = null!;
+    private Label _message = null!;
+    private Transform _list = null!;
+    private Button _otherButton = null!;
+    private Label _otherLabel = null!;
+    private Func<Transform, SaveChoiceRow> _createRow = null!;
+    private readonly List<SaveChoiceRow> _rows = new();
+    private Action<int>? _chosen;
+
+    public GameObject Root { init => _root = value; }
+    public Label Title { init => _title = value; }
+    public Label Message { init => _message = value; }
+    public Transform List { init => _list = value; }
+    public Button OtherButton { init => _otherButton = value; }
+    public Label OtherLabel { init => _otherLabel = value; }
+
+    /// <summary>Makes one row of the list under the given parent.</summary>
+    public Func<Transform, SaveChoiceRow> CreateRow { init => _createRow = value; }
+
+    public bool IsOpen => _root.ActiveSelf;
+
+    /// <summary>The rows shown now, in order.</summary>
+    public IReadOnlyList<SaveChoiceRow> Rows => _rows;
+
+    public Button Other => _otherButton;
+
+    protected override void Awake() => _otherButton.Clicked += OnOther;
+
+    protected override void OnDestroy()
+    {
+        _otherButton.Clicked -= OnOther;
+        Clear();
+    }
+
+    /// <summary>Shows the choices; <paramref name="chosen"/> gets the row's index, or -1 for the choice under them.</summary>
+    public void Show(string title, string message, IReadOnlyList<(string Text, string Action)> rows, string other, Action<int> chosen)
+    {
+        Clear();
+        _title.Text = title;
+        _message.Text = message;
+        _otherLabel.Text = other;
+        for (var i = 0; i < rows.Count; i++)
+        {
+            var row = _createRow(_list);
+            row.Text.Text = rows[i].Text;
+            row.ActionLabel.Text = rows[i].Action;
+            var index = i;
+            row.Button.Clicked += () => Choose(index);
+            _rows.Add(row);
+        }
+
+        _chosen = chosen;
+        _root.SetActive(true);
+    }
+
+    private void OnOther() => Choose(-1);
+
+    private void Choose(int index)
+    {
+        if (_chosen is not { } chosen)
+            return;
+        _chosen = null;
+        _root.SetActive(false);
+        Clear();
+        chosen(index);
+    }
+
+    private void Clear()
+    {
+        foreach (var row in _rows)
+            GameObject.Destroy(row.Root);
+        _rows.Clear();
+    }
+}
