@@ -10,7 +10,7 @@ namespace FoamStreet;
 public static class Launcher
 {
     /// <summary>The game's build list: index 0 the preload scene, 1 the game scene.</summary>
-    private static IReadOnlyList<ISceneBuilder> GameScenes(TaskScheduler? fileWork) => Game.Scenes.GameScenes.BuildList(fileWork);
+    private static IReadOnlyList<ISceneBuilder> GameScenes(TaskScheduler? fileWork, string? cloudDir) => Game.Scenes.GameScenes.BuildList(fileWork, cloudDir);
 
     // A headless run steps game time far faster than real time, so its file work runs inline instead of racing it.
     private static HostOptions HostOptions(LaunchOptions options, bool headless) => new()
@@ -18,7 +18,7 @@ public static class Launcher
         DataPath = options.DataDir,
         Seed = options.Seed,
         LogToFile = true,
-        Scenes = GameScenes(headless ? new InlineTaskScheduler() : null),
+        Scenes = GameScenes(headless ? new InlineTaskScheduler() : null, options.CloudDir),
     };
 
     // The game's scenes are the default; --sandbox keeps the engine's sandbox reachable.

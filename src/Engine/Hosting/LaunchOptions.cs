@@ -11,6 +11,9 @@ public sealed record LaunchOptions
     public const double MaxSeconds = 365 * 24 * 3600.0;
 
     public string? DataDir { get; init; }
+
+    /// <summary>The synced folder for this run, over the one chosen in the settings.</summary>
+    public string? CloudDir { get; init; }
     public int? Seed { get; init; }
     public bool Headless { get; init; }
 
@@ -33,6 +36,7 @@ public sealed record LaunchOptions
         Usage: FoamStreet [options]
 
           --data-dir DIR         keep saves, preferences and the log in DIR
+          --cloud-dir DIR        also keep the save in the synced folder DIR for this run
           --seed N               seed the world's random source with the integer N
           --headless --seconds N run N seconds of game time without a window, as fast
                                  as possible, and print one summary line
@@ -52,7 +56,7 @@ public sealed record LaunchOptions
         error = "";
         string? valueError = null;
         var seen = new HashSet<string>();
-        string? dataDir = null, screenshot = null;
+        string? dataDir = null, cloudDir = null, screenshot = null;
         int? seed = null;
         double? seconds = null;
         float? at = null;
@@ -82,6 +86,11 @@ public sealed record LaunchOptions
                     if (!Value(out var dir)) return Fail(valueError!, out error);
                     if (string.IsNullOrWhiteSpace(dir)) return Fail("--data-dir needs a folder", out error);
                     dataDir = dir;
+                    break;
+                case "--cloud-dir":
+                    if (!Value(out var cloud)) return Fail(valueError!, out error);
+                    if (string.IsNullOrWhiteSpace(cloud)) return Fail("--cloud-dir needs a folder", out error);
+                    cloudDir = cloud;
                     break;
                 case "--screenshot":
                     if (!Value(out var file)) return Fail(valueError!, out error);
@@ -135,6 +144,7 @@ public sealed record LaunchOptions
         options = new LaunchOptions
         {
             DataDir = dataDir,
+            CloudDir = cloudDir,
             Seed = seed,
             Headless = headless,
             Seconds = seconds ?? 0,

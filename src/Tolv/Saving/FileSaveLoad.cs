@@ -31,6 +31,9 @@ public sealed class FileSaveLoad
 
     public string Folder => _pathApplication;
 
+    /// <summary>Where this store's background work runs.</summary>
+    public TaskScheduler Background => _background.Scheduler ?? TaskScheduler.Default;
+
     public string GetPath(string fileName) => _pathApplication + "/" + fileName;
 
     /// <summary>The file's text, or null when it does not exist or cannot be read.</summary>

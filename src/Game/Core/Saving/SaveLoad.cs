@@ -16,6 +16,8 @@ public sealed class SaveLoad : SingletonBehaviour<SaveLoad>
 
     private GameInfo _gameInfo = null!;
     private Game.UI.Windows.Saves.SaveChoiceWindow? _choiceWindow;
+    private string? _cloudFolder;
+    private SyncedFolderMetData? _met;
     private LocalSaveLoad _localSaveLoad = null!;
     private ICloudSaveLoad _cloudSaveLoad = null!;
     private FileSaveLoad? _files;
@@ -29,6 +31,12 @@ public sealed class SaveLoad : SingletonBehaviour<SaveLoad>
     public GameInfo GameInfo
     {
         init => _gameInfo = value;
+    }
+
+    /// <summary>The synced folder for this run (the command line's), over the one chosen in the settings.</summary>
+    public string? CloudFolder
+    {
+        init => _cloudFolder = value;
     }
 
     /// <summary>Where the player picks a backup or one of two games; without it the choice is made for them.</summary>
@@ -70,7 +78,7 @@ public sealed class SaveLoad : SingletonBehaviour<SaveLoad>
             _notices.Add(NoticeKeys.Unwritable);
         }
 
-        _cloudSaveLoad = new EmptyCloudSaveLoad();
+        _cloudSaveLoad = CreateCloud(files);
         _localSaveLoad.DeleteTemporaryFiles();
         LoadData();
     }
@@ -83,6 +91,7 @@ public sealed class SaveLoad : SingletonBehaviour<SaveLoad>
     {
         var now = Observe(data);
         var saved = _localSaveLoad.Save(data, now, LatestClock.Latest);
+        NoteSynced(data);
         _cloudSaveLoad.Save(SaveJson.Write(data));
         return saved;
     }
@@ -95,8 +104,31 @@ public sealed class SaveLoad : SingletonBehaviour<SaveLoad>
         _pendingWrite = write;
         // The cloud's text is made in the background after the file is written; the cloud is handed it on the main thread.
         _cloudSaves.Add(write.ContinueWith(
-            _ => SaveJson.Write(data), CancellationToken.None, TaskContinuationOptions.None, TaskScheduler.Default));
+            _ =>
+            {
+                NoteSynced(data);
+                return SaveJson.Write(data);
+            },
+            CancellationToken.None, TaskContinuationOptions.None, TaskScheduler.Default));
         return write;
+    }
+
+    /// <summary>The synced folder given for this run, or else the one the player chose; no cloud without either.</summary>
+    private ICloudSaveLoad CreateCloud(FileSaveLoad files)
+    {
+        var folder = _cloudFolder ?? (Preferences.GetString(SyncedFolder.PreferenceKey) is { Length: > 0 } chosen ? chosen : null);
+        if (folder is null)
+            return new EmptyCloudSaveLoad();
+        _met = SyncedFolder.ReadMet(files);
+        Log.Info($"Saves are also kept in the synced folder {folder}.");
+        return new FolderCloudSaveLoad(Path.GetFullPath(folder), files.Background);
+    }
+
+    // Where the synced folder and this computer last met: what was handed to it last.
+    private void NoteSynced(GameInfoStateData data)
+    {
+        if (_cloudSaveLoad is FolderCloudSaveLoad)
+            SyncedFolder.WriteMet(_localSaveLoad.Files, data);
     }
 
     /// <summary>The moment of saving, which is also a moment the game has seen.</summary>
@@ -208,7 +240,47 @@ public sealed class SaveLoad : SingletonBehaviour<SaveLoad>
     private void Finish(GameInfoStateData local)
     {
         var cloud = SaveLoadDataConvertor.GetData(_cloudData, isEncrypted: false);
-        _gameInfo.Init(Choose(local, cloud, _cloudState));
+        if (_cloudSaveLoad is not FolderCloudSaveLoad)
+        {
+            _gameInfo.Init(Choose(local, cloud, _cloudState));
+            return;
+        }
+
+        switch (SyncedFolder.Decide(local, cloud, _cloudState, _met))
+        {
+            case SyncChoice.Local:
+                Play(local, cloud, "this computer's");
+                return;
+            case SyncChoice.Cloud:
+                Play(cloud, local, "the synced folder's");
+                return;
+        }
+
+        if (_choiceWindow is null)
+        {
+            Log.Warning("This computer and the synced folder both have new play; with no one to ask, this computer's game is kept.");
+            Play(local, cloud, "this computer's");
+            return;
+        }
+
+        Log.Warning("This computer and the synced folder both have new play since they last met; the player picks.");
+        _choiceWindow.Show(
+            "Two saved games",
+            "This computer and the synced folder both have new play. Choose the game to play; the other is kept as a backup.",
+            [("This computer: " + SaveSummary.Describe(local), "Play"), ("Synced folder: " + SaveSummary.Describe(cloud), "Play")],
+            null,
+            index => Play(index == 1 ? cloud : local, index == 1 ? local : cloud, index == 1 ? "the synced folder's" : "this computer's"));
+    }
+
+    /// <summary>Builds the game from one record; the other, when it is a real game, is kept as a dated backup first.</summary>
+    private void Play(GameInfoStateData chosen, GameInfoStateData other, string which)
+    {
+        var differs = !other.IsNew && (other.SystemInfo.TotalPlayTime != chosen.SystemInfo.TotalPlayTime
+            || !string.Equals(other.SystemInfo.Guid, chosen.SystemInfo.Guid, StringComparison.Ordinal));
+        if (differs && !_localSaveLoad.KeepDated(other, Application.Clock.GetUtcNow()))
+            Log.Warning("The game that was not chosen could not be kept as a backup.");
+        Log.Info($"Playing {which} game ({chosen.SystemInfo.TotalPlayTime} s of play).");
+        _gameInfo.Init(chosen);
     }
 
     /// <summary>The cloud record replaces the local one only when it is a real game that is newer or has more play.</summary>

@@ -1,12 +1,11 @@
-using Engine;
 using Engine.Hosting;
-using Engine.UI;
 using Game.Core;
 using Game.Core.Data;
 using Game.Core.Saving;
 using Game.Scenes;
 using Game.UI.Windows.Saves;
 using Microsoft.Extensions.Time.Testing;
+using Game.Tests.Support;
 using Tolv.Saving;
 
 namespace Game.Tests.Core.Saving;
@@ -14,7 +13,7 @@ namespace Game.Tests.Core.Saving;
 /// <summary>The real scenes, headless, started on a data folder whose two save files hold no game but whose backups do.</summary>
 public sealed class RecoveryWindowTests : IDisposable
 {
-    private const string Guid = "0f8fad5b-d9cb-469f-a165-70867728950e";
+    private const string Guid = SavedGames.Guid;
 
     private readonly string _folder = Directory.CreateTempSubdirectory("recovery-").FullName;
     private readonly FakeTimeProvider _clock = new(new DateTimeOffset(2026, 12, 23, 9, 0, 0, TimeSpan.Zero));
@@ -28,40 +27,19 @@ public sealed class RecoveryWindowTests : IDisposable
         Directory.Delete(_folder, recursive: true);
     }
 
-    private static GameInfoStateData Played(long totalPlayTime, int gems)
-    {
-        var data = new StartingSavedData().GetData();
-        data.IsNew = false;
-        data.SystemInfo.IsNew = false;
-        data.SystemInfo.Guid = Guid;
-        data.SystemInfo.TotalPlayTime = totalPlayTime;
-        data.World.Currency.Gems = gems;
-        return data;
-    }
-
     private SaveChoiceWindow Start(bool damaged, int backups)
     {
         var dated = new DatedBackups(_folder, TimeZoneInfo.Utc);
         for (var i = 0; i < backups; i++)
-            dated.Keep(Played(600 * (i + 1), gems: i + 1), _clock.GetUtcNow().AddHours(i - 5));
+            dated.Keep(SavedGames.Played(600 * (i + 1), gems: i + 1), _clock.GetUtcNow().AddHours(i - 5));
         if (damaged)
         {
             File.WriteAllText(Path.Combine(_folder, LocalSaveLoad.FileName), "damaged");
             File.WriteAllText(Path.Combine(_folder, LocalSaveLoad.BackupFileName), "damaged too");
         }
 
-        _host = new GameHost(new HeadlessBackend(_clock, _clock.Advance),
-            new HostOptions { DataPath = _folder, RethrowErrors = true, Seed = 3, Scenes = GameScenes.BuildList(new InlineTaskScheduler()) });
-        _host.LoadScene(0);
-        _host.StepSeconds(1, 1 / 30f);
+        _host = SavedGames.Start(_clock, _folder);
         return SaveLoad.Instance!.Choices!;
-    }
-
-    private void Tap(Button button)
-    {
-        var center = ((RectTransform)button.Transform).GetWorldRect().Center;
-        ((HeadlessBackend)_host!.Backend).Tap(center.X, Application.ScreenHeight - center.Y);
-        _host.StepSeconds(0.5, 1 / 30f);
     }
 
     [Theory]
@@ -79,7 +57,7 @@ public sealed class RecoveryWindowTests : IDisposable
         Assert.StartsWith("23 Dec 2026, 05:00\n20 min played", window.Rows[0].Text.Text);
         Assert.Contains("10 min played", window.Rows[1].Text.Text);
 
-        Tap(choice < 0 ? window.Other : window.Rows[choice].Button);
+        SavedGames.Tap(_host!, choice < 0 ? window.Other : window.Rows[choice].Button);
 
         Assert.False(window.IsOpen);
         var info = GameInfo.Instance!;
@@ -98,7 +76,7 @@ public sealed class RecoveryWindowTests : IDisposable
     public void Without_backups_or_with_a_good_save_no_window_stands_in_the_way(bool damaged, int backups)
     {
         if (!damaged)
-            File.WriteAllText(Path.Combine(_folder, LocalSaveLoad.FileName), LocalSaveLoad<GameInfoStateData>.Encrypt(Played(5000, gems: 9)));
+            File.WriteAllText(Path.Combine(_folder, LocalSaveLoad.FileName), LocalSaveLoad<GameInfoStateData>.Encrypt(SavedGames.Played(5000, gems: 9)));
 
         var window = Start(damaged, backups);
 

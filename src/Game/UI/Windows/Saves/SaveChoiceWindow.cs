@@ -44,13 +44,17 @@ public sealed class SaveChoiceWindow : Behaviour
         Clear();
     }
 
-    /// <summary>Shows the choices; <paramref name="chosen"/> gets the row's index, or -1 for the choice under them.</summary>
-    public void Show(string title, string message, IReadOnlyList<(string Text, string Action)> rows, string other, Action<int> chosen)
+    /// <summary>
+    /// Shows the choices; <paramref name="chosen"/> gets the row's index, or -1 for the choice under them, which is
+    /// not shown when <paramref name="other"/> is null.
+    /// </summary>
+    public void Show(string title, string message, IReadOnlyList<(string Text, string Action)> rows, string? other, Action<int> chosen)
     {
         Clear();
         _title.Text = title;
         _message.Text = message;
-        _otherLabel.Text = other;
+        _otherLabel.Text = other ?? "";
+        _otherButton.GameObject.SetActive(other is not null);
         for (var i = 0; i < rows.Count; i++)
         {
             var row = _createRow(_list);
