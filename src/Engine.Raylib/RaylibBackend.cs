@@ -69,6 +69,7 @@ public sealed class RaylibBackend : IBackend
         var width = Math.Max(_options.MinimumWidth, saved?.Width ?? _options.Width);
         var height = Math.Max(_options.MinimumHeight, saved?.Height ?? _options.Height);
         InitWindow(width, height, _options.Title);
+        Application.Clipboard = new RaylibClipboard();
         if (!IsWindowReady()) throw new InvalidOperationException("Could not open a window: no display, or no OpenGL 3.3 driver.");
         _open = true;
         _appliedVSync = Application.VSyncCount > 0 ? 1 : 0;

@@ -49,6 +49,9 @@ public static class Application
 
     internal static Func<string, bool>? UrlOpener { get; set; }
 
+    /// <summary>The clipboard of the host's backend; in memory without a window.</summary>
+    public static IClipboard Clipboard { get; internal set; } = new MemoryClipboard();
+
     internal static void Reset(int width, int height)
     {
         IsPaused = false;
@@ -57,6 +60,7 @@ public static class Application
         TargetFrameRate = -1;
         VSyncCount = 1;
         LastOpenedUrl = null;
+        Clipboard = new MemoryClipboard();
         SetScreenSize(width, height);
         PauseChanged = null;
         FocusChanged = null;

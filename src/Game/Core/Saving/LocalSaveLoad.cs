@@ -152,6 +152,9 @@ public sealed class LocalSaveLoad
         return saved;
     });
 
+    /// <summary>Writes the record to both files whatever they hold (an import the player confirmed).</summary>
+    public bool Replace(GameInfoStateData data) => WriteMain(data) && !_isBackupKept && _backupSaveLoad.Save(data);
+
     /// <summary>Keeps the record as a dated copy now, whatever the interval (before it is replaced by another game).</summary>
     public bool KeepDated(GameInfoStateData data, DateTimeOffset now) => _datedBackups?.Keep(data, now) ?? false;
 

@@ -131,6 +131,42 @@ public sealed class SaveLoad : SingletonBehaviour<SaveLoad>
             SyncedFolder.WriteMet(_localSaveLoad.Files, data);
     }
 
+    /// <summary>An imported game has replaced this one on disk: nothing more is saved, and the game closes.</summary>
+    public bool IsReplaced { get; private set; }
+
+    /// <summary>
+    /// Replaces the saved game with an imported one after keeping the current game as a dated backup; false, with
+    /// nothing replaced, when either could not be written. The running game is not saved again.
+    /// </summary>
+    public bool Replace(GameInfoStateData imported)
+    {
+        var now = Application.Clock.GetUtcNow();
+        WaitForPendingWrite();
+        if (_gameInfo.IsLoaded && !_localSaveLoad.KeepDated(_gameInfo.GetStateData(), now))
+        {
+            Log.Error("The current game could not be kept as a backup; the import was not made.");
+            return false;
+        }
+
+        imported.IsNew = false;
+        imported.SystemInfo.IsNew = false;
+        if (!_localSaveLoad.Replace(imported))
+        {
+            Log.Error("The imported game could not be written; the current game stays.");
+            return false;
+        }
+
+        IsReplaced = true;
+        if (_cloudSaveLoad is FolderCloudSaveLoad)
+        {
+            _cloudSaveLoad.Save(SaveJson.Write(imported));
+            NoteSynced(imported);
+        }
+
+        Log.Info($"An imported game ({imported.SystemInfo.TotalPlayTime} s of play) replaced the saved game; the previous one is in the backups folder.");
+        return true;
+    }
+
     /// <summary>The moment of saving, which is also a moment the game has seen.</summary>
     private DateTimeOffset Observe(GameInfoStateData data)
     {

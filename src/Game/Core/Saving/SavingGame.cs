@@ -36,7 +36,7 @@ public sealed class SavingGame : Behaviour
 
     protected override void Update()
     {
-        if (RefreshSaving() || !_gameInfo.IsLoaded)
+        if (RefreshSaving() || !_gameInfo.IsLoaded || _saveLoad.IsReplaced)
             return;
         _currentInterval += Time.DeltaTime;
         if (_interval < _currentInterval)
@@ -71,7 +71,8 @@ public sealed class SavingGame : Behaviour
 
     private void SaveNow()
     {
-        if (_gameInfo.IsLoaded)
+        // After an import the files hold the imported game; this one must not write over it.
+        if (_gameInfo.IsLoaded && !_saveLoad.IsReplaced)
             _saveLoad.Save(_gameInfo.GetStateData());
     }
 
