@@ -302,7 +302,9 @@ public sealed class SaveLoad : SingletonBehaviour<SaveLoad>
         Log.Warning("This computer and the synced folder both have new play since they last met; the player picks.");
         _choiceWindow.Show(
             "Two saved games",
-            "This computer and the synced folder both have new play. Choose the game to play; the other is kept as a backup.",
+            (string.Equals(local.SystemInfo.Guid, cloud.SystemInfo.Guid, StringComparison.Ordinal)
+                ? "This computer and the synced folder both have new play."
+                : "This computer and the synced folder hold two different games.") + " Choose the game to play; the other is kept as a backup.",
             [("This computer: " + SaveSummary.Describe(local), "Play"), ("Synced folder: " + SaveSummary.Describe(cloud), "Play")],
             null,
             index => Play(index == 1 ? cloud : local, index == 1 ? local : cloud, index == 1 ? "the synced folder's" : "this computer's"));

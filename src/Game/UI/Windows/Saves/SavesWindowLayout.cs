@@ -42,8 +42,8 @@ internal static class SavesWindowLayout
         Text(content, "SyncedTitle", "saves.synced", 44, Ink, 70, bold: true);
         var syncedLabel = Text(content, "SyncedFolder", null, 32, Ink, 70);
         var syncedButtons = Ui.Rect("SyncedButtons", content, new Vector2(0, 1), new Vector2(0, 1), new Vector2(0, 1), Vector2.Zero, new Vector2(ContentWidth, 100));
-        syncedButtons.GameObject.AddComponent(new LayoutElement { PreferredHeight = 100, MinHeight = 100 });
-        syncedButtons.GameObject.AddComponent(new HorizontalLayoutGroup { Spacing = 20, ChildControlWidth = true, ChildControlHeight = true, ChildForceExpandWidth = true, ChildForceExpandHeight = true });
+        syncedButtons.GameObject.AddComponent(new LayoutElement { PreferredHeight = 100, MinHeight = 100, FlexibleHeight = 0 });
+        syncedButtons.GameObject.AddComponent(new HorizontalLayoutGroup { Spacing = 20, ChildControlWidth = true, ChildControlHeight = true, ChildForceExpandWidth = true, ChildForceExpandHeight = false });
         var use = Action(syncedButtons, "UseFolder", "saves.synced_use", Accent);
         var off = Action(syncedButtons, "TurnOff", "saves.synced_off", Quiet);
         Text(content, "SyncedHint", "saves.synced_hint", 30, Quiet, 80);
@@ -65,8 +65,8 @@ internal static class SavesWindowLayout
         Text(confirm, "Question", "saves.import_question", 50, Ink, 90, bold: true);
         var confirmText = Text(confirm, "Imported", null, 36, Ink, 330);
         var answers = Ui.Rect("Answers", confirm, new Vector2(0, 1), new Vector2(0, 1), new Vector2(0, 1), Vector2.Zero, new Vector2(ContentWidth, 110));
-        answers.GameObject.AddComponent(new LayoutElement { PreferredHeight = 110, MinHeight = 110 });
-        answers.GameObject.AddComponent(new HorizontalLayoutGroup { Spacing = 24, ChildControlWidth = true, ChildControlHeight = true, ChildForceExpandWidth = true, ChildForceExpandHeight = true });
+        answers.GameObject.AddComponent(new LayoutElement { PreferredHeight = 110, MinHeight = 110, FlexibleHeight = 0 });
+        answers.GameObject.AddComponent(new HorizontalLayoutGroup { Spacing = 24, ChildControlWidth = true, ChildControlHeight = true, ChildForceExpandWidth = true, ChildForceExpandHeight = false });
         var cancel = Action(answers, "Cancel", "saves.cancel", Quiet);
         var replace = Action(answers, "Replace", "saves.replace", Danger);
         confirm.GameObject.SetActive(false);
