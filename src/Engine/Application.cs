@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Reflection;
 using System.Runtime.InteropServices;
 
 namespace Engine;
@@ -6,94 +7,179 @@ namespace Engine;
 /// <summary>What the game knows of the process and the platform: clock, data folder, language, screen, pause and quit.</summary>
 public static class Application
 {
-    private static string? _persistentDataPath;
+    // What one game knows of its platform: each host has its own clock, folder, screen and pause.
+    private sealed class Platform : Hosting.IInheritedState
+    {
+        public string? PersistentDataPath;
+        public TimeProvider Clock = TimeProvider.System;
+        public string Version = BuildVersion;
+        public SystemLanguage SystemLanguage = DetectedLanguage.Value;
+        public int TargetFrameRate = -1;
+        public int VSyncCount = 1;
+        public bool IsPaused;
+        public bool IsFocused = true;
+        public bool IsHeadless;
+        public bool QuitRequested;
+        public int ScreenWidth = 540;
+        public int ScreenHeight = 960;
+        public Rect SafeArea = new(0, 0, 540, 960);
+        public string? LastOpenedUrl;
+        public Action<bool>? PauseChanged;
+        public Action<bool>? FocusChanged;
+        public Action? Quitting;
+        public Func<string, bool>? UrlOpener;
+        public IClipboard Clipboard = new MemoryClipboard();
+
+        // What the maker of a host chose before it: the folder, the language, the version.
+        public object Inherit() => new Platform { PersistentDataPath = PersistentDataPath, SystemLanguage = SystemLanguage, Version = Version };
+    }
+
+    // The device's language does not change while the process runs.
+    private static readonly Lazy<SystemLanguage> DetectedLanguage = new(DetectLanguage);
+
+    private static Platform State => Hosting.HostRuntime.Current.Get<Platform>();
 
     /// <summary>The one wall-clock source of the game; local time is <c>Clock.GetLocalNow()</c>.</summary>
-    public static TimeProvider Clock { get; set; } = TimeProvider.System;
+    public static TimeProvider Clock
+    {
+        get => State.Clock;
+        set => State.Clock = value;
+    }
 
-    public static string Version { get; set; } = "1.0.0";
+    /// <summary>The version this build was made as: the one number in Directory.Build.props.</summary>
+    public static string BuildVersion { get; } =
+        typeof(Application).Assembly.GetCustomAttribute<AssemblyInformationalVersionAttribute>()?.InformationalVersion ?? "0.0.0";
+
+    /// <summary>The build's version as one integer that grows with it, major × 10000 + minor × 100 + patch: the saves' stamp.</summary>
+    public static int VersionCode { get; } = CodeOf(typeof(Application).Assembly.GetName().Version);
+
+    /// <summary>The version the player is shown; the build's own.</summary>
+    public static string Version
+    {
+        get => State.Version;
+        set => State.Version = value;
+    }
 
     public static string ProductName => "FoamStreet";
+
+    /// <summary>The game's name as the player reads it (window title, log, --version).</summary>
+    public static string DisplayName => "Foam Street";
+
+    /// <summary>1.2.3 → 10203; nothing → 0.</summary>
+    public static int CodeOf(Version? version) =>
+        version is null ? 0 : version.Major * 10000 + version.Minor * 100 + Math.Max(0, version.Build);
 
     /// <summary>Where saves, preferences and the log live; <c>--data-dir</c> overrides the platform's folder.</summary>
     public static string PersistentDataPath
     {
-        get => _persistentDataPath ??= DefaultDataPath();
-        set => _persistentDataPath = value;
+        get => State.PersistentDataPath ??= DefaultDataPath();
+        set => State.PersistentDataPath = value;
     }
 
-    public static SystemLanguage SystemLanguage { get; set; } = DetectLanguage();
+    public static SystemLanguage SystemLanguage
+    {
+        get => State.SystemLanguage;
+        set => State.SystemLanguage = value;
+    }
 
-    public static int TargetFrameRate { get; set; } = -1;
+    public static int TargetFrameRate
+    {
+        get => State.TargetFrameRate;
+        set => State.TargetFrameRate = value;
+    }
 
     /// <summary>0: no vertical sync; 1: wait for every vertical blank.</summary>
-    public static int VSyncCount { get; set; } = 1;
+    public static int VSyncCount
+    {
+        get => State.VSyncCount;
+        set => State.VSyncCount = value;
+    }
 
-    public static bool IsPaused { get; private set; }
-    public static bool IsFocused { get; private set; } = true;
-    public static bool IsHeadless { get; internal set; }
-    public static bool QuitRequested { get; private set; }
+    public static bool IsPaused => State.IsPaused;
+    public static bool IsFocused => State.IsFocused;
 
-    public static int ScreenWidth { get; internal set; } = 540;
-    public static int ScreenHeight { get; internal set; } = 960;
+    public static bool IsHeadless
+    {
+        get => State.IsHeadless;
+        internal set => State.IsHeadless = value;
+    }
+
+    public static bool QuitRequested => State.QuitRequested;
+
+    public static int ScreenWidth => State.ScreenWidth;
+    public static int ScreenHeight => State.ScreenHeight;
 
     /// <summary>The part of the screen free of notches, in pixels from the bottom-left corner; the whole window on the desktop.</summary>
-    public static Rect SafeArea { get; set; } = new(0, 0, 540, 960);
+    public static Rect SafeArea
+    {
+        get => State.SafeArea;
+        set => State.SafeArea = value;
+    }
 
     /// <summary>The last address handed to the browser (what the headless host "opened").</summary>
-    public static string? LastOpenedUrl { get; private set; }
+    public static string? LastOpenedUrl => State.LastOpenedUrl;
 
-    public static event Action<bool>? PauseChanged;
-    public static event Action<bool>? FocusChanged;
-    public static event Action? Quitting;
+    public static event Action<bool>? PauseChanged
+    {
+        add => State.PauseChanged += value;
+        remove => State.PauseChanged -= value;
+    }
 
-    internal static Func<string, bool>? UrlOpener { get; set; }
+    public static event Action<bool>? FocusChanged
+    {
+        add => State.FocusChanged += value;
+        remove => State.FocusChanged -= value;
+    }
+
+    public static event Action? Quitting
+    {
+        add => State.Quitting += value;
+        remove => State.Quitting -= value;
+    }
 
     /// <summary>The clipboard of the host's backend; in memory without a window.</summary>
-    public static IClipboard Clipboard { get; internal set; } = new MemoryClipboard();
-
-    internal static void Reset(int width, int height)
+    public static IClipboard Clipboard
     {
-        IsPaused = false;
-        IsFocused = true;
-        QuitRequested = false;
-        TargetFrameRate = -1;
-        VSyncCount = 1;
-        LastOpenedUrl = null;
-        Clipboard = new MemoryClipboard();
-        SetScreenSize(width, height);
-        PauseChanged = null;
-        FocusChanged = null;
-        Quitting = null;
+        get => State.Clipboard;
+        internal set => State.Clipboard = value;
+    }
+
+    internal static Func<string, bool>? UrlOpener
+    {
+        get => State.UrlOpener;
+        set => State.UrlOpener = value;
     }
 
     internal static void SetScreenSize(int width, int height)
     {
-        ScreenWidth = Math.Max(1, width);
-        ScreenHeight = Math.Max(1, height);
-        SafeArea = new Rect(0, 0, ScreenWidth, ScreenHeight);
+        var platform = State;
+        platform.ScreenWidth = Math.Max(1, width);
+        platform.ScreenHeight = Math.Max(1, height);
+        platform.SafeArea = new Rect(0, 0, platform.ScreenWidth, platform.ScreenHeight);
     }
 
     internal static void SetPaused(bool paused)
     {
-        if (IsPaused == paused) return;
-        IsPaused = paused;
+        var platform = State;
+        if (platform.IsPaused == paused) return;
+        platform.IsPaused = paused;
         Runtime.BroadcastPause(paused);
-        PauseChanged?.Invoke(paused);
+        platform.PauseChanged?.Invoke(paused);
     }
 
     internal static void SetFocused(bool focused)
     {
-        if (IsFocused == focused) return;
-        IsFocused = focused;
+        var platform = State;
+        if (platform.IsFocused == focused) return;
+        platform.IsFocused = focused;
         Runtime.BroadcastFocus(focused);
-        FocusChanged?.Invoke(focused);
+        platform.FocusChanged?.Invoke(focused);
     }
 
-    internal static void RaiseQuitting() => Quitting?.Invoke();
+    internal static void RaiseQuitting() => State.Quitting?.Invoke();
 
     /// <summary>Asks the host to end after this frame; the quit path runs OnApplicationQuit everywhere first.</summary>
-    public static void Quit() => QuitRequested = true;
+    public static void Quit() => State.QuitRequested = true;
 
     /// <summary>Opens an http or https address in the browser; anything else is refused.</summary>
     public static bool OpenUrl(string url)
@@ -103,8 +189,9 @@ public static class Application
             Log.Warning("Refused to open an address that is not http or https.");
             return false;
         }
-        LastOpenedUrl = uri.AbsoluteUri;
-        return (UrlOpener ?? LaunchBrowser)(uri.AbsoluteUri);
+        var platform = State;
+        platform.LastOpenedUrl = uri.AbsoluteUri;
+        return (platform.UrlOpener ?? LaunchBrowser)(uri.AbsoluteUri);
     }
 
     // The address goes to the opener as one argument, never through a shell.
@@ -138,7 +225,7 @@ public static class Application
         return Path.Combine(string.IsNullOrEmpty(xdg) ? Path.Combine(home, ".local", "share") : xdg, ProductName);
     }
 
-    internal static SystemLanguage DetectLanguage()
+    private static SystemLanguage DetectLanguage()
     {
         string? tag = null;
         if (OperatingSystem.IsWindows())

@@ -2,14 +2,16 @@ namespace Engine;
 
 /// <summary>
 /// The engine's own per-frame systems (tweens, movers, the canvas) hook in here; the host runs each phase at its
-/// place in the frame. A host reset clears the systems' state through <see cref="Resetting"/>.
+/// place in the frame. Each host keeps its own lists, so a system registers once per game.
 /// </summary>
 public static class EngineSystems
 {
-    private static readonly List<Action>[] Phases = [new(), new(), new(), new()];
+    private sealed class PhaseLists
+    {
+        public readonly List<Action>[] Phases = [new(), new(), new(), new()];
+    }
 
-    /// <summary>Raised when a new host starts, so static systems drop the previous world.</summary>
-    public static event Action? Resetting;
+    private static List<Action>[] Phases => Hosting.HostRuntime.Current.Get<PhaseLists>().Phases;
 
     /// <summary>Adds a system to a phase once; systems register on first use.</summary>
     public static void Register(FramePhase phase, Action tick)
@@ -22,11 +24,5 @@ public static class EngineSystems
     {
         var list = Phases[(int)phase];
         for (var i = 0; i < list.Count; i++) list[i]();
-    }
-
-    internal static void Reset()
-    {
-        foreach (var list in Phases) list.Clear();
-        Resetting?.Invoke();
     }
 }

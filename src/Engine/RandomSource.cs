@@ -1,11 +1,16 @@
 namespace Engine;
 
-/// <summary>The world's one random source; seed it for repeatable runs.</summary>
+/// <summary>The world's one random source, one per game; seed it for repeatable runs.</summary>
 public static class RandomSource
 {
-    private static Random _random = new();
+    private sealed class Stream
+    {
+        public Random Random = new();
+    }
 
-    public static void InitState(int seed) => _random = new Random(seed);
+    private static Random Random => Hosting.HostRuntime.Current.Get<Stream>().Random;
+
+    public static void InitState(int seed) => Hosting.HostRuntime.Current.Get<Stream>().Random = new Random(seed);
 
     /// <summary>Uniform in [0, 1].</summary>
     public static float Value
@@ -13,7 +18,7 @@ public static class RandomSource
         get
         {
             // Stretched a hair past 1 and clamped, so both ends of the range can come up.
-            var v = (float)(_random.NextDouble() * (1.0 + 1e-7));
+            var v = (float)(Random.NextDouble() * (1.0 + 1e-7));
             return v > 1f ? 1f : v;
         }
     }
@@ -26,7 +31,7 @@ public static class RandomSource
     }
 
     /// <summary>Uniform integer in the half-open range [min, max); min when the range is empty.</summary>
-    public static int Range(int min, int max) => max <= min ? min : _random.Next(min, max);
+    public static int Range(int min, int max) => max <= min ? min : Random.Next(min, max);
 
-    public static double NextDouble() => _random.NextDouble();
+    public static double NextDouble() => Random.NextDouble();
 }

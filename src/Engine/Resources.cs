@@ -8,7 +8,16 @@ namespace Engine;
 /// </summary>
 public static class Resources
 {
-    private static string? _root;
+    // The folder one game reads from; tests point a game at a folder of their own.
+    private sealed class Folder : Hosting.IInheritedState
+    {
+        public string? Root;
+
+        public object Inherit() => new Folder { Root = Root };
+    }
+
+    // Where the shipped records lie does not change while the process runs.
+    private static readonly Lazy<string> ShippedRoot = new(FindRoot);
 
     public static JsonSerializerOptions JsonOptions { get; } = new()
     {
@@ -21,8 +30,8 @@ public static class Resources
     /// <summary>The assets/Resources folder next to the executable, or the one found above it when running from a build folder.</summary>
     public static string Root
     {
-        get => _root ??= FindRoot();
-        set => _root = value;
+        get => Hosting.HostRuntime.Current.Get<Folder>().Root ?? ShippedRoot.Value;
+        set => Hosting.HostRuntime.Current.Get<Folder>().Root = value;
     }
 
     private static string FindRoot()

@@ -3,46 +3,53 @@ namespace Engine;
 /// <summary>The lifecycle bookkeeping of every behaviour: registration, activation, the frame's hooks and destruction.</summary>
 internal static class Runtime
 {
-    private static readonly List<Behaviour> Behaviours = new();
-    private static readonly List<Behaviour> Updates = new();
-    private static readonly List<Behaviour> LateUpdates = new();
-    private static readonly List<Behaviour> StartQueue = new();
-    private static readonly List<Behaviour> StartBatch = new();
-    private static readonly List<object> DestroyQueue = new();
-    private static readonly List<object> DestroyBatch = new();
-    private static readonly Dictionary<Type, HookMask> HookCache = new();
+    // Types never change their hooks, so every host shares what was learnt about them.
+    private static readonly System.Collections.Concurrent.ConcurrentDictionary<Type, HookMask> HookCache = new();
     private static readonly Predicate<Behaviour> IsGone = b => b.IsDestroyed;
-    private static int _destroyedSinceCompaction;
 
-    public static CoroutineScheduler Coroutines { get; private set; } = new();
+    // The behaviours of one game.
+    private sealed class Lists
+    {
+        public readonly List<Behaviour> Behaviours = new();
+        public readonly List<Behaviour> Updates = new();
+        public readonly List<Behaviour> LateUpdates = new();
+        public readonly List<Behaviour> StartQueue = new();
+        public readonly List<Behaviour> StartBatch = new();
+        public readonly List<object> DestroyQueue = new();
+        public readonly List<object> DestroyBatch = new();
+        public readonly CoroutineScheduler Coroutines = new();
+        public int DestroyedSinceCompaction;
+        public bool RethrowErrors;
+        public int ErrorCount;
+    }
+
+    private static Lists State => Hosting.HostRuntime.Current.Get<Lists>();
+    private static List<Behaviour> Behaviours => State.Behaviours;
+    private static List<Behaviour> StartQueue => State.StartQueue;
+    private static List<object> DestroyQueue => State.DestroyQueue;
+
+    public static CoroutineScheduler Coroutines => State.Coroutines;
 
     /// <summary>When set, an exception in a hook propagates instead of being logged (tests that want to see faults).</summary>
-    public static bool RethrowErrors { get; set; }
+    public static bool RethrowErrors
+    {
+        get => State.RethrowErrors;
+        set => State.RethrowErrors = value;
+    }
 
-    public static int ErrorCount { get; private set; }
+    public static int ErrorCount => State.ErrorCount;
 
     public static int BehaviourCount => Behaviours.Count;
-
-    public static void Reset()
-    {
-        Behaviours.Clear();
-        Updates.Clear();
-        LateUpdates.Clear();
-        StartQueue.Clear();
-        DestroyQueue.Clear();
-        Coroutines = new CoroutineScheduler();
-        ErrorCount = 0;
-        _destroyedSinceCompaction = 0;
-    }
 
     public static void Register(Behaviour behaviour)
     {
         var hooks = Hooks(behaviour.GetType());
+        var state = State;
         behaviour.Hooks = hooks;
-        behaviour.RegistrationIndex = Behaviours.Count;
-        Behaviours.Add(behaviour);
-        if ((hooks & HookMask.Update) != 0) Updates.Add(behaviour);
-        if ((hooks & HookMask.LateUpdate) != 0) LateUpdates.Add(behaviour);
+        behaviour.RegistrationIndex = state.Behaviours.Count;
+        state.Behaviours.Add(behaviour);
+        if ((hooks & HookMask.Update) != 0) state.Updates.Add(behaviour);
+        if ((hooks & HookMask.LateUpdate) != 0) state.LateUpdates.Add(behaviour);
     }
 
     private static HookMask Hooks(Type type)
@@ -121,26 +128,29 @@ internal static class Runtime
 
     public static void RunStarts()
     {
-        if (StartQueue.Count == 0) return;
-        StartBatch.AddRange(StartQueue);
-        StartQueue.Clear();
-        foreach (var b in StartBatch)
+        var state = State;
+        if (state.StartQueue.Count == 0) return;
+        state.StartBatch.AddRange(state.StartQueue);
+        state.StartQueue.Clear();
+        foreach (var b in state.StartBatch)
         {
             if (b.Started || b.IsDestroyed || !b.EnabledCalled) continue;
             b.Started = true;
             Call(b, static x => x.InvokeStart(), "Start");
         }
-        StartBatch.Clear();
+        state.StartBatch.Clear();
     }
 
     public static void RunUpdates()
     {
-        var count = Updates.Count;
+        var state = State;
+        var list = state.Updates;
+        var count = list.Count;
         for (var i = 0; i < count; i++)
         {
-            var b = Updates[i];
+            var b = list[i];
             if (!b.Started || !b.EnabledCalled || b.IsDestroyed) continue;
-            if (RethrowErrors) b.InvokeUpdate();
+            if (state.RethrowErrors) b.InvokeUpdate();
             else
             {
                 try { b.InvokeUpdate(); }
@@ -151,12 +161,14 @@ internal static class Runtime
 
     public static void RunLateUpdates()
     {
-        var count = LateUpdates.Count;
+        var state = State;
+        var list = state.LateUpdates;
+        var count = list.Count;
         for (var i = 0; i < count; i++)
         {
-            var b = LateUpdates[i];
+            var b = list[i];
             if (!b.Started || !b.EnabledCalled || b.IsDestroyed) continue;
-            if (RethrowErrors) b.InvokeLateUpdate();
+            if (state.RethrowErrors) b.InvokeLateUpdate();
             else
             {
                 try { b.InvokeLateUpdate(); }
@@ -167,30 +179,33 @@ internal static class Runtime
 
     public static void BroadcastPause(bool paused)
     {
-        var count = Behaviours.Count;
+        var behaviours = Behaviours;
+        var count = behaviours.Count;
         for (var i = 0; i < count; i++)
         {
-            var b = Behaviours[i];
+            var b = behaviours[i];
             if (b.Awoken && !b.IsDestroyed && b.GameObject.IsLive) Call(b, x => x.InvokeOnApplicationPause(paused), "OnApplicationPause");
         }
     }
 
     public static void BroadcastFocus(bool focused)
     {
-        var count = Behaviours.Count;
+        var behaviours = Behaviours;
+        var count = behaviours.Count;
         for (var i = 0; i < count; i++)
         {
-            var b = Behaviours[i];
+            var b = behaviours[i];
             if (b.Awoken && !b.IsDestroyed && b.GameObject.IsLive) Call(b, x => x.InvokeOnApplicationFocus(focused), "OnApplicationFocus");
         }
     }
 
     public static void BroadcastQuit()
     {
-        var count = Behaviours.Count;
+        var behaviours = Behaviours;
+        var count = behaviours.Count;
         for (var i = 0; i < count; i++)
         {
-            var b = Behaviours[i];
+            var b = behaviours[i];
             if (b.Awoken && !b.IsDestroyed) Call(b, static x => x.InvokeOnApplicationQuit(), "OnApplicationQuit");
         }
     }
@@ -200,23 +215,24 @@ internal static class Runtime
     /// <summary>The end-of-frame pass: everything destroyed during the frame goes now.</summary>
     public static void RunDestroys()
     {
-        while (DestroyQueue.Count > 0)
+        var state = State;
+        while (state.DestroyQueue.Count > 0)
         {
-            DestroyBatch.AddRange(DestroyQueue);
-            DestroyQueue.Clear();
-            foreach (var target in DestroyBatch)
+            state.DestroyBatch.AddRange(state.DestroyQueue);
+            state.DestroyQueue.Clear();
+            foreach (var target in state.DestroyBatch)
             {
                 if (target is GameObject go) DestroyNow(go);
                 else if (target is Component c) DestroyComponentNow(c);
             }
-            DestroyBatch.Clear();
+            state.DestroyBatch.Clear();
         }
-        if (_destroyedSinceCompaction > 64 && _destroyedSinceCompaction * 4 > Behaviours.Count)
+        if (state.DestroyedSinceCompaction > 64 && state.DestroyedSinceCompaction * 4 > state.Behaviours.Count)
         {
-            Behaviours.RemoveAll(IsGone);
-            Updates.RemoveAll(IsGone);
-            LateUpdates.RemoveAll(IsGone);
-            _destroyedSinceCompaction = 0;
+            state.Behaviours.RemoveAll(IsGone);
+            state.Updates.RemoveAll(IsGone);
+            state.LateUpdates.RemoveAll(IsGone);
+            state.DestroyedSinceCompaction = 0;
         }
     }
 
@@ -260,23 +276,10 @@ internal static class Runtime
         component.IsDestroyed = true;
         if (component is Behaviour b)
         {
-            Coroutines.StopAll(b);
-            _destroyedSinceCompaction++;
+            var state = State;
+            state.Coroutines.StopAll(b);
+            state.DestroyedSinceCompaction++;
         }
-    }
-
-    public static void Abandon(Scene scene)
-    {
-        foreach (var root in scene.RootObjects) Abandon(root);
-        scene.IsLoaded = false;
-    }
-
-    private static void Abandon(GameObject gameObject)
-    {
-        gameObject.IsDestroyed = true;
-        foreach (var component in gameObject.Components) component.IsDestroyed = true;
-        var transform = gameObject.Transform;
-        for (var i = 0; i < transform.ChildCount; i++) Abandon(transform.GetChild(i).GameObject);
     }
 
     public static void UnloadScene(Scene scene)
@@ -294,7 +297,7 @@ internal static class Runtime
 
     public static void Report(object where, string hook, Exception e)
     {
-        ErrorCount++;
+        State.ErrorCount++;
         Log.Error($"{hook} of {where} failed: {e}");
     }
 }

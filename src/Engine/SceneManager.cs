@@ -3,40 +3,57 @@ namespace Engine;
 /// <summary>Build list of scenes (index 0 is the first scene) and the loading of one scene in place of the current one.</summary>
 public static class SceneManager
 {
-    private static readonly List<ISceneBuilder> BuildList = new();
-    private static readonly List<Scene> Loaded = new();
-    private static AsyncOperation? _pending;
-    private static Scene? _building;
+    // The scenes of one game.
+    private sealed class Scenes
+    {
+        public readonly List<ISceneBuilder> BuildList = new();
+        public readonly List<Scene> Loaded = new();
+        public AsyncOperation? Pending;
+        public Scene? Building;
+        public Scene PersistentScene = new("DontDestroyOnLoad", -1) { IsLoaded = true };
+        public Scene ActiveScene = new("Empty", -1) { IsLoaded = true };
+        public Action<Scene>? SceneLoaded;
+
+        public Scenes()
+        {
+            Loaded.Add(ActiveScene);
+            Loaded.Add(PersistentScene);
+        }
+    }
+
+    private static Scenes State => Hosting.HostRuntime.Current.Get<Scenes>();
+    private static List<ISceneBuilder> BuildList => State.BuildList;
+    private static List<Scene> Loaded => State.Loaded;
 
     /// <summary>Holds the objects marked to survive scene changes; always loaded.</summary>
-    public static Scene PersistentScene { get; private set; } = NewPersistent();
+    public static Scene PersistentScene => State.PersistentScene;
 
-    public static Scene ActiveScene { get; private set; } = new("Empty", -1) { IsLoaded = true };
+    public static Scene ActiveScene => State.ActiveScene;
 
     public static IReadOnlyList<Scene> LoadedScenes => Loaded;
 
     public static int SceneCountInBuildSettings => BuildList.Count;
 
-    public static event Action<Scene>? SceneLoaded;
-
-    internal static Scene SceneForNewObjects => _building ?? ActiveScene;
-
-    private static Scene NewPersistent() => new("DontDestroyOnLoad", -1) { IsLoaded = true };
-
-    internal static void Reset(IEnumerable<ISceneBuilder> buildList)
+    public static event Action<Scene>? SceneLoaded
     {
-        // The previous host's objects are dead to the new world, though no hook runs for them.
-        foreach (var scene in Loaded) Runtime.Abandon(scene);
+        add => State.SceneLoaded += value;
+        remove => State.SceneLoaded -= value;
+    }
+
+    internal static Scene SceneForNewObjects
+    {
+        get
+        {
+            var scenes = State;
+            return scenes.Building ?? scenes.ActiveScene;
+        }
+    }
+
+    /// <summary>The game's scenes by build index; set once, when its host starts.</summary>
+    internal static void SetBuildList(IEnumerable<ISceneBuilder> buildList)
+    {
         BuildList.Clear();
         BuildList.AddRange(buildList);
-        PersistentScene = NewPersistent();
-        ActiveScene = new Scene("Empty", -1) { IsLoaded = true };
-        Loaded.Clear();
-        Loaded.Add(ActiveScene);
-        Loaded.Add(PersistentScene);
-        _pending = null;
-        _building = null;
-        SceneLoaded = null;
     }
 
     /// <summary>Builds and activates the scene now, replacing the current one.</summary>
@@ -51,7 +68,7 @@ public static class SceneManager
     public static AsyncOperation LoadSceneAsync(int buildIndex)
     {
         var op = new AsyncOperation(Builder(buildIndex), buildIndex);
-        _pending = op;
+        State.Pending = op;
         return op;
     }
 
@@ -73,7 +90,8 @@ public static class SceneManager
     /// <summary>Advances a pending asynchronous load; called once a frame by the host.</summary>
     internal static void Tick()
     {
-        var op = _pending;
+        var scenes = State;
+        var op = scenes.Pending;
         if (op is null) return;
         if (op.Built is null)
         {
@@ -82,31 +100,33 @@ public static class SceneManager
             return;
         }
         if (!op.AllowSceneActivation) return;
-        _pending = null;
+        scenes.Pending = null;
         Activate(op);
     }
 
     private static void Build(AsyncOperation op)
     {
+        var scenes = State;
         var scene = new Scene(op.Builder.Name, op.BuildIndex);
-        _building = scene;
+        scenes.Building = scene;
         try { op.Builder.Build(scene); }
-        finally { _building = null; }
+        finally { scenes.Building = null; }
         op.Built = scene;
     }
 
     private static void Activate(AsyncOperation op)
     {
-        var old = ActiveScene;
+        var scenes = State;
+        var old = scenes.ActiveScene;
         Runtime.UnloadScene(old);
-        Loaded.Remove(old);
+        scenes.Loaded.Remove(old);
         var scene = op.Built!;
-        ActiveScene = scene;
-        Loaded.Insert(0, scene);
+        scenes.ActiveScene = scene;
+        scenes.Loaded.Insert(0, scene);
         scene.IsLoaded = true;
         foreach (var root in scene.RootObjects.ToArray())
             if (root.IsLive) Runtime.Activate(root);
         op.Complete();
-        SceneLoaded?.Invoke(scene);
+        scenes.SceneLoaded?.Invoke(scene);
     }
 }

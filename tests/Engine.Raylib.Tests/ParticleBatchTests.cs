@@ -4,6 +4,7 @@ using Engine.Rendering;
 
 namespace Engine.Raylib.Tests;
 
+[Collection(Engine.Raylib.Tests.AllocationCounting.Name)]
 public class ParticleBatchTests
 {
     private static readonly UnitMesh Box = TestMeshes.Box();

@@ -1,2 +1,3 @@
-// The engine and the framework keep process-wide state (scenes, time, singletons), so tests run one at a time.
-[assembly: CollectionBehavior(DisableTestParallelization = true)]
+// Each test's host owns its world, so tests run in parallel; the few that share a process-wide resource say so
+// with a collection of their own.
+[assembly: CollectionBehavior(CollectionBehavior.CollectionPerClass, MaxParallelThreads = -1)]

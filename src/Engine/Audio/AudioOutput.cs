@@ -3,16 +3,27 @@ namespace Engine.Audio;
 /// <summary>Where sources send their sound: the backend's device, or nowhere (the headless host, a machine without sound).</summary>
 public static class AudioOutput
 {
-    static AudioOutput() => EngineSystems.Resetting += () =>
+    // One game's output: each host plays on its own backend's device.
+    private sealed class Output
     {
-        Device = null;
-        MasterVolume = 1f;
-    };
+        public IAudioDevice? Device;
+        public float MasterVolume = 1f;
+    }
 
-    public static IAudioDevice? Device { get; set; }
+    private static Output State => Hosting.HostRuntime.Current.Get<Output>();
+
+    public static IAudioDevice? Device
+    {
+        get => State.Device;
+        set => State.Device = value;
+    }
 
     /// <summary>Scales every source, in [0, 1].</summary>
-    public static float MasterVolume { get; set; } = 1f;
+    public static float MasterVolume
+    {
+        get => State.MasterVolume;
+        set => State.MasterVolume = value;
+    }
 
     public static bool HasDevice => Device is not null;
 

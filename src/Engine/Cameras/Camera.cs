@@ -10,10 +10,15 @@ namespace Engine.Cameras;
 /// </summary>
 public class Camera : Behaviour, UI.IWorldToScreen
 {
-    private static readonly List<Camera> EnabledCameras = new();
     private float _orthographicSize = 5f;
 
-    static Camera() => EngineSystems.Resetting += EnabledCameras.Clear;
+    // The enabled cameras of one game.
+    private sealed class EnabledSet
+    {
+        public readonly List<Camera> Cameras = new();
+    }
+
+    private static List<Camera> EnabledCameras => Hosting.HostRuntime.Current.Get<EnabledSet>().Cameras;
 
     /// <summary>The first enabled camera (in order of enabling), or null.</summary>
     public static Camera? Main => EnabledCameras.Count > 0 ? EnabledCameras[0] : null;

@@ -30,7 +30,16 @@ public class TouchCamera : Behaviour
     /// Whether the pointer is over the interface; the canvas's event system sets this. A drag that starts over the
     /// interface, and the wheel over it, leave the camera alone.
     /// </summary>
-    public static Func<bool>? PointerOverUI { get; set; }
+    public static Func<bool>? PointerOverUI
+    {
+        get => Hosting.HostRuntime.Current.Get<UiProbe>().PointerOverUI;
+        set => Hosting.HostRuntime.Current.Get<UiProbe>().PointerOverUI = value;
+    }
+
+    private sealed class UiProbe
+    {
+        public Func<bool>? PointerOverUI;
+    }
 
     /// <summary>The camera to move; the camera on the same object when not set.</summary>
     public Camera? Camera { get => _camera; init => _camera = value; }
@@ -133,6 +142,17 @@ public class TouchCamera : Behaviour
         if (notches == 0) return;
         var middle = new Vector2(camera.PixelWidth, camera.PixelHeight) * 0.5f;
         ZoomAbout(camera, _targetSize * MathF.Pow(1f - Math.Clamp(WheelZoomStep, 0f, 0.9f), notches), middle);
+    }
+
+    /// <summary>Moves the view as a drag of the given screen pixels would (positive x shows more to the right, positive y more upward).</summary>
+    public void PanBy(Vector2 screenPixels)
+    {
+        var camera = _camera;
+        // Until its first update the goal is not yet the camera's place.
+        if (camera is null || camera.IsDestroyed || !IsActiveAndEnabled || !_tracking) return;
+        var middle = new Vector2(camera.PixelWidth, camera.PixelHeight) * 0.5f;
+        var delta = GroundPoint(camera, middle + screenPixels) - GroundPoint(camera, middle);
+        _targetPosition = ClampPosition(_targetPosition + new Vector3(delta.X, 0f, delta.Z));
     }
 
     private void ReadPinch(Camera camera)

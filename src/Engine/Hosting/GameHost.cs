@@ -7,7 +7,9 @@ namespace Engine.Hosting;
 /// <summary>
 /// Runs frames on a backend. One frame: input and window events, time, Start, early systems (interface layout and
 /// pointer events), Update, coroutines, tweens, movers,
-/// LateUpdate, end-of-frame waits, pending destroys, drawing. Creating a host resets the engine's process-wide state.
+/// LateUpdate, end-of-frame waits, pending destroys, drawing. Each host owns its game's <see cref="HostRuntime"/>: while it
+/// starts, runs a frame or quits, the engine's static look-ups on that thread read its world, so two hosts can run side
+/// by side, on one thread or two.
 /// </summary>
 public sealed class GameHost : IDisposable
 {
@@ -24,26 +26,25 @@ public sealed class GameHost : IDisposable
     {
         Backend = backend;
         Options = options ?? new HostOptions();
-        Current = this;
+        Runtime = new HostRuntime(this, HostRuntime.Current);
+        // The code that made the host reads its world from now on, until it makes or steps another.
+        Runtime.MakeAmbient();
+        using var entered = Runtime.Enter();
         // A host that was never shut down leaves its context behind; nothing would run what is posted to it.
         _previousContext = SynchronizationContext.Current is MainThreadContext ? null : SynchronizationContext.Current;
         SynchronizationContext.SetSynchronizationContext(_context);
 
-        Runtime.Reset();
-        Runtime.RethrowErrors = Options.RethrowErrors;
-        EngineSystems.Reset();
-        Time.Reset();
-        Input.Input.Reset();
-        Application.Reset(540, 960);
+        Engine.Runtime.RethrowErrors = Options.RethrowErrors;
+        Application.SetScreenSize(540, 960);
         Application.Clock = backend.Clock;
         Application.IsHeadless = backend.IsHeadless;
         // Without a window there is no one to see a browser: the address is only recorded.
         Application.UrlOpener = backend.IsHeadless ? static _ => true : null;
         if (Options.DataPath is not null) Application.PersistentDataPath = Path.GetFullPath(Options.DataPath);
-        Preferences.Reset();
         if (Options.Seed is { } seed) RandomSource.InitState(seed);
-        if (Options.LogToFile) Log.OpenFile(Application.PersistentDataPath);
-        SceneManager.Reset(Options.Scenes);
+        // A log sent in with a report must say which build wrote it.
+        if (Options.LogToFile) Log.OpenFile(Application.PersistentDataPath, StartLine);
+        SceneManager.SetBuildList(Options.Scenes);
 
         backend.Initialize();
         // The first reading gives the window's size to whatever wakes before the first frame.
@@ -53,8 +54,15 @@ public sealed class GameHost : IDisposable
         _lastNow = backend.Now;
     }
 
-    /// <summary>The host whose world is loaded now.</summary>
-    public static GameHost? Current { get; private set; }
+    /// <summary>The log's first line: the game, its version and the platform it runs on.</summary>
+    public static string StartLine =>
+        $"{Application.DisplayName} {Application.Version} ({RuntimeInformation.RuntimeIdentifier}, .NET {Environment.Version})";
+
+    /// <summary>The host whose world the static look-ups read now (see <see cref="HostRuntime.Current"/>).</summary>
+    public static GameHost? Current => HostRuntime.Current.Host;
+
+    /// <summary>Everything that is one per game, owned by this host.</summary>
+    public HostRuntime Runtime { get; }
 
     public IBackend Backend { get; }
     public HostOptions Options { get; }
@@ -64,15 +72,42 @@ public sealed class GameHost : IDisposable
     public bool IsShutDown => _shutDown;
 
     /// <summary>Errors logged from hooks and coroutines since the host started.</summary>
-    public int ErrorCount => Runtime.ErrorCount;
+    public int ErrorCount
+    {
+        get
+        {
+            using var entered = Runtime.Enter();
+            return Engine.Runtime.ErrorCount;
+        }
+    }
 
-    public void LoadScene(int buildIndex) => SceneManager.LoadScene(buildIndex);
-    public void LoadScene(ISceneBuilder builder) => SceneManager.LoadScene(builder);
+    /// <summary>
+    /// Makes this host's world the one static look-ups read on this thread (and, outside frames, in this flow of code)
+    /// until the scope ends; for code that works with two hosts on one thread between their frames.
+    /// </summary>
+    public HostRuntime.Scope Enter()
+    {
+        Runtime.MakeAmbient();
+        return Runtime.Enter();
+    }
+
+    public void LoadScene(int buildIndex)
+    {
+        using var entered = Enter();
+        SceneManager.LoadScene(buildIndex);
+    }
+
+    public void LoadScene(ISceneBuilder builder)
+    {
+        using var entered = Enter();
+        SceneManager.LoadScene(builder);
+    }
 
     /// <summary>Runs one frame of the given real seconds.</summary>
     public void Step(float realSeconds)
     {
         if (_shutDown) return;
+        using var entered = Enter();
         var started = Stopwatch.GetTimestamp();
         // Whatever the frames' code awaits comes back here, even if something swapped the context since start.
         if (SynchronizationContext.Current != _context) SynchronizationContext.SetSynchronizationContext(_context);
@@ -92,18 +127,18 @@ public sealed class GameHost : IDisposable
         {
             Input.Input.Apply(_input, Application.ScreenHeight, Time.UnscaledDeltaTime);
             SceneManager.Tick();
-            Runtime.RunStarts();
+            Engine.Runtime.RunStarts();
             EngineSystems.Run(FramePhase.EarlySystems);
-            Runtime.RunUpdates();
+            Engine.Runtime.RunUpdates();
             _context.RunPending();
-            Runtime.Coroutines.Tick();
+            Engine.Runtime.Coroutines.Tick();
             EngineSystems.Run(FramePhase.Tweens);
             EngineSystems.Run(FramePhase.Movers);
-            Runtime.RunLateUpdates();
+            Engine.Runtime.RunLateUpdates();
             EngineSystems.Run(FramePhase.LateSystems);
-            Runtime.Coroutines.TickEndOfFrame();
+            Engine.Runtime.Coroutines.TickEndOfFrame();
         }
-        Runtime.RunDestroys();
+        Engine.Runtime.RunDestroys();
         var updated = Stopwatch.GetTimestamp();
         Backend.Render();
         var rendered = Stopwatch.GetTimestamp();
@@ -127,6 +162,7 @@ public sealed class GameHost : IDisposable
 
     public void StepFrames(int frames, float frameSeconds = 1f / 60f)
     {
+        using var entered = Enter();
         for (var i = 0; i < frames && !_shutDown; i++)
         {
             Step(frameSeconds);
@@ -135,11 +171,16 @@ public sealed class GameHost : IDisposable
     }
 
     /// <summary>Pauses or resumes as minimising and restoring the window do.</summary>
-    public void SetPaused(bool paused) => Application.SetPaused(paused);
+    public void SetPaused(bool paused)
+    {
+        using var entered = Enter();
+        Application.SetPaused(paused);
+    }
 
     /// <summary>The real-time loop of a windowed game: frames until quit, then the quit path.</summary>
     public void Run()
     {
+        using var entered = Enter();
         _lastNow = Backend.Now;
         while (!_shutDown)
         {
@@ -177,7 +218,8 @@ public sealed class GameHost : IDisposable
     {
         if (_shutDown) return;
         _shutDown = true;
-        Runtime.BroadcastQuit();
+        using var entered = Enter();
+        Engine.Runtime.BroadcastQuit();
         Application.RaiseQuitting();
         Preferences.Save();
         foreach (var s in _signals) s.Dispose();

@@ -10,29 +10,39 @@ namespace Engine.Navigation;
 /// </summary>
 public class NavAgent : Behaviour
 {
-    private static readonly List<NavAgent> Agents = new();
-    private static readonly Queue<NavAgent> Requests = new(256);
     private static readonly Action Tick = RunAll;
-    private static bool _registered;
+
+    // The agents of one game.
+    private sealed class Shared
+    {
+        public readonly List<NavAgent> Agents = new();
+        public readonly Queue<NavAgent> Requests = new(256);
+        public bool Registered;
+        public int PathBudgetPerFrame = 64;
+    }
+
+    private static Shared State => Hosting.HostRuntime.Current.Get<Shared>();
+    private static List<NavAgent> Agents => State.Agents;
+    private static Queue<NavAgent> Requests => State.Requests;
 
     private readonly List<Vector3> _corners = new(16);
     private int _next;
+    // The path's length from corner _next to its end, kept as the agent passes corners.
+    private float _tail;
+    private int _tailFrom = -1;
     private int _index = -1;
     private bool _queued;
+    // The last heading's look rotation: a straight stretch turns nothing and works nothing out again.
+    private Vector3 _lookHeading;
+    private Quaternion _look = Quaternion.Identity;
     private float _speed = 3.5f;
 
-    static NavAgent() => EngineSystems.Resetting += () =>
-    {
-        foreach (var a in Agents)
-            if (a is not null) a._index = -1;
-        foreach (var a in Requests) a._queued = false;
-        Agents.Clear();
-        Requests.Clear();
-        _registered = false;
-    };
-
     /// <summary>Paths worked out per frame at most; later requests stay pending a frame.</summary>
-    public static int PathBudgetPerFrame { get; set; } = 64;
+    public static int PathBudgetPerFrame
+    {
+        get => State.PathBudgetPerFrame;
+        set => State.PathBudgetPerFrame = value;
+    }
 
     /// <summary>The ground to walk on; the active surface when not set. With no surface at all, agents walk straight.</summary>
     public NavSurface? Surface { get; init; }
@@ -95,6 +105,7 @@ public class NavAgent : Behaviour
     {
         _corners.Clear();
         _next = 0;
+        _tailFrom = -1;
         PathPending = false;
         PathStatus = NavPathStatus.Invalid;
         Velocity = Vector3.Zero;
@@ -121,10 +132,11 @@ public class NavAgent : Behaviour
 
     private void Enlist()
     {
-        if (!_registered)
+        var state = State;
+        if (!state.Registered)
         {
             EngineSystems.Register(FramePhase.Movers, Tick);
-            _registered = true;
+            state.Registered = true;
         }
         if (_index >= 0 || !IsActiveAndEnabled) return;
         _index = Agents.Count;
@@ -145,14 +157,20 @@ public class NavAgent : Behaviour
         }
         else PathStatus = surface.Grid.FindPath(from, Destination, _corners);
         _next = _corners.Count > 1 ? 1 : _corners.Count;
+        _tailFrom = -1;
     }
 
     private float Remaining(Vector3 position)
     {
         if (_next >= _corners.Count) return 0f;
-        var total = Planar(position, _corners[_next]);
-        for (var i = _next; i < _corners.Count - 1; i++) total += Planar(_corners[i], _corners[i + 1]);
-        return total;
+        if (_tailFrom != _next)
+        {
+            var tail = 0f;
+            for (var i = _next; i < _corners.Count - 1; i++) tail += Planar(_corners[i], _corners[i + 1]);
+            _tail = tail;
+            _tailFrom = _next;
+        }
+        return Planar(position, _corners[_next]) + _tail;
     }
 
     private static float Planar(Vector3 a, Vector3 b)
@@ -212,7 +230,15 @@ public class NavAgent : Behaviour
         Velocity = _next >= _corners.Count ? Vector3.Zero : heading * speed;
 
         if (UpdateRotation && heading != Vector3.Zero)
-            t.Rotation = MathUtil.RotateTowards(t.Rotation, MathUtil.LookRotation(heading, Vector3.UnitY), AngularSpeed * dt);
+        {
+            if (heading != _lookHeading)
+            {
+                _lookHeading = heading;
+                _look = MathUtil.LookRotation(heading, Vector3.UnitY);
+            }
+            var rotation = t.Rotation;
+            if (rotation != _look) t.Rotation = MathUtil.RotateTowards(rotation, _look, AngularSpeed * dt);
+        }
     }
 
     private static void RunAll()

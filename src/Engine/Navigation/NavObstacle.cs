@@ -5,9 +5,13 @@ namespace Engine.Navigation;
 /// <summary>A box that agents walk around: its footprint blocks the walkable ground while it is enabled.</summary>
 public class NavObstacle : Behaviour
 {
-    internal static readonly List<NavObstacle> EnabledObstacles = new();
+    // The enabled obstacles of one game.
+    private sealed class EnabledSet
+    {
+        public readonly List<NavObstacle> Obstacles = new();
+    }
 
-    static NavObstacle() => EngineSystems.Resetting += EnabledObstacles.Clear;
+    internal static List<NavObstacle> EnabledObstacles => Hosting.HostRuntime.Current.Get<EnabledSet>().Obstacles;
 
     internal int CountedVersion = -1;
 

@@ -8,11 +8,16 @@ namespace Engine.Navigation;
 /// </summary>
 public class NavSurface : Behaviour
 {
-    private static readonly List<NavSurface> EnabledSurfaces = new();
     private NavGrid? _grid;
     private bool _dirty = true;
 
-    static NavSurface() => EngineSystems.Resetting += EnabledSurfaces.Clear;
+    // The enabled surfaces of one game.
+    private sealed class EnabledSet
+    {
+        public readonly List<NavSurface> Surfaces = new();
+    }
+
+    private static List<NavSurface> EnabledSurfaces => Hosting.HostRuntime.Current.Get<EnabledSet>().Surfaces;
 
     /// <summary>The surface agents use: the first enabled one.</summary>
     public static NavSurface? Active => EnabledSurfaces.Count > 0 ? EnabledSurfaces[0] : null;

@@ -5,14 +5,15 @@ namespace Engine.Physics;
 /// <summary>A shape that rays can hit while it is enabled on an active object. Shapes are in the object's space.</summary>
 public abstract class Collider : Behaviour
 {
-    internal static readonly List<Collider> Live = new();
     internal int LiveIndex = -1;
 
-    static Collider() => EngineSystems.Resetting += () =>
+    // The enabled colliders of one game.
+    private sealed class EnabledSet
     {
-        foreach (var c in Live) c.LiveIndex = -1;
-        Live.Clear();
-    };
+        public readonly List<Collider> Colliders = new();
+    }
+
+    internal static List<Collider> Live => Hosting.HostRuntime.Current.Get<EnabledSet>().Colliders;
 
     /// <summary>The shape's centre in the object's local space.</summary>
     public Vector3 Center { get; set; }

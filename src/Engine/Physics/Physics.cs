@@ -5,15 +5,21 @@ public static class Physics
 {
     public const int AllLayers = ~0;
 
-    private static RaycastHit[] _scratch = new RaycastHit[64];
+    // One game's scratch space for the hits of a ray; it holds nothing between calls.
+    private sealed class Hits
+    {
+        public RaycastHit[] Scratch = new RaycastHit[64];
+    }
+
+    private static RaycastHit[] Scratch => Hosting.HostRuntime.Current.Get<Hits>().Scratch;
 
     /// <summary>Every hit along the ray, nearest first.</summary>
     public static RaycastHit[] RaycastAll(Ray ray, float maxDistance = float.PositiveInfinity, int layerMask = AllLayers)
     {
         var n = Collect(ray, maxDistance, layerMask);
         var result = new RaycastHit[n];
-        Array.Copy(_scratch, result, n);
-        Array.Clear(_scratch, 0, n);
+        Array.Copy(Scratch, result, n);
+        Array.Clear(Scratch, 0, n);
         return result;
     }
 
@@ -23,8 +29,8 @@ public static class Physics
         ArgumentNullException.ThrowIfNull(results);
         var found = Collect(ray, maxDistance, layerMask);
         var n = Math.Min(found, results.Length);
-        Array.Copy(_scratch, results, n);
-        Array.Clear(_scratch, 0, found);
+        Array.Copy(Scratch, results, n);
+        Array.Clear(Scratch, 0, found);
         return n;
     }
 
@@ -55,20 +61,20 @@ public static class Physics
         {
             var c = live[i];
             if (!InMask(c, layerMask) || !c.Raycast(ray, maxDistance, out var h)) continue;
-            if (n == _scratch.Length) Array.Resize(ref _scratch, n * 2);
-            _scratch[n++] = h;
+            if (n == Scratch.Length) Array.Resize(ref Hosting.HostRuntime.Current.Get<Hits>().Scratch, n * 2);
+            Scratch[n++] = h;
         }
         // Insertion sort: hits are few, and it allocates nothing.
         for (var i = 1; i < n; i++)
         {
-            var h = _scratch[i];
+            var h = Scratch[i];
             var j = i - 1;
-            while (j >= 0 && _scratch[j].Distance > h.Distance)
+            while (j >= 0 && Scratch[j].Distance > h.Distance)
             {
-                _scratch[j + 1] = _scratch[j];
+                Scratch[j + 1] = Scratch[j];
                 j--;
             }
-            _scratch[j + 1] = h;
+            Scratch[j + 1] = h;
         }
         return n;
     }

@@ -16,14 +16,23 @@ public static class ObjectPool
         public bool Woken;
     }
 
-    private static readonly Dictionary<IPrefab, Stack<GameObject>> Idle = new(ReferenceEqualityComparer.Instance);
-    private static readonly Dictionary<GameObject, Entry> Entries = new();
-    private static readonly List<GameObject> Delayed = new();
-    private static readonly List<IPoolable> Hooks = new();
     private static readonly Action Tick = RunDelayed;
-    private static bool _registered;
 
-    static ObjectPool() => EngineSystems.Resetting += Reset;
+    // The pools of one game.
+    private sealed class Shared
+    {
+        public readonly Dictionary<IPrefab, Stack<GameObject>> Idle = new(ReferenceEqualityComparer.Instance);
+        public readonly Dictionary<GameObject, Entry> Entries = new();
+        public readonly List<GameObject> Delayed = new();
+        public readonly List<IPoolable> Hooks = new();
+        public bool Registered;
+    }
+
+    private static Shared State => Hosting.HostRuntime.Current.Get<Shared>();
+    private static Dictionary<IPrefab, Stack<GameObject>> Idle => State.Idle;
+    private static Dictionary<GameObject, Entry> Entries => State.Entries;
+    private static List<GameObject> Delayed => State.Delayed;
+    private static List<IPoolable> Hooks => State.Hooks;
 
     /// <summary>Takes an idle instance of the template, or builds one, at the position and rotation under the parent, active.</summary>
     public static GameObject Spawn(IPrefab prefab, Vector3 position, Quaternion rotation, Transform? parent = null)
@@ -79,10 +88,11 @@ public static class ObjectPool
         if (!entry.Spawned) return;
         if (delay > 0f)
         {
-            if (!_registered)
+            var state = State;
+            if (!state.Registered)
             {
                 EngineSystems.Register(FramePhase.Movers, Tick);
-                _registered = true;
+                state.Registered = true;
             }
             if (float.IsNaN(entry.DespawnAt)) Delayed.Add(instance);
             entry.DespawnAt = Time.GameTime + delay;
@@ -184,13 +194,5 @@ public static class ObjectPool
             Delayed.RemoveAt(i);
             DespawnNow(instance, entry);
         }
-    }
-
-    private static void Reset()
-    {
-        Idle.Clear();
-        Entries.Clear();
-        Delayed.Clear();
-        _registered = false;
     }
 }

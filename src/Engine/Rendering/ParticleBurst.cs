@@ -10,12 +10,16 @@ namespace Engine.Rendering;
 public sealed class ParticleBurst : Behaviour, IRegisteredRenderer
 {
     // Particles have their own random stream, so effects never shift the world's seeded draws.
-    private static Random _random = new(0x5EED);
+    private sealed class Stream
+    {
+        public readonly Random Random = new(0x5EED);
+    }
+
+    private static Random ParticleRandom => Hosting.HostRuntime.Current.Get<Stream>().Random;
 
     private Particle[] _particles = new Particle[16];
     private int _alive;
 
-    static ParticleBurst() => EngineSystems.Resetting += () => _random = new Random(0x5EED);
 
     int IRegisteredRenderer.RegistryIndex { get; set; } = -1;
 
@@ -124,15 +128,15 @@ public sealed class ParticleBurst : Behaviour, IRegisteredRenderer
         Array.Resize(ref _particles, Math.Max(needed, _particles.Length * 2));
     }
 
-    private static float Range(float min, float max) => min + (float)_random.NextDouble() * (max - min);
+    private static float Range(float min, float max) => min + (float)ParticleRandom.NextDouble() * (max - min);
 
     // Uniform over the spherical cap around the axis.
     private static Vector3 RandomInCone(Vector3 axis, float halfAngleDegrees)
     {
         var cosMax = MathF.Cos(Math.Clamp(halfAngleDegrees, 0f, 180f) * MathUtil.Deg2Rad);
-        var cos = 1f - (float)_random.NextDouble() * (1f - cosMax);
+        var cos = 1f - (float)ParticleRandom.NextDouble() * (1f - cosMax);
         var sin = MathF.Sqrt(MathF.Max(0f, 1f - cos * cos));
-        var phi = (float)_random.NextDouble() * MathF.Tau;
+        var phi = (float)ParticleRandom.NextDouble() * MathF.Tau;
         var helper = MathF.Abs(axis.Y) < 0.99f ? Vector3.UnitY : Vector3.UnitX;
         var u = Vector3.Normalize(Vector3.Cross(helper, axis));
         var v = Vector3.Cross(axis, u);

@@ -6,12 +6,20 @@ namespace Engine.Rendering;
 /// </summary>
 public static class RenderRegistry
 {
-    private static readonly RendererList<ShapeRenderer> ShapeList = new();
-    private static readonly RendererList<SpriteRenderer> SpriteList = new();
-    private static readonly RendererList<ParticleBurst> ParticleList = new();
-    private static readonly RendererList<DirectionalLight> LightList = new();
+    // The renderers of one game.
+    private sealed class Lists
+    {
+        public readonly RendererList<ShapeRenderer> Shapes = new();
+        public readonly RendererList<SpriteRenderer> Sprites = new();
+        public readonly RendererList<ParticleBurst> Particles = new();
+        public readonly RendererList<DirectionalLight> Lights = new();
+    }
 
-    static RenderRegistry() => EngineSystems.Resetting += Clear;
+    private static Lists State => Hosting.HostRuntime.Current.Get<Lists>();
+    private static RendererList<ShapeRenderer> ShapeList => State.Shapes;
+    private static RendererList<SpriteRenderer> SpriteList => State.Sprites;
+    private static RendererList<ParticleBurst> ParticleList => State.Particles;
+    private static RendererList<DirectionalLight> LightList => State.Lights;
 
     public static ReadOnlySpan<ShapeRenderer> Shapes => ShapeList.Items;
     public static ReadOnlySpan<SpriteRenderer> Sprites => SpriteList.Items;
@@ -29,13 +37,4 @@ public static class RenderRegistry
     internal static void Remove(ParticleBurst r) => ParticleList.Remove(r);
     internal static void Add(DirectionalLight r) => LightList.Add(r);
     internal static void Remove(DirectionalLight r) => LightList.Remove(r);
-
-    // A new host abandons the old world without disabling it, so the lists are dropped here.
-    private static void Clear()
-    {
-        ShapeList.Clear();
-        SpriteList.Clear();
-        ParticleList.Clear();
-        LightList.Clear();
-    }
 }

@@ -9,19 +9,20 @@ namespace Engine.Splines;
 /// </summary>
 public class SplineMover : Behaviour
 {
-    private static readonly List<SplineMover> Movers = new();
     private static readonly Action Tick = RunAll;
-    private static bool _registered;
     private int _index = -1;
     private float _travelled;
     private float _length;
 
-    static SplineMover() => EngineSystems.Resetting += () =>
+    // The moving movers of one game.
+    private sealed class Shared
     {
-        foreach (var m in Movers) m._index = -1;
-        Movers.Clear();
-        _registered = false;
-    };
+        public readonly List<SplineMover> Movers = new();
+        public bool Registered;
+    }
+
+    private static Shared State => Hosting.HostRuntime.Current.Get<Shared>();
+    private static List<SplineMover> Movers => State.Movers;
 
     public SplinePath? Path { get; set; }
 
@@ -62,10 +63,11 @@ public class SplineMover : Behaviour
         _travelled = 0f;
         IsMoving = true;
         Place(spline, 0f);
-        if (!_registered)
+        var state = State;
+        if (!state.Registered)
         {
             EngineSystems.Register(FramePhase.Movers, Tick);
-            _registered = true;
+            state.Registered = true;
         }
         Enlist();
         MovementStarted?.Invoke(this);

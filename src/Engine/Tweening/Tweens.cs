@@ -8,16 +8,28 @@ namespace Engine.Tweening;
 /// </summary>
 public static class Tweens
 {
-    private static readonly List<TweenCore> Running = new(256);
-    private static readonly Stack<TweenCore> Pool = new(256);
     private static readonly Action Tick = Update;
-    private static bool _registered;
-    private static bool _updating;
 
-    static Tweens() => EngineSystems.Resetting += Reset;
+    // The tweens of one game.
+    private sealed class Shared
+    {
+        public readonly List<TweenCore> Running = new(256);
+        public readonly Stack<TweenCore> Pool = new(256);
+        public bool Registered;
+        public bool Updating;
+        public Ease DefaultEase = Ease.OutQuad;
+    }
+
+    private static Shared State => Hosting.HostRuntime.Current.Get<Shared>();
+    private static List<TweenCore> Running => State.Running;
+    private static Stack<TweenCore> Pool => State.Pool;
 
     /// <summary>The ease of a tween that names none.</summary>
-    public static Ease DefaultEase { get; set; } = Ease.OutQuad;
+    public static Ease DefaultEase
+    {
+        get => State.DefaultEase;
+        set => State.DefaultEase = value;
+    }
 
     /// <summary>Tweens and sequences running on their own (not counting the tweens inside sequences).</summary>
     public static int RunningCount
@@ -86,10 +98,11 @@ public static class Tweens
     {
         ArgumentNullException.ThrowIfNull(target);
         var n = 0;
-        var count = Running.Count;
+        var running = Running;
+        var count = running.Count;
         for (var i = 0; i < count; i++)
         {
-            var c = Running[i];
+            var c = running[i];
             if (c.Killed || c.Parent is not null || !Matches(c, target)) continue;
             if (complete) c.Complete();
             c.Kill();
@@ -103,10 +116,11 @@ public static class Tweens
     {
         ArgumentNullException.ThrowIfNull(target);
         var n = 0;
-        var count = Running.Count;
+        var running = Running;
+        var count = running.Count;
         for (var i = 0; i < count; i++)
         {
-            var c = Running[i];
+            var c = running[i];
             if (c.Killed || c.Parent is not null || !Matches(c, target)) continue;
             c.Complete();
             if (c.AutoKill) c.Kill();
@@ -127,10 +141,11 @@ public static class Tweens
 
     public static void KillAll(bool complete = false)
     {
-        var count = Running.Count;
+        var running = Running;
+        var count = running.Count;
         for (var i = 0; i < count; i++)
         {
-            var c = Running[i];
+            var c = running[i];
             if (c.Killed || c.Parent is not null) continue;
             if (complete) c.Complete();
             c.Kill();
@@ -139,17 +154,18 @@ public static class Tweens
 
     internal static TweenCore Rent(bool sequence, TweenKind kind, object? target, float duration = 0f)
     {
-        if (!_registered)
+        var state = State;
+        if (!state.Registered)
         {
             EngineSystems.Register(FramePhase.Tweens, Tick);
-            _registered = true;
+            state.Registered = true;
         }
-        var c = Pool.Count > 0 ? Pool.Pop() : new TweenCore();
+        var c = state.Pool.Count > 0 ? state.Pool.Pop() : new TweenCore();
         c.Begin(sequence);
         c.Kind = kind;
         c.Target = target;
         c.Duration = MathF.Max(0f, duration);
-        Running.Add(c);
+        state.Running.Add(c);
         return c;
     }
 
@@ -171,17 +187,19 @@ public static class Tweens
 
     private static void Update()
     {
-        if (_updating) return;
-        _updating = true;
+        var state = State;
+        if (state.Updating) return;
+        state.Updating = true;
         try
         {
             var scaled = Time.DeltaTime;
             var unscaled = Time.UnscaledDeltaTime;
+            var running = state.Running;
             // Tweens made during this pass start next frame.
-            var count = Running.Count;
+            var count = running.Count;
             for (var i = 0; i < count; i++)
             {
-                var c = Running[i];
+                var c = running[i];
                 if (c.Killed || c.Parent is not null) continue;
                 if (c.Target is Component { IsAlive: false }) { c.Kill(); continue; }
                 if (c.Paused || c.IsComplete) continue;
@@ -200,33 +218,26 @@ public static class Tweens
         }
         finally
         {
-            _updating = false;
+            state.Updating = false;
             Compact();
         }
     }
 
     private static void Compact()
     {
+        var running = Running;
         var write = 0;
-        for (var read = 0; read < Running.Count; read++)
+        for (var read = 0; read < running.Count; read++)
         {
-            var c = Running[read];
+            var c = running[read];
             if (!c.InUse || c.Parent is not null) continue;
             if (c.Killed)
             {
                 c.Recycle();
                 continue;
             }
-            Running[write++] = c;
+            running[write++] = c;
         }
-        if (write < Running.Count) Running.RemoveRange(write, Running.Count - write);
-    }
-
-    private static void Reset()
-    {
-        foreach (var c in Running) c.Version++;
-        Running.Clear();
-        _registered = false;
-        DefaultEase = Ease.OutQuad;
+        if (write < running.Count) running.RemoveRange(write, running.Count - write);
     }
 }

@@ -7,8 +7,21 @@ namespace Engine.UI;
 /// </summary>
 public static class SpriteAtlas
 {
-    private static readonly Dictionary<string, SpriteDefinition> Sprites = new(StringComparer.Ordinal);
-    private static readonly HashSet<string> Warned = new(StringComparer.Ordinal);
+    // The sprites of one game: the built-in shapes and what the game registered.
+    private sealed class Registry
+    {
+        public readonly Dictionary<string, SpriteDefinition> Sprites = new(StringComparer.Ordinal);
+        public readonly HashSet<string> Warned = new(StringComparer.Ordinal);
+
+        public Registry()
+        {
+            foreach (var sprite in BuiltIns()) Sprites[sprite.Name] = sprite;
+        }
+    }
+
+    private static Registry State => Hosting.HostRuntime.Current.Get<Registry>();
+    private static Dictionary<string, SpriteDefinition> Sprites => State.Sprites;
+    private static HashSet<string> Warned => State.Warned;
 
     public const string Square = "ui.rect";
     public const string Rounded = "ui.rounded";
@@ -23,12 +36,6 @@ public static class SpriteAtlas
 
     /// <summary>What an unknown name draws.</summary>
     public static SpriteDefinition Fallback { get; } = new("ui.fallback", SpriteShape.RoundedRectangle) { CornerRadius = 0.2f };
-
-    static SpriteAtlas()
-    {
-        RegisterBuiltIns();
-        EngineSystems.Resetting += Warned.Clear;
-    }
 
     public static int Count => Sprites.Count;
 
@@ -56,14 +63,14 @@ public static class SpriteAtlas
 
     public static IEnumerable<string> Names => Sprites.Keys;
 
-    private static void RegisterBuiltIns()
-    {
-        Register(Blank);
-        Register(new SpriteDefinition(Rounded, SpriteShape.RoundedRectangle) { CornerRadius = 0.25f });
-        Register(new SpriteDefinition(RoundedSmall, SpriteShape.RoundedRectangle) { CornerRadius = 0.1f });
-        Register(new SpriteDefinition(Circle, SpriteShape.Circle) { Aspect = 1f });
-        Register(new SpriteDefinition(Ring, SpriteShape.Ring) { Aspect = 1f, Thickness = 0.2f });
-        Register(new SpriteDefinition(Triangle, SpriteShape.Triangle));
-        Register(new SpriteDefinition(Diamond, SpriteShape.Diamond));
-    }
+    private static SpriteDefinition[] BuiltIns() =>
+    [
+        Blank,
+        new(Rounded, SpriteShape.RoundedRectangle) { CornerRadius = 0.25f },
+        new(RoundedSmall, SpriteShape.RoundedRectangle) { CornerRadius = 0.1f },
+        new(Circle, SpriteShape.Circle) { Aspect = 1f },
+        new(Ring, SpriteShape.Ring) { Aspect = 1f, Thickness = 0.2f },
+        new(Triangle, SpriteShape.Triangle),
+        new(Diamond, SpriteShape.Diamond),
+    ];
 }

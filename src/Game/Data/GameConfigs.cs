@@ -12,8 +12,12 @@ namespace Game.Data;
 /// </summary>
 public sealed class GameConfigs
 {
-    private static GameConfigs? _current;
-    private static string? _currentRoot;
+    // What one game read, and from which folder.
+    private sealed class Read
+    {
+        public GameConfigs? Configs;
+        public string? Root;
+    }
 
     private GameConfigs(
         IReadOnlyList<(string File, CarWashConfig Record)> carWashes,
@@ -40,13 +44,14 @@ public sealed class GameConfigs
         get
         {
             var root = Engine.Resources.Root;
-            if (_current is null || _currentRoot != root)
+            var read = Engine.Hosting.HostRuntime.Current.Get<Read>();
+            if (read.Configs is null || read.Root != root)
             {
-                _current = Load();
-                _currentRoot = root;
+                read.Configs = Load();
+                read.Root = root;
             }
 
-            return _current;
+            return read.Configs;
         }
     }
 

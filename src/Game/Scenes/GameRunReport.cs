@@ -7,12 +7,22 @@ namespace Game.Scenes;
 /// <summary>What a run of the game earned, for the line the headless run prints.</summary>
 public static class GameRunReport
 {
-    private static double _startMoney = double.NaN;
+    // The money one game started this run with.
+    private sealed class Start
+    {
+        public double Money = double.NaN;
+    }
+
+    private static double StartMoney
+    {
+        get => Engine.Hosting.HostRuntime.Current.Get<Start>().Money;
+        set => Engine.Hosting.HostRuntime.Current.Get<Start>().Money = value;
+    }
 
     /// <summary>Notes the money the game starts with, once the saved game is loaded.</summary>
     internal static void Watch(GameInfo gameInfo)
     {
-        _startMoney = double.NaN;
+        StartMoney = double.NaN;
         if (gameInfo.IsLoaded)
             Note(gameInfo);
         else
@@ -37,10 +47,10 @@ public static class GameRunReport
             foreach (var box in carWash.WashingBoxes)
                 washes += box.ServicedVisitorsCounter.Value;
         }
-        var start = double.IsNaN(_startMoney) ? money : _startMoney;
+        var start = double.IsNaN(StartMoney) ? money : StartMoney;
         return string.Format(CultureInfo.InvariantCulture, "game: money {0} (earned {1} this run, from {2}), {3} washes in all",
             money.ToScnString(0), (money - start).ToScnString(0), start.ToScnString(0), washes);
     }
 
-    private static void Note(GameInfo gameInfo) => _startMoney = gameInfo.World.Currency.Money.Value;
+    private static void Note(GameInfo gameInfo) => StartMoney = gameInfo.World.Currency.Money.Value;
 }

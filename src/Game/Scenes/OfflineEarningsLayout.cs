@@ -37,12 +37,23 @@ internal static class OfflineEarningsLayout
     private static readonly Color Blue = Color.FromBytes(36, 150, 220);
 
     /// <summary>The window of the last scene built, for tests.</summary>
-    public static OfflineEarningsWindow? Last { get; private set; }
+    public static OfflineEarningsWindow? Last
+    {
+        get => Engine.Hosting.HostRuntime.Current.Get<LastBuilt>().Value;
+        private set => Engine.Hosting.HostRuntime.Current.Get<LastBuilt>().Value = value;
+    }
 
-    public static (OfflineEarningsWindow Window, OfflineEarningsOffer Offer) Build(Transform canvas, Transform owner)
+    // The last one built in this game.
+    private sealed class LastBuilt
+    {
+        public OfflineEarningsWindow? Value;
+    }
+
+    public static (OfflineEarningsWindow Window, OfflineEarningsOffer Offer) Build(Transform owner)
     {
         Icons.Register();
-        var root = Ui.Fill("OfflineEarningsWindow", canvas);
+        // A canvas of its own: the dim covers the side buttons, whichever was built later.
+        var root = Ui.Fill("OfflineEarningsWindow", WindowFrame.Canvas("OfflineEarningsCanvas", GameWindowsLayout.SortOrder));
         var group = root.GameObject.AddComponent<CanvasGroup>();
         var dim = Ui.Fill("Dim", root);
         Ui.Image(dim, null, Color.FromBytes(8, 20, 40, 170), raycast: true);

@@ -42,7 +42,17 @@ internal sealed class StreetWalkLayout
     private StreetWalkLayout(Transform root) => _root = root;
 
     /// <summary>The layout of the last scene built, for tests and measurements.</summary>
-    public static StreetWalkLayout? Last { get; private set; }
+    public static StreetWalkLayout? Last
+    {
+        get => Engine.Hosting.HostRuntime.Current.Get<LastBuilt>().Value;
+        private set => Engine.Hosting.HostRuntime.Current.Get<LastBuilt>().Value = value;
+    }
+
+    // The last one built in this game.
+    private sealed class LastBuilt
+    {
+        public StreetWalkLayout? Value;
+    }
 
     /// <summary>The z of the crossing's middle.</summary>
     public float Crossing { get; private set; }

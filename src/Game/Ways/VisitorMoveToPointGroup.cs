@@ -6,11 +6,15 @@ namespace Game.Ways;
 /// <summary>The walks of one way's visitors; the idle trackers are shared by every way of the world.</summary>
 public sealed class VisitorMoveToPointGroup
 {
-    private static readonly Queue<VisitorMoveToPoint> Reserve = new();
+    // The idle trackers of one game.
+    private sealed class Idle
+    {
+        public readonly Queue<VisitorMoveToPoint> Trackers = new();
+    }
+
+    private static Queue<VisitorMoveToPoint> Reserve => Engine.Hosting.HostRuntime.Current.Get<Idle>().Trackers;
 
     private readonly Action<VisitorMoveToPoint> _onCompleted;
-
-    static VisitorMoveToPointGroup() => EngineSystems.Resetting += Reserve.Clear;
 
     public VisitorMoveToPointGroup() => _onCompleted = OnCompleted;
 

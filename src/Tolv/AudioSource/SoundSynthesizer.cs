@@ -10,8 +10,9 @@ public static class SoundSynthesizer
 {
     public const int SampleRate = 22050;
 
-    private static AudioClip? _click;
-    private static AudioClip? _music;
+    // The clips are the same samples for every game, made once.
+    private static readonly Lazy<AudioClip> ClickClip = new(() => new AudioClip("click", ClickSamples(), SampleRate));
+    private static readonly Lazy<AudioClip> MusicClip = new(() => new AudioClip("music", MusicSamples(), SampleRate));
 
     private const double _clickSeconds = 0.045;
     private const double _beatsPerMinute = 84;
@@ -37,10 +38,10 @@ public static class SoundSynthesizer
     ];
 
     /// <summary>The button click.</summary>
-    public static AudioClip Click => _click ??= new AudioClip("click", ClickSamples(), SampleRate);
+    public static AudioClip Click => ClickClip.Value;
 
     /// <summary>The background tune; the music source loops it.</summary>
-    public static AudioClip Music => _music ??= new AudioClip("music", MusicSamples(), SampleRate);
+    public static AudioClip Music => MusicClip.Value;
 
     /// <summary>About 45 ms: a bright tone that dies away at once, with a faint lower body.</summary>
     public static float[] ClickSamples()

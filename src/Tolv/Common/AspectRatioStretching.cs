@@ -10,8 +10,14 @@ namespace Tolv.Common;
 public class AspectRatioStretching : Behaviour
 {
     private static readonly Vector2 _referenceResoution = new(1097.143f, 2560f);
-    private static float _resolution;
-    private static bool _isInit;
+    // The ratio one game took of its screen.
+    private sealed class Taken
+    {
+        public float Resolution;
+        public bool IsInit;
+    }
+
+    private static Taken State => Engine.Hosting.HostRuntime.Current.Get<Taken>();
 
     private RectTransform[] _permanentItems = [];
 
@@ -22,12 +28,13 @@ public class AspectRatioStretching : Behaviour
     {
         get
         {
-            if (!_isInit)
+            var taken = State;
+            if (!taken.IsInit)
             {
-                _resolution = Application.ScreenHeight / (float)Application.ScreenWidth;
-                _isInit = true;
+                taken.Resolution = Application.ScreenHeight / (float)Application.ScreenWidth;
+                taken.IsInit = true;
             }
-            return _resolution;
+            return taken.Resolution;
         }
     }
 
@@ -43,5 +50,5 @@ public class AspectRatioStretching : Behaviour
     }
 
     /// <summary>Forgets the cached screen ratio, for runs that change the screen.</summary>
-    internal static void ResetResolution() => _isInit = false;
+    internal static void ResetResolution() => State.IsInit = false;
 }

@@ -1,18 +1,27 @@
+using Engine.Hosting;
+
 namespace Tolv.Common;
 
-/// <summary>A plain object of which the first one constructed is the instance; later ones are never reachable through it.</summary>
+/// <summary>
+/// A plain object of which the first one constructed in a game is the instance; later ones are never reachable
+/// through it. Each host's game has its own instance.
+/// </summary>
 public abstract class Singleton<T> where T : Singleton<T>
 {
-    private static T? _instance;
+    private sealed class Stored
+    {
+        public T? Instance;
 
-    static Singleton() => SingletonRegistry.Add(() => _instance = null);
+        public Stored() => SingletonRegistry.Add(() => Instance = null);
+    }
 
     public static T? Instance
     {
-        get => _instance;
+        get => HostRuntime.Current.Get<Stored>().Instance;
         protected set
         {
-            if (_instance is null) _instance = value;
+            var stored = HostRuntime.Current.Get<Stored>();
+            if (stored.Instance is null) stored.Instance = value;
         }
     }
 }

@@ -1,34 +1,43 @@
 using Engine;
+using Engine.Hosting;
 
 namespace Tolv.Common;
 
-/// <summary>One scene component per kind: a duplicate destroys its whole object when it is created.</summary>
+/// <summary>One scene component per kind and game: a duplicate destroys its whole object when it is created.</summary>
 public abstract class SingletonBehaviour<T> : Behaviour where T : SingletonBehaviour<T>
 {
-    private static T? _instance;
+    private sealed class Stored
+    {
+        public T? Instance;
+    }
+
+    private static Stored Slot => HostRuntime.Current.Get<Stored>();
 
     /// <summary>The stored instance, or the first live one found in the loaded scenes when none is stored or it was destroyed.</summary>
     public static T? Instance
     {
         get
         {
-            if (_instance is null || !_instance.IsAlive) _instance = GameObject.FindFirst<T>();
-            return _instance;
+            var slot = Slot;
+            if (slot.Instance is null || !slot.Instance.IsAlive) slot.Instance = GameObject.FindFirst<T>();
+            return slot.Instance;
         }
         protected set
         {
-            if (_instance is null || !_instance.IsAlive) _instance = value;
+            var slot = Slot;
+            if (slot.Instance is null || !slot.Instance.IsAlive) slot.Instance = value;
         }
     }
 
     protected sealed override void Awake()
     {
-        if (_instance is not null && _instance.IsAlive && !ReferenceEquals(_instance, this))
+        var slot = Slot;
+        if (slot.Instance is not null && slot.Instance.IsAlive && !ReferenceEquals(slot.Instance, this))
         {
             GameObject.Destroy(GameObject);
             return;
         }
-        _instance = Instance;
+        slot.Instance = Instance;
         OnAwake();
     }
 

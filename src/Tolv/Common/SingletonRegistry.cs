@@ -1,25 +1,28 @@
-using Engine;
+using Engine.Hosting;
 
 namespace Tolv.Common;
 
 /// <summary>
-/// Forgets every plain singleton when a new engine host starts, so a fresh world (a test, a second run in one process)
-/// does not see the previous one's state.
+/// The plain singletons of one game. A new host starts with none; <see cref="ResetAll"/> forgets those of the current
+/// game, for a test that builds a second state model in the same world.
 /// </summary>
 public static class SingletonRegistry
 {
-    private static readonly List<Action> Resets = new();
-
-    static SingletonRegistry() => EngineSystems.Resetting += ResetAll;
+    private sealed class Resets
+    {
+        public readonly List<Action> List = new();
+    }
 
     internal static void Add(Action reset)
     {
-        lock (Resets) Resets.Add(reset);
+        var resets = HostRuntime.Current.Get<Resets>().List;
+        lock (resets) resets.Add(reset);
     }
 
     public static void ResetAll()
     {
-        lock (Resets)
-            foreach (var reset in Resets) reset();
+        var resets = HostRuntime.Current.Get<Resets>().List;
+        lock (resets)
+            foreach (var reset in resets) reset();
     }
 }

@@ -19,8 +19,18 @@ public sealed class Initializer : Behaviour
     public Component[] ThreadInitializationComponents { init => _threadInitializationComponents = value; }
     public Component[] DestroyableComponents { init => _destroyableComponents = value; }
 
-    /// <summary>Raised once per <see cref="Init"/>, after the last frame-spread initialisation.</summary>
-    public static event Action? Initialized;
+    // The subscribers of one game.
+    private sealed class Subscribers
+    {
+        public Action? Initialized;
+    }
+
+    /// <summary>Raised once per <see cref="Init"/>, after the last frame-spread initialisation, to this game's subscribers.</summary>
+    public static event Action? Initialized
+    {
+        add => Engine.Hosting.HostRuntime.Current.Get<Subscribers>().Initialized += value;
+        remove => Engine.Hosting.HostRuntime.Current.Get<Subscribers>().Initialized -= value;
+    }
 
     public void Init()
     {
@@ -55,7 +65,7 @@ public sealed class Initializer : Behaviour
             call(component);
         }
         yield return null;
-        if (raise) Initialized?.Invoke();
+        if (raise) Engine.Hosting.HostRuntime.Current.Get<Subscribers>().Initialized?.Invoke();
     }
 
     private static DateTimeOffset Now() => Application.Clock.GetUtcNow();

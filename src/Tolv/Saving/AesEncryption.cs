@@ -8,12 +8,16 @@ public static class AesEncryption
 {
     private const int BlockSize = 16;
 
-    private static SaveCipherSettings _settings = SaveCipherSettings.Default;
+    // Each game reads its cipher from its own data folder; the file work of its saves reads it from another thread.
+    private sealed class Chosen
+    {
+        public SaveCipherSettings Settings = SaveCipherSettings.Default;
+    }
 
     public static SaveCipherSettings Settings
     {
-        get => Volatile.Read(ref _settings);
-        set => Volatile.Write(ref _settings, value ?? throw new ArgumentNullException(nameof(value)));
+        get => Volatile.Read(ref Engine.Hosting.HostRuntime.Current.Get<Chosen>().Settings);
+        set => Volatile.Write(ref Engine.Hosting.HostRuntime.Current.Get<Chosen>().Settings, value ?? throw new ArgumentNullException(nameof(value)));
     }
 
     public static string Encrypt(string value) => Encrypt(Encoding.UTF8.GetBytes(value));

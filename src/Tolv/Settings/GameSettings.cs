@@ -8,17 +8,27 @@ public class GameSettings : SingletonBehaviour<GameSettings>
 {
     private const int _defaultFps = 60;
 
-    // A new engine host starts a new run: the settings have to be loaded again.
-    static GameSettings() => SingletonRegistry.Add(() =>
+    // Whether one game has loaded its settings, and who waits for them.
+    private sealed class Run
     {
-        IsLoaded = false;
-        Loaded = null;
-    });
+        public bool IsLoaded;
+        public Action<GameSettings>? Loaded;
+    }
+
+    private static Run State => Engine.Hosting.HostRuntime.Current.Get<Run>();
 
     /// <summary>True once the settings have been filled in this run.</summary>
-    public static bool IsLoaded { get; private set; }
+    public static bool IsLoaded
+    {
+        get => State.IsLoaded;
+        private set => State.IsLoaded = value;
+    }
 
-    public static event Action<GameSettings>? Loaded;
+    public static event Action<GameSettings>? Loaded
+    {
+        add => State.Loaded += value;
+        remove => State.Loaded -= value;
+    }
 
     /// <summary>Stored and saved; the game logic does not read it.</summary>
     public int FPS { get; set; }
@@ -35,7 +45,7 @@ public class GameSettings : SingletonBehaviour<GameSettings>
         else
             SetDefaultData();
         IsLoaded = true;
-        Loaded?.Invoke(this);
+        State.Loaded?.Invoke(this);
     }
 
     public void SetData(GameSettingsData data)

@@ -12,10 +12,20 @@ public static class TimeConvertor
     private const long _secondsPerMinute = 60;
 
     // Looked up at the moment of formatting, so a language change shows in the next text.
-    private static readonly LocalizedValue _day = new("short.day");
-    private static readonly LocalizedValue _hour = new("short.hour");
-    private static readonly LocalizedValue _minute = new("short.minute");
-    private static readonly LocalizedValue _second = new("short.second");
+    // The unit texts follow one game's language.
+    private sealed class Units
+    {
+        public readonly LocalizedValue Day = new("short.day");
+        public readonly LocalizedValue Hour = new("short.hour");
+        public readonly LocalizedValue Minute = new("short.minute");
+        public readonly LocalizedValue Second = new("short.second");
+    }
+
+    private static Units Texts => Engine.Hosting.HostRuntime.Current.Get<Units>();
+    private static LocalizedValue DayText => Texts.Day;
+    private static LocalizedValue HourText => Texts.Hour;
+    private static LocalizedValue MinuteText => Texts.Minute;
+    private static LocalizedValue SecondText => Texts.Second;
 
     private static CultureInfo Culture => CultureInfo.InvariantCulture;
 
@@ -23,7 +33,7 @@ public static class TimeConvertor
     {
         TimeFormat.TwoValuesWithText => TwoValues((long)seconds),
         TimeFormat.ThreeValuesWithText => ThreeValues((long)seconds),
-        TimeFormat.MinutesWithText => OnlyMinutes(seconds) + _minute.Value,
+        TimeFormat.MinutesWithText => OnlyMinutes(seconds) + MinuteText.Value,
         TimeFormat.UpToTwoValuesWithText => UpToTwoValues(seconds),
         TimeFormat.OnlyHoursMinutes => OnlyHoursMinutes((long)seconds),
         TimeFormat.HoursMinutesWithText => HoursMinutes((int)seconds),
@@ -54,10 +64,10 @@ public static class TimeConvertor
     {
         var r = s % _secondsPerDay;
         if (!IsWithinDay(s))
-            return string.Format(Culture, "{0}{1} : {2:D2}{3}", s / _secondsPerDay, _day.Value, r / _secondsPerHour, _hour.Value);
+            return string.Format(Culture, "{0}{1} : {2:D2}{3}", s / _secondsPerDay, DayText.Value, r / _secondsPerHour, HourText.Value);
         if (IsHourOrMore(r))
-            return string.Format(Culture, "{0:D2}{1} : {2:D2}{3}", r / _secondsPerHour, _hour.Value, r % _secondsPerHour / _secondsPerMinute, _minute.Value);
-        return string.Format(Culture, "{0:D2}{1} : {2:D2}{3}", r % _secondsPerHour / _secondsPerMinute, _minute.Value, r % _secondsPerHour % _secondsPerMinute, _second.Value);
+            return string.Format(Culture, "{0:D2}{1} : {2:D2}{3}", r / _secondsPerHour, HourText.Value, r % _secondsPerHour / _secondsPerMinute, MinuteText.Value);
+        return string.Format(Culture, "{0:D2}{1} : {2:D2}{3}", r % _secondsPerHour / _secondsPerMinute, MinuteText.Value, r % _secondsPerHour % _secondsPerMinute, SecondText.Value);
     }
 
     private static string ThreeValues(long s)
@@ -66,9 +76,9 @@ public static class TimeConvertor
         var h = r / _secondsPerHour;
         var m = r % _secondsPerHour / _secondsPerMinute;
         if (!IsWithinDay(s))
-            return string.Format(Culture, "{0}{1} : {2:D2}{3} : {4:D2}{5}", s / _secondsPerDay, _day.Value, h, _hour.Value, m, _minute.Value);
+            return string.Format(Culture, "{0}{1} : {2:D2}{3} : {4:D2}{5}", s / _secondsPerDay, DayText.Value, h, HourText.Value, m, MinuteText.Value);
         var sec = r % _secondsPerHour % _secondsPerMinute;
-        return string.Format(Culture, "{0:D2}{1} : {2:D2}{3} : {4:D2}{5}", h, _hour.Value, m, _minute.Value, sec, _second.Value);
+        return string.Format(Culture, "{0:D2}{1} : {2:D2}{3} : {4:D2}{5}", h, HourText.Value, m, MinuteText.Value, sec, SecondText.Value);
     }
 
     private static string UpToTwoValues(double seconds)
@@ -76,11 +86,12 @@ public static class TimeConvertor
         var s = (long)seconds;
         var r = s % _secondsPerDay;
         var belowMinute = IsWithinDay(s) && !IsHourOrMore(r) && Math.Abs(r % _secondsPerHour) < _secondsPerMinute;
-        return belowMinute ? seconds.ToScnString(2) + _second.Value : TwoValues(s);
+        return belowMinute ? seconds.ToScnString(2) + SecondText.Value : TwoValues(s);
     }
 
     // The clock shows one of these every game minute; built once, so a running clock allocates nothing.
-    private static string[]? _clockTexts;
+    // The same for every game: the clock's texts do not depend on the language.
+    private static readonly Lazy<string[]> ClockTextCache = new(BuildClockTexts);
 
     private static string OnlyHoursMinutes(long s)
     {
@@ -89,21 +100,21 @@ public static class TimeConvertor
         return FormatHoursMinutes(s);
     }
 
-    private static string[] ClockTexts()
+    private static string[] ClockTexts() => ClockTextCache.Value;
+
+    private static string[] BuildClockTexts()
     {
-        if (_clockTexts is not null)
-            return _clockTexts;
         var texts = new string[_secondsPerDay / _secondsPerMinute];
         for (var i = 0; i < texts.Length; i++)
             texts[i] = FormatHoursMinutes(i * _secondsPerMinute);
-        return _clockTexts = texts;
+        return texts;
     }
 
     private static string FormatHoursMinutes(long s) =>
         string.Format(Culture, "{0:D2}:{1:D2}", s / _secondsPerHour, s % _secondsPerHour / _secondsPerMinute);
 
     private static string HoursMinutes(int s) =>
-        string.Format(Culture, "{0:D2}{1} : {2:D2}{3}", s / (int)_secondsPerHour, _hour.Value, s % (int)_secondsPerHour / (int)_secondsPerMinute, _minute.Value);
+        string.Format(Culture, "{0:D2}{1} : {2:D2}{3}", s / (int)_secondsPerHour, HourText.Value, s % (int)_secondsPerHour / (int)_secondsPerMinute, MinuteText.Value);
 
     private static bool IsWithinDay(long s) => s > -_secondsPerDay && s < _secondsPerDay;
 

@@ -5,6 +5,7 @@ using Engine.Pooling;
 
 namespace Engine.Tests.Pooling;
 
+[Collection(Engine.Tests.AllocationCounting.Name)]
 public class ObjectPoolTests
 {
     private sealed class Walker : Behaviour, IPoolable

@@ -6,6 +6,7 @@ using Engine.Tweening;
 
 namespace Engine.Tests.Splines;
 
+[Collection(Engine.Tests.AllocationCounting.Name)]
 public class SplineMoverTests
 {
     private static GameHost NewHost() => new(new HeadlessBackend(), new HostOptions { RethrowErrors = true });

@@ -1,5 +1,6 @@
 namespace Game.Tests.Rental;
 
+[Collection(Game.Tests.AllocationCounting.Name)]
 public class RentalAllocationTests
 {
     [Fact]

@@ -7,6 +7,7 @@ using Game.UI;
 
 namespace Game.Tests.UI;
 
+[Collection(Game.Tests.AllocationCounting.Name)]
 public class MoneyPopupTests
 {
     [Fact]

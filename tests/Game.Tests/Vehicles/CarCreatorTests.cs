@@ -7,6 +7,7 @@ using Game.Vehicles;
 
 namespace Game.Tests.Vehicles;
 
+[Collection(Game.Tests.AllocationCounting.Name)]
 public class CarCreatorTests
 {
     private sealed class Builder(Action build) : ISceneBuilder

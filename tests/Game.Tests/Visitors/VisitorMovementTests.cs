@@ -8,6 +8,7 @@ using Game.Visitors;
 namespace Game.Tests.Visitors;
 
 /// <summary>A visitor's walking, stopping and turning on the navigation ground, with the events that follow them.</summary>
+[Collection(Game.Tests.AllocationCounting.Name)]
 public sealed class VisitorMovementTests : IDisposable
 {
     private readonly VisitorWorld _world = new();

@@ -10,6 +10,7 @@ using Game.Ways;
 namespace Game.Tests.World;
 
 /// <summary>Cars driving composite ways of real spline segments on the headless host.</summary>
+[Collection(Game.Tests.AllocationCounting.Name)]
 public sealed class CompositeWayTests : IDisposable
 {
     private sealed class Builder(Action build) : ISceneBuilder

@@ -1,40 +1,14 @@
 using Engine;
 using Engine.Hosting;
-using Game.Core;
 using Game.Data;
-using Game.GameWorld.Rental;
-using Game.UI.Windows;
 using Game.Scenes;
-using Microsoft.Extensions.Time.Testing;
 using Game.Tests.Support;
 
 namespace Game.Tests.World;
 
 /// <summary>The rooms of the real game scene: every room of the data stands on the street and opens from its state.</summary>
-public sealed class WholeGameRoomTests : IDisposable
+public sealed class WholeGameRoomTests : WholeGameStreet
 {
-    private readonly string _folder = Directory.CreateTempSubdirectory("whole-game-rooms-").FullName;
-    private readonly FakeTimeProvider _clock = new(new DateTimeOffset(2026, 12, 23, 9, 0, 0, TimeSpan.Zero));
-    private GameHost? _host;
-
-    public WholeGameRoomTests() => _clock.SetLocalTimeZone(TimeZoneInfo.Utc);
-
-    public void Dispose()
-    {
-        _host?.Dispose();
-        Directory.Delete(_folder, recursive: true);
-    }
-
-    private GameHost Start()
-    {
-        _host = GameBoot.Start(_clock, _folder, 11);
-        // The street is the subject here, not the tutorial: a new player who skips it.
-        TutorialLayout.Last!.Skip();
-        return _host;
-    }
-
-    private static GameInfo Info => GameInfo.Instance ?? throw new InvalidOperationException("No game state.");
-
     [Fact]
     public void Every_room_of_the_data_is_bound_to_one_room_standing_in_the_world()
     {
@@ -87,59 +61,6 @@ public sealed class WholeGameRoomTests : IDisposable
         Assert.True(tables.GameObject.ActiveInHierarchy);
     }
 
-    /// <summary>Opens the room and buys its service places and items, then lets the build timers run out.</summary>
-    private static Game.GameWorld.Rooms.Room OpenRoom(GameHost host, string name, bool withItems = true)
-    {
-        var room = GameScene.Last!.RoomSites.Single(s => s.Room.State!.Config.Name == name).Room;
-        var state = room.State!;
-        state.Improvement.Upgrade.Upgrade();
-        host.StepSeconds(state.Improvement.Upgrade.Config.Levels[0].Time + 1, 1 / 30f);
-        Assert.True(state.IsOpen);
-        if (withItems)
-        {
-            foreach (var item in state.GetImprovedStates().Skip(1))
-                item.Upgrade.Upgrade();
-            host.StepSeconds(state.GetImprovedStates().Skip(1).Max(i => i.Upgrade.UpgradeTimer.LeftTime) + 1, 1 / 30f);
-        }
-        return room;
-    }
-
-    [Theory]
-    [InlineData("room.cafe.name", true)]
-    [InlineData("room.shop.name", true)]
-    [InlineData("room.gallery.name", false)]
-    [InlineData("room.rental_lounge.name", false)]
-    public void Passers_by_go_into_an_open_room_are_served_there_and_come_back_out_to_the_street(string name, bool serves)
-    {
-        var host = Start();
-        var room = OpenRoom(host, name);
-        var left = new List<Game.Visitors.Visitor>();
-        room.VisitorLeft += left.Add;
-        var entered = 0;
-        var served = 0;
-        room.State!.Service.Serviced += () => served++;
-
-        for (var t = 0.0; t < 240 && left.Count < 2; t += 1 / 30.0)
-        {
-            host.Step(1 / 30f);
-            entered = Math.Max(entered, room.VisitorCount);
-        }
-
-        Assert.True(entered > 0, $"Nobody went into the open {name} in four minutes.");
-        Assert.True(left.Count >= 2, $"{left.Count} visitors came out of the {name}.");
-        if (serves)
-            Assert.True(served >= left.Count, $"{left.Count} visitors left the {name}, {served} were served.");
-        else
-            Assert.Equal(0, served);
-        // Back on the street: the one who left walks the sidewalk again, out of the room.
-        var visitor = left[^1];
-        for (var t = 0.0; t < 10 && visitor.Transform.Position.X > RoomLayout.Front - 1f; t += 1 / 30.0)
-            host.Step(1 / 30f);
-        Assert.True(visitor.GameObject.ActiveInHierarchy);
-        Assert.InRange(visitor.Transform.Position.X, -StreetWalkLayout.SidewalkOuter, RoomLayout.Front - 1f);
-        Assert.Equal(0, host.ErrorCount);
-    }
-
     [Fact]
     public void Closed_rooms_take_nobody_and_the_people_drawn_aside_at_their_doors_walk_on()
     {
@@ -182,9 +103,9 @@ public sealed class WholeGameRoomTests : IDisposable
         var shopLeft = shop.State.Improvement.Upgrade.UpgradeTimer.LeftTime;
         Assert.True(shopLeft > 3);
         host.Dispose();
-        _host = null;
+        Host = null;
 
-        _clock.Advance(TimeSpan.FromSeconds(1));
+        Clock.Advance(TimeSpan.FromSeconds(1));
         host = Start();
         var objects = GameScene.Last!;
         var cafeSite = objects.RoomSites.Single(s => s.Room.Id == cafe.Id);
@@ -241,101 +162,6 @@ public sealed class WholeGameRoomTests : IDisposable
         Assert.True(spotlight.GameObject.ActiveSelf);
         item.Deselect();
         Assert.False(model.GameObject.ActiveSelf);
-        Assert.Equal(0, host.ErrorCount);
-    }
-
-    [Fact]
-    public void A_renter_walks_from_the_street_to_a_desk_then_to_a_parked_car_which_drives_off_and_comes_back()
-    {
-        var host = Start();
-        var rental = RentalLayout.Last ?? throw new InvalidOperationException("The game scene has no rental office.");
-        var office = Info.World.Business.RentalCarOffice;
-        var served = office.ServicedVisitorsCounter.Value;
-        OpenRoom(host, "room.rental_desk_1.name");
-        OpenRoom(host, "room.rental_wait.name");
-        var standing = rental.Places.Where(p => p.IsCarAtHome).ToArray();
-        Assert.NotEmpty(standing);
-
-        RentParkingPlace? rented = null;
-        // A desk's service takes a while, and the walk from the desk to the lot too.
-        for (var t = 0.0; t < 600 && rented is null; t += 1 / 30.0)
-        {
-            host.Step(1 / 30f);
-            rented = rental.Places.FirstOrDefault(p => p.OutWay.IsBusy);
-        }
-
-        Assert.True(office.ServicedVisitorsCounter.Value > served, "Nobody was served at the rental desk.");
-        Assert.NotNull(rented);
-        var car = rented.CarState!;
-        Assert.True(car.IsBusy && car.ActionTimer.IsActive, "The car drove off without a rental.");
-        var drivers = new List<Game.Visitors.Visitor>();
-        rented.VisitorLeft += drivers.Add;
-        // Off the lot and up the street, then back down it to its place when the rent is over, and its driver gets out.
-        var limit = car.ActionTimer.LeftTime + 60;
-        for (var t = 0.0; t < limit && drivers.Count == 0; t += 1 / 30.0)
-            host.Step(1 / 30f);
-        Assert.Single(drivers);
-        Assert.False(car.ActionTimer.IsActive);
-        Assert.Equal(rented.CarSpawnPoint.Position, rented.Car!.Transform.Position);
-        // The driver walks off the lot to the sidewalk.
-        var driver = drivers[0];
-        for (var t = 0.0; t < 20 && driver.Transform.Position.X > StreetWalkLayout.SidewalkOuter; t += 1 / 30.0)
-            host.Step(1 / 30f);
-        Assert.True(driver.GameObject.ActiveInHierarchy && driver.Transform.Position.X <= StreetWalkLayout.SidewalkOuter, $"The driver stands at {driver.Transform.Position}.");
-        Assert.Equal(0, host.ErrorCount);
-    }
-
-    [Fact]
-    public void A_tap_on_the_rental_parking_reaches_the_rental_office()
-    {
-        var host = Start();
-        host.StepSeconds(0.5, 1 / 30f);
-        var objects = GameScene.Last!;
-        var rental = RentalLayout.Last!;
-        var events = new List<string>();
-        rental.Selectable.Selected += () => events.Add("selected");
-        rental.Selectable.Deselected += () => events.Add("deselected");
-        var lot = rental.Places[0].CarSpawnPoint.Position + new System.Numerics.Vector3(0, 0.1f, -4.5f);
-        objects.Camera.Transform.Position = lot + GameScene.CameraOffset;
-        host.Step(1 / 30f);
-        var screen = objects.Camera.WorldToScreenPoint(lot);
-
-        ((HeadlessBackend)host.Backend).Tap(screen.X, Application.ScreenHeight - screen.Y);
-        host.StepSeconds(0.6, 1 / 30f);
-
-        Assert.Equal(["selected"], events);
-        Assert.Equal(Tolv.UI.Windows.StateWindow.Open, FleetWindowsLayout.Last!.CarServicesWindow.State);
-        Assert.Equal(0, host.ErrorCount);
-    }
-
-    [Fact]
-    public void Renters_who_find_the_desk_busy_wait_in_the_waiting_room_and_nobody_walks_round_behind_the_rooms()
-    {
-        var host = Start();
-        var objects = GameScene.Last!;
-        OpenRoom(host, "room.rental_desk_1.name");
-        var wait = OpenRoom(host, "room.rental_wait.name");
-        OpenRoom(host, "room.cafe.name");
-        var street = StreetWalkLayout.Last!;
-        var rooms = objects.RoomSites.Select(s => s.Room.Transform.Position.Z).ToArray();
-        var lastRoom = rooms.Max() + RoomLayout.Width / 2;
-        var waited = 0;
-
-        for (var second = 0; second < 240; second++)
-        {
-            host.StepSeconds(1, 1 / 30f);
-            waited = Math.Max(waited, wait.Content.VisitorCount);
-            foreach (var visitor in street.VisitorsRoot.GetComponentsInChildren<Game.Visitors.Visitor>())
-            {
-                var p = visitor.Transform.Position;
-                // East of the lawn's edge a visitor is in a room, or past the last room on the plaza and the parking.
-                if (p.X < RoomLayout.Front - 0.5f || p.Z > lastRoom)
-                    continue;
-                Assert.True(rooms.Any(z => MathF.Abs(p.Z - z) < RoomLayout.Width / 2), $"{visitor.GameObject.Name} walks on the lawn at {p} at {second} s.");
-            }
-        }
-
-        Assert.True(waited > 0, "Nobody waited in the waiting room while the one desk was busy.");
         Assert.Equal(0, host.ErrorCount);
     }
 }

@@ -2,6 +2,7 @@ using Tolv.Time.Timer;
 
 namespace Tolv.Tests.Time;
 
+[Collection(Tolv.Tests.AllocationCounting.Name)]
 public class TimerTickerTests
 {
     [Theory]

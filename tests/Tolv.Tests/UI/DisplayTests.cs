@@ -11,6 +11,7 @@ using Tolv.UI.Display;
 namespace Tolv.Tests.UI;
 
 /// <summary>Value displays, states and toggles, and the safe-area fit.</summary>
+[Collection(Tolv.Tests.AllocationCounting.Name)]
 public sealed class DisplayTests : IDisposable
 {
     private readonly UiHost _ui = new();

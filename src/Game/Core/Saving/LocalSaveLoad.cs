@@ -140,7 +140,25 @@ public sealed class LocalSaveLoad
         return saved;
     }
 
-    /// <summary>Writes the main file only, in the background; the backup changes only in synchronous saves.</summary>
+    /// <summary>
+    /// <see cref="Save(GameInfoStateData, DateTimeOffset, long)"/> in the background: the backup's read, both ciphers
+    /// and both writes stay off the frame. The record must be a snapshot that nothing changes while the write runs.
+    /// Ends with false when it could not save.
+    /// </summary>
+    public Task<bool> SaveWithBackupAsync(GameInfoStateData data, DateTimeOffset now, long latestClock) => _source.Run(() =>
+    {
+        try
+        {
+            return Save(data, now, latestClock);
+        }
+        catch (Exception exception)
+        {
+            Engine.Log.Error($"The game could not be saved ({exception.GetType().Name}: {exception.Message}).");
+            return false;
+        }
+    });
+
+    /// <summary>Writes the main file only, in the background; the backup changes only in saves on pause and quit.</summary>
     public Task<bool> SaveAsync(GameInfoStateData data) => SaveAsync(data, Engine.Application.Clock.GetUtcNow(), latestClock: 0);
 
     /// <summary>Writes the main file, the latest clock moment and a dated copy when due, all in the background.</summary>

@@ -19,6 +19,8 @@ public sealed class SaveLoad : SingletonBehaviour<SaveLoad>
     private string? _cloudFolder;
     private SyncedFolderMetData? _met;
     private LocalSaveLoad _localSaveLoad = null!;
+    private PendingOfflineRewardFile _pendingReward = null!;
+    private Task<string?>? _pendingRewardLoading;
     private ICloudSaveLoad _cloudSaveLoad = null!;
     private FileSaveLoad? _files;
     private readonly List<Task<string>> _cloudSaves = new();
@@ -71,6 +73,7 @@ public sealed class SaveLoad : SingletonBehaviour<SaveLoad>
         AesEncryption.Settings = SaveCipherSettings.Load(Application.PersistentDataPath);
         var files = _files ?? new FileSaveLoad(Application.PersistentDataPath);
         _localSaveLoad = new LocalSaveLoad(files, new DatedBackups(files.Folder, Application.Clock.LocalTimeZone));
+        _pendingReward = new PendingOfflineRewardFile(files);
         if (!DataFolderProbe.CanWrite(files.Folder, out var reason))
         {
             IsReadOnly = true;
@@ -80,6 +83,7 @@ public sealed class SaveLoad : SingletonBehaviour<SaveLoad>
 
         _cloudSaveLoad = CreateCloud(files);
         _localSaveLoad.DeleteTemporaryFiles();
+        _pendingReward.DeleteTemporaryFiles();
         LoadData();
     }
 
@@ -89,10 +93,15 @@ public sealed class SaveLoad : SingletonBehaviour<SaveLoad>
     /// <summary>Writes both files now (the backup unless it is newer); false when a file could not be written.</summary>
     public bool Save(GameInfoStateData data)
     {
+        _pendingReward.Save(data, PendingOfflineSeconds);
         var now = Observe(data);
         var saved = _localSaveLoad.Save(data, now, LatestClock.Latest);
-        NoteSynced(data);
-        _cloudSaveLoad.Save(SaveJson.Write(data));
+        if (HasCloud)
+        {
+            NoteSynced(data);
+            _cloudSaveLoad.Save(SaveJson.Write(data));
+        }
+
         return saved;
     }
 
@@ -100,18 +109,47 @@ public sealed class SaveLoad : SingletonBehaviour<SaveLoad>
     public Task<bool> SaveAsync(GameInfoStateData data)
     {
         var now = Observe(data);
-        var write = _localSaveLoad.SaveAsync(data, now, LatestClock.Latest);
+        var latest = LatestClock.Latest;
+        return Track(record => _localSaveLoad.SaveAsync(record, now, latest), data);
+    }
+
+    /// <summary>
+    /// Writes both files in the background (the backup unless it is further on), reading the backup there too; the
+    /// task ends with false when a file could not be written. <see cref="WaitForPendingWrite"/> waits for it.
+    /// </summary>
+    public Task<bool> SaveWithBackupAsync(GameInfoStateData data)
+    {
+        var now = Observe(data);
+        var latest = LatestClock.Latest;
+        return Track(record => _localSaveLoad.SaveWithBackupAsync(record, now, latest), data);
+    }
+
+    // Without a cloud store there is no one to read its text, so none is made.
+    private bool HasCloud => _cloudSaveLoad is not EmptyCloudSaveLoad;
+
+    private Task<bool> Track(Func<GameInfoStateData, Task<bool>> writeSave, GameInfoStateData data)
+    {
+        // The reward waiting goes first, so a crash between the two writes leaves it newer than the save.
+        var write = _pendingReward.SaveAsync(data, PendingOfflineSeconds)
+            .ContinueWith(_ => writeSave(data), CancellationToken.None, TaskContinuationOptions.ExecuteSynchronously, TaskScheduler.Default)
+            .Unwrap();
         _pendingWrite = write;
         // The cloud's text is made in the background after the file is written; the cloud is handed it on the main thread.
-        _cloudSaves.Add(write.ContinueWith(
-            _ =>
-            {
-                NoteSynced(data);
-                return SaveJson.Write(data);
-            },
-            CancellationToken.None, TaskContinuationOptions.None, TaskScheduler.Default));
+        if (HasCloud)
+        {
+            _cloudSaves.Add(write.ContinueWith(
+                _ =>
+                {
+                    NoteSynced(data);
+                    return SaveJson.Write(data);
+                },
+                CancellationToken.None, TaskContinuationOptions.None, TaskScheduler.Default));
+        }
+
         return write;
     }
+
+    private double PendingOfflineSeconds => _gameInfo.IsLoaded ? _gameInfo.OfflineEarnings.PendingSeconds : 0;
 
     /// <summary>The synced folder given for this run, or else the one the player chose; no cloud without either.</summary>
     private ICloudSaveLoad CreateCloud(FileSaveLoad files)
@@ -188,7 +226,7 @@ public sealed class SaveLoad : SingletonBehaviour<SaveLoad>
     // Background work is polled here so that what follows it runs on the main thread.
     protected override void Update()
     {
-        if (Loading is { IsCompleted: true } && !_isLoadHandled)
+        if (Loading is { IsCompleted: true } && _pendingRewardLoading is { IsCompleted: true } && !_isLoadHandled)
             OnLocalLoaded(Loading);
 
         for (var i = 0; i < _cloudSaves.Count; i++)
@@ -215,6 +253,7 @@ public sealed class SaveLoad : SingletonBehaviour<SaveLoad>
         _cloudSaveLoad.Loaded -= OnCloudLoaded;
         _cloudState = state;
         _cloudData = data;
+        _pendingRewardLoading = _pendingReward.LoadAsync();
         Loading = _localSaveLoad.LoadDetailedAsync(Application.Clock.GetUtcNow());
     }
 
@@ -278,7 +317,7 @@ public sealed class SaveLoad : SingletonBehaviour<SaveLoad>
         var cloud = SaveLoadDataConvertor.GetData(_cloudData, isEncrypted: false);
         if (_cloudSaveLoad is not FolderCloudSaveLoad)
         {
-            _gameInfo.Init(Choose(local, cloud, _cloudState));
+            Init(Choose(local, cloud, _cloudState));
             return;
         }
 
@@ -318,7 +357,14 @@ public sealed class SaveLoad : SingletonBehaviour<SaveLoad>
         if (differs && !_localSaveLoad.KeepDated(other, Application.Clock.GetUtcNow()))
             Log.Warning("The game that was not chosen could not be kept as a backup.");
         Log.Info($"Playing {which} game ({chosen.SystemInfo.TotalPlayTime} s of play).");
-        _gameInfo.Init(chosen);
+        Init(chosen);
+    }
+
+    /// <summary>Builds the game, with the welcome-back reward still waiting for it, if it is this game's.</summary>
+    private void Init(GameInfoStateData record)
+    {
+        var pendingText = _pendingRewardLoading is { IsCompletedSuccessfully: true } pending ? pending.Result : null;
+        _gameInfo.Init(record, PendingOfflineRewardFile.SecondsFor(pendingText, record));
     }
 
     /// <summary>The cloud record replaces the local one only when it is a real game that is newer or has more play.</summary>

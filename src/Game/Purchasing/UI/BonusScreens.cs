@@ -32,7 +32,17 @@ public sealed class BonusScreens
     private const float SideMoneyWidth = 300f;
 
     /// <summary>The screens of the last scene built, for tests.</summary>
-    public static BonusScreens? Last { get; private set; }
+    public static BonusScreens? Last
+    {
+        get => Engine.Hosting.HostRuntime.Current.Get<LastBuilt>().Value;
+        private set => Engine.Hosting.HostRuntime.Current.Get<LastBuilt>().Value = value;
+    }
+
+    // The last one built in this game.
+    private sealed class LastBuilt
+    {
+        public BonusScreens? Value;
+    }
 
     public MoneyBonusOfferChecker OfferChecker { get; private set; } = null!;
     public MovableSideUIAxisX MoneySide { get; private set; } = null!;
@@ -65,8 +75,10 @@ public sealed class BonusScreens
         var side = Ui.Fill("BonusSide", root);
         built.BuildTemporaryButton(side, topBarHeight);
         built.BuildMoneySide(side, topBarHeight);
-        built.BuildMoneyWindow(root);
-        built.BuildTemporaryWindow(root);
+        // The windows on a canvas of their own, so their dim covers every side button whichever was built later.
+        var windows = WindowFrame.Canvas("BonusCanvas", Game.UI.Windows.GameWindowsLayout.SortOrder);
+        built.BuildMoneyWindow(windows);
+        built.BuildTemporaryWindow(windows);
         built.OfferChecker = root.GameObject.AddComponent(new MoneyBonusOfferChecker
         {
             MoneyBonusWindow = built.MoneyBonusWindow,

@@ -32,7 +32,17 @@ public sealed class SettingsWindows
     private const float RowWidth = 780f;
 
     /// <summary>The windows of the last scene built, for tests.</summary>
-    public static SettingsWindows? Last { get; private set; }
+    public static SettingsWindows? Last
+    {
+        get => Engine.Hosting.HostRuntime.Current.Get<LastBuilt>().Value;
+        private set => Engine.Hosting.HostRuntime.Current.Get<LastBuilt>().Value = value;
+    }
+
+    // The last one built in this game.
+    private sealed class LastBuilt
+    {
+        public SettingsWindows? Value;
+    }
 
     public Button GearButton { get; private set; } = null!;
     public SettingsWindowComponent SettingsWindow { get; private set; } = null!;
@@ -41,6 +51,7 @@ public sealed class SettingsWindows
     public Button CloseSettingsButton { get; private set; } = null!;
     public Button CloseLanguageButton { get; private set; } = null!;
     public Button LanguageButton { get; private set; } = null!;
+    public NotationButton NotationButton { get; private set; } = null!;
     public ClickerSwitch MusicSwitch { get; private set; } = null!;
     public ClickerSwitch SoundSwitch { get; private set; } = null!;
     public SystemLanguageItem SystemLanguageItem { get; private set; } = null!;
@@ -73,7 +84,7 @@ public sealed class SettingsWindows
 
     private void BuildSettingsWindow(Transform canvas, LanguageWindow languageWindow)
     {
-        const float height = 970f;
+        const float height = 1120f;
         var frame = WindowFrame.Build("SettingsWindow", canvas, PanelWidth, height, Accent, "settings.title");
         var (root, panel, group, block, dimButton) = (frame.Root, frame.Panel, frame.Group, frame.Block, frame.DimButton);
         TitleLabel = frame.Title;
@@ -85,7 +96,8 @@ public sealed class SettingsWindows
         SoundSwitch = SwitchIn(sound);
         var language = RowAt(panel, "Language", 500, "settings.language");
         LanguageButton = LanguageButtonIn(language);
-        SavesWindow = Game.UI.Windows.Saves.SavesWindowLayout.Build(canvas, SavesButtonIn(RowAt(panel, "Saves", 650, "saves.title")));
+        NotationButton = NotationButtonIn(RowAt(panel, "Notation", 650, "settings.notation"));
+        SavesWindow = Game.UI.Windows.Saves.SavesWindowLayout.Build(canvas, SavesButtonIn(RowAt(panel, "Saves", 800, "saves.title")));
 
         var version = Ui.Rect("Version", panel, new Vector2(0.5f, 0), new Vector2(0.5f, 0), new Vector2(0.5f, 0), new Vector2(0, 48), new Vector2(RowWidth, 60));
         var versionLabel = Ui.Label(version, "", 38, Ink.WithAlpha(0.6f), TextAnchor.MiddleCenter);
@@ -201,6 +213,17 @@ public sealed class SettingsWindows
         var arrow = Ui.Rect("Arrow", rect, new Vector2(1, 0.5f), new Vector2(1, 0.5f), new Vector2(1, 0.5f), new Vector2(-18, 0), new Vector2(48, 48));
         Ui.Image(arrow, SettingsIcons.Arrow, Color.White);
         return rect.GameObject.AddComponent(new Button { TargetGraphic = back });
+    }
+
+    private static NotationButton NotationButtonIn(RectTransform row)
+    {
+        var rect = Ui.Rect("Choose", row, new Vector2(1, 0.5f), new Vector2(1, 0.5f), new Vector2(1, 0.5f), new Vector2(-28, 0), new Vector2(360, 92));
+        var back = Ui.Image(rect, SettingsIcons.Panel, Accent, raycast: true);
+        back.Type = ImageType.Sliced;
+        var label = Ui.Label(Ui.Fill("Sample", rect), "", 44, Color.White, TextAnchor.MiddleCenter, bold: true);
+        label.RaycastTarget = false;
+        var button = rect.GameObject.AddComponent(new Button { TargetGraphic = back });
+        return rect.GameObject.AddComponent(new NotationButton { Button = button, Label = label });
     }
 
     /// <summary>One selectable item of the language list: highlighted and ticked while its switch is on.</summary>

@@ -100,7 +100,11 @@ public sealed class SavePipelineTests : IDisposable
         Assert.True(File.Exists(MainPath));
         Assert.False(File.Exists(BackupPath));
 
+        // The pause save reads the backup, ciphers and writes in the background, not on the frame.
         _host.SetPaused(true);
+        Assert.Equal(1, _files.Pending);
+        Assert.False(File.Exists(BackupPath));
+        _files.RunAll();
 
         Assert.Equal(File.ReadAllText(MainPath), File.ReadAllText(BackupPath));
         var saved = ReadFile(MainPath);
@@ -364,6 +368,7 @@ public sealed class SavePipelineTests : IDisposable
         var before = kept.Select(name => File.ReadAllText(Path.Combine(DamagedFolder, name!))).ToArray();
         Seconds(3);
         _host.SetPaused(true);
+        _files.RunAll();
         Assert.Equal(before, kept.Select(name => File.ReadAllText(Path.Combine(DamagedFolder, name!))));
         Assert.Equal(gems, ReadFile(MainPath).World.Currency.Gems);
     }
@@ -388,11 +393,14 @@ public sealed class SavePipelineTests : IDisposable
         Start();
         _clock.Advance(TimeSpan.FromHours(5));
         _host.SetPaused(true);
+        _files.RunAll();
         var later = _clock.GetUtcNow().ToFileTime();
         _host.SetPaused(false);
+        _host.Step(1f);
         // The clock goes back; the next save keeps the later moment.
         _clock.AdjustTime(_clock.GetUtcNow().AddHours(-5));
         _host.SetPaused(true);
+        _files.RunAll();
         _host.Shutdown();
 
         Assert.Equal(later, Game.Core.LatestClock.Read(new FileSaveLoad(_folder), Guid));

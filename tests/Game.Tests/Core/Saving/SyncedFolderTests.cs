@@ -82,7 +82,7 @@ public sealed class SyncedFolderTests : IDisposable
 
         // The next save goes to the synced folder too, and notes where the two met.
         _host!.StepSeconds(2, 1 / 30f);
-        _host.SetPaused(true);
+        _host.Shutdown();
         var synced = Read(Path.Combine(Cloud, FolderCloudSaveLoad.FileName));
         Assert.Equal(info.SystemInfo.Guid, synced.SystemInfo.Guid);
         Assert.Equal(gems, synced.World.Currency.Gems);

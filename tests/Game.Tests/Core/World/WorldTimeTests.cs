@@ -95,6 +95,7 @@ public class WorldTimeTests
     }
 }
 
+[Collection(Game.Tests.AllocationCounting.Name)]
 public class WorldTimeDisplayAllocationTests
 {
     [Fact]

@@ -9,8 +9,11 @@ public class CarConfigCollection : ItemCollection<CarConfig>
 {
     private readonly List<CarConfig> _ordered;
 
-    // A new engine host starts a fresh world, which builds its own collection.
-    static CarConfigCollection() => Engine.EngineSystems.Resetting += () => Instance = null;
+    // The first collection one game built.
+    private sealed class Shared
+    {
+        public CarConfigCollection? Instance;
+    }
 
     public CarConfigCollection()
         : this(GameConfigs.Current.Cars)
@@ -27,7 +30,11 @@ public class CarConfigCollection : ItemCollection<CarConfig>
         Instance ??= this;
     }
 
-    public static CarConfigCollection? Instance { get; private set; }
+    public static CarConfigCollection? Instance
+    {
+        get => Engine.Hosting.HostRuntime.Current.Get<Shared>().Instance;
+        private set => Engine.Hosting.HostRuntime.Current.Get<Shared>().Instance = value;
+    }
 
     /// <summary>A model chosen uniformly among all records.</summary>
     public CarConfig GetRandom() => _ordered[Engine.RandomSource.Range(0, _ordered.Count)];

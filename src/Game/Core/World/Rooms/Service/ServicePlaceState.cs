@@ -9,14 +9,14 @@ namespace Game.Core.World.Rooms.Service;
 /// <summary>A service place (a counter, a desk) that serves one visitor at a time; its bonus is the service time in seconds.</summary>
 public class ServicePlaceState : ImprovedState
 {
-    private static bool _isInstantService;
-
-    // A new engine host starts a fresh world: the switch goes off and the previous world's places stop listening.
-    static ServicePlaceState() => Engine.EngineSystems.Resetting += () =>
+    // The switch of one game, and that game's places listening to it.
+    private sealed class Switch
     {
-        _isInstantService = false;
-        InstantSerivceChanged = null;
-    };
+        public bool IsInstantService;
+        public Action<bool>? Changed;
+    }
+
+    private static Switch State => Engine.Hosting.HostRuntime.Current.Get<Switch>();
 
     public ServicePlaceState(ServicePlaceStateData record, ImprovedConfig config)
         : base(record.Improved, config)
@@ -29,20 +29,25 @@ public class ServicePlaceState : ImprovedState
         InstantSerivceChanged += OnInstantServiceChanged;
     }
 
-    public static event Action<bool>? InstantSerivceChanged;
+    public static event Action<bool>? InstantSerivceChanged
+    {
+        add => State.Changed += value;
+        remove => State.Changed -= value;
+    }
 
     public event Action? Serviced;
 
-    /// <summary>The class-wide switch that makes every service finish at once.</summary>
+    /// <summary>The game-wide switch that makes every service finish at once.</summary>
     public static bool IsInstantService
     {
-        get => _isInstantService;
+        get => State.IsInstantService;
         set
         {
-            if (_isInstantService == value)
+            var state = State;
+            if (state.IsInstantService == value)
                 return;
-            _isInstantService = value;
-            InstantSerivceChanged?.Invoke(value);
+            state.IsInstantService = value;
+            state.Changed?.Invoke(value);
         }
     }
 
@@ -56,7 +61,7 @@ public class ServicePlaceState : ImprovedState
     {
         if (Timer.IsActive)
             return;
-        if (_isInstantService)
+        if (IsInstantService)
         {
             Serviced?.Invoke();
             return;
