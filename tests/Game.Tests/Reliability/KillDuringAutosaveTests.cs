@@ -19,7 +19,7 @@ public sealed class KillDuringAutosaveTests(ITestOutputHelper output) : IDisposa
 
     public void Dispose() => Directory.Delete(_root, recursive: true);
 
-    private static string GamePath
+    internal static string GamePath
     {
         get
         {
