@@ -16,6 +16,8 @@ internal static class SaveChoiceLayout
     private static readonly Color Load = Color.FromBytes(84, 196, 110);
     private static readonly Color Other = Color.FromBytes(36, 150, 220);
     private const float PanelWidth = 960f;
+    private const float RowHeight = 150f;
+    private const float RowSpacing = 18f;
 
     /// <summary>Builds the closed window on a canvas of its own above every other.</summary>
     public static SaveChoiceWindow Build(string name, int sortOrder)
@@ -41,15 +43,22 @@ internal static class SaveChoiceLayout
 
         var title = Line(panel, "Title", 90, 58, bold: true);
         var message = Line(panel, "Message", 120, 38, bold: false);
-        var list = Ui.Rect("List", panel, new Vector2(0, 1), new Vector2(0, 1), new Vector2(0, 1), Vector2.Zero, new Vector2(PanelWidth - 96, 0));
+        // A dozen backups would run off the screen: the list scrolls past a few rows.
+        var viewport = Ui.Rect("Viewport", panel, new Vector2(0, 1), new Vector2(0, 1), new Vector2(0, 1), Vector2.Zero, new Vector2(PanelWidth - 96, 0));
+        var viewportSize = viewport.GameObject.AddComponent(new LayoutElement { PreferredHeight = 0, MinHeight = 0, FlexibleHeight = 0 });
+        Ui.Image(viewport, null, Color.Clear, raycast: true);
+        viewport.GameObject.AddComponent<RectMask>();
+        var list = Ui.Rect("List", viewport, new Vector2(0, 1), Vector2.One, new Vector2(0.5f, 1), Vector2.Zero, Vector2.Zero);
         list.GameObject.AddComponent(new VerticalLayoutGroup
         {
-            Spacing = 18,
+            Spacing = RowSpacing,
             ChildControlWidth = true,
             ChildControlHeight = true,
             ChildForceExpandWidth = true,
             ChildForceExpandHeight = false,
         });
+        list.GameObject.AddComponent(new ContentSizeFitter { VerticalFit = FitMode.PreferredSize });
+        viewport.GameObject.AddComponent(new ScrollRect { Content = list, Viewport = viewport, Vertical = true, Horizontal = false });
         var (otherButton, otherLabel) = ActionButton(panel, "Other", Other);
         otherButton.GameObject.AddComponent(new LayoutElement { PreferredHeight = 110, MinHeight = 110 });
 
@@ -60,6 +69,9 @@ internal static class SaveChoiceLayout
             Title = title,
             Message = message,
             List = list,
+            ListSize = viewportSize,
+            RowHeight = RowHeight,
+            RowSpacing = RowSpacing,
             OtherButton = otherButton,
             OtherLabel = otherLabel,
             CreateRow = CreateRow,
@@ -77,8 +89,8 @@ internal static class SaveChoiceLayout
 
     private static SaveChoiceRow CreateRow(Transform list)
     {
-        var row = Ui.Rect("Save", list, new Vector2(0, 1), new Vector2(0, 1), new Vector2(0, 1), Vector2.Zero, new Vector2(PanelWidth - 96, 150));
-        row.GameObject.AddComponent(new LayoutElement { PreferredHeight = 150, MinHeight = 150 });
+        var row = Ui.Rect("Save", list, new Vector2(0, 1), new Vector2(0, 1), new Vector2(0, 1), Vector2.Zero, new Vector2(PanelWidth - 96, RowHeight));
+        row.GameObject.AddComponent(new LayoutElement { PreferredHeight = RowHeight, MinHeight = RowHeight });
         Ui.Image(row, SpriteAtlas.Rounded, Row);
         row.GameObject.AddComponent(new HorizontalLayoutGroup
         {

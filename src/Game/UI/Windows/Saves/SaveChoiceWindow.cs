@@ -16,6 +16,9 @@ public sealed class SaveChoiceWindow : Behaviour
     private Button _otherButton = null!;
     private Label _otherLabel = null!;
     private Func<Transform, SaveChoiceRow> _createRow = null!;
+    private LayoutElement? _listSize;
+    private float _rowHeight;
+    private float _rowSpacing;
     private readonly List<SaveChoiceRow> _rows = new();
     private Action<int>? _chosen;
 
@@ -25,6 +28,13 @@ public sealed class SaveChoiceWindow : Behaviour
     public Transform List { init => _list = value; }
     public Button OtherButton { init => _otherButton = value; }
     public Label OtherLabel { init => _otherLabel = value; }
+
+    /// <summary>The height of the list's scrolling view, set to show at most a few rows.</summary>
+    public LayoutElement ListSize { init => _listSize = value; }
+
+    public float RowHeight { init => _rowHeight = value; }
+
+    public float RowSpacing { init => _rowSpacing = value; }
 
     /// <summary>Makes one row of the list under the given parent.</summary>
     public Func<Transform, SaveChoiceRow> CreateRow { init => _createRow = value; }
@@ -63,6 +73,16 @@ public sealed class SaveChoiceWindow : Behaviour
             var index = i;
             row.Button.Clicked += () => Choose(index);
             _rows.Add(row);
+        }
+
+        if (_listSize is not null)
+        {
+            // Up to four rows show whole; with more, half a fifth shows there is more below.
+            var height = rows.Count <= 4
+                ? Math.Max(0, rows.Count * (_rowHeight + _rowSpacing) - _rowSpacing)
+                : 4.5f * (_rowHeight + _rowSpacing);
+            _listSize.PreferredHeight = height;
+            _listSize.MinHeight = height;
         }
 
         _chosen = chosen;
