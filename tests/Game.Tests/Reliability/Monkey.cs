@@ -231,9 +231,13 @@ internal sealed class Monkey : IDisposable
     private void Restart()
     {
         var money = Info.World.Currency.Money.Value;
-        Note($"quit with {money} money and start again");
+        // An import the monkey confirmed put another record in the files: that one loads, not the game played on.
+        var isReplaced = Game.Core.Saving.SaveLoad.Instance?.IsReplaced == true;
+        Note($"quit with {money} money and start again{(isReplaced ? " on an imported save" : "")}");
         Quit();
         var loaded = Start();
+        if (isReplaced)
+            return;
         if (!(Math.Abs(money - loaded) <= Math.Abs(money) * 1e-12))
             throw new InvalidOperationException($"The game quit with {money} money and loaded with {loaded}.");
     }
