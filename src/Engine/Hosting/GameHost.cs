@@ -17,6 +17,8 @@ public sealed class GameHost : IDisposable
     private readonly WindowEvents _events = new();
     private readonly List<PosixSignalRegistration> _signals = new();
     private readonly MainThreadContext _context = new();
+    // Everything that is one per game.
+    private readonly HostRuntime _runtime;
     private readonly SynchronizationContext? _previousContext;
     private double _lastNow;
     private bool _shutDown;
@@ -26,15 +28,14 @@ public sealed class GameHost : IDisposable
     {
         Backend = backend;
         Options = options ?? new HostOptions();
-        Runtime = new HostRuntime(this, HostRuntime.Current);
+        _runtime = new HostRuntime(this, HostRuntime.Current);
         // The code that made the host reads its world from now on, until it makes or steps another.
-        Runtime.MakeAmbient();
-        using var entered = Runtime.Enter();
+        using var entered = Enter();
         // A host that was never shut down leaves its context behind; nothing would run what is posted to it.
         _previousContext = SynchronizationContext.Current is MainThreadContext ? null : SynchronizationContext.Current;
         SynchronizationContext.SetSynchronizationContext(_context);
 
-        Engine.Runtime.RethrowErrors = Options.RethrowErrors;
+        Runtime.RethrowErrors = Options.RethrowErrors;
         Application.SetScreenSize(540, 960);
         Application.Clock = backend.Clock;
         Application.IsHeadless = backend.IsHeadless;
@@ -56,9 +57,6 @@ public sealed class GameHost : IDisposable
     /// <summary>The host whose world the static look-ups read now (see <see cref="HostRuntime.Current"/>).</summary>
     public static GameHost? Current => HostRuntime.Current.Host;
 
-    /// <summary>Everything that is one per game, owned by this host.</summary>
-    public HostRuntime Runtime { get; }
-
     public IBackend Backend { get; }
     public HostOptions Options { get; }
 
@@ -71,8 +69,8 @@ public sealed class GameHost : IDisposable
     {
         get
         {
-            using var entered = Runtime.Enter();
-            return Engine.Runtime.ErrorCount;
+            using var entered = _runtime.Enter();
+            return Runtime.ErrorCount;
         }
     }
 
@@ -82,8 +80,8 @@ public sealed class GameHost : IDisposable
     /// </summary>
     public HostRuntime.Scope Enter()
     {
-        Runtime.MakeAmbient();
-        return Runtime.Enter();
+        _runtime.MakeAmbient();
+        return _runtime.Enter();
     }
 
     public void LoadScene(int buildIndex)
@@ -122,18 +120,18 @@ public sealed class GameHost : IDisposable
         {
             Input.Input.Apply(_input, Application.ScreenHeight, Time.UnscaledDeltaTime);
             SceneManager.Tick();
-            Engine.Runtime.RunStarts();
+            Runtime.RunStarts();
             EngineSystems.Run(FramePhase.EarlySystems);
-            Engine.Runtime.RunUpdates();
+            Runtime.RunUpdates();
             _context.RunPending();
-            Engine.Runtime.Coroutines.Tick();
+            Runtime.Coroutines.Tick();
             EngineSystems.Run(FramePhase.Tweens);
             EngineSystems.Run(FramePhase.Movers);
-            Engine.Runtime.RunLateUpdates();
+            Runtime.RunLateUpdates();
             EngineSystems.Run(FramePhase.LateSystems);
-            Engine.Runtime.Coroutines.TickEndOfFrame();
+            Runtime.Coroutines.TickEndOfFrame();
         }
-        Engine.Runtime.RunDestroys();
+        Runtime.RunDestroys();
         var updated = Stopwatch.GetTimestamp();
         Backend.Render();
         var rendered = Stopwatch.GetTimestamp();
@@ -214,7 +212,7 @@ public sealed class GameHost : IDisposable
         if (_shutDown) return;
         _shutDown = true;
         using var entered = Enter();
-        Engine.Runtime.BroadcastQuit();
+        Runtime.BroadcastQuit();
         Application.RaiseQuitting();
         Preferences.Save();
         foreach (var s in _signals) s.Dispose();
