@@ -30,7 +30,7 @@ public sealed class GameHost : IDisposable
         Options = options ?? new HostOptions();
         _runtime = new HostRuntime(this, HostRuntime.Current);
         // The code that made the host reads its world from now on, until it makes or steps another.
-        using var entered = Enter();
+        using var entered = Running();
         // A host that was never shut down leaves its context behind; nothing would run what is posted to it.
         _previousContext = SynchronizationContext.Current is MainThreadContext ? null : SynchronizationContext.Current;
         SynchronizationContext.SetSynchronizationContext(_context);
@@ -69,30 +69,33 @@ public sealed class GameHost : IDisposable
     {
         get
         {
-            using var entered = _runtime.Enter();
+            using var entered = _runtime.EnterThread();
             return Runtime.ErrorCount;
         }
     }
 
     /// <summary>
-    /// Makes this host's world the one static look-ups read on this thread (and, outside frames, in this flow of code)
-    /// until the scope ends; for code that works with two hosts on one thread between their frames.
+    /// Makes this host's world the one static look-ups read until the scope ends, for code that works with two hosts
+    /// on one thread between their frames.
     /// </summary>
-    public HostRuntime.Scope Enter()
+    public HostRuntime.Scope Enter() => _runtime.Enter();
+
+    // Running the host: the thread reads its world while it runs, and the code that ran it reads it afterwards.
+    private HostRuntime.Scope Running()
     {
         _runtime.MakeAmbient();
-        return _runtime.Enter();
+        return _runtime.EnterThread();
     }
 
     public void LoadScene(int buildIndex)
     {
-        using var entered = Enter();
+        using var entered = Running();
         SceneManager.LoadScene(buildIndex);
     }
 
     public void LoadScene(ISceneBuilder builder)
     {
-        using var entered = Enter();
+        using var entered = Running();
         SceneManager.LoadScene(builder);
     }
 
@@ -100,7 +103,7 @@ public sealed class GameHost : IDisposable
     public void Step(float realSeconds)
     {
         if (_shutDown) return;
-        using var entered = Enter();
+        using var entered = Running();
         var started = Stopwatch.GetTimestamp();
         // Whatever the frames' code awaits comes back here, even if something swapped the context since start.
         if (SynchronizationContext.Current != _context) SynchronizationContext.SetSynchronizationContext(_context);
@@ -155,7 +158,7 @@ public sealed class GameHost : IDisposable
 
     public void StepFrames(int frames, float frameSeconds = 1f / 60f)
     {
-        using var entered = Enter();
+        using var entered = Running();
         for (var i = 0; i < frames && !_shutDown; i++)
         {
             Step(frameSeconds);
@@ -166,14 +169,14 @@ public sealed class GameHost : IDisposable
     /// <summary>Pauses or resumes as minimising and restoring the window do.</summary>
     public void SetPaused(bool paused)
     {
-        using var entered = Enter();
+        using var entered = Running();
         Application.SetPaused(paused);
     }
 
     /// <summary>The real-time loop of a windowed game: frames until quit, then the quit path.</summary>
     public void Run()
     {
-        using var entered = Enter();
+        using var entered = Running();
         _lastNow = Backend.Now;
         while (!_shutDown)
         {
@@ -211,7 +214,8 @@ public sealed class GameHost : IDisposable
     {
         if (_shutDown) return;
         _shutDown = true;
-        using var entered = Enter();
+        // Quitting one game leaves the code that quits it reading whichever game it read before.
+        using var entered = _runtime.EnterThread();
         Runtime.BroadcastQuit();
         Application.RaiseQuitting();
         Preferences.Save();
