@@ -8,6 +8,7 @@ public static class Program
     // dotnet run -c Release --project bench/FoamStreet.Bench -- --filter '*'
     // dotnet run -c Release --project bench/FoamStreet.Bench -- --quick      (motion, interface and game frames)
     // dotnet run -c Release --project bench/FoamStreet.Bench -- --game       (game frames only)
+    // dotnet run -c Release --project bench/FoamStreet.Bench -- --speed-table [--runs N] [--seconds S] [--exe PATH]
     // dotnet run -c Release --project bench/FoamStreet.Bench -- --economy [--hours H] [--seed N]
     // dotnet run -c Release --project bench/FoamStreet.Bench -- --open-save DIR   (a data folder with every car wash open)
     // dotnet run -c Release --project bench/FoamStreet.Bench -- --building-save DIR   (... with builds running from now)
@@ -36,6 +37,8 @@ public static class Program
                 : $"A game with the first lot's boxes and the second car wash being built is saved in {folder}.");
             return 0;
         }
+        if (args.Contains("--speed-table"))
+            return Speed.SpeedTable.Run(args, Console.Out);
         if (args.Contains(EconomyOptions.Switch))
             return EconomyProgram.Run(args, Console.Out);
         if (args.Contains("--quick"))

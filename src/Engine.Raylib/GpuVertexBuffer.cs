@@ -26,6 +26,13 @@ internal sealed unsafe class GpuVertexBuffer : IDisposable
         Upload(vertices, 0);
     }
 
+    /// <summary>Uploads the vertices from <paramref name="from"/> on, or all of them when the buffer must first grow.</summary>
+    public void UploadFrom(ReadOnlySpan<BatchVertex> vertices, int from, int capacity)
+    {
+        if (from <= 0 || capacity > Capacity || _vbo == 0) UploadAll(vertices, capacity);
+        else if (from < vertices.Length) Upload(vertices[from..], from);
+    }
+
     /// <summary>Uploads vertices to their place in the buffer, which must already hold it.</summary>
     public void Upload(ReadOnlySpan<BatchVertex> vertices, int start)
     {

@@ -16,11 +16,22 @@ internal sealed unsafe class RaylibAudioDevice : IAudioDevice, IDisposable
     private RaylibAudioDevice() { }
 
     /// <summary>Opens the default output; null on a machine without one, so the game stays silent.</summary>
-    public static RaylibAudioDevice? TryOpen()
+    /// <param name="verbose">Let the sound libraries write their own messages while the device opens.</param>
+    public static RaylibAudioDevice? TryOpen(bool verbose = false)
     {
         try
         {
-            InitAudioDevice();
+            if (!verbose) AlsaMessages.Quiet();
+            // Raylib's own warnings about a missing device say what the one line below says.
+            if (!verbose) SetTraceLogLevel(TraceLogLevel.Error);
+            try
+            {
+                InitAudioDevice();
+            }
+            finally
+            {
+                if (!verbose) SetTraceLogLevel(TraceLogLevel.Warning);
+            }
             if (IsAudioDeviceReady()) return new RaylibAudioDevice();
         }
         catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)

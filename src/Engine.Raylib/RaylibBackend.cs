@@ -32,8 +32,11 @@ public sealed class RaylibBackend : IBackend
     private int _appliedFps = -1;
     private int _appliedVSync = -1;
     private int _width, _height;
+    private int _minimumWidth, _minimumHeight;
 
     private long _worldTicks, _canvasTicks;
+    private AntiAliasingProbe? _probe;
+    private double _openedAt;
 
     public RaylibBackend(RaylibBackendOptions? options = null)
     {
@@ -51,6 +54,9 @@ public sealed class RaylibBackend : IBackend
 
     public bool IsFullscreen { get; private set; }
 
+    /// <summary>Samples a pixel the window was opened with (0 or 4).</summary>
+    public int AntiAliasing { get; private set; }
+
     /// <summary>The cost of the last frame drawn to the window.</summary>
     public DrawStats LastDrawStats { get; private set; }
 
@@ -58,25 +64,32 @@ public sealed class RaylibBackend : IBackend
     {
         if (DisplayProbe.Problem() is { } problem)
             throw new InvalidOperationException($"Could not open a window: {problem}. Use --headless to run without one.");
-        SetTraceLogLevel(TraceLogLevel.Warning);
+        SetTraceLogLevel(_options.Verbose ? TraceLogLevel.Info : TraceLogLevel.Warning);
         // Always-run: raylib would otherwise block inside its event poll while minimised, and the game would never
         // hear that it was paused (nor save).
-        var flags = ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint | ConfigFlags.AlwaysRunWindow;
+        var flags = ConfigFlags.ResizableWindow | ConfigFlags.AlwaysRunWindow;
+        // Multisampling is fixed when the window opens: a choice made in this run applies from the next start.
+        if (_options.ChooseAntiAliasing) Preferences.DeleteKey(AntiAliasingProbe.PreferenceKey);
+        if (_options.AntiAliasing is { } forced) Preferences.SetInt(AntiAliasingProbe.PreferenceKey, forced >= 4 ? 4 : 0);
+        var stored = AntiAliasingProbe.Stored(Preferences.GetInt(AntiAliasingProbe.PreferenceKey, -1));
+        AntiAliasing = stored ?? 0;
+        _probe = stored is null ? new AntiAliasingProbe() : null;
+        if (AntiAliasing == 4) flags |= ConfigFlags.Msaa4xHint;
         if (Application.VSyncCount > 0) flags |= ConfigFlags.VSyncHint;
         SetConfigFlags(flags);
 
-        var saved = _options.RememberPlacement ? WindowPlacement.Load(Application.PersistentDataPath) : null;
-        var width = Math.Max(_options.MinimumWidth, saved?.Width ?? _options.Width);
-        var height = Math.Max(_options.MinimumHeight, saved?.Height ?? _options.Height);
-        InitWindow(width, height, _options.Title);
+        var damaged = false;
+        var saved = _options.RememberPlacement ? WindowPlacement.Load(Application.PersistentDataPath, out damaged) : null;
+        // Opened small, then fitted: the monitors are known only once the window system runs.
+        WindowStartGuard.InitWindowGuarded(_options.MinimumWidth, _options.MinimumHeight, _options.Title);
         if (!IsWindowReady()) throw new InvalidOperationException("Could not open a window: no display, or no OpenGL 3.3 driver.");
         _open = true;
         _appliedVSync = Application.VSyncCount > 0 ? 1 : 0;
 
         // The host decides when to quit; Escape is the game's back key.
         SetExitKey(KeyboardKey.Null);
-        SetWindowMinSize(_options.MinimumWidth, _options.MinimumHeight);
-        if (saved is not null && OnSomeMonitor(saved)) SetWindowPosition(saved.X, saved.Y);
+        SetIcon();
+        FitToScreen(saved);
 
         _painter = new ShapePainter(_textures, _counter);
         _world.Load(_painter);
@@ -85,26 +98,58 @@ public sealed class RaylibBackend : IBackend
         if (_fonts.IsLoaded) UI.TextMeasurer.Current = new RaylibTextMeasurer(_fonts);
         if (_options.Audio)
         {
-            _audio = RaylibAudioDevice.TryOpen();
+            _audio = RaylibAudioDevice.TryOpen(_options.Verbose);
             AudioOutput.Device = _audio;
         }
         _width = GetScreenWidth();
         _height = GetScreenHeight();
         Application.SetScreenSize(_width, _height);
         RememberPlacement();
+        // A damaged file is replaced at once, not only at a clean quit.
+        if (damaged) _placement?.Save(Application.PersistentDataPath);
+        _openedAt = Now;
     }
 
-    private static bool OnSomeMonitor(WindowPlacement p)
+    // The title bar's and the task bar's picture. macOS takes the bundle's icon instead and ignores this.
+    private unsafe void SetIcon()
     {
+        if (_options.IconPath is not { } icon) return;
+        var path = Path.Combine(Resources.AssetsRoot, icon);
+        if (!File.Exists(path))
+        {
+            Log.Warning($"The window icon {path} is missing; the window keeps the system's icon.");
+            return;
+        }
+        var image = LoadImage(path);
+        if (image.Data == null)
+        {
+            Log.Warning($"The window icon {path} could not be read; the window keeps the system's icon.");
+            return;
+        }
+        if (image.Format != PixelFormat.UncompressedR8G8B8A8) ImageFormat(ref image, PixelFormat.UncompressedR8G8B8A8);
+        SetWindowIcon(image);
+        UnloadImage(image);
+    }
+
+    private void FitToScreen(WindowPlacement? saved)
+    {
+        var workArea = DesktopWorkArea.Read();
+        var monitors = new List<ScreenArea>();
         for (var m = 0; m < GetMonitorCount(); m++)
         {
             var origin = GetMonitorPosition(m);
-            var w = GetMonitorWidth(m);
-            var h = GetMonitorHeight(m);
-            // The title bar must be reachable: the window's top-left area lies on the monitor.
-            if (p.X + 40 >= origin.X && p.X + 40 < origin.X + w && p.Y >= origin.Y && p.Y + 20 < origin.Y + h) return true;
+            var monitor = new ScreenArea((int)origin.X, (int)origin.Y, GetMonitorWidth(m), GetMonitorHeight(m));
+            var usable = workArea is { } area ? monitor.Intersect(area) : monitor;
+            monitors.Add(usable.Width > 0 ? usable : monitor);
         }
-        return false;
+        // On X a reported work area means a window manager, and with it a title bar; elsewhere assume one.
+        var titleBar = workArea is not null || !(OperatingSystem.IsLinux() || OperatingSystem.IsFreeBSD()) ? WindowFit.TitleBar : 0;
+        var fit = WindowFit.Place(saved, monitors, GetCurrentMonitor(), _options.Width, _options.Height, _options.MinimumWidth, _options.MinimumHeight, titleBar);
+        _minimumWidth = fit.MinimumWidth;
+        _minimumHeight = fit.MinimumHeight;
+        SetWindowMinSize(fit.MinimumWidth, fit.MinimumHeight);
+        SetWindowSize(fit.Area.Width, fit.Area.Height);
+        SetWindowPosition(fit.Area.X, fit.Area.Y);
     }
 
     public void Poll(InputState input, WindowEvents events)
@@ -164,7 +209,8 @@ public sealed class RaylibBackend : IBackend
     {
         if (IsFullscreen || _minimized) return;
         var pos = GetWindowPosition();
-        int x = (int)pos.X, y = (int)pos.Y, w = GetScreenWidth(), h = GetScreenHeight();
+        // A size below the minimum (a window manager may allow one) is not remembered as such.
+        int x = (int)pos.X, y = (int)pos.Y, w = Math.Max(GetScreenWidth(), _minimumWidth), h = Math.Max(GetScreenHeight(), _minimumHeight);
         if (_placement is { } p && p.X == x && p.Y == y && p.Width == w && p.Height == h) return;
         _placement = new WindowPlacement(x, y, w, h);
     }
@@ -176,13 +222,28 @@ public sealed class RaylibBackend : IBackend
         var allocated = GC.GetAllocatedBytesForCurrentThread();
         _audio?.Update();
         ApplyPacing();
+        var drawStart = Stopwatch.GetTimestamp();
         BeginDrawing();
         DrawFrame();
         var start = Stopwatch.GetTimestamp();
         EndDrawing();
         var present = Stopwatch.GetTimestamp() - start;
+        if (_probe is not null) Probe(Stopwatch.GetElapsedTime(drawStart).TotalMilliseconds);
         LastDrawStats = new DrawStats(_counter.DrawCalls, _counter.Triangles, _counter.UploadedVertices, _worldTicks, _canvasTicks, present,
             GC.GetAllocatedBytesForCurrentThread() - allocated);
+    }
+
+    private void Probe(double frameMilliseconds)
+    {
+        if (_minimized || !_focused || !_probe!.Add(Now - _openedAt, frameMilliseconds)) return;
+        var choice = _probe.Choice ?? 0;
+        Preferences.SetInt(AntiAliasingProbe.PreferenceKey, choice);
+        Preferences.Save();
+        Log.Info(choice == 4
+            ? $"Frames take {_probe.MedianMilliseconds:0.0} ms: 4x anti-aliasing from the next start."
+            : $"Frames take {_probe.MedianMilliseconds:0.0} ms: anti-aliasing stays off.");
+        _probe = null;
+        _appliedFps = -1;
     }
 
     private void ApplyPacing()
@@ -197,6 +258,8 @@ public sealed class RaylibBackend : IBackend
         int fps;
         if (_minimized) fps = _options.MinimizedFrameRate;
         else if (!_focused) fps = _options.UnfocusedFrameRate;
+        // The probe measures what a frame costs, so no wait for the next frame may hide in it.
+        else if (_probe is not null) fps = 0;
         else if (Application.TargetFrameRate > 0) fps = Application.TargetFrameRate;
         // Vertical sync may not block (virtual displays do not), so the refresh rate is also the cap.
         else if (vsync == 1) fps = RefreshRate();

@@ -11,6 +11,9 @@ namespace Engine.Raylib;
 /// GPU draws in one call; most of the street lies outside the window, and that copy is made again only when a
 /// shape or the view changed. Every unit shape is convex, so the far side of an opaque one is always hidden by its
 /// near side: those triangles are left out too.
+/// Shapes that have kept still for a while are scenery: their vertices lead the visible list and are copied (and
+/// uploaded) again only when the view or the scenery changes, while what moves follows them and is copied each
+/// frame something moved, so a busy street uploads its cars and people, not its buildings.
 /// </summary>
 internal sealed class ShapeBatch
 {
@@ -26,6 +29,7 @@ internal sealed class ShapeBatch
     private int[] _byRegistryIndex = new int[256];
     private BatchVertex[] _visible = new BatchVertex[4096];
     private bool _changed = true;
+    private bool _sceneryChanged = true;
     private ViewVolume _lastVolume;
     private int _freeVertices;
     private int _frame;
@@ -45,7 +49,12 @@ internal sealed class ShapeBatch
         public bool Opaque;
         public Vector3 Center;
         public float Radius;
+        public int Written;
+        public bool Scenery;
     }
+
+    /// <summary>Frames a shape keeps still before it counts as scenery.</summary>
+    public const int SceneryFrames = 120;
 
     /// <summary>The unit meshes by kind; a capsule is drawn as a cylinder body and two sphere ends.</summary>
     public ShapeBatch(UnitMesh box, UnitMesh cylinder, UnitMesh sphere, UnitMesh plane, UnitMesh cone)
@@ -74,6 +83,12 @@ internal sealed class ShapeBatch
     public ReadOnlySpan<BatchVertex> Visible => _visible.AsSpan(0, VisibleCount);
 
     public int VisibleCount { get; private set; }
+
+    /// <summary>The scenery's vertices at the head of <see cref="Visible"/>.</summary>
+    public int SceneryCount { get; private set; }
+
+    /// <summary>Where the vertices the last <see cref="Gather"/> changed begin (0: all of them; else the moving ones).</summary>
+    public int ChangedFrom { get; private set; }
 
     /// <summary>Room in the visible list; the GPU buffer follows it.</summary>
     public int VisibleCapacity => _visible.Length;
@@ -123,6 +138,21 @@ internal sealed class ShapeBatch
 
         if (_freeVertices > 4096 && _freeVertices > VertexCount / 2) Pack();
         ReserveVertices();
+        // Shapes join the scenery in batches, so the scenery's part is copied again at most every so often.
+        if (_frame % (SceneryFrames / 2) == 0) PromoteStill();
+    }
+
+    private void PromoteStill()
+    {
+        for (var id = 0; id < _slotCount; id++)
+        {
+            ref var slot = ref _slots[id];
+            // Translucent shapes stay with what moves, drawn after the opaque scenery they may show.
+            if (slot.Shape is null || slot.Scenery || !slot.Opaque || _frame - slot.Written < SceneryFrames) continue;
+            slot.Scenery = true;
+            _sceneryChanged = true;
+            _changed = true;
+        }
     }
 
     // The street gains shapes a few at a time as it fills with cars; the books are grown ahead of the registry, to
@@ -149,20 +179,37 @@ internal sealed class ShapeBatch
     public int Room => _byRegistryIndex.Length;
 
     /// <summary>
-    /// Copies the shapes whose bounds reach into the view volume, in slot order, into <see cref="Visible"/>.
-    /// Returns false, leaving the list as it was, when neither a shape nor the view changed since the last call.
+    /// Copies the shapes whose bounds reach into the view volume into <see cref="Visible"/>: the scenery first, then
+    /// what moves, each in slot order. Only the moving part is copied again when the view and the scenery stayed
+    /// (<see cref="ChangedFrom"/> says where the copy began). Returns false, leaving the list as it was, when
+    /// neither a shape nor the view changed since the last call.
     /// </summary>
     public bool Gather(in ViewVolume volume)
     {
         if (!_changed && volume == _lastVolume) return false;
+        var all = _sceneryChanged || volume != _lastVolume;
         _changed = false;
+        _sceneryChanged = false;
         _lastVolume = volume;
-        var forward = volume.Forward;
         var count = 0;
+        if (all)
+        {
+            count = Copy(volume, scenery: true, 0);
+            SceneryCount = count;
+        }
+        else count = SceneryCount;
+        ChangedFrom = all ? 0 : SceneryCount;
+        VisibleCount = Copy(volume, scenery: false, count);
+        return true;
+    }
+
+    private int Copy(in ViewVolume volume, bool scenery, int count)
+    {
+        var forward = volume.Forward;
         for (var id = 0; id < _slotCount; id++)
         {
             ref readonly var slot = ref _slots[id];
-            if (slot.Shape is null || slot.Hidden || !volume.Reaches(slot.Center, slot.Radius)) continue;
+            if (slot.Shape is null || slot.Scenery != scenery || slot.Hidden || !volume.Reaches(slot.Center, slot.Radius)) continue;
             var n = _vertexCounts[(int)slot.Kind];
             if (count + n > _visible.Length)
             {
@@ -179,8 +226,7 @@ internal sealed class ShapeBatch
                 count += n;
             }
         }
-        VisibleCount = count;
-        return true;
+        return count;
     }
 
     // A triangle of a convex shape faces out along the side of its plane the shape's centre is not on; it is
@@ -218,6 +264,7 @@ internal sealed class ShapeBatch
             id = _slotCount++;
         }
         _slots[id] = new Slot { Shape = shape, Kind = shape.Kind, Start = TakeRange(shape.Kind), Version = -1 };
+        _changed = true;
         _slotOf[shape] = id;
         Write(ref _slots[id], shape);
         return id;
@@ -246,6 +293,7 @@ internal sealed class ShapeBatch
         _freeRanges[(int)slot.Kind].Push(slot.Start);
         _freeVertices += _vertexCounts[(int)slot.Kind];
         _changed = true;
+        if (slot.Scenery) _sceneryChanged = true;
     }
 
     private void EnsureCapacity(int needed)
@@ -266,6 +314,13 @@ internal sealed class ShapeBatch
         var count = _vertexCounts[(int)slot.Kind];
         var target = _vertices.AsSpan(slot.Start, count);
         _changed = true;
+        // A piece of scenery that moves moves out of it.
+        if (slot.Scenery)
+        {
+            slot.Scenery = false;
+            _sceneryChanged = true;
+        }
+        slot.Written = _frame;
         WrittenVertices += count;
         // Fully transparent shapes are skipped, as they always were.
         var alpha = ColorBytes.Channel(slot.Color.A);

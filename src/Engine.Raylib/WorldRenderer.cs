@@ -103,8 +103,9 @@ internal sealed unsafe class WorldRenderer(DrawCounter counter) : IDisposable
         _shapes.Sync(RenderRegistry.Shapes);
         if (_shapes.Gather(ViewVolume.Of(view)))
         {
-            _shapeBuffer.UploadAll(_shapes.Visible, _shapes.VisibleCapacity);
-            counter.Uploaded(_shapes.VisibleCount);
+            var from = _shapes.VisibleCapacity > _shapeBuffer.Capacity ? 0 : _shapes.ChangedFrom;
+            _shapeBuffer.UploadFrom(_shapes.Visible, from, _shapes.VisibleCapacity);
+            counter.Uploaded(_shapes.VisibleCount - from);
         }
         _particles.Begin();
         var particles = FillParticles();

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Reflection;
 using System.Runtime.InteropServices;
 
 namespace Engine;
@@ -11,7 +12,7 @@ public static class Application
     {
         public string? PersistentDataPath;
         public TimeProvider Clock = TimeProvider.System;
-        public string Version = "1.0.0";
+        public string Version = BuildVersion;
         public SystemLanguage SystemLanguage = DetectedLanguage.Value;
         public int TargetFrameRate = -1;
         public int VSyncCount = 1;
@@ -44,6 +45,14 @@ public static class Application
         set => State.Clock = value;
     }
 
+    /// <summary>The version this build was made as: the one number in Directory.Build.props.</summary>
+    public static string BuildVersion { get; } =
+        typeof(Application).Assembly.GetCustomAttribute<AssemblyInformationalVersionAttribute>()?.InformationalVersion ?? "0.0.0";
+
+    /// <summary>The build's version as one integer that grows with it, major × 10000 + minor × 100 + patch: the saves' stamp.</summary>
+    public static int VersionCode { get; } = CodeOf(typeof(Application).Assembly.GetName().Version);
+
+    /// <summary>The version the player is shown; the build's own.</summary>
     public static string Version
     {
         get => State.Version;
@@ -51,6 +60,13 @@ public static class Application
     }
 
     public static string ProductName => "FoamStreet";
+
+    /// <summary>The game's name as the player reads it (window title, log, --version).</summary>
+    public static string DisplayName => "Foam Street";
+
+    /// <summary>1.2.3 → 10203; nothing → 0.</summary>
+    public static int CodeOf(Version? version) =>
+        version is null ? 0 : version.Major * 10000 + version.Minor * 100 + Math.Max(0, version.Build);
 
     /// <summary>Where saves, preferences and the log live; <c>--data-dir</c> overrides the platform's folder.</summary>
     public static string PersistentDataPath

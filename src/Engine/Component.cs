@@ -19,6 +19,12 @@ public abstract class Component
 
     internal void Attach(GameObject gameObject) => _gameObject = gameObject;
 
+    /// <summary>Tells the canvas above that a size, a layout setting or what the pointer can hit changed.</summary>
+    internal void MarkLayoutChanged() => _gameObject?.Transform.CountLayoutChange();
+
+    /// <summary>Tells the canvas above that what the pointer can hit changed (the layout stays).</summary>
+    internal void MarkInterfaceChanged() => _gameObject?.Transform.CountInterfaceChange();
+
     public T? GetComponent<T>() where T : class => GameObject.GetComponent<T>();
     public bool TryGetComponent<T>(out T component) where T : class => GameObject.TryGetComponent(out component);
     public T? GetComponentInChildren<T>(bool includeInactive = false) where T : class => GameObject.GetComponentInChildren<T>(includeInactive);

@@ -52,6 +52,7 @@ public sealed class GameObject
         if (_activeSelf == value || IsDestroyed) return;
         var wasLive = IsLive;
         _activeSelf = value;
+        Transform.CountLayoutChange();
         var isLive = IsLive;
         if (!wasLive && isLive) Runtime.Activate(this);
         else if (wasLive && !isLive) Runtime.Deactivate(this);
@@ -67,6 +68,7 @@ public sealed class GameObject
         if (IsDestroyed) throw new InvalidOperationException($"Cannot add a component to destroyed object '{Name}'.");
         component.Attach(this);
         _components.Add(component);
+        Transform.CountLayoutChange();
         if (component is Behaviour behaviour)
         {
             Runtime.Register(behaviour);
@@ -145,7 +147,11 @@ public sealed class GameObject
         return null;
     }
 
-    internal void RemoveComponent(Component component) => _components.Remove(component);
+    internal void RemoveComponent(Component component)
+    {
+        _components.Remove(component);
+        Transform.CountLayoutChange();
+    }
 
     /// <summary>Destroys the object and its children at the end of the frame.</summary>
     public static void Destroy(GameObject? gameObject)

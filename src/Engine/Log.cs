@@ -51,7 +51,7 @@ public static class Log
 
     public static void Write(LogLevel level, string message)
     {
-        var line = $"{DateTime.Now:HH:mm:ss.fff} [{level}] {message}";
+        var line = Line(level, message);
         var sink = State;
         var listeners = Heard;
         if (listeners.ToConsole)
@@ -70,8 +70,11 @@ public static class Log
         listeners.Written?.Invoke(level, message);
     }
 
-    /// <summary>Appends to the file from now on, keeping the previous run's log as "log.old.txt".</summary>
-    public static void OpenFile(string folder)
+    /// <summary>
+    /// Appends to the file from now on, keeping the previous run's log as "log.old.txt". <paramref name="firstLine"/>
+    /// heads the file only, so the console keeps to what happens.
+    /// </summary>
+    public static void OpenFile(string folder, string? firstLine = null)
     {
         var sink = State;
         lock (sink.Gate)
@@ -83,6 +86,7 @@ public static class Log
                 var path = Path.Combine(folder, "log.txt");
                 if (File.Exists(path)) File.Move(path, Path.Combine(folder, "log.old.txt"), overwrite: true);
                 sink.File = new StreamWriter(new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.Read)) { AutoFlush = true };
+                if (firstLine is not null) sink.File.WriteLine(Line(LogLevel.Info, firstLine));
             }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException)
             {
@@ -91,6 +95,8 @@ public static class Log
             }
         }
     }
+
+    private static string Line(LogLevel level, string message) => $"{DateTime.Now:HH:mm:ss.fff} [{level}] {message}";
 
     public static void CloseFile()
     {

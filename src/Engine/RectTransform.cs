@@ -22,6 +22,8 @@ public class RectTransform : Transform
     private Vector2 _parentPivot;
     private Vector3 _pushedLocal;
 
+    public RectTransform() => IsRect = true;
+
     /// <summary>Raised when the size of this rectangle changes (its own setters, a parent resize, a layout).</summary>
     public event Action<RectTransform>? RectChanged;
 
@@ -317,6 +319,7 @@ public class RectTransform : Transform
 
     private void GeometryChanged()
     {
+        CountLayoutChange();
         Push();
         if (Size != _lastSize || _pivot != _lastPivot)
         {

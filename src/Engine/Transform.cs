@@ -2,7 +2,7 @@ using System.Numerics;
 
 namespace Engine;
 
-/// <summary>Position, rotation and scale of an object relative to its parent, with a cached world matrix.</summary>
+/// <summary>Position, rotation and scale of an object relative to its parent, with a cached world matrix, inverse and rotation.</summary>
 public class Transform : Component
 {
     private readonly List<Transform> _children = new();
@@ -10,7 +10,19 @@ public class Transform : Component
     private Quaternion _localRotation = Quaternion.Identity;
     private Vector3 _localScale = Vector3.One;
     private Matrix4x4 _localToWorld = Matrix4x4.Identity;
+    private Matrix4x4 _worldToLocal = Matrix4x4.Identity;
+    private Quaternion _rotation = Quaternion.Identity;
     private bool _dirty = true;
+    private bool _inverseValid;
+
+    /// <summary>Set by rect transforms: only the interface's changes are counted for its canvases.</summary>
+    private protected bool IsRect;
+
+    /// <summary>On a root: bumped when anything under it changes a size, a layout setting or what is laid out.</summary>
+    internal int LayoutVersion;
+
+    /// <summary>On a root: bumped on every layout change and on any move of an interface rectangle (what the pointer hits).</summary>
+    internal int InterfaceVersion;
 
     /// <summary>Bumped whenever this transform or a parent moves; lets renderers and colliders cache derived data.</summary>
     public int Version { get; private set; }
@@ -33,19 +45,19 @@ public class Transform : Component
     public Vector3 LocalPosition
     {
         get => _localPosition;
-        set { _localPosition = value; MarkDirty(); }
+        set { _localPosition = value; MarkDirty(); if (IsRect) CountInterfaceChange(); }
     }
 
     public Quaternion LocalRotation
     {
         get => _localRotation;
-        set { _localRotation = Quaternion.Normalize(value); MarkDirty(); }
+        set { _localRotation = Quaternion.Normalize(value); MarkDirty(); if (IsRect) CountInterfaceChange(); }
     }
 
     public Vector3 LocalScale
     {
         get => _localScale;
-        set { _localScale = value; MarkDirty(); }
+        set { _localScale = value; MarkDirty(); if (IsRect) CountInterfaceChange(); }
     }
 
     /// <summary>Local rotation as Euler angles in degrees (applied Z, then X, then Y).</summary>
@@ -74,8 +86,13 @@ public class Transform : Component
     {
         get
         {
-            Matrix4x4.Invert(LocalToWorld, out var inverse);
-            return inverse;
+            if (_dirty) Recalculate();
+            if (!_inverseValid)
+            {
+                Matrix4x4.Invert(_localToWorld, out _worldToLocal);
+                _inverseValid = true;
+            }
+            return _worldToLocal;
         }
     }
 
@@ -87,7 +104,11 @@ public class Transform : Component
 
     public Quaternion Rotation
     {
-        get => Parent is null ? _localRotation : Quaternion.Normalize(Parent.Rotation * _localRotation);
+        get
+        {
+            if (_dirty) Recalculate();
+            return _rotation;
+        }
         set => LocalRotation = Parent is null ? value : Quaternion.Inverse(Parent.Rotation) * value;
     }
 
@@ -133,6 +154,7 @@ public class Transform : Component
         if (Parent is null) return;
         Parent._children.Remove(this);
         Parent._children.Insert(Math.Clamp(index, 0, Parent._children.Count), this);
+        CountLayoutChange();
     }
 
     public void SetAsLastSibling() => SetSiblingIndex(int.MaxValue);
@@ -162,6 +184,7 @@ public class Transform : Component
         var position = Position;
         var rotation = Rotation;
         var scale = LossyScale;
+        CountLayoutChange();
 
         if (Parent is not null) Parent._children.Remove(this);
         else go.Scene.RemoveRoot(go);
@@ -183,6 +206,7 @@ public class Transform : Component
         }
         MarkDirty();
         OnParentChanged(worldPositionStays);
+        CountLayoutChange();
 
         var isLive = go.IsLive;
         if (!wasLive && isLive) Runtime.Activate(go);
@@ -194,24 +218,54 @@ public class Transform : Component
 
     internal void DetachFromParentForDestroy()
     {
+        CountLayoutChange();
         Parent?._children.Remove(this);
         Parent = null;
     }
 
     private static float Div(float a, float b) => MathF.Abs(b) < 1e-9f ? a : a / b;
 
+    internal void CountLayoutChange()
+    {
+        if (!IsRect) return;
+        var root = Root;
+        root.LayoutVersion++;
+        root.InterfaceVersion++;
+    }
+
+    internal void CountInterfaceChange()
+    {
+        if (IsRect) Root.InterfaceVersion++;
+    }
+
     protected void MarkDirty()
     {
         if (_dirty) { Version++; return; }
         _dirty = true;
+        _inverseValid = false;
         Version++;
         foreach (var child in _children) child.MarkDirty();
     }
 
     private void Recalculate()
     {
-        var local = Matrix4x4.CreateScale(_localScale) * Matrix4x4.CreateFromQuaternion(_localRotation) * Matrix4x4.CreateTranslation(_localPosition);
-        _localToWorld = Parent is null ? local : local * Parent.LocalToWorld;
+        // Scale, then rotation, then translation, composed in place rather than by two matrix products.
+        var local = Matrix4x4.CreateFromQuaternion(_localRotation);
+        var scale = _localScale;
+        local.M11 *= scale.X; local.M12 *= scale.X; local.M13 *= scale.X;
+        local.M21 *= scale.Y; local.M22 *= scale.Y; local.M23 *= scale.Y;
+        local.M31 *= scale.Z; local.M32 *= scale.Z; local.M33 *= scale.Z;
+        local.M41 = _localPosition.X; local.M42 = _localPosition.Y; local.M43 = _localPosition.Z;
+        if (Parent is null)
+        {
+            _localToWorld = local;
+            _rotation = _localRotation;
+        }
+        else
+        {
+            _localToWorld = local * Parent.LocalToWorld;
+            _rotation = Quaternion.Normalize(Parent._rotation * _localRotation);
+        }
         _dirty = false;
     }
 }

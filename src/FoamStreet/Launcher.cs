@@ -30,7 +30,7 @@ public static class Launcher
 
     public static int RunHeadless(LaunchOptions options)
     {
-        var host = new GameHost(new HeadlessBackend(), HostOptions(options, headless: true));
+        var host = new GameHost(new HeadlessBackend(options.HeadlessClock()), HostOptions(options, headless: true));
         host.HandleTerminationSignals();
         LoadFirstScene(host, options);
         var summary = HeadlessRun.Run(host, options.Seconds);
@@ -41,7 +41,12 @@ public static class Launcher
 
     public static int RunWindowed(LaunchOptions options)
     {
-        var backend = new RaylibBackend();
+        var backend = new RaylibBackend(new RaylibBackendOptions
+        {
+            AntiAliasing = options.AntiAliasing switch { "off" => 0, "4x" => 4, _ => null },
+            ChooseAntiAliasing = options.AntiAliasing == "auto",
+            Verbose = options.Verbose,
+        });
         GameHost host;
         try
         {
@@ -60,6 +65,8 @@ public static class Launcher
         var last = backend.Now;
         var first = last;
         var stats = options.Stats ? new FrameStats() : null;
+        // Seconds from the process's start to the first frame drawn with the street's world running.
+        var streetAt = -1.0;
         while (!host.IsShutDown)
         {
             var now = backend.Now;
@@ -77,6 +84,8 @@ public static class Launcher
                 host.Step((float)Math.Max(0, now - last));
             }
             last = now;
+            if (stats is not null && streetAt < 0 && GameScene.Last?.World.IsLoaded == true)
+                streetAt = (DateTime.Now - System.Diagnostics.Process.GetCurrentProcess().StartTime).TotalSeconds;
             if (shotPending && Time.GameTime >= options.ScreenshotAt)
             {
                 shotPending = false;
@@ -90,7 +99,13 @@ public static class Launcher
             }
             if (Application.QuitRequested) host.Shutdown();
         }
-        if (stats is not null) Console.WriteLine(stats.Summary());
+        if (stats is not null)
+        {
+            Console.WriteLine(stats.Summary());
+            Console.WriteLine(streetAt < 0
+                ? "  street: never shown"
+                : string.Create(System.Globalization.CultureInfo.InvariantCulture, $"  street: first frame {streetAt:0.00} s after start"));
+        }
         return exitCode;
     }
 }

@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Engine.Hosting;
 
 namespace FoamStreet;
@@ -6,6 +7,8 @@ public static class Program
 {
     public static int Main(string[] args)
     {
+        // The Windows build has no console of its own; started from a terminal, it writes there.
+        if (OperatingSystem.IsWindows()) AttachConsole(AttachParentProcess);
         if (!LaunchOptions.TryParse(args, out var options, out var error))
         {
             Console.Error.WriteLine($"FoamStreet: {error}");
@@ -17,6 +20,16 @@ public static class Program
             Console.WriteLine(LaunchOptions.Usage);
             return 0;
         }
+        if (options.ShowVersion)
+        {
+            Console.WriteLine($"{Engine.Application.DisplayName} {Engine.Application.Version}");
+            return 0;
+        }
         return options.Headless ? Launcher.RunHeadless(options) : Launcher.RunWindowed(options);
     }
+
+    private const int AttachParentProcess = -1;
+
+    [DllImport("kernel32.dll")]
+    private static extern bool AttachConsole(int processId);
 }

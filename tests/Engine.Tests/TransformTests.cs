@@ -24,6 +24,29 @@ public class TransformTests
         AssertClose(new Vector3(0, 0, 1), child.LocalPosition);
     }
 
+    [Fact]
+    public void CachedWorldValuesFollowEveryAncestorMove()
+    {
+        using var host = new GameHost(new HeadlessBackend());
+        var root = new GameObject("r").Transform;
+        var middle = new GameObject("m", root).Transform;
+        var leaf = new GameObject("l", middle).Transform;
+        leaf.LocalPosition = new Vector3(0, 0, 1);
+        // Read everything once so the caches fill, then move each level in turn and read again.
+        _ = leaf.Rotation;
+        _ = leaf.WorldToLocal;
+        root.LocalRotation = MathUtil.Euler(0, 90, 0);
+        AssertClose(Vector3.UnitX, leaf.Forward);
+        middle.LocalPosition = new Vector3(0, 5, 0);
+        AssertClose(new Vector3(1, 5, 0), leaf.Position);
+        AssertClose(new Vector3(-1, 0, 0), leaf.InverseTransformPoint(new Vector3(1, 5, 1)));
+        leaf.Position = new Vector3(3, 5, 0);
+        AssertClose(new Vector3(0, 0, 3), leaf.LocalPosition);
+        middle.LocalRotation = MathUtil.Euler(0, -90, 0);
+        AssertClose(Vector3.UnitZ, leaf.Forward);
+        Assert.True(MathUtil.Angle(Quaternion.Identity, leaf.Rotation) < 0.05f);
+    }
+
     [Theory]
     [InlineData(0, 0, 0)]
     [InlineData(30, 45, 60)]

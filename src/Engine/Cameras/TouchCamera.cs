@@ -144,6 +144,17 @@ public class TouchCamera : Behaviour
         ZoomAbout(camera, _targetSize * MathF.Pow(1f - Math.Clamp(WheelZoomStep, 0f, 0.9f), notches), middle);
     }
 
+    /// <summary>Moves the view as a drag of the given screen pixels would (positive x shows more to the right, positive y more upward).</summary>
+    public void PanBy(Vector2 screenPixels)
+    {
+        var camera = _camera;
+        // Until its first update the goal is not yet the camera's place.
+        if (camera is null || camera.IsDestroyed || !IsActiveAndEnabled || !_tracking) return;
+        var middle = new Vector2(camera.PixelWidth, camera.PixelHeight) * 0.5f;
+        var delta = GroundPoint(camera, middle + screenPixels) - GroundPoint(camera, middle);
+        _targetPosition = ClampPosition(_targetPosition + new Vector3(delta.X, 0f, delta.Z));
+    }
+
     private void ReadPinch(Camera camera)
     {
         _dragging = _panning = false;

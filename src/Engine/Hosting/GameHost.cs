@@ -43,7 +43,8 @@ public sealed class GameHost : IDisposable
         Application.UrlOpener = backend.IsHeadless ? static _ => true : null;
         if (Options.DataPath is not null) Application.PersistentDataPath = Path.GetFullPath(Options.DataPath);
         if (Options.Seed is { } seed) RandomSource.InitState(seed);
-        if (Options.LogToFile) Log.OpenFile(Application.PersistentDataPath);
+        // A log sent in with a report must say which build wrote it.
+        if (Options.LogToFile) Log.OpenFile(Application.PersistentDataPath, StartLine);
         SceneManager.SetBuildList(Options.Scenes);
 
         backend.Initialize();
@@ -53,6 +54,10 @@ public sealed class GameHost : IDisposable
         _events.Clear();
         _lastNow = backend.Now;
     }
+
+    /// <summary>The log's first line: the game, its version and the platform it runs on.</summary>
+    public static string StartLine =>
+        $"{Application.DisplayName} {Application.Version} ({RuntimeInformation.RuntimeIdentifier}, .NET {Environment.Version})";
 
     /// <summary>The host whose world the static look-ups read now (see <see cref="HostRuntime.Current"/>).</summary>
     public static GameHost? Current => HostRuntime.Current.Host;

@@ -129,6 +129,14 @@ public sealed class HeadlessBackend : IBackend
         _script.Enqueue(s => s.KeysDown.Remove(key));
     }
 
+    /// <summary>A key held down for the given number of frames, then let go.</summary>
+    public void HoldKey(Key key, int frames)
+    {
+        _script.Enqueue(s => { s.KeysDown.Add(key); s.KeysPressed.Add(key); });
+        for (var i = 1; i < frames; i++) _script.Enqueue(static _ => { });
+        _script.Enqueue(s => s.KeysDown.Remove(key));
+    }
+
     /// <summary>A key pressed while a modifier (Ctrl, Shift) is held: the modifier goes down a frame before and up after.</summary>
     public void PressKey(Key modifier, Key key)
     {

@@ -14,6 +14,9 @@ public sealed record LaunchOptions
     /// <summary>Game seconds of a headless run.</summary>
     public double Seconds { get; init; }
 
+    /// <summary>Where the wall clock of a headless run starts; the real current time when not given.</summary>
+    public DateTimeOffset? StartTime { get; init; }
+
     public string? ScreenshotPath { get; init; }
 
     /// <summary>Game seconds after which the screenshot is taken.</summary>
@@ -22,8 +25,16 @@ public sealed record LaunchOptions
     public bool Sandbox { get; init; }
     public bool Help { get; init; }
 
+    /// <summary>Print the game's version and quit.</summary>
+    public bool ShowVersion { get; init; }
+
     /// <summary>Print frame statistics (update and draw time, allocations) at exit.</summary>
     public bool Stats { get; init; }
+
+    /// <summary>Let the window and sound libraries write their own informational messages.</summary>
+    public bool Verbose { get; init; }
+    /// <summary>"off", "4x" or "auto" (choose again from this run's first seconds); null keeps the remembered choice.</summary>
+    public string? AntiAliasing { get; init; }
 
     public const string Usage =
         """
@@ -33,12 +44,19 @@ public sealed record LaunchOptions
           --seed N               seed the world's random source with the integer N
           --headless --seconds N run N seconds of game time without a window, as fast
                                  as possible, and print one summary line
+          --start-time T         with --headless: start the wall clock at T (ISO 8601,
+                                 e.g. 2026-01-01T09:00:00Z; UTC without an offset)
+                                 instead of the current time, for repeatable runs
           --screenshot FILE      write a PNG of the window to FILE, then quit
           --at S                 ... after S seconds of game time (default 1)
           --sandbox              show the engine's sandbox scene
           --stats                lift the frame cap and print, at exit, the frame count,
                                  the mean and 99th percentile of the update and draw
                                  times and the bytes allocated per frame after 10 s
+          --antialiasing MODE    off, 4x or auto (measure the first seconds and choose);
+                                 remembered, applied when the window opens
+          --version              print the game's version
+          --verbose              let the window and sound libraries log what they do
           --help                 show this text
         """;
 
@@ -49,11 +67,12 @@ public sealed record LaunchOptions
         error = "";
         string? valueError = null;
         var seen = new HashSet<string>();
-        string? dataDir = null, screenshot = null;
+        string? dataDir = null, screenshot = null, antiAliasing = null;
         int? seed = null;
         double? seconds = null;
+        DateTimeOffset? startTime = null;
         float? at = null;
-        bool headless = false, sandbox = false, help = false, stats = false;
+        bool headless = false, sandbox = false, help = false, stats = false, version = false, verbose = false;
 
         for (var i = 0; i < args.Count; i++)
         {
@@ -72,9 +91,11 @@ public sealed record LaunchOptions
             switch (name)
             {
                 case "--help": help = true; break;
+                case "--version": version = true; break;
                 case "--headless": headless = true; break;
                 case "--sandbox": sandbox = true; break;
                 case "--stats": stats = true; break;
+                case "--verbose": verbose = true; break;
                 case "--data-dir":
                     if (!Value(out var dir)) return Fail(valueError!, out error);
                     if (string.IsNullOrWhiteSpace(dir)) return Fail("--data-dir needs a folder", out error);
@@ -97,11 +118,24 @@ public sealed record LaunchOptions
                         return Fail($"--seconds needs a positive number, not '{sec}'", out error);
                     seconds = d;
                     break;
+                case "--start-time":
+                    if (!Value(out var t)) return Fail(valueError!, out error);
+                    if (!DateTimeOffset.TryParse(t, CultureInfo.InvariantCulture, DateTimeStyles.AssumeUniversal, out var start))
+                        return Fail($"--start-time needs a date and time such as 2026-01-01T09:00:00Z, not '{t}'", out error);
+                    startTime = start;
+                    break;
                 case "--at":
                     if (!Value(out var a)) return Fail(valueError!, out error);
                     if (!float.TryParse(a, NumberStyles.Float, CultureInfo.InvariantCulture, out var f) || !float.IsFinite(f) || f < 0)
                         return Fail($"--at needs a number of seconds, not '{a}'", out error);
                     at = f;
+                    break;
+                case "--antialiasing":
+                    if (!Value(out var mode)) return Fail(valueError!, out error);
+                    mode = mode.ToLowerInvariant();
+                    if (mode is not ("off" or "4x" or "auto"))
+                        return Fail($"--antialiasing needs off, 4x or auto, not '{mode}'", out error);
+                    antiAliasing = mode;
                     break;
                 default:
                     return Fail(arg.StartsWith('-') ? $"unknown option {name}" : $"unexpected argument '{arg}'", out error);
@@ -124,8 +158,10 @@ public sealed record LaunchOptions
         if (headless && seconds is null) return Fail("--headless needs --seconds N", out error);
         if (!headless && seconds is not null) return Fail("--seconds is only for --headless", out error);
         if (at is not null && screenshot is null) return Fail("--at is only for --screenshot", out error);
+        if (!headless && startTime is not null) return Fail("--start-time is only for --headless", out error);
         if (headless && stats) return Fail("--stats measures drawn frames; it cannot be used with --headless", out error);
         if (headless && screenshot is not null) return Fail("--screenshot needs a window; it cannot be used with --headless", out error);
+        if (headless && antiAliasing is not null) return Fail("--antialiasing is for the window; it cannot be used with --headless", out error);
 
         options = new LaunchOptions
         {
@@ -133,13 +169,27 @@ public sealed record LaunchOptions
             Seed = seed,
             Headless = headless,
             Seconds = seconds ?? 0,
+            StartTime = startTime,
             ScreenshotPath = screenshot,
             ScreenshotAt = at ?? DefaultScreenshotSeconds,
             Sandbox = sandbox,
             Help = help,
+            ShowVersion = version,
             Stats = stats,
+            Verbose = verbose,
+            AntiAliasing = antiAliasing,
         };
         return true;
+    }
+
+    /// <summary>
+    /// The wall clock of a headless run: it starts at <see cref="StartTime"/>, or at the real current time, so the
+    /// saves it writes carry true dates, and it keeps the machine's time zone.
+    /// </summary>
+    public ManualClock HeadlessClock(TimeProvider? system = null)
+    {
+        var real = system ?? TimeProvider.System;
+        return new ManualClock(StartTime ?? real.GetUtcNow(), real.LocalTimeZone);
     }
 
     private static bool Fail(string message, out string error)

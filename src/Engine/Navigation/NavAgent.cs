@@ -27,8 +27,14 @@ public class NavAgent : Behaviour
 
     private readonly List<Vector3> _corners = new(16);
     private int _next;
+    // The path's length from corner _next to its end, kept as the agent passes corners.
+    private float _tail;
+    private int _tailFrom = -1;
     private int _index = -1;
     private bool _queued;
+    // The last heading's look rotation: a straight stretch turns nothing and works nothing out again.
+    private Vector3 _lookHeading;
+    private Quaternion _look = Quaternion.Identity;
     private float _speed = 3.5f;
 
     /// <summary>Paths worked out per frame at most; later requests stay pending a frame.</summary>
@@ -99,6 +105,7 @@ public class NavAgent : Behaviour
     {
         _corners.Clear();
         _next = 0;
+        _tailFrom = -1;
         PathPending = false;
         PathStatus = NavPathStatus.Invalid;
         Velocity = Vector3.Zero;
@@ -150,14 +157,20 @@ public class NavAgent : Behaviour
         }
         else PathStatus = surface.Grid.FindPath(from, Destination, _corners);
         _next = _corners.Count > 1 ? 1 : _corners.Count;
+        _tailFrom = -1;
     }
 
     private float Remaining(Vector3 position)
     {
         if (_next >= _corners.Count) return 0f;
-        var total = Planar(position, _corners[_next]);
-        for (var i = _next; i < _corners.Count - 1; i++) total += Planar(_corners[i], _corners[i + 1]);
-        return total;
+        if (_tailFrom != _next)
+        {
+            var tail = 0f;
+            for (var i = _next; i < _corners.Count - 1; i++) tail += Planar(_corners[i], _corners[i + 1]);
+            _tail = tail;
+            _tailFrom = _next;
+        }
+        return Planar(position, _corners[_next]) + _tail;
     }
 
     private static float Planar(Vector3 a, Vector3 b)
@@ -217,7 +230,15 @@ public class NavAgent : Behaviour
         Velocity = _next >= _corners.Count ? Vector3.Zero : heading * speed;
 
         if (UpdateRotation && heading != Vector3.Zero)
-            t.Rotation = MathUtil.RotateTowards(t.Rotation, MathUtil.LookRotation(heading, Vector3.UnitY), AngularSpeed * dt);
+        {
+            if (heading != _lookHeading)
+            {
+                _lookHeading = heading;
+                _look = MathUtil.LookRotation(heading, Vector3.UnitY);
+            }
+            var rotation = t.Rotation;
+            if (rotation != _look) t.Rotation = MathUtil.RotateTowards(rotation, _look, AngularSpeed * dt);
+        }
     }
 
     private static void RunAll()

@@ -1,5 +1,3 @@
-using System.Numerics;
-
 namespace Engine.Rendering;
 
 /// <summary>
@@ -10,7 +8,7 @@ namespace Engine.Rendering;
 public sealed class Animator : Behaviour
 {
     private readonly Dictionary<int, bool> _bools = new();
-    private readonly List<RestPose> _rest = new();
+    private readonly AnimatorPose _pose = new();
     private AnimatorController? _controller;
     private AnimatorState? _current;
     private AnimatorState? _previous;
@@ -19,8 +17,8 @@ public sealed class Animator : Behaviour
     private float _blend = 1f;
     private float _blendSeconds;
     private bool _playing = true;
-
-    private readonly record struct RestPose(Transform Part, Vector3 Position, Quaternion Rotation, Vector3 Scale);
+    // Transitions depend only on the parameters and the state: they are looked at again only after either changed.
+    private bool _transitionsDirty = true;
 
     public AnimatorController? Controller
     {
@@ -45,7 +43,12 @@ public sealed class Animator : Behaviour
     public static int StringToHash(string name) => ShaderProperty.ToId(name);
 
     public void SetBool(string name, bool value) => SetBool(StringToHash(name), value);
-    public void SetBool(int id, bool value) => _bools[id] = value;
+    public void SetBool(int id, bool value)
+    {
+        if (_bools.TryGetValue(id, out var old) && old == value) return;
+        _bools[id] = value;
+        _transitionsDirty = true;
+    }
     public bool GetBool(string name) => GetBool(StringToHash(name));
     public bool GetBool(int id) => _bools.TryGetValue(id, out var v) && v;
 
@@ -70,12 +73,10 @@ public sealed class Animator : Behaviour
     {
         if (_controller is null) return;
         foreach (var (id, value) in _controller.Parameters) _bools.TryAdd(id, value);
-        var seen = new HashSet<Transform>();
         foreach (var state in _controller.States)
         {
             if (state.Motion is null) continue;
-            foreach (var part in state.Motion.Parts)
-                if (seen.Add(part)) _rest.Add(new RestPose(part, part.LocalPosition, part.LocalRotation, part.LocalScale));
+            foreach (var part in state.Motion.Parts) _pose.AddPart(part);
         }
         _current = _controller.DefaultState;
     }
@@ -85,17 +86,22 @@ public sealed class Animator : Behaviour
     protected override void LateUpdate()
     {
         if (!_playing || _controller is null || _current is null) return;
-        var next = NextTransition();
-        if (next is not null) Enter(next.Target, next.BlendSeconds);
+        if (_transitionsDirty)
+        {
+            _transitionsDirty = false;
+            var next = NextTransition();
+            if (next is not null) Enter(next.Target, next.BlendSeconds);
+        }
 
         var dt = Time.DeltaTime * Speed;
         _time += dt;
         _previousTime += dt;
         if (_blend < 1f) _blend = _blendSeconds <= 0f ? 1f : MathF.Min(1f, _blend + dt / _blendSeconds);
 
-        RestoreRest();
-        if (_blend < 1f) _previous?.Motion?.Apply(_previousTime, 1f - _blend);
-        _current.Motion?.Apply(_time, _blend);
+        _pose.Begin();
+        if (_blend < 1f) _previous?.Motion?.Apply(_pose, _previousTime, 1f - _blend);
+        _current.Motion?.Apply(_pose, _time, _blend);
+        _pose.Commit();
     }
 
     private AnimatorTransition? NextTransition()
@@ -117,17 +123,9 @@ public sealed class Animator : Behaviour
         _time = 0f;
         _blendSeconds = blendSeconds;
         _blend = blendSeconds > 0f && _previous is not null ? 0f : 1f;
+        _transitionsDirty = true;
         StateChanged?.Invoke(state);
     }
 
-    private void RestoreRest()
-    {
-        foreach (var r in _rest)
-        {
-            if (r.Part.IsDestroyed) continue;
-            r.Part.LocalPosition = r.Position;
-            r.Part.LocalRotation = r.Rotation;
-            r.Part.LocalScale = r.Scale;
-        }
-    }
+    private void RestoreRest() => _pose.Restore();
 }

@@ -1,10 +1,8 @@
-using System.Numerics;
-
 namespace Engine.Rendering;
 
 /// <summary>
-/// A procedural movement of some parts of a model. Before each frame's pose the animator puts every part back at
-/// its rest pose; a motion then adds its offsets, scaled by its weight (so two motions cross-fade).
+/// A procedural movement of some parts of a model. Each frame's pose starts from the parts' rest poses; a motion
+/// adds its offsets to it, scaled by its weight (so two motions cross-fade), and the animator writes the result once.
 /// </summary>
 public abstract class AnimatorMotion
 {
@@ -12,17 +10,5 @@ public abstract class AnimatorMotion
     public abstract IEnumerable<Transform> Parts { get; }
 
     /// <summary>Adds this motion's pose at the given seconds into its state, with a weight in [0, 1].</summary>
-    public abstract void Apply(float time, float weight);
-
-    protected static void AddRotation(Transform part, Vector3 eulerDegrees, float weight)
-    {
-        if (weight <= 0f) return;
-        part.LocalRotation = part.LocalRotation * MathUtil.Euler(eulerDegrees * weight);
-    }
-
-    protected static void AddPosition(Transform part, Vector3 offset, float weight)
-    {
-        if (weight <= 0f) return;
-        part.LocalPosition += offset * weight;
-    }
+    public abstract void Apply(AnimatorPose pose, float time, float weight);
 }

@@ -12,11 +12,11 @@ public sealed class BobMotion : AnimatorMotion
 
     public override IEnumerable<Transform> Parts { get { yield return Part; } }
 
-    public override void Apply(float time, float weight)
+    public override void Apply(AnimatorPose pose, float time, float weight)
     {
         if (weight <= 0f) return;
         var s = MathF.Sin(time * Frequency * MathF.Tau);
-        AddPosition(Part, new Vector3(0f, s * Height, 0f), weight);
-        Part.LocalScale *= 1f + s * ScalePulse * weight;
+        pose.AddPosition(Part, new Vector3(0f, s * Height, 0f), weight);
+        pose.MultiplyScale(Part, 1f + s * ScalePulse * weight);
     }
 }

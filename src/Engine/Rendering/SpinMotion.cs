@@ -11,6 +11,6 @@ public sealed class SpinMotion : AnimatorMotion
 
     public override IEnumerable<Transform> Parts { get { yield return Part; } }
 
-    public override void Apply(float time, float weight) =>
-        AddRotation(Part, Vector3.Normalize(Axis) * (time * DegreesPerSecond % 360f), weight);
+    public override void Apply(AnimatorPose pose, float time, float weight) =>
+        pose.AddRotation(Part, Vector3.Normalize(Axis) * (time * DegreesPerSecond % 360f), weight);
 }

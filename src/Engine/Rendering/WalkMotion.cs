@@ -29,14 +29,14 @@ public sealed class WalkMotion : AnimatorMotion
         }
     }
 
-    public override void Apply(float time, float weight)
+    public override void Apply(AnimatorPose pose, float time, float weight)
     {
         var phase = time * Frequency * MathF.Tau;
         var swing = MathF.Sin(phase);
-        if (Body is not null) AddPosition(Body, new Vector3(0f, MathF.Abs(MathF.Sin(phase)) * BobHeight, 0f), weight);
-        if (LeftLeg is not null) AddRotation(LeftLeg, new Vector3(swing * LegSwing, 0f, 0f), weight);
-        if (RightLeg is not null) AddRotation(RightLeg, new Vector3(-swing * LegSwing, 0f, 0f), weight);
-        if (LeftArm is not null) AddRotation(LeftArm, new Vector3(-swing * ArmSwing, 0f, 0f), weight);
-        if (RightArm is not null) AddRotation(RightArm, new Vector3(swing * ArmSwing, 0f, 0f), weight);
+        if (Body is not null) pose.AddPosition(Body, new Vector3(0f, MathF.Abs(swing) * BobHeight, 0f), weight);
+        if (LeftLeg is not null) pose.AddRotation(LeftLeg, new Vector3(swing * LegSwing, 0f, 0f), weight);
+        if (RightLeg is not null) pose.AddRotation(RightLeg, new Vector3(-swing * LegSwing, 0f, 0f), weight);
+        if (LeftArm is not null) pose.AddRotation(LeftArm, new Vector3(-swing * ArmSwing, 0f, 0f), weight);
+        if (RightArm is not null) pose.AddRotation(RightArm, new Vector3(swing * ArmSwing, 0f, 0f), weight);
     }
 }

@@ -33,9 +33,14 @@ public class Canvas : Behaviour
 
     internal int EnableOrder;
 
+    // The root's layout version and the text measurer's as of the last layout pass; -1 lays out at the next.
+    internal int LaidOutVersion = -1;
+    internal int LaidOutMeasurer = -1;
+
     protected override void OnEnable()
     {
         if (Transform.Parent is not null) Log.Warning($"Canvas on '{Name}' is not a root object; only root canvases draw.");
+        LaidOutVersion = -1;
         CanvasSystem.Add(this);
         ApplyScreen();
     }

@@ -18,10 +18,10 @@ public class CanvasGroup : Behaviour, Tweening.IAlphaTarget
     public bool Interactable { get; set; } = true;
 
     /// <summary>Graphics under the group catch the pointer; off, the pointer passes through to what lies below.</summary>
-    public bool BlocksRaycasts { get; set; } = true;
+    public bool BlocksRaycasts { get; set { field = value; MarkInterfaceChanged(); } } = true;
 
     /// <summary>Starts afresh instead of multiplying in the groups above.</summary>
-    public bool IgnoreParentGroups { get; set; }
+    public bool IgnoreParentGroups { get; set { field = value; MarkInterfaceChanged(); } }
 
     /// <summary>Whether selectables on the object are interactable as far as the groups above allow.</summary>
     public static bool AllowsInteraction(GameObject gameObject)

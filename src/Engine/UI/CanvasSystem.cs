@@ -20,6 +20,7 @@ public static class CanvasSystem
         public bool Registered;
         public int EnableCounter;
         public bool SortDirty;
+        public int StructureVersion;
     }
 
     private static Shared State => Hosting.HostRuntime.Current.Get<Shared>();
@@ -92,6 +93,7 @@ public static class CanvasSystem
     {
         if (!SortDirty) return;
         SortDirty = false;
+        State.StructureVersion++;
         Sorted.Clear();
         Sorted.AddRange(Canvases);
         Sorted.Sort(static (a, b) => a.SortOrder != b.SortOrder ? a.SortOrder.CompareTo(b.SortOrder) : a.EnableOrder.CompareTo(b.EnableOrder));
@@ -109,7 +111,7 @@ public static class CanvasSystem
         UpdateLayout();
     }
 
-    /// <summary>Fits every canvas to the window and runs the layout pass on it.</summary>
+    /// <summary>Fits every canvas to the window and runs the layout pass on those where something changed since their last pass.</summary>
     public static void UpdateLayout()
     {
         EnsureSorted();
@@ -118,7 +120,28 @@ public static class CanvasSystem
             var canvas = Sorted[i];
             if (canvas.IsDestroyed) continue;
             canvas.ApplyScreen();
-            LayoutRebuilder.Rebuild(canvas.RectTransform);
+            var root = canvas.RectTransform;
+            var version = root.LayoutVersion;
+            if (version == canvas.LaidOutVersion && canvas.LaidOutMeasurer == TextMeasurer.Version) continue;
+            LayoutRebuilder.Rebuild(root);
+            // A pass that changed sizes runs once more, so sizes that feed each other settle as they always did.
+            canvas.LaidOutVersion = version;
+            canvas.LaidOutMeasurer = TextMeasurer.Version;
+        }
+    }
+
+    /// <summary>
+    /// Changes when anything the pointer could hit may have changed: a canvas added, removed or reordered, or any
+    /// rectangle, layout or raycast setting under one. Cheap to read every frame.
+    /// </summary>
+    public static (int Structure, long Content) InterfaceVersion
+    {
+        get
+        {
+            EnsureSorted();
+            long sum = 0;
+            for (var i = 0; i < Sorted.Count; i++) sum += Sorted[i].IsDestroyed ? 0 : Sorted[i].RectTransform.InterfaceVersion;
+            return (State.StructureVersion, sum);
         }
     }
 
@@ -141,9 +164,15 @@ public static class CanvasSystem
     /// <summary>The topmost graphic that catches the pointer at a screen point (pixels, bottom-left origin), or null.</summary>
     public static Graphic? Raycast(Vector2 screenPoint)
     {
-        BuildHits();
-        for (var i = Hits.Count - 1; i >= 0; i--)
-            if (Inside(Hits[i], screenPoint)) return Hits[i].Graphic;
+        EnsureSorted();
+        // Topmost first: canvases from the last drawn, each object's children (last first) before itself, so the
+        // walk stops at the first hit, and a mask the point is outside of skips all under it.
+        for (var i = Sorted.Count - 1; i >= 0; i--)
+        {
+            var canvas = Sorted[i];
+            if (canvas.IsDestroyed) continue;
+            if (Topmost(canvas.Transform, Initial(), screenPoint) is { } hit) return hit;
+        }
         return null;
     }
 
@@ -179,25 +208,7 @@ public static class CanvasSystem
         var go = t.GameObject;
         if (!go.ActiveSelf || go.IsDestroyed) return;
         var components = go.Components;
-
-        // What applies to this object and everything under it.
-        for (var i = 0; i < components.Count; i++)
-        {
-            switch (components[i])
-            {
-                case CanvasGroup { Enabled: true } group:
-                    if (group.IgnoreParentGroups) { state.Alpha = group.Alpha; state.BlocksRaycasts = group.BlocksRaycasts; }
-                    else { state.Alpha *= group.Alpha; state.BlocksRaycasts &= group.BlocksRaycasts; }
-                    break;
-                case Selectable { Enabled: true } selectable when selectable.VisualScale != 1f:
-                    var s = selectable.VisualScale;
-                    // The press feel shrinks towards the control's centre, whatever its pivot.
-                    var c = t is RectTransform r ? r.GetWorldRect().Center : new Vector2(t.Position.X, t.Position.Y);
-                    state.B += state.K * c * (1 - s);
-                    state.K *= s;
-                    break;
-            }
-        }
+        ApplyGroups(t, components, ref state);
         if (draw is not null && state.Alpha <= 0f) return;
         if (state.HasClip && (state.Clip.Width <= 0 || state.Clip.Height <= 0)) return;
 
@@ -206,8 +217,7 @@ public static class CanvasSystem
             for (var i = 0; i < components.Count; i++)
             {
                 if (components[i] is not Graphic { Enabled: true } graphic) continue;
-                var world = rect.GetWorldRect();
-                var screen = new Rect(world.X * state.K + state.B.X, world.Y * state.K + state.B.Y, world.Width * state.K, world.Height * state.K);
+                var screen = Screen(rect.GetWorldRect(), state);
                 if (hits is not null)
                 {
                     if (graphic.RaycastTarget && state.BlocksRaycasts) hits.Add(new HitEntry(graphic, screen, state.Clip, state.HasClip));
@@ -231,18 +241,74 @@ public static class CanvasSystem
                 graphic.AddDrawItems(draw, item);
             }
 
-            // A mask clips what lies under it.
-            for (var i = 0; i < components.Count; i++)
-            {
-                if (components[i] is not RectMask { Enabled: true } mask) continue;
-                var clipWorld = mask.GetClipRect();
-                var clip = new Rect(clipWorld.X * state.K + state.B.X, clipWorld.Y * state.K + state.B.Y, clipWorld.Width * state.K, clipWorld.Height * state.K);
-                state.Clip = state.HasClip ? state.Clip.Intersect(clip) : clip;
-                state.HasClip = true;
-            }
+            ApplyMasks(components, ref state);
         }
 
         for (var i = 0; i < t.ChildCount; i++) Walk(t.GetChild(i), state, draw, hits);
+    }
+
+    private static Graphic? Topmost(Transform t, WalkState state, Vector2 point)
+    {
+        var go = t.GameObject;
+        if (!go.ActiveSelf || go.IsDestroyed) return null;
+        var components = go.Components;
+        ApplyGroups(t, components, ref state);
+        if (state.HasClip && (state.Clip.Width <= 0 || state.Clip.Height <= 0)) return null;
+
+        var own = state;
+        if (t is RectTransform) ApplyMasks(components, ref state);
+        if (!state.HasClip || Contains(state.Clip, point))
+        {
+            for (var i = t.ChildCount - 1; i >= 0; i--)
+                if (Topmost(t.GetChild(i), state, point) is { } hit) return hit;
+        }
+        if (t is not RectTransform rect || !own.BlocksRaycasts) return null;
+        for (var i = components.Count - 1; i >= 0; i--)
+        {
+            if (components[i] is not Graphic { Enabled: true, RaycastTarget: true } graphic) continue;
+            var entry = new HitEntry(graphic, Screen(rect.GetWorldRect(), own), own.Clip, own.HasClip);
+            if (Inside(entry, point)) return graphic;
+        }
+        return null;
+    }
+
+    private static bool Contains(Rect r, Vector2 p) => p.X >= r.XMin && p.X <= r.XMax && p.Y >= r.YMin && p.Y <= r.YMax;
+
+    private static Rect Screen(Rect world, in WalkState state) =>
+        new(world.X * state.K + state.B.X, world.Y * state.K + state.B.Y, world.Width * state.K, world.Height * state.K);
+
+    // What applies to this object and everything under it.
+    private static void ApplyGroups(Transform t, IReadOnlyList<Component> components, ref WalkState state)
+    {
+        for (var i = 0; i < components.Count; i++)
+        {
+            switch (components[i])
+            {
+                case CanvasGroup { Enabled: true } group:
+                    if (group.IgnoreParentGroups) { state.Alpha = group.Alpha; state.BlocksRaycasts = group.BlocksRaycasts; }
+                    else { state.Alpha *= group.Alpha; state.BlocksRaycasts &= group.BlocksRaycasts; }
+                    break;
+                case Selectable { Enabled: true } selectable when selectable.VisualScale != 1f:
+                    var s = selectable.VisualScale;
+                    // The press feel shrinks towards the control's centre, whatever its pivot.
+                    var c = t is RectTransform r ? r.GetWorldRect().Center : new Vector2(t.Position.X, t.Position.Y);
+                    state.B += state.K * c * (1 - s);
+                    state.K *= s;
+                    break;
+            }
+        }
+    }
+
+    // A mask clips what lies under it.
+    private static void ApplyMasks(IReadOnlyList<Component> components, ref WalkState state)
+    {
+        for (var i = 0; i < components.Count; i++)
+        {
+            if (components[i] is not RectMask { Enabled: true } mask) continue;
+            var clip = Screen(mask.GetClipRect(), state);
+            state.Clip = state.HasClip ? state.Clip.Intersect(clip) : clip;
+            state.HasClip = true;
+        }
     }
 
     private static Rect ToTopLeft(Rect r, float screenHeight) => new(r.X, screenHeight - r.YMax, r.Width, r.Height);

@@ -3,8 +3,8 @@ namespace Engine.UI;
 /// <summary>Sizes its own rectangle to its layout size (a list's content growing with its items).</summary>
 public class ContentSizeFitter : Behaviour, ILayoutSelfController
 {
-    public FitMode HorizontalFit { get; set; } = FitMode.Unconstrained;
-    public FitMode VerticalFit { get; set; } = FitMode.Unconstrained;
+    public FitMode HorizontalFit { get; set { field = value; MarkLayoutChanged(); } } = FitMode.Unconstrained;
+    public FitMode VerticalFit { get; set { field = value; MarkLayoutChanged(); } } = FitMode.Unconstrained;
 
     public void SetLayoutHorizontal() => Fit(Axis.Horizontal, HorizontalFit);
     public void SetLayoutVertical() => Fit(Axis.Vertical, VerticalFit);

@@ -21,6 +21,11 @@ public class EventSystem : Behaviour
     private bool _overUI;
     private bool _releasedThisFrame;
     private Vector2 _lastPosition;
+    // The last hit test: it is redone only when the pointer moved or the interface changed.
+    private GameObject? _hit;
+    private Vector2 _hitPosition;
+    private (int, long) _hitVersion;
+    private bool _hitValid;
 
     private sealed class EnabledSet
     {
@@ -80,6 +85,8 @@ public class EventSystem : Behaviour
         if (Current == this) Current = null;
         ClearEntered();
         _pressActive = false;
+        _hitValid = false;
+        _hit = null;
     }
 
     public void SetSelectedGameObject(GameObject? selected)
@@ -106,7 +113,7 @@ public class EventSystem : Behaviour
         _data.Position = position;
         _data.ScrollDelta = Engine.Input.Input.MouseScrollDelta;
 
-        var hit = CanvasSystem.Raycast(position)?.GameObject;
+        var hit = PointerHit(position);
         _overUI = hit is not null;
         _data.PointerCurrentRaycast = hit;
 
@@ -135,6 +142,18 @@ public class EventSystem : Behaviour
 
         if (_data.ScrollDelta != 0 && hit is not null && !worldPress)
             ExecuteEvents.ExecuteHierarchy(hit, _data, ExecuteEvents.Scroll);
+    }
+
+    /// <summary>What the pointer is over, tested again only when it moved or something under the canvases changed.</summary>
+    private GameObject? PointerHit(Vector2 position)
+    {
+        var version = CanvasSystem.InterfaceVersion;
+        if (_hitValid && position == _hitPosition && version == _hitVersion && _hit is not { IsDestroyed: true }) return _hit;
+        _hit = CanvasSystem.Raycast(position)?.GameObject;
+        _hitPosition = position;
+        _hitVersion = version;
+        _hitValid = true;
+        return _hit;
     }
 
     private void PressDown(GameObject? hit)

@@ -22,7 +22,7 @@ public abstract class Graphic : Behaviour, Tweening.IColorTarget, Tweening.IAlph
     }
 
     /// <summary>Whether a pointer over this graphic is over the interface and reaches its handlers.</summary>
-    public bool RaycastTarget { get; set; } = true;
+    public bool RaycastTarget { get; set { field = value; MarkInterfaceChanged(); } } = true;
 
     /// <summary>The colour a selectable's transition multiplies in (normal, highlighted, pressed, disabled).</summary>
     public Color TransitionTint { get; internal set; } = Color.White;

@@ -7,16 +7,16 @@ public class GridLayoutGroup : LayoutGroup
 {
     private int _constraintCount = 2;
 
-    public Vector2 CellSize { get; set; } = new(100, 100);
-    public Vector2 Spacing { get; set; }
-    public GridCorner StartCorner { get; set; } = GridCorner.UpperLeft;
-    public GridAxis StartAxis { get; set; } = GridAxis.Horizontal;
-    public GridConstraint Constraint { get; set; } = GridConstraint.Flexible;
+    public Vector2 CellSize { get; set { field = value; MarkLayoutChanged(); } } = new(100, 100);
+    public Vector2 Spacing { get; set { field = value; MarkLayoutChanged(); } }
+    public GridCorner StartCorner { get; set { field = value; MarkLayoutChanged(); } } = GridCorner.UpperLeft;
+    public GridAxis StartAxis { get; set { field = value; MarkLayoutChanged(); } } = GridAxis.Horizontal;
+    public GridConstraint Constraint { get; set { field = value; MarkLayoutChanged(); } } = GridConstraint.Flexible;
 
     public int ConstraintCount
     {
         get => _constraintCount;
-        set => _constraintCount = Math.Max(1, value);
+        set { _constraintCount = Math.Max(1, value); MarkLayoutChanged(); }
     }
 
     public override void CalculateLayoutInputHorizontal()

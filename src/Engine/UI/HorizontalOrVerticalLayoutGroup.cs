@@ -3,18 +3,18 @@ namespace Engine.UI;
 /// <summary>Children in a row or a column, with spacing, alignment, size control and forced expansion.</summary>
 public abstract class HorizontalOrVerticalLayoutGroup : LayoutGroup
 {
-    public float Spacing { get; set; }
+    public float Spacing { get; set { field = value; MarkLayoutChanged(); } }
 
     /// <summary>Extra room is shared out to the children along the main axis (and the cross axis fills).</summary>
-    public bool ChildForceExpandWidth { get; set; } = true;
-    public bool ChildForceExpandHeight { get; set; } = true;
+    public bool ChildForceExpandWidth { get; set { field = value; MarkLayoutChanged(); } } = true;
+    public bool ChildForceExpandHeight { get; set { field = value; MarkLayoutChanged(); } } = true;
 
     /// <summary>The group sets the children's sizes from their layout sizes; otherwise it only places them.</summary>
-    public bool ChildControlWidth { get; set; }
-    public bool ChildControlHeight { get; set; }
+    public bool ChildControlWidth { get; set { field = value; MarkLayoutChanged(); } }
+    public bool ChildControlHeight { get; set { field = value; MarkLayoutChanged(); } }
 
     /// <summary>Lays the children out last to first.</summary>
-    public bool ReverseArrangement { get; set; }
+    public bool ReverseArrangement { get; set { field = value; MarkLayoutChanged(); } }
 
     protected void CalcAlongAxis(int axis, bool isVertical)
     {

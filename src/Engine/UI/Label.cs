@@ -44,6 +44,7 @@ public class Label : Graphic, ILayoutElement
             _text = value;
             _runsDirty = true;
             _styleVersion++;
+            MarkLayoutChanged();
         }
     }
 
@@ -67,7 +68,7 @@ public class Label : Graphic, ILayoutElement
     public bool RichText
     {
         get => _richText;
-        set { if (_richText != value) { _richText = value; _runsDirty = true; _styleVersion++; } }
+        set { if (_richText != value) { _richText = value; _runsDirty = true; _styleVersion++; MarkLayoutChanged(); } }
     }
 
     public bool Bold { get => _bold; set => Set(ref _bold, value); }
@@ -172,5 +173,6 @@ public class Label : Graphic, ILayoutElement
         if (EqualityComparer<T>.Default.Equals(field, value)) return;
         field = value;
         _styleVersion++;
+        MarkLayoutChanged();
     }
 }

@@ -13,8 +13,8 @@ public abstract class LayoutGroup : Behaviour, ILayoutElement, ILayoutController
     /// <summary>The children being laid out this pass, in hierarchy order.</summary>
     protected readonly List<RectTransform> RectChildren = new();
 
-    public RectOffset Padding { get; set; } = new();
-    public TextAnchor ChildAlignment { get; set; } = TextAnchor.UpperLeft;
+    public RectOffset Padding { get; set { field = value; MarkLayoutChanged(); } } = new();
+    public TextAnchor ChildAlignment { get; set { field = value; MarkLayoutChanged(); } } = TextAnchor.UpperLeft;
 
     public RectTransform RectTransform => Transform as RectTransform
         ?? throw new InvalidOperationException($"{GetType().Name} on '{Name}' needs a rect transform.");

@@ -82,6 +82,7 @@ public abstract class Selectable : Behaviour, IPointerDownHandler, IPointerUpHan
         {
             var step = PressScaleTime <= 0 ? 1f : dt / PressScaleTime * MathF.Abs(1f - PressScale);
             _visualScale = MathF.Abs(target - _visualScale) <= step ? target : _visualScale + MathF.Sign(target - _visualScale) * step;
+            MarkInterfaceChanged();
         }
     }
 

@@ -2,12 +2,13 @@ using Game.Core.World;
 using Game.Core.World.Rooms;
 using Game.Improved;
 using Tolv.Common;
+using Tolv.Common.Conditions;
 using Tolv.Common.Upgrade;
 
 namespace Game.Conditions;
 
 /// <summary>Holds an item's next step back until the room named by that step has reached its level.</summary>
-public class ImprovedUpgradeCondition : ICondition
+public class ImprovedUpgradeCondition : ILevelGate
 {
     private readonly RoomStateCollection _rooms;
     private ImprovedStateUpgrade? _upgrade;
@@ -78,7 +79,31 @@ public class ImprovedUpgradeCondition : ICondition
         _upgrade = null;
     }
 
-    private void OnLevelChanged(int level) => Evaluate(level);
+    // One level change reaches every subscriber it had when it was raised: a handler before this one may already
+    // have moved the condition to another item, or past the last gate.
+    private void OnLevelChanged(int _)
+    {
+        if (_upgrade is not null)
+            Evaluate(_upgrade.Level.Value);
+    }
+    /// <summary>How many steps in a row pass before one waits for a room that has not reached its level.</summary>
+    public int LevelsAllowed(int wanted)
+    {
+        if (_upgrade is null)
+            return IsCorrect ? wanted : 0;
+        var levels = _upgrade.Config.Levels;
+        var level = _upgrade.Level.Value;
+        for (var step = 0; step < wanted; step++)
+        {
+            var at = level + step;
+            if (at >= levels.Length)
+                return wanted;
+            var target = _rooms.GetItem(levels[at].TargetRoomId);
+            if (target is not null && target.Improvement.Upgrade.Level.Value < levels[at].TargetRoomLevel)
+                return step;
+        }
+        return wanted;
+    }
 
     private void Evaluate(int level)
     {

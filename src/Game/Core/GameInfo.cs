@@ -29,12 +29,16 @@ public sealed class GameInfo : SingletonBehaviour<GameInfo>
 
     public Purchases Purchases { get; private set; } = null!;
 
-    /// <summary>Builds the state once; later calls are ignored.</summary>
-    public void Init(GameInfoStateData stateData)
+    /// <summary>
+    /// Builds the state once; later calls are ignored. <paramref name="pendingOfflineSeconds"/> is the time away
+    /// the player was offered and had not collected when the record was saved.
+    /// </summary>
+    public void Init(GameInfoStateData stateData, double pendingOfflineSeconds = 0)
     {
         if (IsLoaded)
             return;
         InitData(stateData);
+        OfflineEarnings.AddAbsence(pendingOfflineSeconds);
         IsLoaded = true;
         Loaded?.Invoke();
     }

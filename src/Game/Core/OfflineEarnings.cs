@@ -28,7 +28,23 @@ public class OfflineEarnings
 
     public float TimeHours => (float)((long)_bonusTimeHours + _tempBonusTimeHours + _baseTimeHours);
 
+    /// <summary>
+    /// Seconds away that were offered and not yet collected, at most the hour limit. They survive quits, crashes and
+    /// further absences until collected; they are kept beside the save, whose record has no place for them.
+    /// </summary>
+    public double PendingSeconds { get; private set; }
+
     public void Receive() => IsReceived = true;
+
+    /// <summary>Adds time away to what waits to be collected, up to the hour limit.</summary>
+    public void AddAbsence(double seconds)
+    {
+        if (double.IsFinite(seconds) && seconds > 0)
+            PendingSeconds = Math.Min(PendingSeconds + seconds, TimeHours * 3600.0);
+    }
+
+    /// <summary>The reward was paid: nothing waits any more.</summary>
+    public void Collect() => PendingSeconds = 0;
 
     public void AddMultiplier(float multiplier) => _bonusMultiplier += multiplier;
 

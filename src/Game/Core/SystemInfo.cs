@@ -7,8 +7,8 @@ namespace Game.Core;
 /// <summary>Identity and counters of the saved game.</summary>
 public sealed class SystemInfo
 {
-    /// <summary>Version stamp written into every save record.</summary>
-    public const int BundleVersionCode = 1;
+    /// <summary>Version stamp written into every save record: the build's version code.</summary>
+    public static int BundleVersionCode => Application.VersionCode;
 
     private readonly Game.Core.TotalPlayTime _totalPlayTime;
 

@@ -1,10 +1,14 @@
 using Engine;
 using Game.Core;
 using Game.Improved.Data;
+using Tolv.Boosters.Common;
 
 namespace Game.Dispatchers;
 
-/// <summary>Puts the temporary money bonus into every income it doubles, once the state is loaded.</summary>
+/// <summary>
+/// Puts the temporary money bonus and the hired managers' profit bonus into every income of the business, once
+/// the state is loaded. Both multiply; a manager hired later raises the incomes through the group at once.
+/// </summary>
 public class MoneyBonusDispatcher : Behaviour
 {
     private GameInfo? _gameInfo;
@@ -42,7 +46,12 @@ public class MoneyBonusDispatcher : Behaviour
             return;
         _isDistributed = true;
 
-        var booster = gameInfo.Purchases.AdsBonuses.TemporaryMoneyBonus.MoneyBonus;
+        Distribute(gameInfo, gameInfo.Purchases.AdsBonuses.TemporaryMoneyBonus.MoneyBonus);
+        Distribute(gameInfo, gameInfo.Purchases.Managers.ProfitBonus);
+    }
+
+    private static void Distribute(GameInfo gameInfo, IBooster booster)
+    {
         var business = gameInfo.World.Business;
         foreach (var room in business.Rooms)
         {

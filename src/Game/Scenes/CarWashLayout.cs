@@ -259,35 +259,10 @@ internal sealed class CarWashLayout
             Entities = [new EntityData(building.GameObject), new EntityData(equipment.GameObject), new EntityData(construction.GameObject, IsReverse: true)],
         });
 
-        var barRoot = new GameObject("WashProgress", t);
-        barRoot.Transform.SetPositionAndRotation(new Vector3(BoxCenter + 1f, 4.9f, zb), _billboard);
-        var barObject = new GameObject("Bar", barRoot.Transform);
-        var track = _kit.Box(barObject.Transform, "Track", Vector3.Zero, new Vector3(3.4f, 0.5f, 0.1f), Palette.Pole);
-        track.Lit = false;
-        var fill = _kit.Box(barObject.Transform, "Fill", new Vector3(0, 0, 0.06f), new Vector3(3.2f, 0.32f, 0.1f), Palette.Bill);
-        fill.Lit = false;
-        var bar = barObject.AddComponent(new ShapeFillProgressBar { Fill = fill, Width = 3.2f, IsReverse = true });
-        barRoot.AddComponent(new WashingBoxServiceTimerDisplay { WashingBox = box, ProgressBarObject = barObject, ProgressBar = bar });
+        var bar = _kit.ProgressBar(t, "WashProgress", new Vector3(BoxCenter + 1f, 4.9f, zb), _billboard, 3.2f);
+        bar.Transform.Parent!.GameObject.AddComponent(new WashingBoxServiceTimerDisplay { WashingBox = box, ProgressBarObject = bar.GameObject, ProgressBar = bar });
 
-        var moneyGo = new GameObject("MoneyParticle", t);
-        moneyGo.Transform.LocalPosition = new Vector3(1f, 3.8f, 0);
-        var burst = moneyGo.AddComponent(new ParticleBurst
-        {
-            Count = 14,
-            Direction = Vector3.UnitY,
-            SpreadAngle = 40f,
-            MinSpeed = 3f,
-            MaxSpeed = 5f,
-            MinLifetime = 0.8f,
-            MaxLifetime = 1.2f,
-            StartSize = 0.38f,
-            EndSize = 0.2f,
-            StartColor = Palette.Coin,
-            EndColor = Palette.Bill.WithAlpha(0.2f),
-            Shape = ShapeKind.Cylinder,
-            ShapeProportions = new Vector3(1f, 0.2f, 1f),
-        });
-        var money = moneyGo.AddComponent(new MoneyParticle { Particle = burst });
+        var money = ShapeKit.CoinBurst(t, new Vector3(1f, 3.8f, 0), 14, 1f);
         MoneyParticles.Add(money);
         boxGo.AddComponent(new WashBoxCompletionChecker { WashingBox = box, MoneyParticle = money });
 

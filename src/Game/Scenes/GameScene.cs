@@ -1,6 +1,7 @@
 using System.Numerics;
 using Engine;
 using Engine.Cameras;
+using Engine.Input;
 using Engine.Rendering;
 using Engine.UI;
 using Game.CameraControl;
@@ -14,6 +15,7 @@ using Game.Purchasing.Offers.Common;
 using Game.Purchasing.Reward;
 using Game.Purchasing.UI;
 using Game.Selectable;
+using Game.UI.Keys;
 using Game.UI.Settings;
 using Game.UI.Windows;
 using Game.UI.Windows.Missions;
@@ -22,6 +24,8 @@ using Game.Ways;
 using Tolv;
 using Tolv.AudioSource;
 using Tolv.Initialization;
+using Tolv.ScientificNotation;
+using Tolv.UI.Buttons;
 using Tolv.UI.Windows;
 
 namespace Game.Scenes;
@@ -50,6 +54,9 @@ public sealed class GameScene : ISceneBuilder
     public void Build(Scene scene)
     {
         new GameObject("Container").AddComponent<Container>();
+        // Before any amount is shown, so the first texts are already in the player's notation.
+        NumberNotationSetting.Load();
+        BuyAmountSetting.Load();
 
         var lightGo = new GameObject("Sun");
         lightGo.Transform.Rotation = MathUtil.LookRotation(new Vector3(-0.45f, -1f, -0.3f), Vector3.UnitY);
@@ -108,7 +115,7 @@ public sealed class GameScene : ISceneBuilder
         systems.AddComponent<PauseGame>();
         systems.AddComponent<RewardAccrual>();
         systems.AddComponent<MusicLauncher>();
-        systems.AddComponent<WindowActivity>();
+        var windowActivity = systems.AddComponent<WindowActivity>();
         systems.AddComponent<MoneyBonusDispatcher>();
         var eventSystem = new GameObject("EventSystem").AddComponent<EventSystem>();
         systems.AddComponent(new Tolv.UI.TapOnButton { EventSystem = eventSystem, Clip = SoundSynthesizer.Click });
@@ -133,17 +140,22 @@ public sealed class GameScene : ISceneBuilder
         var fleet = FleetWindowsLayout.Build(canvasGo.Transform, TopBar.BarHeight);
         var carWashSelectables = SelectionLayout.Build(layout.CarWashes, cameraMovement, CameraOffset, windows, fleet.CarWashWindow);
         var roomSelectables = SelectionLayout.BuildRooms(rooms.Rooms, cameraMovement, CameraOffset, windows);
-        var rental = roomLayout.Rental is { } rentalRooms ? RentalLayout.Build(worldRoot, rentalRooms, street, layout.StreetEnd, cameraMovement, fleet.CarServicesWindow) : null;
+        var rental = roomLayout.Rental is { } rentalRooms ? RentalLayout.Build(worldRoot, rentalRooms, street, layout.StreetEnd, cameraMovement, fleet.CarServicesWindow, fleet.FleetWindow) : null;
         var topBar = new TopBar();
         topBar.Build(canvasGo.Transform);
         var bonuses = BonusScreens.Build(canvasGo.Transform, TopBar.BarHeight);
         var missions = MissionsLayout.Build(canvasGo.Transform, TopBar.BarHeight);
-        SettingsWindows.Build(canvasGo.Transform, TopBar.BarHeight);
-        var offline = OfflineEarningsLayout.Build(canvasGo.Transform, systems.Transform);
+        var settings = SettingsWindows.Build(canvasGo.Transform, TopBar.BarHeight);
+        var offline = OfflineEarningsLayout.Build(systems.Transform);
         var store = StoreScreens.Build(canvasGo.Transform, topBar.GemsPanel, TopBar.BarHeight);
         systems.AddComponent(new StartingOfferCreator { QueueOffers = [offline.Offer, .. store.Offers] });
         var tutorial = TutorialLayout.Build(canvasGo.Transform,
             new TutorialTargets(camera, cameraMovement, layout.CarWashes, carWashSelectables, windows, bonuses.OpenTemporaryBonusButton.Transform.Parent!.GameObject, roomSelectables));
+        KeysLayout.Build(systems, new KeysTargets(
+            windowActivity,
+            [new(Key.F, fleet.FleetWindow, fleet.FleetButton), new(Key.M, missions.Window, missions.OpenButton), new(Key.S, store.StoreWindow, store.StoreButton), new(Key.G, settings.SettingsWindow, settings.GearButton)],
+            [.. carWashSelectables.Select(selectable => selectable.CameraTargetPoint)],
+            camera, touch, tutorial.Beginner, tutorial.Dialog));
 
         var initializerGo = new GameObject("Initializer");
         var initializer = initializerGo.AddComponent(new Initializer

@@ -49,10 +49,11 @@ internal static class OfflineEarningsLayout
         public OfflineEarningsWindow? Value;
     }
 
-    public static (OfflineEarningsWindow Window, OfflineEarningsOffer Offer) Build(Transform canvas, Transform owner)
+    public static (OfflineEarningsWindow Window, OfflineEarningsOffer Offer) Build(Transform owner)
     {
         Icons.Register();
-        var root = Ui.Fill("OfflineEarningsWindow", canvas);
+        // A canvas of its own: the dim covers the side buttons, whichever was built later.
+        var root = Ui.Fill("OfflineEarningsWindow", WindowFrame.Canvas("OfflineEarningsCanvas", GameWindowsLayout.SortOrder));
         var group = root.GameObject.AddComponent<CanvasGroup>();
         var dim = Ui.Fill("Dim", root);
         Ui.Image(dim, null, Color.FromBytes(8, 20, 40, 170), raycast: true);

@@ -9,6 +9,7 @@ using Tolv.Ads;
 using Tolv.AudioSource;
 using Tolv.Common;
 using Tolv.Localization;
+using Tolv.Localization.Localized;
 using Tolv.Saving;
 using Tolv.Settings;
 using Tolv.Time.Timer;
@@ -21,6 +22,9 @@ public sealed class PreloadScene : ISceneBuilder
 {
     public static readonly Color Foam = Color.FromBytes(36, 150, 220);
     public static readonly Color FoamDeep = Color.FromBytes(22, 104, 178);
+
+    public const string TaglineKey = "preload.tagline";
+    public const string LoadingKey = "preload.loading";
 
     public string Name => "Preload";
 
@@ -84,11 +88,13 @@ public sealed class PreloadScene : ISceneBuilder
         var title = Ui.Centered("Title", splash, 0, 40, 1000, 170);
         Ui.Label(title, "Foam Street", 132, Color.White, TextAnchor.MiddleCenter, bold: true);
         var subtitle = Ui.Centered("Subtitle", splash, 0, -90, 1000, 80);
-        Ui.Label(subtitle, "Wash. Shine. Grow.", 54, Color.FromBytes(214, 238, 255), TextAnchor.MiddleCenter);
+        var tagline = Ui.Label(subtitle, "", 54, Color.FromBytes(214, 238, 255), TextAnchor.MiddleCenter);
+        subtitle.GameObject.AddComponent(new LocalizedTmp { Key = TaglineKey, Tmp = tagline });
         var loadingTrack = Ui.Centered("Loading", splash, 0, -620, 560, 36);
         Ui.Image(loadingTrack, SpriteAtlas.Rounded, FoamDeep);
         var loading = Ui.Centered("Loading.Text", splash, 0, -700, 800, 70);
-        Ui.Label(loading, "Loading...", 44, Color.FromBytes(214, 238, 255), TextAnchor.MiddleCenter);
+        var loadingLabel = Ui.Label(loading, "", 44, Color.FromBytes(214, 238, 255), TextAnchor.MiddleCenter);
+        loading.GameObject.AddComponent(new LocalizedTmp { Key = LoadingKey, Tmp = loadingLabel });
 
         var background = Ui.Fill("Background", windowRect);
         var backgroundImage = Ui.Image(background, null, FoamDeep.WithAlpha(0f));

@@ -7,6 +7,7 @@ using Game.GameWorld.Rental;
 using Game.GameWorld.Rooms;
 using Game.Interaction;
 using Game.Selectable;
+using Game.UI.Windows.Fleet;
 using Game.Vehicles;
 using Game.Ways;
 using Tolv.Common.Selectable;
@@ -48,12 +49,12 @@ internal static class RentalLayout
         public Objects? Value;
     }
 
-    public sealed record Objects(RentalParking Parking, RentCarVisitorActionSelector Selector, RentalCarsRoom Office, RentalCarOfficeSelectable Selectable, RentParkingPlace[] Places);
+    public sealed record Objects(RentalParking Parking, RentCarVisitorActionSelector Selector, RentalCarsRoom Office, RentalCarOfficeSelectable Selectable, FleetSelectable Fleet, RentParkingPlace[] Places);
 
     /// <summary>The lot's south edge: past the plaza at the north end of the block.</summary>
     public static float LotStart(float streetEnd) => streetEnd - LotDepth - 4f;
 
-    public static Objects Build(Transform worldRoot, RentalRooms rooms, StreetWalkLayout street, float streetEnd, CameraMovement cameraMovement, Window? carServicesWindow = null)
+    public static Objects Build(Transform worldRoot, RentalRooms rooms, StreetWalkLayout street, float streetEnd, CameraMovement cameraMovement, Window? carServicesWindow = null, ISelectionWindow<int>? fleetWindow = null)
     {
         var root = new GameObject("Rental", worldRoot).Transform;
         var kit = new ShapeKit(root);
@@ -110,19 +111,31 @@ internal static class RentalLayout
         var selector = systems.AddComponent(new RentCarVisitorActionSelector { RentalParking = parking, OutWayGroup = rentalWays });
         office.VisitorActionSelector = selector;
 
+        // The lot where the fleet's rented cars stand opens the fleet on its rental tab, as a car wash's lot opens its window.
         var tapGo = new GameObject("TapTarget", root);
         tapGo.Transform.Position = new Vector3((LotWest + LotEast) / 2, 0, z0 + LotDepth / 2);
         tapGo.AddComponent(new BoxCollider { Size = new Vector3(LotEast - LotWest, 0.4f, LotDepth), Center = new Vector3(0, 0.2f, 0) });
+        var fleet = systems.AddComponent(new FleetSelectable
+        {
+            SelectableCollection = [tapGo.AddComponent<SelectableBehaviour>()],
+            TabIndex = FleetWindow.RentalTab,
+            FleetWindow = fleetWindow,
+        });
+        // The office's sign at the drive in stands for the office and its services; it stands above the lot, so a tap on
+        // it meets the sign first.
+        var signGo = new GameObject("OfficeTapTarget", root);
+        signGo.Transform.Position = SignPosition(z0);
+        signGo.AddComponent(new BoxCollider { Size = new Vector3(1.2f, 4f, 3f), Center = new Vector3(0, 2f, 0) });
         var target = new GameObject("CameraTarget", root);
         target.Transform.Position = tapGo.Transform.Position + GameScene.CameraOffset;
         var selectable = systems.AddComponent(new RentalCarOfficeSelectable
         {
-            SelectableCollection = [tapGo.AddComponent<SelectableBehaviour>()],
+            SelectableCollection = [signGo.AddComponent<SelectableBehaviour>()],
             CarServicesWindow = carServicesWindow,
             CameraMovement = cameraMovement,
             CameraTargetPoint = target.AddComponent(new CameraTargetPoint { Size = 12 }),
         });
-        Last = new Objects(parking, selector, office, selectable, places.ToArray());
+        Last = new Objects(parking, selector, office, selectable, fleet, places.ToArray());
         return Last;
     }
 
@@ -158,6 +171,8 @@ internal static class RentalLayout
         });
     }
 
+    private static Vector3 SignPosition(float z0) => new(LotWest - 0.8f, 0, z0 + 0.6f);
+
     private static void BuildLot(ShapeKit kit, Transform root, float z0)
     {
         var ground = new GameObject("Lot", root).Transform;
@@ -184,7 +199,7 @@ internal static class RentalLayout
         kit.Box(ground, "Curb.North", new Vector3((LotWest + LotEast) / 2, 0.12f, z0 + LotDepth + 0.15f), new Vector3(LotEast - LotWest, 0.24f, 0.3f), Palette.Curb);
         kit.Box(ground, "Curb.South", new Vector3((LotWest + LotEast) / 2, 0.12f, z0 - 0.15f), new Vector3(LotEast - LotWest, 0.24f, 0.3f), Palette.Curb);
         // The office's sign at the drive in: a pole with a board in the office's colours.
-        var sign = kit.Group(root, "Sign", new Vector3(LotWest - 0.8f, 0, z0 + 0.6f));
+        var sign = kit.Group(root, "Sign", SignPosition(z0));
         kit.Box(sign, "Post", new Vector3(0, 1.4f, 0), new Vector3(0.16f, 2.8f, 0.16f), Palette.Steel);
         kit.Box(sign, "Board", new Vector3(0, 3f, 0), new Vector3(0.16f, 1.1f, 2.2f), Palette.BoxRoof);
         kit.Box(sign, "Board.Key", new Vector3(-0.1f, 3f, -0.4f), new Vector3(0.04f, 0.5f, 0.5f), Palette.Sign);

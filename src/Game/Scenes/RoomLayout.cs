@@ -1,6 +1,7 @@
 using System.Numerics;
 using Engine;
 using Engine.Cameras;
+using Engine.Physics;
 using Engine.UI;
 using Game.CameraControl;
 using Game.Core.World.Rooms.Data;
@@ -11,6 +12,7 @@ using Game.GameWorld.Rooms.Service;
 using Game.Improved;
 using Game.Interaction;
 using Game.Visitors;
+using Tolv.Common.Selectable;
 using Tolv.Localization.Localized;
 
 namespace Game.Scenes;
@@ -463,9 +465,32 @@ internal sealed class RoomLayout
             var model = _kit.Group(furnished, $"Counter {config.ServicePlaces[i].Id}", new Vector3(Depth - 0.9f, 0.16f, z));
             Counter(model, kind);
             Appear(placeGo, places[i], model);
+            CounterFeedback(placeGo, places[i], model);
         }
         var gathering = logic.GameObject.AddComponent(new EmptyGatheringPlace());
         return logic.GameObject.AddComponent(new ServiceGroup { GatheringPlace = gathering, ServicePlaces = places });
+    }
+
+    /// <summary>
+    /// What a counter shows of its service, as a washing box does: a bar over it while a visitor is served, coins when the
+    /// service is done, and a tap on it takes a second off the service.
+    /// </summary>
+    private void CounterFeedback(GameObject placeGo, ServicePlace place, Transform model)
+    {
+        var facing = _camera is null ? Quaternion.Identity : MathUtil.LookRotation(-_camera.Transform.Forward, _camera.Transform.Up);
+        var bar = _kit.ProgressBar(model, "ServiceProgress", model.Position + new Vector3(0, 2.3f, 0), facing, 1.6f);
+        bar.Transform.Parent!.GameObject.AddComponent(new ServicePlaceTimerDisplay { ServicePlace = place, ProgressBar = bar });
+        var coins = ShapeKit.CoinBurst(model, new Vector3(0, 1.6f, 0), 8, 0.6f);
+        placeGo.AddComponent(new ServicePlaceMoneyParticleActivator { ServicePlace = place, MoneyParticle = coins });
+        // The room's tap block covers the counter; a pad just above it, where the look at the counter crosses the block's
+        // top, meets the tap first.
+        var top = SelectionLayout.RoomTapCenter.Y + SelectionLayout.RoomTapSize.Y / 2 + 0.1f;
+        var aim = model.Position + new Vector3(0, 0.8f, 0);
+        var pad = new GameObject("CounterTapTarget", placeGo.Transform);
+        pad.Transform.Position = aim + GameScene.CameraOffset * ((top - aim.Y) / GameScene.CameraOffset.Y);
+        pad.AddComponent(new BoxCollider { Size = new Vector3(1.2f, 0.05f, 1.8f) });
+        var tap = pad.AddComponent<SelectableBehaviour>();
+        placeGo.AddComponent(new ServicePlaceTimerAcceleration { ServicePlace = place, SelectableBehaviour = tap });
     }
 
     private RoomContent BuildContent(Transform logic, Transform furnished, RoomConfig config, Kind kind, bool hasService, bool isUtility)

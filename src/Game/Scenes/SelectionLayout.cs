@@ -3,6 +3,7 @@ using Engine;
 using Engine.Physics;
 using Game.CameraControl;
 using Game.GameWorld.Rooms;
+using Game.GameWorld.Rooms.Service;
 using Game.GameWorld.Washing;
 using Game.Data;
 using Game.Improved;
@@ -103,17 +104,23 @@ internal static class SelectionLayout
             tapGo.AddComponent(new BoxCollider { Size = size });
             var tapTarget = tapGo.AddComponent<SelectableBehaviour>();
             var places = new List<ImprovedPlaceSelector> { Place(room.Improvement, (root.Position + center) with { Y = 0 }, cameraOffset, RoomSize) };
+            var taps = new List<SelectableBehaviour> { tapTarget };
             if (room.ServiceGroup is { } service)
             {
                 foreach (var place in service.ServicePlaces)
+                {
                     places.Add(Place(place, place.Transform.Position, cameraOffset, PlaceSize));
+                    // A tap on a counter hurries its service and opens the room as a tap on the room does.
+                    if (place.GetComponent<ServicePlaceTimerAcceleration>() is { } counter)
+                        taps.Add(counter.SelectableBehaviour);
+                }
             }
             foreach (var place in room.Content.InteractionPlaces)
                 places.Add(Place(place, place.Transform.Position, cameraOffset, PlaceSize));
             result.Add(room.GameObject.AddComponent(new RoomSelectable
             {
                 Room = room,
-                SelectableCollection = [tapTarget],
+                SelectableCollection = taps,
                 CameraMovement = cameraMovement,
                 RoomOpeningWindow = windows?.RoomOpeningWindow,
                 RoomWindow = windows?.RoomWindow,

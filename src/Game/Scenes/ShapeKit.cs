@@ -2,6 +2,8 @@ using System.Numerics;
 using Engine;
 using Engine.Rendering;
 using Engine.Splines;
+using Game.Decor;
+using Tolv.Progress;
 
 namespace Game.Scenes;
 
@@ -21,6 +23,43 @@ internal sealed class ShapeKit
     /// <summary>A slab whose top face lies at <paramref name="top"/>.</summary>
     public ShapeRenderer Slab(Transform parent, string name, float x0, float x1, float z0, float z1, float top, float thickness, Color color) =>
         Model.Box(parent, name, new Vector3((x0 + x1) / 2, top - thickness / 2, (z0 + z1) / 2), new Vector3(MathF.Abs(x1 - x0), thickness, MathF.Abs(z1 - z0)), color);
+
+    /// <summary>A bar facing the camera that fills as a timer runs; it stands on an object of its own so it can be hidden.</summary>
+    public ShapeFillProgressBar ProgressBar(Transform parent, string name, Vector3 position, Quaternion facing, float width)
+    {
+        var root = new GameObject(name, parent);
+        root.Transform.SetPositionAndRotation(position, facing);
+        var barObject = new GameObject("Bar", root.Transform);
+        var track = Box(barObject.Transform, "Track", Vector3.Zero, new Vector3(width + 0.2f, width * 0.15f, 0.1f), Palette.Pole);
+        track.Lit = false;
+        var fill = Box(barObject.Transform, "Fill", new Vector3(0, 0, 0.06f), new Vector3(width, width * 0.1f, 0.1f), Palette.Bill);
+        fill.Lit = false;
+        return barObject.AddComponent(new ShapeFillProgressBar { Fill = fill, Width = width, IsReverse = true });
+    }
+
+    /// <summary>The burst of coins that rises over a place when it is paid or has served someone.</summary>
+    public static MoneyParticle CoinBurst(Transform parent, Vector3 local, int count, float scale)
+    {
+        var go = new GameObject("MoneyParticle", parent);
+        go.Transform.LocalPosition = local;
+        var burst = go.AddComponent(new ParticleBurst
+        {
+            Count = count,
+            Direction = Vector3.UnitY,
+            SpreadAngle = 40f,
+            MinSpeed = 3f * scale,
+            MaxSpeed = 5f * scale,
+            MinLifetime = 0.8f,
+            MaxLifetime = 1.2f,
+            StartSize = 0.38f * scale,
+            EndSize = 0.2f * scale,
+            StartColor = Palette.Coin,
+            EndColor = Palette.Bill.WithAlpha(0.2f),
+            Shape = ShapeKind.Cylinder,
+            ShapeProportions = new Vector3(1f, 0.2f, 1f),
+        });
+        return go.AddComponent(new MoneyParticle { Particle = burst });
+    }
 
     public void Tree(Transform parent, Vector3 at, float scale, bool round)
     {

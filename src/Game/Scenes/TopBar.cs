@@ -14,6 +14,12 @@ internal sealed class TopBar
     private static readonly Color Text = Color.FromBytes(255, 255, 255);
     private const float Height = 96f;
     private const float Top = 22f;
+    private const float Gap = 8f;
+    private const float IconSize = 58f;
+    private const float IconRight = 10f + IconSize;
+
+    /// <summary>Energy and water shrink no further than this (at 540 px wide, half of it in pixels): four digits over four fit.</summary>
+    public const float UtilityMinFontSize = 28f;
 
     /// <summary>How far the bar reaches down from the top of the screen.</summary>
     public const float BarHeight = Height + Top * 2;
@@ -40,16 +46,31 @@ internal sealed class TopBar
         var shade = Ui.Fill("Shade", bar);
         Ui.Image(shade, null, Color.FromBytes(10, 24, 44, 70));
 
-        var money = Pill(bar, "Money", 16, 290, out var moneyText);
+        // The pills in one row; energy and water get the room a three- or four-digit "used/generated" needs.
+        var row = Ui.Fill("Pills", bar);
+        row.GameObject.AddComponent(new HorizontalLayoutGroup
+        {
+            Padding = new RectOffset(Gap + 4, Gap + 4, Top, Top),
+            Spacing = Gap,
+            ChildAlignment = TextAnchor.MiddleLeft,
+            ChildForceExpandWidth = false,
+            ChildForceExpandHeight = false,
+        });
+        var money = Pill(row, "Money", 236, out var moneyText);
         Icon(money, SpriteAtlas.Circle, Color.FromBytes(255, 200, 40), "$", Color.FromBytes(150, 96, 0));
-        var gems = Pill(bar, "Gems", 318, 150, out var gemsText);
+        var gems = Pill(row, "Gems", 140, out var gemsText);
         Icon(gems, Icons.Gem, Color.White, null, Color.White);
-        var energy = Pill(bar, "Energy", 480, 180, out var energyText);
+        var energy = Pill(row, "Energy", 236, out var energyText);
         Icon(energy, Icons.Energy, Color.White, null, Color.White);
-        var water = Pill(bar, "Water", 672, 180, out var waterText);
+        var water = Pill(row, "Water", 236, out var waterText);
         Icon(water, Icons.Water, Color.White, null, Color.White);
-        var clock = Pill(bar, "Clock", 864, 200, out var clockText);
+        var clock = Pill(row, "Clock", 176, out var clockText);
         Icon(clock, Icons.Clock, Color.White, null, Color.White);
+        foreach (var utility in new[] { energyText, waterText })
+        {
+            utility.RichText = true;
+            utility.MinFontSize = UtilityMinFontSize;
+        }
 
         GemsPanel = gems;
         MoneyLabel = moneyText;
@@ -65,13 +86,14 @@ internal sealed class TopBar
         Clock = clock.GameObject.AddComponent(new WorldTimeDisplay { TimeDisplay = clockText });
     }
 
-    private static RectTransform Pill(RectTransform bar, string name, float x, float width, out Label text)
+    private static RectTransform Pill(RectTransform row, string name, float width, out Label text)
     {
-        var pill = Ui.TopLeft(name, bar, x, Top, width, Height);
+        var pill = Ui.Rect(name, row, new Vector2(0, 1), new Vector2(0, 1), new Vector2(0, 1), Vector2.Zero, new Vector2(width, Height));
         Ui.Image(pill, SpriteAtlas.Rounded, Panel, raycast: true);
-        var label = Ui.Rect($"{name}.Text", pill, Vector2.Zero, Vector2.One, new Vector2(0.5f), new Vector2(36, 0), new Vector2(-84, 0));
+        // From the icon's right edge to just inside the pill's.
+        var label = Ui.Rect($"{name}.Text", pill, Vector2.Zero, Vector2.One, new Vector2(0.5f), new Vector2((IconRight - 8) / 2f, 0), new Vector2(-(IconRight + 8), 0));
         text = Ui.Label(label, "", 42, Text, TextAnchor.MiddleCenter, bold: true);
-        // Long values (a four-digit energy use) shrink on one line rather than break onto a second.
+        // Long values shrink on one line rather than break onto a second.
         text.Wrap = false;
         text.BestFit = true;
         text.MinFontSize = 24;
@@ -80,7 +102,7 @@ internal sealed class TopBar
 
     private static void Icon(RectTransform pill, string sprite, Color color, string? glyph, Color glyphColor)
     {
-        var icon = Ui.Rect("Icon", pill, new Vector2(0, 0.5f), new Vector2(0, 0.5f), new Vector2(0, 0.5f), new Vector2(12, 0), new Vector2(64, 64));
+        var icon = Ui.Rect("Icon", pill, new Vector2(0, 0.5f), new Vector2(0, 0.5f), new Vector2(0, 0.5f), new Vector2(IconRight - IconSize, 0), new Vector2(IconSize, IconSize));
         Ui.Image(icon, sprite, color);
         if (glyph is null)
             return;

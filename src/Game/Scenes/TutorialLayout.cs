@@ -218,9 +218,11 @@ internal static class TutorialLayout
         var result = new List<PartTutorial>();
         result.Add(kit.Block(true));
         PartTutorial[] firstLessons = [.. rooms.Take(1), .. buyBox is null ? [] : new[] { buyBox }];
+        var welcome = kit.Dialog(DialogType.AlwaysOpen, "tutorial.welcome.1", "tutorial.welcome.2");
         result.Add(kit.Add(new IntroSequence
         {
-            Parts = [kit.Dialog(DialogType.AlwaysOpen, "tutorial.welcome.1", "tutorial.welcome.2")],
+            Parts = [welcome],
+            Dialog = welcome,
             LaterSteps = firstLessons,
         }));
         result.Add(buyCarWash);
@@ -286,7 +288,7 @@ internal static class TutorialLayout
                 [
                     kit.Add(new WaitClosedWindowPart { Window = opening }),
                     kit.Add(new SelectRoomPart { Selectable = water }),
-                    kit.Add(new WaitOpenWindowPart { Window = roomWindow }),
+                    kit.Add(new WaitRoomWindowPart { Window = roomWindow, Selectable = water }),
                 ],
             }),
             kit.Add(new BuyRoomContent
@@ -296,7 +298,8 @@ internal static class TutorialLayout
                 ContentTargetId = pumpId,
                 Parts =
                 [
-                    kit.Add(new WaitOpenWindowPart { Window = roomWindow }),
+                    // Locked only once it shows the water room: the player may have opened another room's window.
+                    kit.Add(new WaitRoomWindowPart { Window = roomWindow, Selectable = water }),
                     kit.Add(new LockedWindowPart { Window = roomWindow, IsLocked = true }),
                     kit.Add(new WaitLoadRoomContentPart { RoomContentDisplay = tab.ContentDisplay, BlockPanel = kit.BlockPanel }),
                     kit.Block(true),
@@ -402,7 +405,7 @@ internal static class TutorialLayout
             return go.AddComponent(part);
         }
 
-        public PartTutorial Dialog(DialogType type, params string[] keys) =>
+        public BigDialogPart Dialog(DialogType type, params string[] keys) =>
             Add(new BigDialogPart { BigDialog = dialog, DialogData = new BigDialogData(type, keys) });
 
         public PartTutorial Block(bool isActive) => Add(new BlockPanelPart { Panel = block, IsActive = isActive });

@@ -14,6 +14,28 @@ internal readonly record struct WindowFrame(GameObject Root, RectTransform Panel
     public static readonly Color PanelColor = Color.FromBytes(246, 249, 255);
     public const float BandHeight = 150f;
 
+    /// <summary>The close button's size, in every window.</summary>
+    public const float CloseSize = 96f;
+
+    /// <summary>
+    /// How far a title keeps from each side of its band: past the close button and a gap, on both sides so it stays
+    /// centred. A long title shrinks inside it rather than run into the button.
+    /// </summary>
+    public const float TitleInset = 27f + CloseSize + 36f;
+
+    /// <summary>The one close button of every window: a red disc with a white cross, on the rect given.</summary>
+    public static Button BuildCloseButton(RectTransform close)
+    {
+        SettingsIcons.Register();
+        var back = Ui.Image(close, SpriteAtlas.Circle, CloseColor, raycast: true);
+        Ui.Image(Ui.Centered("Icon", close, 0, 0, close.Width * 0.58f, close.Height * 0.58f), SettingsIcons.Close, Color.White);
+        var button = close.GameObject.AddComponent(new Button { TargetGraphic = back });
+        close.GameObject.AddComponent<CloseWindowButton>();
+        return button;
+    }
+
+    public static readonly Color CloseColor = Color.FromBytes(236, 84, 84);
+
     /// <summary>A canvas of its own for windows, so they cover every side button whichever was built last.</summary>
     public static RectTransform Canvas(string name, int sortOrder)
     {
@@ -39,7 +61,7 @@ internal readonly record struct WindowFrame(GameObject Root, RectTransform Panel
         var band = Ui.Rect("Band", panel, new Vector2(0, 1), Vector2.One, new Vector2(0.5f, 1), Vector2.Zero, new Vector2(0, BandHeight));
         band.GameObject.AddComponent(new Image { Sprite = SettingsIcons.Panel, Type = ImageType.Sliced, Color = accent });
 
-        var title = Ui.Rect("Title", panel, new Vector2(0, 1), Vector2.One, new Vector2(0.5f, 1), Vector2.Zero, new Vector2(-260, BandHeight));
+        var title = Ui.Rect("Title", panel, new Vector2(0, 1), Vector2.One, new Vector2(0.5f, 1), Vector2.Zero, new Vector2(-2 * TitleInset, BandHeight));
         var label = Ui.Label(title, "", 66, Color.White, TextAnchor.MiddleCenter, bold: true);
         label.RaycastTarget = false;
         label.Wrap = false;
@@ -47,11 +69,8 @@ internal readonly record struct WindowFrame(GameObject Root, RectTransform Panel
         label.MinFontSize = 40;
         title.GameObject.AddComponent(new LocalizedTmp { Key = titleKey, Tmp = label });
 
-        var close = Ui.Rect("Close", panel, Vector2.One, Vector2.One, new Vector2(0.5f), new Vector2(-75, -75), new Vector2(96, 96));
-        var closeBack = Ui.Image(close, SpriteAtlas.Circle, Color.FromBytes(236, 84, 84), raycast: true);
-        Ui.Image(Ui.Centered("Icon", close, 0, 0, 56, 56), SettingsIcons.Close, Color.White);
-        var closeButton = close.GameObject.AddComponent(new Button { TargetGraphic = closeBack });
-        close.GameObject.AddComponent<CloseWindowButton>();
+        var close = Ui.Rect("Close", panel, Vector2.One, Vector2.One, new Vector2(0.5f), new Vector2(-75, -75), new Vector2(CloseSize, CloseSize));
+        var closeButton = BuildCloseButton(close);
 
         var block = Ui.Fill("Block", rect);
         Ui.Image(block, null, Color.Clear, raycast: true);

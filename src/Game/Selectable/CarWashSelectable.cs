@@ -28,7 +28,7 @@ public class CarWashSelectable : SelectableGroup
     public ISelectionWindow<CarWashState>? CarWashOpeningWindow { init => _carWashOpeningWindow = value; }
     public ISelectionWindow<CarWashState>? CarWashWindow { init => _carWashWindow = value; }
     public CameraMovement? CameraMovement { init => _cameraMovement = value; }
-    public CameraTargetPoint? CameraTargetPoint { init => _cameraTargetPoint = value; }
+    public CameraTargetPoint? CameraTargetPoint { get => _cameraTargetPoint; init => _cameraTargetPoint = value; }
     public WashingBoxSelectable[] WashingBoxSelectables { init => _washingBoxSelectables = value; }
 
     public CarWashState? CarWashState => _carWash.IsDestroyed ? null : _carWash.State;

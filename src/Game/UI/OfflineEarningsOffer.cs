@@ -55,12 +55,12 @@ public class OfflineEarningsOffer : OfferMaker, IThreadInitiation, IDestroyable
     {
         _offlineEarnings!.Receive();
         var dateSaved = _gameInfo!.SystemInfo.DateSaved;
-        if (dateSaved == 0)
+        if (dateSaved == 0 && _offlineEarnings.PendingSeconds <= 0)
         {
             Closed?.Invoke();
             return;
         }
-        TryOpenWindow(WallClock.FromFileTime(dateSaved));
+        Offer(dateSaved == 0 ? 0 : (WallClock.Now - WallClock.FromFileTime(dateSaved)).TotalSeconds);
     }
 
     private void Unlisten()
@@ -70,34 +70,47 @@ public class OfflineEarningsOffer : OfferMaker, IThreadInitiation, IDestroyable
         _pauseGame = null;
     }
 
-    private void OnPauseEnded(double seconds) => TryOpenWindow(WallClock.AddSeconds(WallClock.Now, -seconds));
+    private void OnPauseEnded(double seconds) => Offer(seconds);
 
-    private void TryOpenWindow(DateTimeOffset since)
+    /// <summary>
+    /// Adds the time away to the reward still waiting and offers the whole. An open window takes the new sum at once;
+    /// one that is closing has paid, and what came on top waits for the next offer.
+    /// </summary>
+    private void Offer(double secondsAway)
     {
-        if (_offlineEarningsWindow.State != StateWindow.Close)
-            return;
-        if (!_gameInfo!.TutorialInfo.IsTutorialCompleted)
+        var isShown = _offlineEarningsWindow.State != StateWindow.Close;
+        if (!isShown && !_gameInfo!.TutorialInfo.IsTutorialCompleted)
         {
             Closed?.Invoke();
             return;
         }
 
-        var hours = _offlineEarnings!.TimeHours;
         // A clock set back makes the time away negative: nothing was earned.
-        var away = Math.Min((WallClock.Now - since).TotalSeconds, hours * 3600.0);
-        var seconds = away > 0 ? (long)away : 0;
+        var away = secondsAway > 0 ? Math.Floor(Math.Min(secondsAway, _offlineEarnings!.TimeHours * 3600.0)) : 0;
+        // Less than a minute away earns nothing of its own, but adds to a reward already waiting.
+        if (away >= _minimumSeconds || _offlineEarnings!.PendingSeconds > 0)
+            _offlineEarnings!.AddAbsence(away);
+        var seconds = (long)_offlineEarnings.PendingSeconds;
         var calculator = _rewardAccrual?.MoneyProfitCalculator;
+        if (isShown)
+        {
+            if (_offlineEarningsWindow.IsWaitingForCollection && calculator is not null)
+                _offlineEarningsWindow.Open(seconds / 60.0, Reward(calculator, seconds));
+            return;
+        }
         if (seconds < _minimumSeconds || calculator is null)
         {
             Closed?.Invoke();
             return;
         }
 
-        var money = calculator.Calculate((float)(_offlineEarnings.Multiplier * seconds / 60f));
         _offlineEarningsWindow.Closed += OnWindowClosed;
         _isWaitingWindow = true;
-        _offlineEarningsWindow.Open(seconds / 60.0, new OfflineReward { Money = money });
+        _offlineEarningsWindow.Open(seconds / 60.0, Reward(calculator, seconds));
     }
+
+    private OfflineReward Reward(IProfitCalculator calculator, long seconds) =>
+        new() { Money = calculator.Calculate((float)(_offlineEarnings!.Multiplier * seconds / 60f)) };
 
     private void OnWindowClosed(Window window)
     {

@@ -10,12 +10,9 @@ public class RectMaskProgressBar : ProgressBar
     private const float _animationTime = 0.25f;
     private RectMask _rectMask = null!;
     private bool _isAnimation;
-    private float _width;
 
     public RectMask RectMask { init => _rectMask = value; }
     public bool IsAnimation { init => _isAnimation = value; }
-
-    protected override void Awake() => _width = _rectMask.RectTransform.Width;
 
     public override void SetValue(float value)
     {
@@ -42,6 +39,10 @@ public class RectMaskProgressBar : ProgressBar
             _rectMask.KillTweens();
     }
 
-    // Left, bottom, right, top.
-    private Vector4 Padding(float value) => new(0, 0, _width - _width * value, 0);
+    // Left, bottom, right, top. The width is read now, not at Awake: a window sets its bar before it first shows.
+    private Vector4 Padding(float value)
+    {
+        var width = _rectMask.RectTransform.Width;
+        return new(0, 0, width - width * Math.Clamp(value, 0f, 1f), 0);
+    }
 }

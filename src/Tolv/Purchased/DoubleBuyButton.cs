@@ -35,7 +35,7 @@ public class DoubleBuyButton : State, IPurchase
     public void SetPrice(double price)
     {
         _price = price;
-        _priceTmp?.SetValue(price.ToScnString(2));
+        _priceTmp?.SetAmount(price, 2);
         SetPurchasePossible();
     }
 

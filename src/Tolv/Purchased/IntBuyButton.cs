@@ -103,7 +103,7 @@ public class IntBuyButton : Switch, IPurchase
 
     private void Refresh()
     {
-        SetState(_isAlwaysActive || _currency!.Value >= _price!.Value);
+        SetState(_isAlwaysActive || _currency!.CheckSpend(_price!.Value));
         Render();
     }
 

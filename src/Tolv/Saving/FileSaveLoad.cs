@@ -117,6 +117,9 @@ public sealed class FileSaveLoad
         return Save(text, fileName);
     });
 
+    /// <summary>Runs other file work where the reads and writes run.</summary>
+    public Task<T> Run<T>(Func<T> work) => _background.StartNew(work);
+
     /// <summary>Removes what writes cut off by a crash left behind; call only while no write of the file is in flight.</summary>
     public void DeleteTemporaryFiles(string fileName)
     {

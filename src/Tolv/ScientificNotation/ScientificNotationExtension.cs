@@ -28,7 +28,29 @@ public static class ScientificNotationExtension
     public static string ToScnString(this double value)
     {
         Span<char> text = stackalloc char[_maxLength];
-        return TryFormatScn(value, text, out var length) ? new string(text[..length]) : FallbackText(value);
+        return TryFormatScn(value, NumberNotationSetting.Current, text, out var length) ? new string(text[..length]) : FallbackText(value);
+    }
+
+    /// <summary>The text of an amount in the given notation; below 1000 every notation writes the whole number.</summary>
+    public static string ToScnString(this double value, NumberNotation notation)
+    {
+        Span<char> text = stackalloc char[_maxLength];
+        return TryFormatScn(value, notation, text, out var length) ? new string(text[..length]) : FallbackText(value);
+    }
+
+    /// <summary>Writes the text of an amount in the given notation without allocating; false when it does not fit.</summary>
+    public static bool TryFormatScn(this double value, NumberNotation notation, Span<char> destination, out int written)
+    {
+        var magnitude = Math.Abs(value);
+        if (notation == NumberNotation.Letters || !double.IsFinite(magnitude) || magnitude < 1000)
+            return TryFormatScn(value, destination, out written);
+        var signLength = value < 0 ? 1 : 0;
+        written = 0;
+        if (destination.Length < signLength)
+            return false;
+        if (signLength == 1)
+            destination[0] = '-';
+        return ExponentNotation.TryFormat(magnitude, notation, destination, signLength, out written);
     }
 
     /// <summary>Below 1000 in magnitude the value rounded to <paramref name="digits"/> decimals (halves to even); from 1000 on the short text.</summary>
@@ -46,10 +68,10 @@ public static class ScientificNotationExtension
             // Adding zero turns a rounded -0 into 0, so -0.4 reads 0.
             return (Math.Round(value, digits, MidpointRounding.ToEven) + 0.0).TryFormat(destination, out written, default, CultureInfo.CurrentCulture);
         }
-        return TryFormatScn(value, destination, out written);
+        return TryFormatScn(value, NumberNotationSetting.Current, destination, out written);
     }
 
-    /// <summary>Writes the text of <see cref="ToScnString(double)"/> without allocating; false when it does not fit.</summary>
+    /// <summary>Writes the letters' text of <see cref="ToScnString(double)"/> without allocating; false when it does not fit.</summary>
     public static bool TryFormatScn(this double value, Span<char> destination, out int written)
     {
         written = 0;
@@ -70,10 +92,11 @@ public static class ScientificNotationExtension
 
         // The whole amount's digits place the point. Counting them from a logarithm of the unrounded
         // amount would misplace it whenever rounding carries into a new digit (9999.7 read 1.00K).
-        // The digits are the 15 significant ones of the plain whole-number form.
+        // The digits are the shortest ones that read back as the same double: fewer would round up
+        // past the cut (9999999999999998 read 10.00aa), the exact binary expansion would read 1e90 as 999.99ay.
         var whole = Math.Round(magnitude, MidpointRounding.AwayFromZero);
         Span<char> text = stackalloc char[32];
-        whole.TryFormat(text, out var length, "E14", CultureInfo.InvariantCulture);
+        whole.TryFormat(text, out var length, "R", CultureInfo.InvariantCulture);
         text = text[..length];
         var exponentAt = text.IndexOf('E');
         var mantissa = exponentAt < 0 ? text : text[..exponentAt];

@@ -14,6 +14,23 @@ public class LaunchOptionsTests
         { "--screenshot out.png", new LaunchOptions { ScreenshotPath = "out.png", ScreenshotAt = 1 } },
         { "--sandbox --help", new LaunchOptions { Sandbox = true, Help = true } },
         { "-h", new LaunchOptions { Help = true } },
+        { "--antialiasing 4X --stats", new LaunchOptions { AntiAliasing = "4x", Stats = true } },
+        { "--antialiasing=auto", new LaunchOptions { AntiAliasing = "auto" } },
+        { "--version", new LaunchOptions { ShowVersion = true } },
+        {
+            "--headless --seconds 5 --start-time 2026-01-01T09:00:00Z",
+            new LaunchOptions { Headless = true, Seconds = 5, StartTime = new DateTimeOffset(2026, 1, 1, 9, 0, 0, TimeSpan.Zero) }
+        },
+        {
+            "--headless --seconds 5 --start-time=2026-10-25T02:30:00+02:00",
+            new LaunchOptions { Headless = true, Seconds = 5, StartTime = new DateTimeOffset(2026, 10, 25, 2, 30, 0, TimeSpan.FromHours(2)) }
+        },
+        // Without an offset the time is UTC, so a repeated run starts at the same moment on every machine.
+        {
+            "--headless --seconds 5 --start-time 2026-03-29T01:00",
+            new LaunchOptions { Headless = true, Seconds = 5, StartTime = new DateTimeOffset(2026, 3, 29, 1, 0, 0, TimeSpan.Zero) }
+        },
+        { "--verbose --sandbox", new LaunchOptions { Verbose = true, Sandbox = true } },
     };
 
     [Theory]
@@ -37,12 +54,33 @@ public class LaunchOptionsTests
     [InlineData("--screenshot a.png --at -1", "--at needs a number of seconds, not '-1'")]
     [InlineData("--headless --seconds 5 --screenshot a.png", "--screenshot needs a window; it cannot be used with --headless")]
     [InlineData("--data-dir=", "--data-dir needs a folder")]
+    [InlineData("--version --version", "option --version is given twice")]
     [InlineData("--fullscreen", "unknown option --fullscreen")]
+    [InlineData("--antialiasing 8x", "--antialiasing needs off, 4x or auto, not '8x'")]
+    [InlineData("--headless --seconds 5 --antialiasing off", "--antialiasing is for the window; it cannot be used with --headless")]
     [InlineData("play", "unexpected argument 'play'")]
+    [InlineData("--start-time 2026-01-01T09:00:00Z", "--start-time is only for --headless")]
+    [InlineData("--headless --seconds 5 --start-time yesterday", "--start-time needs a date and time such as 2026-01-01T09:00:00Z, not 'yesterday'")]
     public void BadCommandLinesNameTheFault(string line, string message)
     {
         Assert.False(LaunchOptions.TryParse(Split(line), out _, out var error));
         Assert.Equal(message, error);
+    }
+
+    [Fact]
+    public void A_headless_run_keeps_the_real_time_and_zone_unless_given_a_start()
+    {
+        var zone = TimeZoneInfo.CreateCustomTimeZone("Test/Plus3", TimeSpan.FromHours(3), "Test/Plus3", "Test/Plus3");
+        var real = new Microsoft.Extensions.Time.Testing.FakeTimeProvider(new DateTimeOffset(2026, 12, 23, 18, 45, 0, TimeSpan.Zero));
+        real.SetLocalTimeZone(zone);
+
+        var now = new LaunchOptions { Headless = true, Seconds = 5 }.HeadlessClock(real);
+        var fixedStart = new LaunchOptions { Headless = true, Seconds = 5, StartTime = new DateTimeOffset(2026, 1, 1, 9, 0, 0, TimeSpan.Zero) }.HeadlessClock(real);
+
+        Assert.Equal(real.GetUtcNow(), now.GetUtcNow());
+        Assert.Equal(new DateTimeOffset(2026, 1, 1, 9, 0, 0, TimeSpan.Zero), fixedStart.GetUtcNow());
+        Assert.Same(zone, now.LocalTimeZone);
+        Assert.Equal(new DateTimeOffset(2026, 12, 23, 21, 45, 0, TimeSpan.FromHours(3)), now.GetLocalNow());
     }
 
     private static string[] Split(string line) => line.Split(' ', StringSplitOptions.RemoveEmptyEntries);

@@ -172,4 +172,59 @@ public class MissionGroupTests
         reloaded.Mission.Collect();
         Assert.Single(_accrual.Paid);
     }
+    [Fact]
+    public void The_same_goal_is_never_offered_twice_at_once_and_the_held_one_starts_when_the_other_is_collected()
+    {
+        using var world = new TestWorld();
+        var factory = new GoalFactory(() => null, () => null, () => world.Ticker);
+        IReadOnlyList<MissionConfig>[] configs =
+        [
+            [Record(1, MissionType.PlayTime, target: 2)],
+            [Record(1), Record(2, MissionType.PlayTime, target: 3)],
+            [],
+            [],
+        ];
+        var missions = new MissionCollection(new MissionCollectionStateData(), configs, factory, () => _accrual);
+        MissionGroup first = missions.GetItem(1)!, second = missions.GetItem(2)!;
+        foreach (var group in missions)
+            group.SetMission();
+
+        second.Mission.Collect();
+        Assert.True(second.Mission.IsWaiting);
+        Assert.Equal(2, second.Mission.Config!.Id);
+        Assert.Equal(2, second.GetStateData().MissionId);
+
+        world.Play(2.2);
+        Assert.True(first.Mission.IsCompleted);
+        Assert.Equal(0, second.Mission.Goal.Progress);
+        second.Mission.Collect();
+        Assert.Single(_accrual.Paid);
+
+        first.Mission.Collect();
+        Assert.False(second.Mission.IsWaiting);
+        world.Play(3.2);
+        Assert.True(second.Mission.IsCompleted);
+    }
+
+    public static TheoryData<MissionType, int, MissionType, int, bool> Goals => new()
+    {
+        { MissionType.PlayTime, 0, MissionType.PlayTime, 0, true },
+        { MissionType.WashBoxServe, 0, MissionType.WashBoxServe, 3, true },
+        { MissionType.UpgradeRoom, 2, MissionType.UpgradeRoom, 2, true },
+        { MissionType.UpgradeRoom, 2, MissionType.UpgradeRoom, 3, false },
+        { MissionType.UpgradeRoom, 2, MissionType.RoomPrestige, 2, false },
+        { MissionType.Null, 0, MissionType.Null, 0, false },
+    };
+
+    [Theory]
+    [MemberData(nameof(Goals))]
+    public void Two_records_are_the_same_goal_when_they_show_the_same_task(MissionType a, int roomA, MissionType b, int roomB, bool same)
+    {
+        var first = Record(1, a);
+        first.RoomId = roomA;
+        var second = Record(2, b);
+        second.RoomId = roomB;
+
+        Assert.Equal(same, MissionCollection.IsSameGoal(first, second));
+    }
 }

@@ -150,18 +150,21 @@ public class RoomGoalTests
     }
 
     [Fact]
-    public void A_room_upgrade_mission_waits_for_the_target_level()
+    public void A_room_upgrade_mission_counts_the_level_up_to_the_target()
     {
         using var world = new TestWorld();
         var room = _rooms.GetItem(2)!;
         var mission = Set(world, MissionType.UpgradeRoom, roomId: 2, target: 3);
+        var level = room.Improvement.Upgrade.Level.Value;
+        Assert.Equal($"{level}/3", mission.ProgressToString());
 
-        Raise(room.Improvement, 2);
+        Raise(room.Improvement, 3 - level - 1);
         Assert.False(mission.IsCompleted);
-        Raise(room.Improvement, 1);
+        Assert.Equal("2/3", mission.ProgressToString());
+        Raise(room.Improvement, 2);
 
         Assert.True(mission.IsCompleted);
-        Assert.Equal("1/1", mission.ProgressToString());
+        Assert.Equal("3/3", mission.ProgressToString());
     }
 
     [Fact]

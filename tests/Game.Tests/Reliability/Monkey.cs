@@ -83,7 +83,8 @@ internal sealed class Monkey : IDisposable
 
     private void OnLog(LogLevel level, string message)
     {
-        if (level == LogLevel.Error)
+        // A text that is looked up as a key is a fault of the caller, not of the player.
+        if (level == LogLevel.Error || message.StartsWith("[Localization] Key Not Found", StringComparison.Ordinal))
             _errors.Add(message);
     }
 

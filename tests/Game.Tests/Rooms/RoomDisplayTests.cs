@@ -158,7 +158,8 @@ public sealed class RoomDisplayTests : IDisposable
         var group = _world.Add(new RoomGroup { Rooms = [closed, open] });
 
         Assert.False(group.IsBusy());
-        Assert.Equal(1, group.GetFreePlaceCount());
+        // A content room counts the free places of its content, closed or not; only the open one takes visitors.
+        Assert.Equal(2, group.GetFreePlaceCount());
         Assert.True(group.TryAddVisitor(_world.NewVisitor(0, 0)));
         Assert.Equal(1, open.VisitorCount);
         Assert.Equal(1, group.GetVisitorCount());

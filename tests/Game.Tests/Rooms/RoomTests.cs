@@ -35,11 +35,12 @@ public sealed class RoomTests : IDisposable
     [InlineData(Kind.Cafe, 1, 3, false)]
     [InlineData(Kind.Cafe, 0, 0, false)]
     [InlineData(Kind.Shop, 1, 2, false)]
-    [InlineData(Kind.Shop, 0, 0, false)]
+    // Only a closed cafe counts nothing; a closed shop or content room counts what its open content holds.
+    [InlineData(Kind.Shop, 0, 2, false)]
     [InlineData(Kind.Content, 1, 2, false)]
-    [InlineData(Kind.Content, 0, 0, false)]
+    [InlineData(Kind.Content, 0, 2, false)]
     [InlineData(Kind.Empty, 1, 0, false)]
-    public void Free_places_follow_the_kind_and_a_closed_room_has_none_even_with_free_queue_places(Kind kind, int roomLevel, int free, bool busy)
+    public void Free_places_follow_the_kind_and_a_closed_cafe_has_none_even_with_free_queue_places(Kind kind, int roomLevel, int free, bool busy)
     {
         var room = Build(kind, RoomWorld.State(roomLevel, places: [1], content: [1, 1]));
 

@@ -58,6 +58,27 @@ public sealed class BeginnerTutorialGameTests : IDisposable
         TapScreen(rect.X + rect.Width / 2, rect.Y + rect.Height / 2);
     }
 
+    // A window the tutorial holds open must not show a close button that does nothing.
+    private void AssertHeldWindowsOfferNoDeadClose()
+    {
+        foreach (var window in GameObject.FindAll<Window>())
+        {
+            if (!window.IsLocked || window.State == StateWindow.Close)
+                continue;
+            _heldWindowsSeen++;
+            foreach (var close in window.GetComponentsInChildren<CloseWindowButton>(includeInactive: true))
+                Assert.False(close.GameObject.ActiveInHierarchy, $"{window.Name} is held but shows its close button.");
+        }
+    }
+
+    private int _heldWindowsSeen;
+
+    private void ReadPage()
+    {
+        for (var frames = 0; frames < 600 && Tutorial.Text.Text.Contains("<alpha=#00>"); frames++)
+            _host!.Step(1 / 60f);
+    }
+
     /// <summary>Taps what a player would: the dialog while it talks, the fingertip of the hand while it points.</summary>
     private List<string> PlayUntil(Func<bool> done, int maxTaps = 60)
     {
@@ -67,6 +88,7 @@ public sealed class BeginnerTutorialGameTests : IDisposable
         {
             if (Tutorial.Hand.IsAlive && Tutorial.Hand.GameObject.ActiveInHierarchy)
             {
+                AssertHeldWindowsOfferNoDeadClose();
                 var tip = Tutorial.Hand.Transform.Position;
                 _host!.StepSeconds(0.5, 1 / 60f);
                 TapScreen(tip.X, tip.Y);
@@ -74,11 +96,11 @@ public sealed class BeginnerTutorialGameTests : IDisposable
             }
             else if (IsDialogUp && Tutorial.TextDialog.IsShowing)
             {
-                // One tap shows the page whole, the next turns it.
-                TapDialog();
+                // A player reads the page as it types, then one tap turns it.
+                ReadPage();
                 read.Add(Tutorial.Text.Text);
                 TapDialog();
-                taps += 2;
+                taps++;
             }
             else
             {
@@ -119,6 +141,8 @@ public sealed class BeginnerTutorialGameTests : IDisposable
         Assert.True(Room(6).IsOpen);
         Assert.True(Room(6).Content.GetItem(1)!.IsOpen);
         Assert.All(new Window[] { windows.RoomWindow, windows.RoomOpeningWindow, windows.WashBoxOpeningWindow }, w => Assert.False(w.IsLocked));
+        Assert.True(_heldWindowsSeen > 0);
+        Assert.All(windows.RoomWindow.GetComponentsInChildren<CloseWindowButton>(includeInactive: true), close => Assert.True(close.GameObject.ActiveSelf));
 
         read = PlayUntil(() => !beginner.IsAlive);
         AssertPages(["Your new box", "Tap an open box", "That's all"], read);
@@ -143,6 +167,7 @@ public sealed class BeginnerTutorialGameTests : IDisposable
 
     [Theory]
     [InlineData("greeting", "Welcome to <b>Foam Street</b>!")]
+    [InlineData("first page read", "Cars drive in")]
     [InlineData("power room ordered", "No clean car without water!")]
     [InlineData("pump bought", "This is your car wash.")]
     [InlineData("box ordered", "Tap an open box")]
@@ -150,7 +175,18 @@ public sealed class BeginnerTutorialGameTests : IDisposable
     {
         Start();
         if (quitAfter == "greeting")
+        {
+            // A tap while the first page types shows it whole; it is not read yet.
             TapDialog();
+            Assert.StartsWith("Welcome", Tutorial.Text.Text);
+        }
+        else if (quitAfter == "first page read")
+        {
+            ReadPage();
+            TapDialog();
+            ReadPage();
+            Assert.StartsWith("Cars drive in", Tutorial.Text.Text);
+        }
         else
             PlayUntil(Checkpoint(quitAfter), 200);
         Quit();
@@ -181,6 +217,45 @@ public sealed class BeginnerTutorialGameTests : IDisposable
         Assert.False(Tutorial.Hand.GameObject.ActiveSelf);
         Quit();
         Assert.True(Saved().TutorialInfo.IsTutorialCompleted);
+    }
+
+    [Fact]
+    public void A_player_who_looks_into_the_power_room_while_the_water_room_builds_is_not_held_there_and_is_led_on_to_the_pump()
+    {
+        Start();
+        var windows = GameScene.Last!.Windows!;
+        var power = GameScene.Last.RoomSites.Single(s => s.Room.Id == 5).Selectable!;
+        PlayUntil(() => Room(6).Improvement.Upgrade.UpgradeTimer.IsActive, 200);
+        // The player closes the build window of the water room each time it shows and, once the power room stands, taps
+        // it while the water room is still being built.
+        while (!Room(5).IsOpen)
+        {
+            if (windows.RoomOpeningWindow.State == StateWindow.Open)
+                windows.RoomOpeningWindow.Close();
+            _host!.StepSeconds(0.2, 1 / 30f);
+        }
+        if (windows.RoomOpeningWindow.State == StateWindow.Open)
+            windows.RoomOpeningWindow.Close();
+        _host!.StepSeconds(0.4, 1 / 30f);
+        power.Select();
+        _host.StepSeconds(0.4, 1 / 30f);
+        Assert.Same(Room(5), windows.RoomWindow.Current);
+        Assert.False(Room(6).IsOpen);
+
+        _host.StepSeconds(Room(6).Improvement.Upgrade.UpgradeTimer.LeftTime + 2, 1 / 30f);
+        Assert.True(Room(6).IsOpen);
+        // The power room's window is still the player's: not locked, and nothing of it is pointed at.
+        Assert.Same(Room(5), windows.RoomWindow.Current);
+        Assert.False(windows.RoomWindow.IsLocked, "The tutorial locked the power room's window.");
+        Assert.False(Tutorial.Hand.GameObject.ActiveInHierarchy, "The hand points into the power room's window.");
+
+        windows.RoomWindow.Close();
+        _host.StepSeconds(1.5, 1 / 30f);
+        Assert.Same(Room(6), windows.RoomWindow.Current);
+        PlayUntil(() => Room(6).Content.GetItem(1)!.IsOpen);
+        PlayUntil(() => windows.RoomWindow.State == StateWindow.Close);
+        Assert.False(windows.RoomWindow.IsLocked);
+        Assert.Equal(0, _host.ErrorCount);
     }
 
     private static Func<bool> Checkpoint(string name) => name switch

@@ -69,24 +69,26 @@ public sealed class BigDialogTests : IDisposable
     }
 
     [Fact]
-    public void Pages_type_one_character_a_frame_wait_for_a_tap_and_a_tap_while_typing_shows_the_page_whole()
+    public void Pages_type_by_the_clock_wait_for_a_tap_and_a_tap_while_typing_shows_the_page_whole()
     {
         _dialog.Show(new BigDialogData(DialogType.AlwaysOpen, ["one", "two"]));
 
         // The rest of the page is in the label already, but transparent, so the words never move.
         Assert.Equal("H<alpha=#00>ello", _label.Text);
+        // Ninety characters a second: one and a half a frame at 60 frames a second.
         Frame();
         Assert.Equal("He<alpha=#00>llo", _label.Text);
-        Frames(3);
+        Frame();
+        Assert.Equal("Hell<alpha=#00>o", _label.Text);
+        Frame();
         Assert.Equal("Hello", _label.Text);
         Frames(30);
         Assert.Equal("Hello", _label.Text);
         Assert.Equal(0, _ended);
 
+        // One tap turns a page that is shown whole.
         Tap();
         Assert.Equal("B<alpha=#00>ye now", _label.Text);
-        Frame();
-        Assert.Equal("By<alpha=#00>e now", _label.Text);
 
         // A tap while typing finishes the page; only the next one turns it.
         Tap();
@@ -105,7 +107,8 @@ public sealed class BigDialogTests : IDisposable
         var shown = new List<string> { _label.Text };
         for (var i = 0; i < 20; i++)
         {
-            Frame();
+            // A frame of one character's time.
+            _world.Host.Step(1 / TextDialog.CharactersPerSecond);
             shown.Add(_label.Text);
         }
 

@@ -10,6 +10,8 @@ public sealed class ImprovedBonusTextTests
     [InlineData(ImprovedBonusType.ServiceProfit, 12.5, 0.25, "12.5 <color=#68F500>+0.25</color>")]
     [InlineData(ImprovedBonusType.ProfitBonus, 0.1, 0.05, "10% <color=#68F500>+5%</color>")]
     [InlineData(ImprovedBonusType.Energy, 3.0, 1.0, "3 <color=#68F500>+1</color>")]
+    [InlineData(ImprovedBonusType.Capacity, 0.0, 1.0, "0 <color=#68F500>+1</color>")]
+    [InlineData(ImprovedBonusType.Capacity, 2.0, null, "2")]
     [InlineData(ImprovedBonusType.ServiceProfit, 12.5, null, "12.5")]
     [InlineData(ImprovedBonusType.ProfitBonus, 0.1, null, "10%")]
     public void A_bonus_reads_as_its_kind_with_the_next_level_in_green_until_the_maximum(ImprovedBonusType type, double value, double? increase, string expected)

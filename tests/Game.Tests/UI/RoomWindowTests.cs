@@ -207,6 +207,108 @@ public sealed class RoomWindowTests : IDisposable
     }
 
     [Fact]
+    public void A_box_item_waits_for_the_room_its_next_step_names_and_the_warning_leads_there()
+    {
+        var power = WindowScene.Business.Rooms.GetItem(5)!;
+        var (powerRoom, _) = BuildRoom(5);
+        var state = WindowScene.Business.CarWashes.GetItem(1)!.WashingBoxes.GetItem(1)!;
+        var boxWindow = _scene.Windows.WashBoxWindow;
+        // The brushes' sixth level waits for the power station's third.
+        var brushes = state.Content.Single(item => item.Id == 3);
+        brushes.Upgrade.Level.Set(5);
+        WindowScene.GiveUtilities(100, 100);
+        WindowScene.Money.Set(1e12);
+        boxWindow.Open(state);
+        Host.StepSeconds(0.6);
+
+        var tile = boxWindow.ContentDisplay.Items.Single(i => ReferenceEquals(i.ImprovedState, brushes));
+        _scene.TapUi(tile.GameObject);
+        Assert.False(boxWindow.SelectedContentDisplay.UpgradeButton.IsOn);
+        Assert.Equal("Needs Power Station at level 3", WindowScene.LabelOf(boxWindow, "Selected/Required/Room/Text").Text);
+        _scene.TapUi(WindowScene.Find(boxWindow, "Selected/UpgradeRow/UpgradeButton"));
+        Assert.Equal(5, brushes.Upgrade.Level.Value);
+
+        // The station reaching its level while the window is open lifts the gate at once.
+        power.Improvement.Upgrade.Level.Set(3);
+        Host.Step(1 / 30f);
+        Assert.True(boxWindow.SelectedContentDisplay.UpgradeButton.IsOn);
+        Assert.False(WindowScene.Find(boxWindow, "Selected/Required").ActiveSelf);
+        power.Improvement.Upgrade.Level.Set(2);
+        Host.Step(1 / 30f);
+        Assert.False(boxWindow.SelectedContentDisplay.UpgradeButton.IsOn);
+
+        _scene.TapUi(WindowScene.Find(boxWindow, "Selected/Required"));
+        Host.StepSeconds(0.8);
+        Assert.Equal(StateWindow.Close, boxWindow.State);
+        Assert.Equal(StateWindow.Open, Window.State);
+        Assert.Same(power, Window.Current);
+        Assert.Equal(0, Host.ErrorCount);
+        _ = powerRoom;
+    }
+
+    [Fact]
+    public void What_an_item_draws_is_shown_as_a_value_never_looked_up_as_a_key()
+    {
+        var missing = new List<string>();
+        void OnLog(LogLevel level, string message)
+        {
+            if (message.Contains("Key Not Found", StringComparison.Ordinal))
+                missing.Add(message);
+        }
+        var state = WindowScene.Business.CarWashes.GetItem(1)!.WashingBoxes.GetItem(1)!;
+        var foam = state.Content.Single(item => item.Id == 2);
+        foam.Upgrade.Level.Set(2);
+        var boxWindow = _scene.Windows.WashBoxWindow;
+        Log.Written += OnLog;
+        try
+        {
+            boxWindow.Open(state);
+            Host.StepSeconds(0.6);
+            _scene.TapUi(boxWindow.ContentDisplay.Items.Single(i => ReferenceEquals(i.ImprovedState, foam)).GameObject);
+
+            var energy = foam.Config.Energy + foam.Config.IncreaseEnergy;
+            Assert.Equal($"{energy} <color=#FF5858>+{foam.Config.IncreaseEnergy}</color>", WindowScene.LabelOf(boxWindow, "Selected/Costs/Energy/Text").Text);
+            var water = foam.Config.Water + foam.Config.IncreaseWater;
+            Assert.Equal($"{water} <color=#FF5858>+{foam.Config.IncreaseWater}</color>", WindowScene.LabelOf(boxWindow, "Selected/Costs/Water/Text").Text);
+        }
+        finally { Log.Written -= OnLog; }
+        Assert.Empty(missing);
+    }
+
+    [Theory]
+    [InlineData(0.5, true)]
+    [InlineData(0.0, true)]
+    [InlineData(-0.5, false)]
+    public void An_item_tile_is_marked_affordable_exactly_when_its_upgrade_button_buys(double shareOfFraction, bool affordable)
+    {
+        var station = WindowScene.Business.Rooms.GetItem(5)!;
+        // At its top level the station holds none of its generators back.
+        station.Improvement.Upgrade.Level.Set(station.Improvement.Upgrade.Level.MaxValue.Value);
+        WindowScene.GiveUtilities(100, 100);
+        Window.Open(station);
+        Host.StepSeconds(0.6);
+        var tile = Tab.ContentDisplay.Items[1];
+        var item = tile.ImprovedState!;
+        // The prices grow by a factor, so a few levels in they carry a fraction.
+        while (item.Upgrade.UpgradePrice.Value == Math.Floor(item.Upgrade.UpgradePrice.Value))
+            item.Upgrade.Level.Set(item.Upgrade.Level.Value + 1);
+        _scene.TapUi(tile.GameObject);
+        var price = item.Upgrade.UpgradePrice.Value;
+        // A balance with a fraction below the price's: 11.35 against 11.7 pays, as the charge is in whole units.
+        var money = Math.Floor(price) + (shareOfFraction > 0 ? shareOfFraction * (price - Math.Floor(price)) : shareOfFraction);
+        WindowScene.Money.Set(money);
+        Host.Step(1 / 30f);
+
+        Assert.Equal(affordable, tile.AvailableSwitch.IsOn);
+        Assert.Equal(affordable, Tab.SelectedContentDisplay.UpgradeButton.IsOn);
+        var level = item.Upgrade.Level.Value;
+        _scene.TapUi(WindowScene.Find(Window, "Selected/UpgradeRow/UpgradeButton"));
+        Assert.Equal(affordable ? money - Math.Floor(price) : money, WindowScene.Money.Value, 6);
+        Host.StepSeconds(item.Upgrade.GetTotalUpgradeTime() + 0.5, 1 / 10f);
+        Assert.Equal(affordable ? level + 1 : level, item.Upgrade.Level.Value);
+    }
+
+    [Fact]
     public void A_timed_step_counts_down_in_the_upgrade_buttons_place()
     {
         var cafe = WindowScene.Business.Rooms.GetItem(1)!;

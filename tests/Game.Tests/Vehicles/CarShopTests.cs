@@ -105,4 +105,35 @@ public class CarShopTests
 
         Assert.Equal(cars.First().Id, shop.CarInStoreCollection.Single().Config.Id);
     }
+
+    // Central European time: summer time from the last Sunday of March 02:00 to the last Sunday of October 03:00.
+    private static readonly TimeZoneInfo Berlin = TimeZoneInfo.CreateCustomTimeZone(
+        "Test/Berlin", TimeSpan.FromHours(1), "Test/Berlin", "CET", "CEST",
+        [
+            TimeZoneInfo.AdjustmentRule.CreateAdjustmentRule(
+                DateTime.MinValue.Date, DateTime.MaxValue.Date, TimeSpan.FromHours(1),
+                TimeZoneInfo.TransitionTime.CreateFloatingDateRule(new DateTime(1, 1, 1, 2, 0, 0), 3, 5, DayOfWeek.Sunday),
+                TimeZoneInfo.TransitionTime.CreateFloatingDateRule(new DateTime(1, 1, 1, 3, 0, 0), 10, 5, DayOfWeek.Sunday)),
+        ]);
+
+    [Theory]
+    [InlineData(10, 25)]
+    [InlineData(3, 29)]
+    [InlineData(7, 14)]
+    public void A_clock_change_day_restocks_four_times_at_the_local_slots(int month, int day)
+    {
+        var midnight = new DateTime(2026, month, day, 0, 0, 0);
+        var start = new DateTimeOffset(midnight, Berlin.GetUtcOffset(midnight)).AddSeconds(10);
+        using var world = new TestWorld(start);
+        world.Clock.SetLocalTimeZone(Berlin);
+        var shop = new CarShopState(Saved(start.AddSeconds(-10)), new CarConfigCollection());
+        var restocks = new List<string>();
+        shop.Changed += () => restocks.Add($"{world.Now:dd HH:mm}");
+
+        var end = new DateTimeOffset(midnight.AddDays(1), Berlin.GetUtcOffset(midnight.AddDays(1))).AddMinutes(1);
+        while (world.Now < end)
+            world.Jump(30);
+
+        Assert.Equal([$"{day:00} 06:00", $"{day:00} 12:00", $"{day:00} 18:00", $"{day + 1:00} 00:00"], restocks);
+    }
 }

@@ -51,26 +51,35 @@ public sealed class WholeGameRentalTests : WholeGameStreet
         Assert.Equal(0, host.ErrorCount);
     }
 
-    [Fact]
-    public void A_tap_on_the_rental_parking_reaches_the_rental_office()
+    [Theory]
+    // The lot where the rented cars stand opens the fleet on its rental tab; the office's sign at the drive in, its services.
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_tap_on_the_rental_parking_opens_the_fleet_and_one_on_the_office_sign_its_services(bool onSign)
     {
         var host = Start();
         host.StepSeconds(0.5, 1 / 30f);
         var objects = GameScene.Last!;
         var rental = RentalLayout.Last!;
         var events = new List<string>();
-        rental.Selectable.Selected += () => events.Add("selected");
-        rental.Selectable.Deselected += () => events.Add("deselected");
-        var lot = rental.Places[0].CarSpawnPoint.Position + new System.Numerics.Vector3(0, 0.1f, -4.5f);
-        objects.Camera.Transform.Position = lot + GameScene.CameraOffset;
+        rental.Selectable.Selected += () => events.Add("office");
+        rental.Fleet.Selected += () => events.Add("fleet");
+        var spot = onSign
+            ? rental.Selectable.Transform.Find("OfficeTapTarget")!.Position + new System.Numerics.Vector3(0, 3f, 0)
+            : rental.Places[0].CarSpawnPoint.Position + new System.Numerics.Vector3(0, 0.1f, -4.5f);
+        objects.Camera.Transform.Position = spot + GameScene.CameraOffset;
         host.Step(1 / 30f);
-        var screen = objects.Camera.WorldToScreenPoint(lot);
+        var screen = objects.Camera.WorldToScreenPoint(spot);
 
         ((HeadlessBackend)host.Backend).Tap(screen.X, Application.ScreenHeight - screen.Y);
         host.StepSeconds(0.6, 1 / 30f);
 
-        Assert.Equal(["selected"], events);
-        Assert.Equal(Tolv.UI.Windows.StateWindow.Open, FleetWindowsLayout.Last!.CarServicesWindow.State);
+        var windows = FleetWindowsLayout.Last!;
+        Assert.Equal([onSign ? "office" : "fleet"], events);
+        Assert.Equal(onSign ? Tolv.UI.Windows.StateWindow.Open : Tolv.UI.Windows.StateWindow.Close, windows.CarServicesWindow.State);
+        Assert.Equal(onSign ? Tolv.UI.Windows.StateWindow.Close : Tolv.UI.Windows.StateWindow.Open, windows.FleetWindow.State);
+        if (!onSign)
+            Assert.True(windows.FleetWindow.RentalTabDisplay.GameObject.ActiveInHierarchy, "The fleet did not open on its rental tab.");
         Assert.Equal(0, host.ErrorCount);
     }
 

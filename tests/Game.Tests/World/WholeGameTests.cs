@@ -1,3 +1,4 @@
+using Game.UI.Display;
 using Engine;
 using Engine.Hosting;
 using Game.Core;
@@ -61,7 +62,7 @@ public sealed class WholeGameTests : IDisposable
         Assert.True(objects.EndWays.LeftCount >= washed - 4, $"Only {objects.EndWays.LeftCount} cars left the street after {washed} washes.");
         Assert.Equal(money.Value.ToString("0"), objects.MoneyLabel.Text);
         Assert.Equal("0", objects.GemsLabel.Text);
-        Assert.Equal("0/0", objects.EnergyLabel.Text);
+        Assert.Equal(UtilityDisplay.Markup(0, 0), objects.EnergyLabel.Text);
         var clock = Info.World.WorldTime.Value;
         Assert.Equal($"{clock.Hour:00}:{clock.Minute:00}", objects.ClockLabel.Text);
         Assert.Equal(0, host.ErrorCount);

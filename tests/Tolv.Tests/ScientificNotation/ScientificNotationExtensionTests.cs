@@ -40,9 +40,12 @@ public class ScientificNotationExtensionTests
     // Just below a power of ten the decimal logarithm already reads the next power; the digits do not.
     [InlineData(999999999999999, "999.99T")]
     [InlineData(99999999.9999999, "100.00M")]
-    // Beyond 15 digits the whole number is written with its 15 significant digits, which may carry.
-    [InlineData(9999999999999998, "10.00aa")]
+    // Beyond 15 digits the exact digits of the double are cut, never rounded up into the next digit or suffix.
+    [InlineData(9999999999999998, "9.99aa")]
+    [InlineData(1239999999999999, "1.23aa")]
+    [InlineData(999999999999999872, "999.99aa")]
     [InlineData(123456789012345678, "123.45aa")]
+    [InlineData(1.9999999999999998e20, "199.99ab")]
     // Below 1000 and special values.
     [InlineData(0, "0")]
     [InlineData(-0.0, "0")]

@@ -63,6 +63,26 @@ public sealed class WindowTests : IDisposable
     }
 
     [Fact]
+    public void A_locked_window_hides_its_close_button_but_keeps_its_other_ways_out_shown()
+    {
+        var cross = new GameObject("Close");
+        cross.AddComponent<CloseWindowButton>();
+        var crossButton = cross.AddComponent<Button>();
+        var collect = new GameObject("Collect").AddComponent<Button>();
+        var window = Make(new Window { CloseButtons = [crossButton, collect] });
+        window.Open();
+
+        window.IsLocked = true;
+        Assert.False(cross.ActiveSelf);
+        Assert.True(collect.GameObject.ActiveSelf);
+
+        window.IsLocked = false;
+        Assert.True(cross.ActiveSelf);
+        window.Close();
+        Assert.Equal(StateWindow.Close, window.State);
+    }
+
+    [Fact]
     public void A_window_opened_twice_leaves_the_list_whole_at_its_first_closing()
     {
         var window = Make(new Window());

@@ -11,6 +11,7 @@ public sealed class LocalSaveLoad
 
     private readonly LocalSaveLoad<GameInfoStateData> _saveLoad;
     private readonly LocalSaveLoad<GameInfoStateData> _backupSaveLoad;
+    private readonly FileSaveLoad _source;
 
     public LocalSaveLoad()
         : this(new FileSaveLoad(Engine.Application.PersistentDataPath))
@@ -19,6 +20,7 @@ public sealed class LocalSaveLoad
 
     public LocalSaveLoad(FileSaveLoad source)
     {
+        _source = source;
         _saveLoad = new LocalSaveLoad<GameInfoStateData>(_fileName, source);
         _backupSaveLoad = new LocalSaveLoad<GameInfoStateData>(_backupFileName, source);
     }
@@ -85,6 +87,23 @@ public sealed class LocalSaveLoad
         return saved;
     }
 
-    /// <summary>Writes the main file only; the backup changes only in synchronous saves.</summary>
+    /// <summary>
+    /// <see cref="Save"/> in the background: the backup's read, both ciphers and both writes stay off the frame. The
+    /// record must be a snapshot that nothing changes while the write runs. Ends with false when it could not save.
+    /// </summary>
+    public Task<bool> SaveWithBackupAsync(GameInfoStateData data) => _source.Run(() =>
+    {
+        try
+        {
+            return Save(data);
+        }
+        catch (Exception exception)
+        {
+            Engine.Log.Error($"The game could not be saved ({exception.GetType().Name}: {exception.Message}).");
+            return false;
+        }
+    });
+
+    /// <summary>Writes the main file only; the backup changes only in saves on pause and quit.</summary>
     public Task<bool> SaveAsync(GameInfoStateData data) => _saveLoad.SaveAsync(data);
 }

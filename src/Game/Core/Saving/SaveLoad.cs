@@ -16,6 +16,8 @@ public sealed class SaveLoad : SingletonBehaviour<SaveLoad>
 
     private GameInfo _gameInfo = null!;
     private LocalSaveLoad _localSaveLoad = null!;
+    private PendingOfflineRewardFile _pendingReward = null!;
+    private Task<string?>? _pendingRewardLoading;
     private ICloudSaveLoad _cloudSaveLoad = null!;
     private FileSaveLoad? _files;
     private readonly List<Task<string>> _cloudSaves = new();
@@ -41,9 +43,12 @@ public sealed class SaveLoad : SingletonBehaviour<SaveLoad>
     protected override void OnAwake()
     {
         AesEncryption.Settings = SaveCipherSettings.Load(Application.PersistentDataPath);
-        _localSaveLoad = new LocalSaveLoad(_files ?? new FileSaveLoad(Application.PersistentDataPath));
+        var files = _files ?? new FileSaveLoad(Application.PersistentDataPath);
+        _localSaveLoad = new LocalSaveLoad(files);
+        _pendingReward = new PendingOfflineRewardFile(files);
         _cloudSaveLoad = new EmptyCloudSaveLoad();
         _localSaveLoad.DeleteTemporaryFiles();
+        _pendingReward.DeleteTemporaryFiles();
         LoadData();
     }
 
@@ -53,19 +58,38 @@ public sealed class SaveLoad : SingletonBehaviour<SaveLoad>
     /// <summary>Writes both files now (the backup unless it is newer); false when a file could not be written.</summary>
     public bool Save(GameInfoStateData data)
     {
+        _pendingReward.Save(data, PendingOfflineSeconds);
         var saved = _localSaveLoad.Save(data);
-        _cloudSaveLoad.Save(SaveJson.Write(data));
+        if (HasCloud)
+            _cloudSaveLoad.Save(SaveJson.Write(data));
         return saved;
     }
 
     /// <summary>Writes the main file in the background; the task ends with false when it could not be written.</summary>
-    public Task<bool> SaveAsync(GameInfoStateData data)
+    public Task<bool> SaveAsync(GameInfoStateData data) => Track(_localSaveLoad.SaveAsync, data);
+
+    /// <summary>
+    /// Writes both files in the background (the backup unless it is newer), reading the backup there too; the task
+    /// ends with false when a file could not be written. <see cref="WaitForPendingWrite"/> waits for it.
+    /// </summary>
+    public Task<bool> SaveWithBackupAsync(GameInfoStateData data) => Track(_localSaveLoad.SaveWithBackupAsync, data);
+
+    // Without a cloud store there is no one to read its text, so none is made.
+    private bool HasCloud => _cloudSaveLoad is not EmptyCloudSaveLoad;
+
+    private Task<bool> Track(Func<GameInfoStateData, Task<bool>> writeSave, GameInfoStateData data)
     {
-        var write = _localSaveLoad.SaveAsync(data);
+        // The reward waiting goes first, so a crash between the two writes leaves it newer than the save.
+        var write = _pendingReward.SaveAsync(data, PendingOfflineSeconds)
+            .ContinueWith(_ => writeSave(data), CancellationToken.None, TaskContinuationOptions.ExecuteSynchronously, TaskScheduler.Default)
+            .Unwrap();
         _pendingWrite = write;
         // The cloud's text is made in the background after the file is written; the cloud is handed it on the main thread.
-        _cloudSaves.Add(write.ContinueWith(
-            _ => SaveJson.Write(data), CancellationToken.None, TaskContinuationOptions.None, TaskScheduler.Default));
+        if (HasCloud)
+        {
+            _cloudSaves.Add(write.ContinueWith(
+                _ => SaveJson.Write(data), CancellationToken.None, TaskContinuationOptions.None, TaskScheduler.Default));
+        }
         return write;
     }
 
@@ -79,10 +103,12 @@ public sealed class SaveLoad : SingletonBehaviour<SaveLoad>
             Log.Warning("A save in progress did not finish in time before quitting.");
     }
 
+    private double PendingOfflineSeconds => _gameInfo.IsLoaded ? _gameInfo.OfflineEarnings.PendingSeconds : 0;
+
     // Background work is polled here so that what follows it runs on the main thread.
     protected override void Update()
     {
-        if (Loading is { IsCompleted: true } && !_isLoadHandled)
+        if (Loading is { IsCompleted: true } && _pendingRewardLoading is { IsCompleted: true } && !_isLoadHandled)
             OnLocalLoaded(Loading);
 
         for (var i = 0; i < _cloudSaves.Count; i++)
@@ -109,6 +135,7 @@ public sealed class SaveLoad : SingletonBehaviour<SaveLoad>
         _cloudSaveLoad.Loaded -= OnCloudLoaded;
         _cloudState = state;
         _cloudData = data;
+        _pendingRewardLoading = _pendingReward.LoadAsync();
         Loading = _localSaveLoad.LoadAsync();
     }
 
@@ -128,7 +155,9 @@ public sealed class SaveLoad : SingletonBehaviour<SaveLoad>
         }
 
         var cloud = SaveLoadDataConvertor.GetData(_cloudData, isEncrypted: false);
-        _gameInfo.Init(Choose(local, cloud, _cloudState));
+        var record = Choose(local, cloud, _cloudState);
+        var pendingText = _pendingRewardLoading is { IsCompletedSuccessfully: true } pending ? pending.Result : null;
+        _gameInfo.Init(record, PendingOfflineRewardFile.SecondsFor(pendingText, record));
     }
 
     /// <summary>The cloud record replaces the local one only when it is a real game that is newer or has more play.</summary>

@@ -3,8 +3,9 @@ using Engine;
 namespace Game.Core.Saving;
 
 /// <summary>
-/// Saves the game every interval without blocking a frame, and synchronously, with the backup, when the
-/// application is paused or quits. Nothing is saved before the root state exists.
+/// Saves the game every interval, and with the backup when the application is paused, without blocking a frame (the
+/// files' work runs in the background); on quit it saves both files and waits for them. Nothing is saved before the
+/// root state exists.
 /// </summary>
 public sealed class SavingGame : Behaviour
 {
@@ -46,8 +47,12 @@ public sealed class SavingGame : Behaviour
     protected override void OnApplicationPause(bool paused)
     {
         // An autosave in flight keeps its record; a second write would only race it.
-        if (paused && !RefreshSaving())
-            SaveNow();
+        if (paused && !RefreshSaving() && _gameInfo.IsLoaded)
+        {
+            _isSaving = true;
+            _save = _saveLoad.SaveWithBackupAsync(_gameInfo.GetStateData());
+            RefreshSaving();
+        }
     }
 
     protected override void OnApplicationQuit()
@@ -58,7 +63,9 @@ public sealed class SavingGame : Behaviour
             RefreshSaving();
         }
 
-        SaveNow();
+        // Nothing follows the quit that the file work could run beside, so it runs here and is waited for.
+        if (_gameInfo.IsLoaded)
+            _saveLoad.Save(_gameInfo.GetStateData());
     }
 
     private void StartSave()
@@ -67,12 +74,6 @@ public sealed class SavingGame : Behaviour
         _currentInterval = 0;
         _save = _saveLoad.SaveAsync(_gameInfo.GetStateData());
         RefreshSaving();
-    }
-
-    private void SaveNow()
-    {
-        if (_gameInfo.IsLoaded)
-            _saveLoad.Save(_gameInfo.GetStateData());
     }
 
     /// <summary>

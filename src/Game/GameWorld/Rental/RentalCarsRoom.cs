@@ -20,13 +20,20 @@ public class RentalCarsRoom : Behaviour
     private readonly VisitorLeft _onEntered;
     private readonly VisitorLeft _onServed;
     private readonly VisitorLeft _onWaitRoomLeft;
+    private readonly Action<bool> _onDeskBusyChanged;
+    private readonly Action<bool> _onDeskOpenChanged;
+    private readonly Action<Room> _onDeskInitialized;
     private bool _isListening;
+    private bool _isDrawing;
 
     public RentalCarsRoom()
     {
         _onEntered = OnEntered;
         _onServed = OnServed;
         _onWaitRoomLeft = OnWaitRoomLeft;
+        _onDeskBusyChanged = OnDeskBusyChanged;
+        _onDeskOpenChanged = isOpen => OnDeskBusyChanged(!isOpen);
+        _onDeskInitialized = OnDeskInitialized;
     }
 
     /// <summary>Visitors the office holds at most, in its entrance, wait room and further rooms.</summary>
@@ -60,7 +67,11 @@ public class RentalCarsRoom : Behaviour
             return;
         _entrance.VisitorLeft += _onEntered;
         foreach (var room in _serviceRooms)
+        {
             room.VisitorLeft += _onServed;
+            room.BusyChanged += _onDeskBusyChanged;
+            room.WhenInitialized(_onDeskInitialized);
+        }
         _waitRoom.VisitorLeft += _onWaitRoomLeft;
         _isListening = true;
     }
@@ -71,7 +82,13 @@ public class RentalCarsRoom : Behaviour
             return;
         _entrance.VisitorLeft -= _onEntered;
         foreach (var room in _serviceRooms)
+        {
             room.VisitorLeft -= _onServed;
+            room.BusyChanged -= _onDeskBusyChanged;
+            room.Initialized -= _onDeskInitialized;
+            if (room.State is { } state)
+                state.OpenChanged -= _onDeskOpenChanged;
+        }
         _waitRoom.VisitorLeft -= _onWaitRoomLeft;
         _isListening = false;
     }
@@ -88,10 +105,42 @@ public class RentalCarsRoom : Behaviour
     private void OnServed(Visitor visitor)
     {
         _visitorActionSelector.AddVisitor(visitor);
-        if (_serviceRooms.IsBusy() || !_waitRoom.Content.TryGetVisitor(out var waiting))
+        DrawWaitingVisitors();
+    }
+
+    private void OnDeskInitialized(Room room)
+    {
+        if (_isListening && room.State is { IsOpen: false } state)
+            state.OpenChanged += _onDeskOpenChanged;
+    }
+
+    // A desk that opens or frees a place calls the waiting visitors in, or they would sit there for good once the
+    // waiting room is full.
+    private void OnDeskBusyChanged(bool isBusy)
+    {
+        if (!isBusy)
+            DrawWaitingVisitors();
+    }
+
+    private void DrawWaitingVisitors()
+    {
+        if (_isDrawing)
             return;
-        if (!_serviceRooms.TryAddVisitor(waiting))
-            _visitorActionSelector.AddOutVisitor(waiting);
+        _isDrawing = true;
+        try
+        {
+            while (!_serviceRooms.IsBusy() && _waitRoom.Content.TryGetVisitor(out var waiting))
+            {
+                if (_serviceRooms.TryAddVisitor(waiting))
+                    continue;
+                _visitorActionSelector.AddOutVisitor(waiting);
+                break;
+            }
+        }
+        finally
+        {
+            _isDrawing = false;
+        }
     }
 
     // The wait room lets nobody go by itself; one it could not seat after all goes back to the street.

@@ -43,14 +43,22 @@ public class RentalParking : Behaviour, IThreadInitiation
         if (_isInitialized)
             return;
         _isInitialized = true;
-        _rentalCars ??= WorldState.Instance?.Business.Fleet.RentalCars ?? throw new InvalidOperationException("The game state is missing.");
+        if (_rentalCars is null)
+        {
+            var fleet = WorldState.Instance?.Business.Fleet ?? throw new InvalidOperationException("The game state is missing.");
+            // A car without a place would never be rented: the fleet rents out no more cars than the lot holds.
+            fleet.LimitRentalCars(_parkingPlaces.Length);
+            _rentalCars = fleet.RentalCars;
+        }
+        else if (_rentalCars is RentalCarStateCollection rental)
+            rental.SetPlaces(_parkingPlaces.Length);
         // A copy, so the designer's order stays as it was set.
         _shuffled = (RentParkingPlace[])_parkingPlaces.Clone();
         Shuffling.Shuffle(_shuffled);
         var index = 0;
         foreach (var car in _rentalCars)
         {
-            // The collection is capped at the places; any car beyond them is not shown, as one added to a full parking.
+            // The fleet keeps the collection within the places; a collection given from outside may still hold more.
             if (index >= _shuffled.Length)
                 break;
             _shuffled[index++].SetCar(car);

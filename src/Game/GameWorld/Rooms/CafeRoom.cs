@@ -30,7 +30,8 @@ public class CafeRoom : Room
         return Entrance.TryAddVisitor(visitor);
     }
 
-    protected override int CountFreePlaces() => RequiredServiceGroup.GetFreePlacesCount() - Entrance.VisitorCount;
+    // Closed, a cafe counts no places, whatever its counters show.
+    protected override int CountFreePlaces() => IsOpen ? RequiredServiceGroup.GetFreePlacesCount() - Entrance.VisitorCount : 0;
 
     protected override void Bind()
     {

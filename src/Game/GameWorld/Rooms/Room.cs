@@ -94,8 +94,8 @@ public abstract class Room : Behaviour, IRoom, ISelectableRoom
 
     public abstract bool TryAddVisitor(Visitor visitor);
 
-    /// <summary>How many more visitors the room has room for; never below 0, and 0 while the room is closed.</summary>
-    public virtual int GetFreePlaceCount() => IsOpen ? Math.Max(0, CountFreePlaces()) : 0;
+    /// <summary>How many more visitors the room has room for, never below 0, by the kind's own count (open or not).</summary>
+    public virtual int GetFreePlaceCount() => Math.Max(0, CountFreePlaces());
 
     /// <summary>The kind's own count of free places.</summary>
     protected abstract int CountFreePlaces();

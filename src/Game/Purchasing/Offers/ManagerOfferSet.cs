@@ -18,7 +18,8 @@ public class ManagerOfferSet : ItemCollection<ManagerOffer>
     private readonly IntCurrency _offlineEarningsBonus = new(0);
     private readonly IRewardAccrual? _rewardAccrual;
 
-    public IValue<double> ProfitBonus => _profitBonus;
+    /// <summary>The hired managers' profit multiplier: 1 plus each one's bonus, so 1.1 for one "+10 %" manager.</summary>
+    public IBoosterGroup ProfitBonus => _profitBonus;
 
     public IValue<int> OfflineEarningsBonus => _offlineEarningsBonus;
 

@@ -75,8 +75,10 @@ public sealed class BonusScreens
         var side = Ui.Fill("BonusSide", root);
         built.BuildTemporaryButton(side, topBarHeight);
         built.BuildMoneySide(side, topBarHeight);
-        built.BuildMoneyWindow(root);
-        built.BuildTemporaryWindow(root);
+        // The windows on a canvas of their own, so their dim covers every side button whichever was built later.
+        var windows = WindowFrame.Canvas("BonusCanvas", Game.UI.Windows.GameWindowsLayout.SortOrder);
+        built.BuildMoneyWindow(windows);
+        built.BuildTemporaryWindow(windows);
         built.OfferChecker = root.GameObject.AddComponent(new MoneyBonusOfferChecker
         {
             MoneyBonusWindow = built.MoneyBonusWindow,

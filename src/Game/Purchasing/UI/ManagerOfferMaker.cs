@@ -1,7 +1,9 @@
+using Engine;
 using Game.Core;
 using Game.Purchasing.Offers;
 using Game.Purchasing.Offers.Common;
 using Tolv.Initialization;
+using Tolv.Time;
 using Tolv.UI.Windows;
 
 namespace Game.Purchasing.UI;
@@ -30,8 +32,12 @@ public class ManagerOfferMaker : OfferMaker, IThreadInitiation
         _managers = _gameInfo.Purchases.Managers;
     }
 
+    /// <summary>The preference that keeps the local date of the last offer: it greets a player once a day, not every start.</summary>
+    public const string ShownOnKey = "ManagerOfferShownOn";
+
     public override bool TryMakeOffer() =>
-        _gameInfo is { TutorialInfo.IsTutorialCompleted: true } && NextManager() is not null && _managerOfferWindow.State == StateWindow.Close;
+        _gameInfo is { TutorialInfo.IsTutorialCompleted: true } && NextManager() is not null && _managerOfferWindow.State == StateWindow.Close
+        && !IsAnotherWindowOpen() && Preferences.GetString(ShownOnKey) != Today;
 
     public override void Open()
     {
@@ -43,6 +49,7 @@ public class ManagerOfferMaker : OfferMaker, IThreadInitiation
         }
         _managerOfferWindow.Closed += OnWindowClosed;
         _isWaitingWindow = true;
+        Preferences.SetString(ShownOnKey, Today);
         _managerOfferWindow.Open(manager);
     }
 
@@ -52,6 +59,11 @@ public class ManagerOfferMaker : OfferMaker, IThreadInitiation
             _managerOfferWindow.Closed -= OnWindowClosed;
         _isWaitingWindow = false;
     }
+
+    private static string Today => WallClock.Now.ToString("yyyy-MM-dd", System.Globalization.CultureInfo.InvariantCulture);
+
+    // A pop-up never covers a window the player is using (or one the game opened before it).
+    private static bool IsAnotherWindowOpen() => WindowActivity.Instance is { HasActiveWindow: true };
 
     private ManagerOffer? NextManager()
     {

@@ -44,7 +44,7 @@ public class MoneyBonusWindow : Window, IThreadInitiation
         if (_moneyBonus is null)
             return;
         _reward = _moneyBonus.GetReward();
-        _moneyBonusDisplay.SetValue(_reward.ToScnString(0));
+        _moneyBonusDisplay.SetAmount(_reward, 0);
         base.Open();
     }
 

@@ -471,19 +471,15 @@ public sealed class StoreScreens
 
     private static void Title(RectTransform panel, string key)
     {
-        var title = Ui.Rect("Title", panel, new Vector2(0, 1), Vector2.One, new Vector2(0.5f, 1), Vector2.Zero, new Vector2(-260, 150));
+        var title = Ui.Rect("Title", panel, new Vector2(0, 1), Vector2.One, new Vector2(0.5f, 1), Vector2.Zero, new Vector2(-2 * WindowFrame.TitleInset, 150));
         var label = Shrinking(Ui.Label(title, "", 66, Color.White, TextAnchor.MiddleCenter, bold: true), 36);
         title.GameObject.AddComponent(new LocalizedTmp { Key = key, Tmp = label });
     }
 
     private static Button CloseButton(RectTransform panel)
     {
-        var close = Ui.Rect("Close", panel, Vector2.One, Vector2.One, new Vector2(0.5f), new Vector2(-75, -75), new Vector2(96, 96));
-        var back = Ui.Image(close, SpriteAtlas.Circle, Color.FromBytes(236, 84, 84), raycast: true);
-        Ui.Image(Ui.Centered("Icon", close, 0, 0, 56, 56), SettingsIcons.Close, Color.White);
-        var button = close.GameObject.AddComponent(new Button { TargetGraphic = back });
-        close.GameObject.AddComponent<CloseWindowButton>();
-        return button;
+        var close = Ui.Rect("Close", panel, Vector2.One, Vector2.One, new Vector2(0.5f), new Vector2(-75, -75), new Vector2(WindowFrame.CloseSize, WindowFrame.CloseSize));
+        return WindowFrame.BuildCloseButton(close);
     }
 
     /// <summary>A rounded button with one localized word; bottom-centred unless told otherwise.</summary>

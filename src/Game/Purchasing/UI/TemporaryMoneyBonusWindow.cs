@@ -34,7 +34,7 @@ public class TemporaryMoneyBonusWindow : Window, IThreadInitiation
         if (wasListening)
             Unlisten();
         _bonus = bonus;
-        _bonusDisplay.SetValue((TemporaryMoneyBonus.BonusTime / 60).ToScnString(0));
+        _bonusDisplay.SetAmount(TemporaryMoneyBonus.BonusTime / 60, 0);
         _timerDisplay.Init(bonus.Timer);
         if (wasListening || GameObject.ActiveInHierarchy)
             Listen();

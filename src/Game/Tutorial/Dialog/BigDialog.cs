@@ -16,11 +16,13 @@ public class BigDialog : Behaviour
     private bool _isBound;
     private readonly Action _onTextEnded;
     private readonly Action _onHidden;
+    private readonly Action<int> _onPageTurned;
 
     public BigDialog()
     {
         _onTextEnded = OnTextEnded;
         _onHidden = OnHidden;
+        _onPageTurned = OnPageTurned;
     }
 
     public TextDialog TextDialog { init => _textDialog = value; }
@@ -31,6 +33,9 @@ public class BigDialog : Behaviour
     public DialogType Type { get => _type; init => _type = value; }
 
     public event Action? Ended;
+
+    /// <summary>Raised as each page of the dialog shown is turned, with the pages turned so far.</summary>
+    public event Action<int>? PageTurned;
 
     public void Show(BigDialogData data)
     {
@@ -61,6 +66,7 @@ public class BigDialog : Behaviour
             return;
         _nextButton.Clicked -= NextStep;
         _textDialog.Ended -= _onTextEnded;
+        _textDialog.PageTurned -= _onPageTurned;
         _animation.Hidden -= _onHidden;
         _isBound = false;
     }
@@ -71,6 +77,7 @@ public class BigDialog : Behaviour
             return;
         _nextButton.Clicked += NextStep;
         _textDialog.Ended += _onTextEnded;
+        _textDialog.PageTurned += _onPageTurned;
         _isBound = true;
     }
 
@@ -84,6 +91,8 @@ public class BigDialog : Behaviour
         _animation.Hidden += _onHidden;
         _animation.Hide();
     }
+
+    private void OnPageTurned(int pages) => PageTurned?.Invoke(pages);
 
     private void OnHidden()
     {

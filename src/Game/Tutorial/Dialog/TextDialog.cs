@@ -8,13 +8,15 @@ using Tolv.Localization;
 namespace Game.Tutorial.Dialog;
 
 /// <summary>
-/// Types the pages of a dialog one character a frame. A tap while a page types shows it whole; a tap on a whole
-/// page turns to the next. The untyped rest stays in the label, transparent, so the lines never reflow.
+/// Types the pages of a dialog at a brisk rate that does not hang on the frame rate, well ahead of anyone reading
+/// it, so the tap that follows the reading lands on a whole page and turns it. A tap while a page still types shows
+/// it whole. The untyped rest stays in the label, transparent, so the lines never reflow.
 /// </summary>
 public class TextDialog : Behaviour, IThreadInitiation
 {
     private const string Hidden = "<alpha=#00>";
-    private const float CharacterTime = 0.001f;
+    /// <summary>Characters typed per second of real time.</summary>
+    public const float CharactersPerSecond = 90f;
 
     private Label _textDisplay = null!;
     private ILocalization? _localization;
@@ -35,6 +37,9 @@ public class TextDialog : Behaviour, IThreadInitiation
     public bool IsShowing => _typing is not null;
 
     public event Action? Ended;
+
+    /// <summary>Raised as each page is turned, with the number of pages of the dialog turned so far.</summary>
+    public event Action<int>? PageTurned;
 
     public void Init() => _localization ??= Tolv.Localization.Localization.Instance;
 
@@ -60,35 +65,32 @@ public class TextDialog : Behaviour, IThreadInitiation
 
     private IEnumerator Type(IReadOnlyList<string> dialogs)
     {
-        foreach (var key in dialogs)
+        for (var page = 0; page < dialogs.Count; page++)
         {
+            var key = dialogs[page];
             var text = _localization?.GetValue(key) ?? key;
-            var length = 1;
-            var waiting = 0f;
-            while (length <= text.Length)
+            var length = Math.Min(1, text.Length);
+            var typed = (float)length;
+            while (!_nextStep)
             {
-                if (_nextStep)
-                {
-                    _nextStep = false;
-                    _textDisplay.Text = text;
-                    break;
-                }
-                length = SkipTags(text, length);
+                if (length > 0)
+                    length = SkipTags(text, length);
                 _textDisplay.Text = Typed(text, length);
-                while (waiting < CharacterTime && !_nextStep)
-                {
-                    yield return null;
-                    waiting += Time.DeltaTime;
-                }
-                waiting = 0f;
-                length++;
+                if (length >= text.Length)
+                    break;
+                yield return null;
+                typed += Time.UnscaledDeltaTime * CharactersPerSecond;
+                // At least one character a frame, however short the frame.
+                length = Math.Min(text.Length, Math.Max(length + 1, (int)typed));
             }
+            _nextStep = false;
             _textDisplay.Text = text;
             _continueMark?.SetActive(true);
             while (!_nextStep)
                 yield return null;
             _nextStep = false;
             _continueMark?.SetActive(false);
+            PageTurned?.Invoke(page + 1);
         }
         _typing = null;
         Ended?.Invoke();

@@ -1,5 +1,6 @@
 using Game.Selectable;
 using Game.Tutorial.Common;
+using Game.UI.Windows.Room;
 using Tolv.UI.Windows;
 
 namespace Game.Tutorial.Sequences;
@@ -25,7 +26,8 @@ public class OpenRoomWindow : SequenceTutorial
 
     public override bool IsCompleted()
     {
-        if (_window.State is StateWindow.Opening or StateWindow.Open)
+        // Only its own room's window counts: the player may have the window up on another room.
+        if (_window.State is StateWindow.Opening or StateWindow.Open && (_window is not RoomWindow roomWindow || ReferenceEquals(roomWindow.Current, _room.State)))
             return true;
         return _contentType switch
         {

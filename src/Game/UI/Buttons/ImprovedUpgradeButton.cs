@@ -1,15 +1,17 @@
 using Game.Improved;
 using Tolv.Common;
+using Tolv.Common.Conditions;
 using Tolv.Common.Currency;
 using Tolv.Localization.Localized;
-using Tolv.ScientificNotation;
 using Tolv.Switches.States;
+using Tolv.UI.Buttons;
 
 namespace Game.UI.Buttons;
 
 /// <summary>
-/// Raises one item's level for money: on only while its condition holds, the level is below maximum, no timed step
-/// runs and the player can pay; re-tested on every change of those while enabled.
+/// Raises one item's level for money, or as many levels as the player's <see cref="BuyAmount"/> asks for one payment:
+/// on only while its condition holds, the level is below maximum, no timed step runs and the player can pay; re-tested
+/// on every change of those while enabled. Many levels are bought one by one, each behind the same gates.
 /// </summary>
 public class ImprovedUpgradeButton : ButtonState
 {
@@ -17,12 +19,22 @@ public class ImprovedUpgradeButton : ButtonState
     private ICurrency<double>? _currency;
     private ICondition? _condition;
     private ImprovedStateUpgrade? _upgrade;
+    private BuyCountBadge? _countDisplay;
+    private BuyAmountSetting? _amount;
+    private double _shownPrice = double.NaN;
     private bool _isListening;
     private bool _isBound;
 
     public Localized PriceDisplay { init => _priceDisplay = value; }
 
-    public double Price => _upgrade?.UpgradePrice.Value ?? 0;
+    /// <summary>Shows how many levels a press buys.</summary>
+    public BuyCountBadge CountDisplay { init => _countDisplay = value; }
+
+    /// <summary>The summed price of the <see cref="Count"/> levels a press buys.</summary>
+    public double Price { get; private set; }
+
+    /// <summary>How many levels a press buys now.</summary>
+    public int Count { get; private set; } = 1;
 
     public void Init(ICurrency<double> currency, ICondition? condition)
     {
@@ -39,14 +51,26 @@ public class ImprovedUpgradeButton : ButtonState
         Refresh();
     }
 
-    /// <summary>Spends the price and starts the step; nothing is spent when the button may not be used.</summary>
+    /// <summary>
+    /// Takes the shown levels one by one while every gate stays open and the running total is paid for (a timed step
+    /// is the last one taken), then charges the total at once; nothing is spent when the button may not be used.
+    /// </summary>
     public void Upgrade()
     {
-        CheckAvailability();
+        Recount();
         if (!IsOn || _currency is null || _upgrade is null)
             return;
-        if (_currency.TrySpend(Price))
+        var wanted = Count;
+        var total = 0.0;
+        for (var bought = 0; bought < wanted && IsGateOpen(); bought++)
+        {
+            var next = total + _upgrade.UpgradePrice.Value;
+            if (!_currency.CheckSpend(next))
+                break;
+            total = next;
             _upgrade.Upgrade();
+        }
+        _currency.TrySpend(total);
     }
 
     protected override void Awake()
@@ -71,8 +95,46 @@ public class ImprovedUpgradeButton : ButtonState
     {
         if (IsActiveAndEnabled)
             Listen();
-        _priceDisplay?.SetValue(Price.ToScnString(2));
+        Recount();
+    }
+
+    private void Recount()
+    {
+        if (_upgrade is not null && _currency is not null)
+        {
+            var limit = LevelsBeforeWait(_upgrade);
+            // Gates that can look ahead say where energy, water or a room's level will stop the row.
+            if (_condition is ILevelGate gate && limit > 1)
+                limit = Math.Max(1, gate.LevelsAllowed(limit));
+            Count = LevelBatch.Count(BuyAmountSetting.Current, _upgrade.UpgradePrice, _currency, limit);
+            Price = LevelBatch.Price(_upgrade.UpgradePrice, Count);
+        }
+        else
+        {
+            Count = 1;
+            Price = _upgrade?.UpgradePrice.Value ?? 0;
+        }
+        _countDisplay?.Show(Count);
+        // ×Max recounts with every payment the street makes; an unchanged price is not written again.
+        if (Price != _shownPrice)
+        {
+            _shownPrice = Price;
+            _priceDisplay?.SetAmount(Price, 2);
+        }
         CheckAvailability();
+    }
+
+    // The levels left to the maximum, but no further than the next timed step: a press cannot wait for a timer.
+    private static int LevelsBeforeWait(ImprovedStateUpgrade upgrade)
+    {
+        var level = upgrade.Level.Value;
+        var room = upgrade.Level.MaxValue.Value - level;
+        foreach (var entry in upgrade.Config.Levels)
+        {
+            if (entry.Time != 0 && entry.Level > level && entry.Level - level < room)
+                room = entry.Level - level;
+        }
+        return room;
     }
 
     private void Listen()
@@ -90,6 +152,9 @@ public class ImprovedUpgradeButton : ButtonState
             _upgrade.UpgradeTimer.Started += CheckAvailability;
             _upgrade.UpgradeTimer.Stopped += CheckAvailability;
         }
+        _amount = BuyAmountSetting.Instance;
+        if (_amount is not null)
+            _amount.Changed += OnAmountChanged;
         _isListening = true;
     }
 
@@ -108,22 +173,32 @@ public class ImprovedUpgradeButton : ButtonState
             _upgrade.UpgradeTimer.Started -= CheckAvailability;
             _upgrade.UpgradeTimer.Stopped -= CheckAvailability;
         }
+        if (_amount is not null)
+            _amount.Changed -= OnAmountChanged;
+        _amount = null;
         _isListening = false;
     }
 
-    private void OnMoneyChanged(double _) => CheckAvailability();
+    // ×Max buys what the money pays for, so the count and the price follow the money.
+    private void OnMoneyChanged(double _)
+    {
+        if (BuyAmountSetting.Current == BuyAmount.Max)
+            Recount();
+        else
+            CheckAvailability();
+    }
 
     private void OnConditionChanged(bool _) => CheckAvailability();
 
-    private void OnLevelChanged(int _) => CheckAvailability();
+    private void OnLevelChanged(int _) => Recount();
 
-    private void OnPriceChanged(double price)
-    {
-        _priceDisplay?.SetValue(price.ToScnString(2));
-        CheckAvailability();
-    }
+    private void OnPriceChanged(double _) => Recount();
+
+    private void OnAmountChanged(BuyAmount _) => Recount();
+
+    private bool IsGateOpen() =>
+        _upgrade is not null && (_condition?.IsCorrect ?? true) && !_upgrade.Level.IsMax() && !_upgrade.UpgradeTimer.IsActive;
 
     private void CheckAvailability() =>
-        IsOn = _currency is not null && _upgrade is not null && (_condition?.IsCorrect ?? true)
-            && !_upgrade.Level.IsMax() && !_upgrade.UpgradeTimer.IsActive && _currency.CheckSpend(Price);
+        IsOn = _currency is not null && IsGateOpen() && _currency.CheckSpend(Price);
 }

@@ -5,6 +5,7 @@ using Game.Core;
 using Game.Core.World;
 using Game.Core.World.Utilities;
 using Tolv.Initialization;
+using Tolv.ScientificNotation;
 
 namespace Game.UI.Display;
 
@@ -29,8 +30,30 @@ public abstract class UtilityDisplay : Behaviour, IInitiation
         Render(_utility.Costs.Value, _utility.Generation.Value);
     }
 
-    public static string Format(int costs, double generation) =>
-        string.Format(CultureInfo.InvariantCulture, "{0}/{1:F0}", costs, generation);
+    /// <summary>Amounts from here on are written in the short form, so the text stays short enough to read.</summary>
+    public const double ShortFrom = 10_000;
+
+    /// <summary>The shortfall colour: more used than generated.</summary>
+    public const string ShortfallColor = "#FF6B6B";
+
+    public static string Format(int costs, double generation) => $"{Amount(costs)}/{Amount(generation)}";
+
+    /// <summary>The label's text: the use, red when it exceeds the generation, then a smaller "/generation".</summary>
+    public static string Markup(int costs, double generation)
+    {
+        var used = Amount(costs);
+        var shown = IsShort(costs, generation) ? $"<color={ShortfallColor}>{used}</color>" : used;
+        return $"{shown}<size=75%>/{Amount(generation)}</size>";
+    }
+
+    /// <summary>More is used than generated, compared as shown: whole units.</summary>
+    public static bool IsShort(int costs, double generation) => costs > Math.Round(generation, MidpointRounding.AwayFromZero);
+
+    private static string Amount(double value)
+    {
+        var rounded = Math.Round(value, MidpointRounding.AwayFromZero);
+        return rounded < ShortFrom ? rounded.ToString("F0", CultureInfo.InvariantCulture) : rounded.ToScnString();
+    }
 
     protected override void OnDestroy() => Unlisten();
 
@@ -43,5 +66,5 @@ public abstract class UtilityDisplay : Behaviour, IInitiation
 
     private void OnChanged(int costs, double generation) => Render(costs, generation);
 
-    private void Render(int costs, double generation) => _text.Text = Format(costs, generation);
+    private void Render(int costs, double generation) => _text.Text = Markup(costs, generation);
 }

@@ -50,6 +50,7 @@ public sealed class SettingsWindows
     public Button CloseSettingsButton { get; private set; } = null!;
     public Button CloseLanguageButton { get; private set; } = null!;
     public Button LanguageButton { get; private set; } = null!;
+    public NotationButton NotationButton { get; private set; } = null!;
     public ClickerSwitch MusicSwitch { get; private set; } = null!;
     public ClickerSwitch SoundSwitch { get; private set; } = null!;
     public SystemLanguageItem SystemLanguageItem { get; private set; } = null!;
@@ -82,7 +83,7 @@ public sealed class SettingsWindows
 
     private void BuildSettingsWindow(Transform canvas, LanguageWindow languageWindow)
     {
-        const float height = 820f;
+        const float height = 970f;
         var frame = WindowFrame.Build("SettingsWindow", canvas, PanelWidth, height, Accent, "settings.title");
         var (root, panel, group, block, dimButton) = (frame.Root, frame.Panel, frame.Group, frame.Block, frame.DimButton);
         TitleLabel = frame.Title;
@@ -94,6 +95,7 @@ public sealed class SettingsWindows
         SoundSwitch = SwitchIn(sound);
         var language = RowAt(panel, "Language", 500, "settings.language");
         LanguageButton = LanguageButtonIn(language);
+        NotationButton = NotationButtonIn(RowAt(panel, "Notation", 650, "settings.notation"));
 
         var version = Ui.Rect("Version", panel, new Vector2(0.5f, 0), new Vector2(0.5f, 0), new Vector2(0.5f, 0), new Vector2(0, 48), new Vector2(RowWidth, 60));
         var versionLabel = Ui.Label(version, "", 38, Ink.WithAlpha(0.6f), TextAnchor.MiddleCenter);
@@ -196,6 +198,17 @@ public sealed class SettingsWindows
         var arrow = Ui.Rect("Arrow", rect, new Vector2(1, 0.5f), new Vector2(1, 0.5f), new Vector2(1, 0.5f), new Vector2(-18, 0), new Vector2(48, 48));
         Ui.Image(arrow, SettingsIcons.Arrow, Color.White);
         return rect.GameObject.AddComponent(new Button { TargetGraphic = back });
+    }
+
+    private static NotationButton NotationButtonIn(RectTransform row)
+    {
+        var rect = Ui.Rect("Choose", row, new Vector2(1, 0.5f), new Vector2(1, 0.5f), new Vector2(1, 0.5f), new Vector2(-28, 0), new Vector2(360, 92));
+        var back = Ui.Image(rect, SettingsIcons.Panel, Accent, raycast: true);
+        back.Type = ImageType.Sliced;
+        var label = Ui.Label(Ui.Fill("Sample", rect), "", 44, Color.White, TextAnchor.MiddleCenter, bold: true);
+        label.RaycastTarget = false;
+        var button = rect.GameObject.AddComponent(new Button { TargetGraphic = back });
+        return rect.GameObject.AddComponent(new NotationButton { Button = button, Label = label });
     }
 
     /// <summary>One selectable item of the language list: highlighted and ticked while its switch is on.</summary>

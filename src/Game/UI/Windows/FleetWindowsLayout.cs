@@ -3,6 +3,7 @@ using Engine;
 using Engine.Pooling;
 using Engine.UI;
 using Game.Scenes;
+using Game.UI.Buttons;
 using Game.UI.Windows.Car;
 using Game.UI.Windows.CarSale;
 using Game.UI.Windows.CarServices;
@@ -172,14 +173,20 @@ public sealed class FleetWindowsLayout
         var capacity = capacityTile.GameObject.AddComponent(new IntValueCapacityTrackerDisplay { CapacityDisplay = capacityValue });
         var shopButton = WideButton(parking, "CarShopButton", 510, 10, 430, CarShopColor, FleetIcons.CarShop, "fleet.shop");
         var (money, moneyPrice) = PriceButton(parking, "BuyPlace", 40, 160, 430, 130, Green, WindowIcons.Coin, "fleet.place.buy");
-        var placeButton = money.AddComponent(new UpgradeButton { Button = money.GetComponent<Button>()!, PriceDisplay = moneyPrice, InitialIsOn = false });
+        var placeButton = money.AddComponent(new UpgradeButton { Button = money.GetComponent<Button>()!, PriceDisplay = moneyPrice, CountDisplay = BuyAmountWidgets.Badge(money.Transform), InitialIsOn = false });
         Grey(money, placeButton, money.GetComponent<Button>()!, money.GetComponent<Image>()!, Green);
         var (gems, gemsPrice) = PriceButton(parking, "BuyPlaceGems", 510, 160, 430, 130, Purple, Icons.Gem, "fleet.place.buy");
-        var gemsButton = gems.AddComponent(new IntUpgradeButton { Button = gems.GetComponent<Button>()!, PriceDisplay = gemsPrice, InitialIsOn = false });
+        var gemsButton = gems.AddComponent(new IntUpgradeButton { Button = gems.GetComponent<Button>()!, PriceDisplay = gemsPrice, CountDisplay = BuyAmountWidgets.Badge(gems.Transform), InitialIsOn = false });
+        // The places tile gives the right end of its caption to the amount the two buttons buy.
+        var placesCaption = (RectTransform)capacityTile.Find("Caption")!;
+        placesCaption.OffsetMax -= new Vector2(96, 0);
+        BuyAmountWidgets.Toggle(capacityTile, 430 - 108, 20, 96, 90);
         Grey(gems, gemsButton, gems.GetComponent<Button>()!, gems.GetComponent<Image>()!, Purple);
         var metrics = parking.GameObject.AddComponent(new ParkingMetricsDisplay { CapacityTrackerDisplay = capacity, UpgradeButton = placeButton, GemsUpgradeButton = gemsButton });
-        var parkingCars = CarList(parking, "Cars", 320, 920, carWindow, "fleet.empty.parking");
-        var parkingTab = parking.GameObject.AddComponent(new ParkingTabDisplay { ParkingMetricsDisplay = metrics, ParkingCarsDisplay = parkingCars });
+        var (parkingCars, parkingHintLabel) = UnlocalizedCarList(parking, "Cars", 320, 920, carWindow);
+        var parkingHintText = parkingHintLabel.GameObject.AddComponent(new FormattedLocalizedTmp { KeyLocalization = ParkingEmptyHint.EmptyKey, Tmp = parkingHintLabel });
+        var parkingHint = parkingCars.GameObject.AddComponent(new ParkingEmptyHint { Hint = parkingHintText });
+        var parkingTab = parking.GameObject.AddComponent(new ParkingTabDisplay { ParkingMetricsDisplay = metrics, ParkingCarsDisplay = parkingCars, EmptyHint = parkingHint });
 
         // Rental: the office's room, the most the cars can earn, the office, the rented cars.
         var rental = contents[1];
@@ -240,6 +247,14 @@ public sealed class FleetWindowsLayout
 
     private static CarsDisplay CarList(RectTransform parent, string name, float top, float height, CarWindow carWindow, string emptyKey)
     {
+        var (cars, hintLabel) = UnlocalizedCarList(parent, name, top, height, carWindow);
+        Localize(hintLabel, emptyKey);
+        return cars;
+    }
+
+    // The list and the label its empty hint shows, which the caller localizes.
+    private static (CarsDisplay Cars, Label Hint) UnlocalizedCarList(RectTransform parent, string name, float top, float height, CarWindow carWindow)
+    {
         var viewport = Ui.TopLeft(name, parent, 40, top, ListWidth, height);
         Ui.Image(viewport, SpriteAtlas.RoundedSmall, Color.FromBytes(232, 238, 247), raycast: true);
         viewport.GameObject.AddComponent<RectMask>();
@@ -249,11 +264,11 @@ public sealed class FleetWindowsLayout
         var hintLabel = Ui.Label(hint, "", 40, MutedText, TextAnchor.MiddleCenter);
         hintLabel.Wrap = true;
         hintLabel.RaycastTarget = false;
-        Localize(hintLabel, emptyKey);
-        return viewport.GameObject.AddComponent(new CarsDisplay
+        var cars = viewport.GameObject.AddComponent(new CarsDisplay
         {
             CarWindow = carWindow, ItemTemplate = new Prefab<CarItem>("CarItem", CarItemTemplate), ParentItems = content, EmptyHint = hint.GameObject,
         });
+        return (cars, hintLabel);
     }
 
     private static RectTransform List(RectTransform viewport)
@@ -295,6 +310,16 @@ public sealed class FleetWindowsLayout
         return rect.GameObject.AddComponent(new CarItem { Icon = icon, NameDisplay = name, RentalPriceDisplay = price, SelectButton = button });
     }
 
+    /// <summary>A bold line that shrinks down to <paramref name="minSize"/> rather than wrap in a longer language.</summary>
+    private static Label ShrinkingLine(RectTransform rect, int size, Color color, int minSize)
+    {
+        var label = Ui.Label(rect, "", size, color, TextAnchor.MiddleLeft, bold: true);
+        label.Wrap = false;
+        label.BestFit = true;
+        label.MinFontSize = minSize;
+        return label;
+    }
+
     private static CarWindow BuildCar(RectTransform root)
     {
         var (window, panel, head, close) = TitledFrame(root, "CarWindow", 980, 1560);
@@ -303,11 +328,7 @@ public sealed class FleetWindowsLayout
         var iconRect = Ui.Centered("Icon", iconBack, 0, 0, 290, 290);
         var icon = Ui.Image(iconRect, FleetIcons.CarFallback, Color.White);
         var usageRect = Ui.TopLeft("Usage", panel, 390, 176, 550, 56);
-        var usageLabel = Ui.Label(usageRect, "", 38, HeaderColor, TextAnchor.MiddleLeft, bold: true);
-        usageLabel.Wrap = false;
-        usageLabel.BestFit = true;
-        usageLabel.MinFontSize = 24;
-        var usage = Localize(usageLabel, "car.usage.parking");
+        var usage = Localize(ShrinkingLine(usageRect, 38, HeaderColor, 24), "car.usage.parking");
         var rent = Row(panel, "Rent", 390, 244, 550, WindowIcons.Coin, "car.rent", out var rentValue);
         var sell = Row(panel, "SellingPrice", 390, 340, 550, WindowIcons.Coin, "car.selling", out var sellValue);
         _ = rent;
@@ -324,14 +345,19 @@ public sealed class FleetWindowsLayout
         LayoutButton(buttons, "Park", HeaderColor, "car.move.parking", out var parkingButton, out _);
         LayoutButton(buttons, "PutUpForSale", Orange, "car.move.selling", out var sellingButton, out _);
         LayoutButton(buttons, "Sell", Red, "car.sell", out var saleButton, out _);
+        // Says why the rental button is off: every place of the rental lot has its car.
+        var fullRect = Ui.TopLeft("RentalFull", panel, 40, 418, 900, 36);
+        var full = Formatted(ShrinkingLine(fullRect, 30, Red, 20), "car.rental_full");
+        fullRect.GameObject.SetActive(false);
         var info = panel.GameObject.AddComponent(new CarInfoDisplay
         {
             Icon = icon, NameDisplay = head, RentalPriceDisplay = rentValue, SellingPriceDisplay = sellValue, UsageDisplay = usage,
-            RentalButton = rentalSwitch, ParkingButton = parkingButton, SellingButton = sellingButton,
+            RentalButton = rentalSwitch, ParkingButton = parkingButton, SellingButton = sellingButton, RentalFullDisplay = full,
         });
 
         var caption = Ui.TopLeft("UpgradesCaption", panel, 40, 604, 900, 60);
         Localize(Ui.Label(caption, "", 40, MutedText, TextAnchor.MiddleLeft, bold: true), "car.upgrades");
+        BuyAmountWidgets.Toggle(panel, 40 + 900 - 150, 598, 150, 72);
         var list = Ui.TopLeft("Components", panel, 40, 672, 900, 860);
         list.GameObject.AddComponent(new VerticalLayoutGroup
         {
@@ -378,7 +404,7 @@ public sealed class FleetWindowsLayout
         var bonus = Formatted(bonusLabel, "car.component.bonus");
 
         var (upgrade, price) = PriceButton(rect, "UpgradeButton", 590, 38, 290, 120, Green, WindowIcons.Coin, "car.component.upgrade");
-        var button = upgrade.AddComponent(new UpgradeButton { Button = upgrade.GetComponent<Button>()!, PriceDisplay = price, InitialIsOn = false });
+        var button = upgrade.AddComponent(new UpgradeButton { Button = upgrade.GetComponent<Button>()!, PriceDisplay = price, CountDisplay = BuyAmountWidgets.Badge(upgrade.Transform), InitialIsOn = false });
         Grey(upgrade, button, upgrade.GetComponent<Button>()!, upgrade.GetComponent<Image>()!, Green);
         var maxRect = Ui.TopLeft("MaxLevel", rect, 590, 48, 290, 100);
         Ui.Image(maxRect, SpriteAtlas.Rounded, Color.FromBytes(255, 214, 90));

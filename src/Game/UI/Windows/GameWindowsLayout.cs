@@ -199,7 +199,7 @@ public sealed class GameWindowsLayout
             items[i] = Item(list, i, start + i * (width + 20f), width, group);
         var contentDisplay = list.GameObject.AddComponent(new BoxContentDisplay { Items = items, ToggleGroup = group });
 
-        var (selectedDisplay, required) = Selected(panel, 700, parent => Required(parent, 452));
+        var (selectedDisplay, required) = Selected(panel, 700, parent => RoomRequired(parent, 452));
 
         var result = window.GameObject.AddComponent(new WashBoxWindow
         {
@@ -270,7 +270,8 @@ public sealed class GameWindowsLayout
         priceLabel.Wrap = false;
         priceLabel.MinFontSize = 36;
         var price = FormattedLine(priceLabel, "window.item.upgrade");
-        var upgrade = upgradeRect.GameObject.AddComponent(new ImprovedUpgradeButton { Button = upgradeButton, PriceDisplay = price, InitialIsOn = false });
+        var upgrade = upgradeRect.GameObject.AddComponent(new ImprovedUpgradeButton { Button = upgradeButton, PriceDisplay = price, CountDisplay = BuyAmountWidgets.Badge(upgradeRect), InitialIsOn = false });
+        BuyAmountWidgets.Toggle(selected, 786, 610, 106, 100);
         Grey(upgradeRect.GameObject, upgrade, upgradeButton, upgradeImage, Green);
         var maxRect = Ui.TopLeft("MaxLevel", selected, 120, 600, 660, 120);
         Ui.Image(maxRect, SpriteAtlas.Rounded, Color.FromBytes(255, 214, 90));
@@ -314,9 +315,10 @@ public sealed class GameWindowsLayout
         var iconRect = Ui.Rect("Icon", chip, new Vector2(0, 0.5f), new Vector2(0, 0.5f), new Vector2(0, 0.5f), new Vector2(14, 0), new Vector2(48, 48));
         Ui.Image(iconRect, icon, Color.White);
         var text = Ui.Rect("Text", chip, Vector2.Zero, Vector2.One, new Vector2(0.5f), new Vector2(30, 0), new Vector2(-80, 0));
-        var label = Fit(Ui.Label(text, "", 34, TextColor, TextAnchor.MiddleCenter, bold: true));
+        var label = Ui.Label(text, "", 34, TextColor, TextAnchor.MiddleCenter, bold: true);
         label.RichText = true;
-        var localized = text.GameObject.AddComponent(new LocalizedTmp { Tmp = label });
+        // The demand is a value filled into a format, never a key to look up.
+        var localized = FormattedLine(label, "window.room.costs");
         chip.GameObject.SetActive(false);
         return (chip.GameObject, localized);
     }
@@ -387,15 +389,43 @@ public sealed class GameWindowsLayout
             tiles[i] = tile.GameObject.AddComponent(new MetricDisplay { Icon = icon, HeadDisplay = headDisplay, MetricValueDisplay = value });
         }
 
-        var (fill, prestige) = ProgressBar(metrics, 134, 590, "window.room.progress");
-        var energy = UtilityChip(metrics, "Energy", 610, Icons.Energy);
-        var water = UtilityChip(metrics, "Water", 760, Icons.Water);
+        // The bar takes what the figures beside it leave: how many the counters serve, what the content makes, and the
+        // energy and water the room draws. A figure the room does not have folds away.
+        var figures = Ui.TopLeft("Figures", metrics, 0, 134, 900, 60);
+        figures.GameObject.AddComponent(new HorizontalLayoutGroup
+        {
+            Spacing = 10, ChildControlWidth = true, ChildControlHeight = true, ChildForceExpandWidth = false, ChildForceExpandHeight = true,
+        });
+        var (fill, prestige) = ProgressBar(figures, 0, 300, "window.room.progress");
+        fill.Transform.Parent!.GameObject.AddComponent(new LayoutElement { MinWidth = 280, FlexibleWidth = 1 });
+        var (flowChip, flow) = FigureChip(figures, "Flow", 200, ItemIcons.Metric(Game.Improved.Data.ImprovedBonusType.Flow), "metric.flow.format");
+        var profitIcon = ItemIcons.Metric(Game.Improved.Data.ImprovedBonusType.Null);
+        var (profitChip, profit) = FigureChip(figures, "Profit", 140, profitIcon, "metric.null.format");
+        var energy = FigureChip(figures, "Energy", 110, Icons.Energy, "window.room.costs").Value;
+        var water = FigureChip(figures, "Water", 110, Icons.Water, "window.room.costs").Value;
         return metrics.GameObject.AddComponent(new RoomMetricsDisplay
         {
             RoomMetricsDisplays = tiles, ImprovedProgressDisplay = fill, ImprovedProgressPrestigeDisplay = prestige,
             RoomEnergyCostsDisplay = metrics.GameObject.AddComponent(new RoomEnergyCostsDisplay { EnergyCostsLabel = energy }),
             RoomWaterCostsDisplay = metrics.GameObject.AddComponent(new RoomWaterCostsDisplay { WaterCostsLabel = water }),
+            FlowDisplay = metrics.GameObject.AddComponent(new FlowDisplay { FlowLabel = flow, Row = flowChip.GameObject }),
+            RoomProfitDisplay = metrics.GameObject.AddComponent(new RoomProfitDisplay
+            {
+                Icon = profitChip.Find("Icon")!.GameObject.GetComponent<Image>()!, ProfitDisplay = profit, Row = profitChip.GameObject,
+            }),
         });
+    }
+
+    /// <summary>A chip of the figures row: an icon and one formatted value.</summary>
+    private static (RectTransform Chip, FormattedLocalizedTmp Value) FigureChip(RectTransform row, string name, float width, string icon, string key)
+    {
+        var chip = Ui.TopLeft(name, row, 0, 0, width, 60);
+        chip.GameObject.AddComponent(new LayoutElement { PreferredWidth = width });
+        Ui.Image(chip, SpriteAtlas.Rounded, TileColor);
+        var iconRect = Ui.Rect("Icon", chip, new Vector2(0, 0.5f), new Vector2(0, 0.5f), new Vector2(0, 0.5f), new Vector2(10, 0), new Vector2(44, 44));
+        Ui.Image(iconRect, icon, Color.White);
+        var text = Ui.Rect("Text", chip, Vector2.Zero, Vector2.One, new Vector2(0.5f), new Vector2(24, 0), new Vector2(-64, 0));
+        return (chip, FormattedLine(Ui.Label(text, "", 34, TextColor, TextAnchor.MiddleCenter, bold: true), key));
     }
 
     /// <summary>How far the items are improved: a filling bar with the two counts written over it.</summary>
@@ -408,16 +438,6 @@ public sealed class GameWindowsLayout
         fill.FillMethod = FillMethod.Horizontal;
         var prestige = FormattedLine(Ui.Label(Ui.Fill("Text", back), "", 34, TextColor, TextAnchor.MiddleCenter, bold: true), key);
         return (fill, prestige);
-    }
-
-    private static Localized UtilityChip(RectTransform parent, string name, float x, string icon)
-    {
-        var chip = Ui.TopLeft(name, parent, x, 134, 140, 60);
-        Ui.Image(chip, SpriteAtlas.Rounded, TileColor);
-        var iconRect = Ui.Rect("Icon", chip, new Vector2(0, 0.5f), new Vector2(0, 0.5f), new Vector2(0, 0.5f), new Vector2(10, 0), new Vector2(44, 44));
-        Ui.Image(iconRect, icon, Color.White);
-        var text = Ui.Rect("Text", chip, Vector2.Zero, Vector2.One, new Vector2(0.5f), new Vector2(24, 0), new Vector2(-64, 0));
-        return FormattedLine(Ui.Label(text, "", 34, TextColor, TextAnchor.MiddleCenter, bold: true), "window.room.costs");
     }
 
     private static (SwitchableTabItem Tab, Image Back) Tab(RectTransform row, string name, float x, string key)
@@ -453,16 +473,14 @@ public sealed class GameWindowsLayout
         Ui.Image(panel, SpriteAtlas.RoundedSmall, PanelColor, raycast: true);
         var header = Ui.TopLeft("Header", panel, 0, 0, width, 150);
         Ui.Image(header, SpriteAtlas.RoundedSmall, HeaderColor);
-        var title = Ui.Rect("Title", header, Vector2.Zero, Vector2.One, new Vector2(0.5f), Vector2.Zero, new Vector2(-260, 0));
+        var title = Ui.Rect("Title", header, Vector2.Zero, Vector2.One, new Vector2(0.5f), Vector2.Zero, new Vector2(-2 * WindowFrame.TitleInset, 0));
         var titleLabel = Ui.Label(title, "", 62, Color.White, TextAnchor.MiddleCenter, bold: true);
         titleLabel.BestFit = true;
         titleLabel.Wrap = false;
         titleLabel.MinFontSize = 40;
         var head = title.GameObject.AddComponent(new LocalizedTmp { Tmp = titleLabel });
-        var closeRect = Ui.Rect("Close", header, new Vector2(1, 0.5f), new Vector2(1, 0.5f), new Vector2(1, 0.5f), new Vector2(-24, 0), new Vector2(104, 104));
-        var (close, _) = ButtonBase(closeRect, Color.FromBytes(230, 80, 70), SpriteAtlas.Circle);
-        var cross = Ui.Fill("Cross", closeRect);
-        Ui.Label(cross, "X", 56, Color.White, TextAnchor.MiddleCenter, bold: true);
+        var closeRect = Ui.Rect("Close", header, new Vector2(1, 0.5f), new Vector2(1, 0.5f), new Vector2(1, 0.5f), new Vector2(-27, 0), new Vector2(WindowFrame.CloseSize, WindowFrame.CloseSize));
+        var close = WindowFrame.BuildCloseButton(closeRect);
         return (window, panel, head, close);
     }
 

@@ -60,6 +60,10 @@ public class OfflineEarningsWindow : Window, IThreadInitiation
         _buyButton.SetPrice(_price);
     }
 
+    /// <summary>The reward has been offered and not yet paid.</summary>
+    public bool IsWaitingForCollection => !_isPaid && State != StateWindow.Close;
+
+    /// <summary>Offers the reward; a window already waiting for collection shows the new reward in place.</summary>
     public void Open(double rewardMinutes, OfflineReward offlineReward)
     {
         _offlineReward = offlineReward;
@@ -69,7 +73,8 @@ public class OfflineEarningsWindow : Window, IThreadInitiation
         _maximumTime.SetValue(TimeConvertor.GetStringTime(hours * 3600.0));
         _progressBar.SetValue((float)(rewardMinutes / (hours * 60.0)));
         _moneyDisplay.Text = offlineReward.Money.ToScnString(0);
-        Open();
+        if (State == StateWindow.Close)
+            Open();
     }
 
     /// <summary>Multiplies the pending reward and remembers the multiplier.</summary>
@@ -127,6 +132,7 @@ public class OfflineEarningsWindow : Window, IThreadInitiation
             return;
         _isPaid = true;
         _money?.Add(_offlineReward.Money);
+        _offlineEarnings?.Collect();
         GotReward?.Invoke(_multiplier);
     }
 }

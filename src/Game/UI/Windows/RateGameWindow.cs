@@ -42,7 +42,7 @@ public class RateGameWindow : Window, IThreadInitiation
             return;
         _isInitialized = true;
         _gemsDisplay.SetValue(_gemsCount);
-        _bonusMoneyDisplay.SetValue((_bonusMoneySecondsCount / 60.0).ToScnString(0));
+        _bonusMoneyDisplay.SetAmount(_bonusMoneySecondsCount / 60.0, 0);
         _rateGameButton.Clicked += Rate;
     }
 

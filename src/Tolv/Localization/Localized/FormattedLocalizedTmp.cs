@@ -57,6 +57,7 @@ public partial class FormattedLocalizedTmp : Localized
 
     private void SetValues(string[] values)
     {
+        ForgetAmount();
         _values = values;
         Show();
     }

@@ -32,6 +32,7 @@ public class LocalizedTmp : Localized
     /// <summary>Shows another key; a value that is no key shows as itself.</summary>
     public override void SetValue(string value)
     {
+        ForgetAmount();
         _key = value;
         Render();
     }

@@ -21,6 +21,8 @@ public abstract class ProgressTimerDisplay : Behaviour
 
     protected override void OnEnable()
     {
+        // Taken up again (its temporary was bound after it was enabled): never listen twice.
+        OnDisable();
         _timer = Temporary?.Timer;
         if (_timer is null)
             return;

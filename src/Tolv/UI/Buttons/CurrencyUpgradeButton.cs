@@ -8,8 +8,9 @@ using Tolv.Switches.States;
 namespace Tolv.UI.Buttons;
 
 /// <summary>
-/// Raises a level for a price in one currency; on only while the level is below its maximum and the player can pay,
-/// re-tested whenever the balance, the price or the level changes while enabled.
+/// Raises a level, or as many as the player's <see cref="BuyAmount"/> asks, for one payment in one currency; on only
+/// while the level is below its maximum and the player can pay for them all, re-tested whenever the balance, the
+/// price, the level or the amount changes while enabled.
 /// </summary>
 public abstract class CurrencyUpgradeButton<T> : ButtonState where T : struct, INumber<T>
 {
@@ -17,12 +18,23 @@ public abstract class CurrencyUpgradeButton<T> : ButtonState where T : struct, I
     private ICurrency<T>? _currency;
     private IUpgradable? _upgradable;
     private IIncrement<T>? _increment;
+    private BuyCountBadge? _countDisplay;
+    private BuyAmountSetting? _amount;
+    private T _shownPrice;
+    private bool _isPriceShown;
     private bool _isListening;
     private bool _isBound;
 
     public Localized PriceDisplay { init => _priceDisplay = value; }
 
+    /// <summary>Shows how many levels a press buys.</summary>
+    public BuyCountBadge CountDisplay { init => _countDisplay = value; }
+
+    /// <summary>The summed price of the <see cref="Count"/> levels a press buys.</summary>
     public T Price { get; private set; }
+
+    /// <summary>How many levels a press buys now.</summary>
+    public int Count { get; private set; } = 1;
 
     public CurrencyUpgradeButton<T> SetCurrency(ICurrency<T> currency)
     {
@@ -42,16 +54,34 @@ public abstract class CurrencyUpgradeButton<T> : ButtonState where T : struct, I
         return this;
     }
 
-    /// <summary>Spends the price and raises the level by one; a refused spend is the currency's to report.</summary>
+    /// <summary>
+    /// Raises the level as many times as shown, each while the level is below its maximum and the running total is
+    /// paid for, then charges the total at once; with nothing to pay for, the refused spend is the currency's to report.
+    /// </summary>
     public void Upgrade()
     {
-        if (_currency is null || _upgradable is null || _upgradable.IsMax())
+        if (_currency is null || _upgradable is null || _increment is null || _upgradable.IsMax())
             return;
-        if (_currency.TrySpend(Price))
+        if (!_currency.CheckSpend(Price))
+        {
+            _currency.TrySpend(Price);
+            return;
+        }
+        var wanted = Count;
+        var total = T.Zero;
+        for (var bought = 0; bought < wanted && !_upgradable.IsMax(); bought++)
+        {
+            var next = total + _increment.GetSumValueForNextCount(1);
+            if (!_currency.CheckSpend(next))
+                break;
+            total = next;
             _upgradable.Upgrade(1);
+        }
+        _currency.TrySpend(total);
     }
 
-    protected abstract string FormatPrice(T price);
+    /// <summary>Decimals of a price below 1000; none means cut to a whole number.</summary>
+    protected abstract int? PriceDigits { get; }
 
     protected override void Awake()
     {
@@ -69,7 +99,7 @@ public abstract class CurrencyUpgradeButton<T> : ButtonState where T : struct, I
     protected override void OnEnable()
     {
         Listen();
-        OnIncrementChanged(default);
+        Recount();
     }
 
     protected override void OnDisable() => Unlisten();
@@ -81,7 +111,7 @@ public abstract class CurrencyUpgradeButton<T> : ButtonState where T : struct, I
         if (!IsActiveAndEnabled)
             return;
         Listen();
-        OnIncrementChanged(default);
+        Recount();
     }
 
     private void Listen()
@@ -94,6 +124,9 @@ public abstract class CurrencyUpgradeButton<T> : ButtonState where T : struct, I
             _increment.ValueChanged += OnIncrementChanged;
         if (_upgradable is not null)
             _upgradable.ValueChanged += OnUpgradableChanged;
+        _amount = BuyAmountSetting.Instance;
+        if (_amount is not null)
+            _amount.Changed += OnAmountChanged;
         _isListening = true;
     }
 
@@ -107,21 +140,46 @@ public abstract class CurrencyUpgradeButton<T> : ButtonState where T : struct, I
             _increment.ValueChanged -= OnIncrementChanged;
         if (_upgradable is not null)
             _upgradable.ValueChanged -= OnUpgradableChanged;
+        if (_amount is not null)
+            _amount.Changed -= OnAmountChanged;
+        _amount = null;
         _isListening = false;
     }
 
-    private void OnIncrementChanged(T _)
+    private void OnIncrementChanged(T _) => Recount();
+
+    // ×Max buys what the balance pays for, so the count and the price follow the balance.
+    private void OnCurrencyChanged(T _)
     {
-        if (_increment is not null)
-            Price = _increment.GetSumValueForNextCount(1);
-        CheckAvailability();
-        _priceDisplay?.SetValue(FormatPrice(Price));
+        if (BuyAmountSetting.Current == BuyAmount.Max)
+            Recount();
+        else
+            CheckAvailability();
     }
 
-    private void OnCurrencyChanged(T _) => CheckAvailability();
+    private void OnUpgradableChanged(int _) => Recount();
 
-    private void OnUpgradableChanged(int _) => CheckAvailability();
+    private void OnAmountChanged(BuyAmount _) => Recount();
+
+    private void Recount()
+    {
+        if (_increment is not null)
+        {
+            var room = _upgradable is null ? 1 : _upgradable.MaxValue.Value - _upgradable.Value;
+            Count = _currency is null ? 1 : LevelBatch.Count(BuyAmountSetting.Current, _increment, _currency, room);
+            Price = LevelBatch.Price(_increment, Count);
+        }
+        CheckAvailability();
+        _countDisplay?.Show(Count);
+        // ×Max recounts with every payment; an unchanged price is not written again.
+        if (!_isPriceShown || Price != _shownPrice)
+        {
+            _isPriceShown = true;
+            _shownPrice = Price;
+            _priceDisplay?.SetAmount(double.CreateChecked(Price), PriceDigits);
+        }
+    }
 
     private void CheckAvailability() =>
-        IsOn = _currency is not null && _upgradable is not null && !_upgradable.IsMax() && _currency.Value >= Price;
+        IsOn = _currency is not null && _upgradable is not null && !_upgradable.IsMax() && _currency.CheckSpend(Price);
 }

@@ -1,9 +1,7 @@
-using Tolv.ScientificNotation;
-
 namespace Tolv.UI.Buttons;
 
 /// <summary>Raises a level for gems.</summary>
 public class IntUpgradeButton : CurrencyUpgradeButton<int>
 {
-    protected override string FormatPrice(int price) => price.ToScnString();
+    protected override int? PriceDigits => null;
 }

@@ -15,6 +15,7 @@ public class DoubleValueDisplay : Behaviour, IValueDisplay<double>
     // The money changes with every payment while its short text mostly stays; the text is written here first.
     private readonly char[] _buffer = new char[64];
     private string? _shown;
+    private NumberNotationSetting? _notation;
 
     public Localized TmpValue { init => _tmpValue = value; }
     public int RountToUp { init => _rountToUp = value; }
@@ -37,6 +38,9 @@ public class DoubleValueDisplay : Behaviour, IValueDisplay<double>
             return;
         Render(_value.Value);
         _value.ValueChanged += Render;
+        _notation = NumberNotationSetting.Instance;
+        if (_notation is not null)
+            _notation.Changed += OnNotationChanged;
         _isListening = true;
     }
 
@@ -45,8 +49,17 @@ public class DoubleValueDisplay : Behaviour, IValueDisplay<double>
         if (_value is null || !_isListening)
             return;
         _value.ValueChanged -= Render;
+        if (_notation is not null)
+            _notation.Changed -= OnNotationChanged;
+        _notation = null;
         _isListening = false;
         _shown = null;
+    }
+
+    private void OnNotationChanged(NumberNotation _)
+    {
+        if (_value is not null)
+            Render(_value.Value);
     }
 
     private void Render(double value)

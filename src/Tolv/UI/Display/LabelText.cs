@@ -13,13 +13,17 @@ public class LabelText : Localized
 
     public string Text => _label.Text;
 
-    public override void SetValue(string value) => _label.Text = value;
+    public override void SetValue(string value)
+    {
+        ForgetAmount();
+        _label.Text = value;
+    }
 
-    public override void SetValue(int value) => _label.Text = value.ToString(CultureInfo.CurrentCulture);
+    public override void SetValue(int value) => SetValue(value.ToString(CultureInfo.CurrentCulture));
 
-    public override void SetValue(long value) => _label.Text = value.ToString(CultureInfo.CurrentCulture);
+    public override void SetValue(long value) => SetValue(value.ToString(CultureInfo.CurrentCulture));
 
-    public override void SetValue(float value) => _label.Text = value.ToString(CultureInfo.CurrentCulture);
+    public override void SetValue(float value) => SetValue(value.ToString(CultureInfo.CurrentCulture));
 
-    public override void SetValue(double value) => _label.Text = value.ToString(CultureInfo.CurrentCulture);
+    public override void SetValue(double value) => SetValue(value.ToString(CultureInfo.CurrentCulture));
 }

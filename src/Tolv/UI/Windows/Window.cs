@@ -14,8 +14,23 @@ public class Window : Behaviour
 
     public StateWindow State { get; private set; } = StateWindow.Close;
 
-    /// <summary>While true, <see cref="Close"/> does nothing.</summary>
-    public bool IsLocked { get; set; }
+    /// <summary>While true, <see cref="Close"/> does nothing, and the close buttons that only close are hidden.</summary>
+    public bool IsLocked
+    {
+        get => _isLocked;
+        set
+        {
+            _isLocked = value;
+            // A button that would do nothing is not shown: a held window offers no way out it does not honour.
+            foreach (var button in _closeButtons)
+            {
+                if (button.GameObject.GetComponent<CloseWindowButton>() is not null)
+                    button.GameObject.SetActive(!value);
+            }
+        }
+    }
+
+    private bool _isLocked;
 
     /// <summary>The list of open windows; the live one when not set.</summary>
     public WindowActivity WindowActivity { init => _windowActivity = value; }

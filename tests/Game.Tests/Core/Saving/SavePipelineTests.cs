@@ -99,7 +99,11 @@ public sealed class SavePipelineTests : IDisposable
         Assert.True(File.Exists(MainPath));
         Assert.False(File.Exists(BackupPath));
 
+        // The pause save reads the backup, ciphers and writes in the background, not on the frame.
         _host.SetPaused(true);
+        Assert.Equal(1, _files.Pending);
+        Assert.False(File.Exists(BackupPath));
+        _files.RunAll();
 
         Assert.Equal(File.ReadAllText(MainPath), File.ReadAllText(BackupPath));
         var saved = ReadFile(MainPath);

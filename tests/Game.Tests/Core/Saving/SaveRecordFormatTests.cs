@@ -32,7 +32,7 @@ public sealed class SaveRecordFormatTests : IDisposable
         { typeof(GameInfoStateData), "IsNew SystemInfo Settings TutorialInfo World OfflineEarnings Purchases" },
         { typeof(SystemInfoStateData), "BundleVersionCode IsNew Guid DateSaved TotalPlayTime IsGameRated FPS LastUniqueId" },
         { typeof(GameSettingsData), "IsInitialized FPS IsMusicOn IsSoundOn IsAutoLanguage Langauge" },
-        { typeof(TutorialInfoStateData), "IsTutorialCompleted" },
+        { typeof(TutorialInfoStateData), "IsTutorialCompleted IntroPage" },
         { typeof(WorldStateData), "WorldTime Currency Business Missions" },
         { typeof(WorldTimeStateData), "Value" },
         { typeof(GameCurrencyStateData), "Money Gems" },

@@ -22,12 +22,12 @@ public class StartingSavedDataTests
         var data = new StartingSavedData(Clock(), () => identity).GetData();
 
         const string car = "\"ActionTimer\":{\"IsActive\":false,\"StartDate\":0,\"EndDate\":0},\"UsageType\":2,\"Components\":{\"Content\":null}";
-        const string expected =
+        var expected =
             "{\"IsNew\":true," +
-            "\"SystemInfo\":{\"BundleVersionCode\":1,\"IsNew\":true,\"Guid\":\"0f8fad5b-d9cb-469f-a165-70867728950e\"," +
+            $"\"SystemInfo\":{{\"BundleVersionCode\":{Engine.Application.VersionCode},\"IsNew\":true,\"Guid\":\"0f8fad5b-d9cb-469f-a165-70867728950e\"," +
             "\"DateSaved\":134424792000000000,\"TotalPlayTime\":0,\"IsGameRated\":false,\"FPS\":0,\"LastUniqueId\":4}," +
             "\"Settings\":{\"IsInitialized\":false,\"FPS\":0,\"IsMusicOn\":false,\"IsSoundOn\":false,\"IsAutoLanguage\":true,\"Langauge\":0}," +
-            "\"TutorialInfo\":{\"IsTutorialCompleted\":false}," +
+            "\"TutorialInfo\":{\"IsTutorialCompleted\":false,\"IntroPage\":0}," +
             "\"World\":{\"WorldTime\":{\"Value\":125912241000000000}," +
             "\"Currency\":{\"Money\":{\"Mantissa\":250.0,\"Order\":0},\"Gems\":0}," +
             "\"Business\":{\"CarShop\":{\"LastActionTime\":0,\"Content\":null},\"Rooms\":{\"Content\":null}," +

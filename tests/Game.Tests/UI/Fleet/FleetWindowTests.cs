@@ -198,9 +198,9 @@ public sealed class FleetWindowTests : IDisposable
         Assert.False(Find(carWindow, "Buttons/Park").ActiveSelf);
         Assert.True(Find(carWindow, "Buttons/RentOut").ActiveSelf);
 
-        // The office takes 28 cars; at 28 the rental button is off and a press moves nothing.
+        // The office rents out as many cars as its lot has places; then the rental button is off and a press moves nothing.
         var extra = new List<CarState>();
-        while (Fleet.RentalCars.CountCars.Value < RentalCarStateCollection.MaximumCars)
+        while (Fleet.RentalCars.CountCars.Value < Fleet.RentalCars.CapacityTracker.MaxValue.Value)
         {
             extra.Add(Fleet.CreateNewCar(Business.CarConfigs.First()).Also(c => c.UsageType = CarUsageType.Rental));
             Fleet.RentalCars.Add(extra[^1]);
@@ -227,6 +227,38 @@ public sealed class FleetWindowTests : IDisposable
     }
 
     [Fact]
+    public void An_empty_parking_says_where_the_cars_are()
+    {
+        Tap(Windows.FleetButton.GameObject);
+        var parking = Windows.FleetWindow.ParkingTabDisplay;
+        var hint = Find(parking.ParkingCarsDisplay, "Empty");
+        string Hint() => hint.GetComponent<Label>()!.Text;
+        void Move(CarStateCollection from, CarStateCollection to, CarUsageType usage)
+        {
+            var car = from.First();
+            from.Remove(car);
+            car.UsageType = usage;
+            to.Add(car);
+            _host.Step(1 / 30f);
+        }
+        while (Fleet.ParkingCars.CountCars.Value > 0)
+            Move(Fleet.ParkingCars, Fleet.RentalCars, CarUsageType.Rental);
+        while (Fleet.SellingCars.CountCars.Value > 0)
+            Move(Fleet.SellingCars, Fleet.RentalCars, CarUsageType.Rental);
+        var rented = Fleet.RentalCars.CountCars.Value;
+        Assert.True(rented >= 3);
+
+        Assert.True(hint.ActiveInHierarchy);
+        Assert.Equal($"No parked cars: {rented} out for rent, 0 up for sale.", Hint());
+        Move(Fleet.RentalCars, Fleet.SellingCars, CarUsageType.Selling);
+        Assert.Equal($"No parked cars: {rented - 1} out for rent, 1 up for sale.", Hint());
+
+        Move(Fleet.RentalCars, Fleet.ParkingCars, CarUsageType.Parking);
+        Assert.False(hint.ActiveInHierarchy);
+        Assert.Equal(0, _host.ErrorCount);
+    }
+
+    [Fact]
     public void A_component_upgrade_charges_its_price_and_raises_the_rent_everywhere_it_shows()
     {
         var car = OpenRentedCar(0);
@@ -249,6 +281,48 @@ public sealed class FleetWindowTests : IDisposable
         Tap(Find(Windows.CarWindow, "Header/Close"));
         Assert.Equal(rent, LabelOf(Windows.FleetWindow.RentalTabDisplay.RentalCarsDisplay.Items[0], "Rent").Text);
         Assert.Equal(0, _host.ErrorCount);
+    }
+
+    [Theory]
+    [InlineData("place", 0.5, true)]
+    [InlineData("place", -0.5, false)]
+    [InlineData("component", 0.5, true)]
+    [InlineData("component", -0.5, false)]
+    public void A_price_button_is_on_exactly_when_its_payment_goes_through(string what, double shareOfFraction, bool pays)
+    {
+        Tolv.UI.Buttons.UpgradeButton button;
+        Tolv.Common.Upgrade.IUpgradable level;
+        if (what == "place")
+        {
+            level = Fleet.FleetSize.SoftCurrencyPlaces;
+            // The prices grow by a factor, so a few places in they carry a fraction.
+            while (Fleet.FleetSize.SoftCurrencyPlacesPrice.Value == Math.Floor(Fleet.FleetSize.SoftCurrencyPlacesPrice.Value))
+                Fleet.FleetSize.SoftCurrencyPlaces.Upgrade(1);
+            Tap(Windows.FleetButton.GameObject);
+            button = Find(Windows.FleetWindow, "ParkingTab/BuyPlace").GetComponent<Tolv.UI.Buttons.UpgradeButton>()!;
+        }
+        else
+        {
+            var component = Fleet.RentalCars.First().Components.First();
+            level = component.Level;
+            while (component.UpgradePrice.Value == Math.Floor(component.UpgradePrice.Value))
+                component.Level.Upgrade(1);
+            OpenRentedCar(0);
+            button = Windows.CarWindow.CarComponentDisplay.Items.First(i => ReferenceEquals(i.Component, component)).UpgradeButton;
+        }
+        var price = button.Price;
+        Assert.NotEqual(Math.Floor(price), price);
+        // Half the price's fraction over its whole units still pays, as 11.35 pays 11.7; half a unit under does not.
+        var money = Math.Floor(price) + (shareOfFraction > 0 ? shareOfFraction * (price - Math.Floor(price)) : shareOfFraction);
+        Money.Set(money);
+        _host.Step(1 / 30f);
+        Assert.Equal(pays, button.IsOn);
+
+        var before = level.Value;
+        var income = _washIncome;
+        Tap(button.GameObject);
+        Assert.Equal(pays ? before + 1 : before, level.Value);
+        Assert.Equal((pays ? money - Math.Floor(price) : money) + _washIncome - income, Money.Value, 6);
     }
 
     [Fact]

@@ -211,7 +211,12 @@ public sealed class GameSceneMissionsTests : IDisposable
         Tap(Collect(4));
         OpenRoom(5);
         Host.StepSeconds(20, 1 / 30f);
-        var played = Group(4).Mission.Goal.Progress;
+        // The last group's next task is play time, which the third group already offers: it waits its turn.
+        Assert.True(Group(4).Mission.IsWaiting);
+        Assert.Equal("Starts once the same task in another list is done", Screens.WaitingLabels[3].Text);
+        Assert.True(Screens.WaitingLabels[3].GameObject.ActiveInHierarchy);
+        Assert.False(Screens.WaitingLabels[2].GameObject.ActiveInHierarchy);
+        var played = Group(3).Mission.Goal.Progress;
         var washed = Group(1).Mission.Goal.Progress;
         Assert.InRange(played, 20, 22);
         Quit();
@@ -220,9 +225,10 @@ public sealed class GameSceneMissionsTests : IDisposable
         Assert.True(Screens.Checker.IsMarked);
         OpenWindow();
         Assert.Equal(2, Group(4).MissionId);
+        Assert.True(Group(4).Mission.IsWaiting);
         // Play time goes on from where it was saved, not from the time away.
-        Assert.InRange(Group(4).Mission.Goal.Progress, played, played + 8);
-        Assert.Equal(Time(Group(4).Mission.Goal.Progress), Progress(4));
+        Assert.InRange(Group(3).Mission.Goal.Progress, played, played + 8);
+        Assert.Equal(Time(Group(3).Mission.Goal.Progress), Progress(3));
         Assert.True(Group(1).Mission.Goal.Progress >= washed);
         Assert.Equal("Open the Power Station to power your equipment", Description(2));
         Assert.True(Shown(Collect(2)));
@@ -243,7 +249,9 @@ public sealed class GameSceneMissionsTests : IDisposable
         var files = new LocalSaveLoad(new FileSaveLoad(_folder));
         var record = files.Load();
         var groups = record.World.Missions.Groups ?? [];
-        groups.RemoveAll(group => group.GroupId == 4);
+        groups.RemoveAll(group => group.GroupId is 3 or 4);
+        // The third group past its first play-time task, so the last group's play time is the only one.
+        groups.Add(new MissionGroupStateData { GroupId = 3, MissionId = 2 });
         groups.Add(new MissionGroupStateData { GroupId = 4, MissionId = 13, Mission = new MissionStateData { Progress = 7200 - 60 } });
         record.World.Missions.Groups = groups;
         Assert.True(files.Save(record));

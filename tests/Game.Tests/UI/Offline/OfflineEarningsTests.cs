@@ -139,6 +139,22 @@ public sealed class OfflineEarningsTests : IDisposable
         Assert.Equal("Welcome back!", TextOf(Window.Transform, "Title"));
     }
 
+    [Theory]
+    [InlineData(225, 225.0 / 3600)]
+    [InlineData(600, 600.0 / 3600)]
+    [InlineData(5 * 3600, 1.0)]
+    public void The_bar_shows_the_time_away_against_the_cap(int awaySeconds, double share)
+    {
+        ComeBackAfter(TimeSpan.FromSeconds(awaySeconds));
+        _host!.StepSeconds(1, 1 / 30f);
+
+        var track = ((RectTransform)Find(Window.Transform, "Progress")!).GetWorldRect();
+        var shown = Find(Window.Transform, "Progress.Mask")!.GameObject.GetComponent<RectMask>()!.GetClipRect();
+        // The boot takes a few seconds of the clock on top of the time away.
+        Assert.InRange(shown.Width / track.Width, share - 0.005, share + 0.005);
+        Assert.Equal(track.X, shown.X, 2);
+    }
+
     public enum Way { Collect, WatchedAd, SkippedAd, Gems, TooFewGems }
 
     [Theory]
@@ -241,12 +257,104 @@ public sealed class OfflineEarningsTests : IDisposable
         Assert.Equal("02m : 00s", TextOf(Window.Transform, "Away.Time"));
         var reward = Window.PendingMoney;
 
-        // Away again while the window is still up: it stays as it is.
+        // Away again while the window is still up: the new absence adds to the reward waiting.
         Background(TimeSpan.FromMinutes(3));
-        Assert.Equal(reward, Window.PendingMoney);
+        Assert.Equal(StateWindow.Open, Window.State);
+        Assert.Equal("05m : 00s", TextOf(Window.Transform, "Away.Time"));
+        var both = RewardAccrual.Instance!.MoneyProfitCalculator!.Calculate(0.5f * 5);
+        Assert.Equal(both, Window.PendingMoney);
+        Assert.True(both > reward);
         Tap("Collect");
 
-        Assert.Equal([(reward, 1)], payments.Paid);
+        Assert.Equal([(both, 1)], payments.Paid);
+        Assert.Equal(0, Info.OfflineEarnings.PendingSeconds);
         Assert.Equal(0, _host!.ErrorCount);
+    }
+
+    public enum Leaving { Quit, Crash }
+
+    [Theory]
+    [InlineData(Leaving.Quit, 50, 2, 52)]
+    [InlineData(Leaving.Crash, 50, 2, 52)]
+    // The waiting reward and the new absence together stop at the hour limit.
+    [InlineData(Leaving.Quit, 50, 30, 60)]
+    public void A_reward_left_uncollected_waits_through_leaving_and_adds_the_next_absence(Leaving leaving, int firstMinutes, int secondMinutes, int offeredMinutes)
+    {
+        ComeBackAfter(TimeSpan.FromMinutes(firstMinutes));
+        Assert.Equal(StateWindow.Open, Window.State);
+        var first = Info.OfflineEarnings.PendingSeconds;
+        Assert.InRange(first, firstMinutes * 60, firstMinutes * 60 + 10);
+
+        if (leaving == Leaving.Crash)
+        {
+            // The autosave runs while the window waits; the process then dies without its quit save.
+            _host!.StepSeconds(16, 1 / 30f);
+            var snapshot = Snapshot();
+            _host.Dispose();
+            Restore(snapshot);
+        }
+        else
+        {
+            _host!.Dispose();
+        }
+        _host = null;
+        _clock.Advance(TimeSpan.FromMinutes(secondMinutes));
+        Boot();
+
+        Assert.Equal(StateWindow.Open, Window.State);
+        var offered = Info.OfflineEarnings.PendingSeconds;
+        Assert.InRange(offered, Math.Min(first + secondMinutes * 60, offeredMinutes * 60), offeredMinutes * 60 + 10);
+        Assert.Equal(RewardAccrual.Instance!.MoneyProfitCalculator!.Calculate((float)(0.5 * (long)offered / 60f)), Window.PendingMoney);
+        var payments = new Payments(Window, Info);
+        Tap("Collect");
+        Assert.Single(payments.Paid);
+
+        // Collected: the next return pays only its own absence.
+        _host!.Dispose();
+        _host = null;
+        _clock.Advance(TimeSpan.FromMinutes(2));
+        Boot();
+        Assert.Equal(StateWindow.Open, Window.State);
+        Assert.InRange(Info.OfflineEarnings.PendingSeconds, 120, 130);
+        Assert.Equal(0, _host!.ErrorCount);
+    }
+
+    [Fact]
+    public void A_reward_file_older_than_the_save_of_another_game_or_damaged_pays_nothing()
+    {
+        ComeBackAfter(TimeSpan.FromMinutes(50));
+        var path = Path.Combine(_folder, Game.Core.Saving.PendingOfflineRewardFile.FileName);
+        // The autosave writes the fifty minutes waiting; then they are collected and the quit saves that.
+        _host!.StepSeconds(16, 1 / 30f);
+        var waiting = File.ReadAllText(path);
+        Tap("Collect");
+        _host.Dispose();
+        _host = null;
+
+        var otherGame = waiting.Replace("\"Guid\":\"", "\"Guid\":\"x", StringComparison.Ordinal);
+        Assert.NotEqual(waiting, otherGame);
+        foreach (var text in new[] { waiting, otherGame, "{\"Seconds\":", "" })
+        {
+            File.WriteAllText(path, text);
+            _clock.Advance(TimeSpan.FromMinutes(2));
+            Boot();
+            // Only the two minutes just spent away: the fifty were paid before the save.
+            Assert.InRange(Info.OfflineEarnings.PendingSeconds, 120, 130);
+            Assert.Equal(0, _host!.ErrorCount);
+            Tap("Collect");
+            _host.Dispose();
+            _host = null;
+        }
+    }
+
+    private Dictionary<string, byte[]> Snapshot() =>
+        Directory.GetFiles(_folder).ToDictionary(Path.GetFileName, file => File.ReadAllBytes(file))!;
+
+    private void Restore(Dictionary<string, byte[]> snapshot)
+    {
+        foreach (var file in Directory.GetFiles(_folder))
+            File.Delete(file);
+        foreach (var (name, bytes) in snapshot)
+            File.WriteAllBytes(Path.Combine(_folder, name), bytes);
     }
 }

@@ -122,6 +122,13 @@ public sealed class GameSceneStoreTests : IDisposable
         var managers = Info.Purchases.Managers;
         var hours = Info.OfflineEarnings.TimeHours;
         var profit = managers.ProfitBonus.Value;
+        var business = Info.World.Business;
+        var box = business.CarWashes.First().WashingBoxes.First(b => b.IsOpen);
+        var washPrice = box.WashPrice.Value;
+        var profitPerHour = business.CarWashes.ProfitPerHour.Value;
+        var calculator = Game.Purchasing.Reward.RewardAccrual.Instance!.MoneyProfitCalculator!;
+        var offlineHour = calculator.Calculate(60);
+        Assert.True(washPrice > 0 && profitPerHour > 0);
         Tap(Screens.StoreButton);
         Assert.Equal(5, ManagerNames().Count);
         var first = Store.Managers!.Items[0];
@@ -136,6 +143,11 @@ public sealed class GameSceneStoreTests : IDisposable
         Assert.Equal((int)config.Bonuses[1].BonusValue, managers.OfflineEarningsBonus.Value);
         var hired = managers.ProfitBonus.Value;
         Assert.NotEqual(profit, hired);
+        // "Profit bonus +10 %": every income, the profit per hour shown and the offline earnings rise by it.
+        var raise = 1 + config.Bonuses[0].BonusValue;
+        Assert.Equal(washPrice * raise, box.WashPrice.Value, 9);
+        Assert.Equal(profitPerHour * raise, business.CarWashes.ProfitPerHour.Value, 9);
+        Assert.Equal(offlineHour * raise, calculator.Calculate(60), 6);
         Assert.DoesNotContain(config.Name, ManagerNames());
         Assert.Equal(4, ManagerNames().Count);
 
@@ -144,6 +156,7 @@ public sealed class GameSceneStoreTests : IDisposable
         managers = Info.Purchases.Managers;
         Assert.True(managers.GetItem(config.Id)!.IsPurchased);
         Assert.Equal(hired, managers.ProfitBonus.Value);
+        Assert.Equal(washPrice * raise, Info.World.Business.CarWashes.First().WashingBoxes.First(b => b.IsOpen).WashPrice.Value, 9);
         Assert.Equal(hours + (int)config.Bonuses[1].BonusValue, Info.OfflineEarnings.TimeHours);
         Assert.Equal(4, ManagerNames().Count);
         Assert.DoesNotContain(config.Name, ManagerNames());
@@ -220,6 +233,41 @@ public sealed class GameSceneStoreTests : IDisposable
         Host.StepSeconds(0.5, 1 / 30f);
         Assert.Equal(StateWindow.Close, Screens.ManagerOfferWindow.State);
         Assert.False(offered.IsPurchased);
+        Assert.Equal(0, Host.ErrorCount);
+    }
+
+    [Fact]
+    public void The_manager_offer_greets_once_a_day_and_never_over_another_window()
+    {
+        ComeBackAfter(TimeSpan.FromSeconds(10));
+        Assert.Equal(StateWindow.Open, Screens.ManagerOfferWindow.State);
+        Tap(Screens.ManagerOfferLaterButton);
+
+        void PastTheWelcomeBack()
+        {
+            OfflineEarningsLayout.Last!.Close();
+            Host.StepSeconds(1, 1 / 30f);
+        }
+
+        // Later the same day: the welcome back, then the town, not the offer again.
+        Restart(TimeSpan.FromHours(2));
+        PastTheWelcomeBack();
+        Assert.Equal(StateWindow.Close, Screens.ManagerOfferWindow.State);
+
+        // The next day it comes back once.
+        Restart(TimeSpan.FromDays(1));
+        PastTheWelcomeBack();
+        Assert.Equal(StateWindow.Open, Screens.ManagerOfferWindow.State);
+        Tap(Screens.ManagerOfferLaterButton);
+
+        _clock.Advance(TimeSpan.FromDays(1));
+        var settings = Game.UI.Settings.SettingsWindows.Last!.SettingsWindow;
+        settings.Open();
+        Host.StepSeconds(1, 1 / 30f);
+        Assert.False(Screens.ManagerOffer.TryMakeOffer());
+        settings.Close();
+        Host.StepSeconds(1, 1 / 30f);
+        Assert.True(Screens.ManagerOffer.TryMakeOffer());
         Assert.Equal(0, Host.ErrorCount);
     }
 

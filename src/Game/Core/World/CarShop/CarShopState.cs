@@ -47,15 +47,20 @@ public class CarShopState
     private void StartTimer(DateTimeOffset lastActionTime)
     {
         var now = WallClock.Now;
-        var midnight = new DateTimeOffset(now.Date, now.Offset);
-        var slot = midnight.AddHours(_slotHours * Math.Floor(now.Hour / _slotHours));
-        var next = slot.AddHours(_slotHours);
+        // The slots are local wall times, each placed with its own offset: on a clock-change day
+        // midnight and 18:00 lie at different offsets.
+        var slotWall = now.Date.AddHours(_slotHours * Math.Floor(now.Hour / _slotHours));
+        var slot = AtWallTime(slotWall);
+        var next = AtWallTime(slotWall.AddHours(_slotHours));
         if (lastActionTime < slot)
             ReplaceStock();
         _lastActionTime = slot;
         ActionTimer.Stopped += OnActionTimerStopped;
         ActionTimer.Add((next - now).TotalSeconds + _delaySeconds);
     }
+
+    private static DateTimeOffset AtWallTime(DateTime wallTime) =>
+        WallClock.FromFileTime(WallClock.ToFileTime(wallTime));
 
     private void OnActionTimerStopped()
     {

@@ -37,6 +37,9 @@ public class Mission
 
     public bool IsCompleted { get; private set; }
 
+    /// <summary>Held back: another group offers the same goal now; the record is shown but not counted.</summary>
+    public bool IsWaiting { get; private set; }
+
     public IGoal Goal => _goal;
 
     public void SetDefault()
@@ -44,26 +47,42 @@ public class Mission
         ReleaseGoal();
         _goal = new EmptyGoal();
         IsCompleted = false;
+        IsWaiting = false;
         _isCollected = false;
+        Changed?.Invoke();
+    }
+
+    /// <summary>Shows the record without counting it, until <see cref="Set"/> starts it.</summary>
+    public void Hold(MissionConfig config)
+    {
+        Begin(config, waiting: true);
+        // Built for its texts only; cleared at once, so it watches nothing while the mission waits.
+        _goal.Clear();
         Changed?.Invoke();
     }
 
     public void Set(MissionConfig config)
     {
-        ReleaseGoal();
-        Config = config;
-        IsCompleted = false;
-        _isCollected = false;
-        _goal = _goalFactory.Create(config, Progress);
+        Begin(config, waiting: false);
         _goal.ProgressChanged += GoalOnProgressChanged;
         GoalOnProgressChanged(_goal.Progress, _goal.TargetProgress);
         Changed?.Invoke();
     }
 
+    private void Begin(MissionConfig config, bool waiting)
+    {
+        ReleaseGoal();
+        Config = config;
+        IsCompleted = false;
+        IsWaiting = waiting;
+        _isCollected = false;
+        _goal = _goalFactory.Create(config, Progress);
+    }
+
     public void Collect()
     {
         // A reward is paid once per mission, even if nobody moves the mission on.
-        if (!IsCompleted || _isCollected || Config == null)
+        if (!IsCompleted || _isCollected || IsWaiting || Config == null)
             return;
         _isCollected = true;
         var accrual = _rewardAccrual() ?? throw new InvalidOperationException("No reward accrual to pay the mission.");
@@ -78,7 +97,7 @@ public class Mission
     public string GetDescription() => _goal.GetDescription();
 
     /// <summary>Before a mission is set after a load, the loaded progress is saved again rather than lost.</summary>
-    public MissionStateData GetStateData() => new() { Progress = Config != null && _goal is not EmptyGoal ? _goal.Progress : Progress };
+    public MissionStateData GetStateData() => new() { Progress = Config != null && _goal is not EmptyGoal && !IsWaiting ? _goal.Progress : Progress };
 
     // A replaced goal must stop watching the business, or it would keep counting for nobody.
     private void ReleaseGoal()

@@ -27,8 +27,38 @@ public class MissionCollection : ItemCollection<MissionGroup>
             saved.GroupId = groupId;
             var mission = new Mission(saved.Mission, goalFactory, rewardAccrual);
             var ordered = configs[groupId - 1].OrderBy(c => c.Id).ToList();
-            AddItem(groupId, new MissionGroup(saved, ordered, mission));
+            AddItem(groupId, new MissionGroup(saved, ordered, mission, IsOfferedElsewhere));
         }
+        // After the group's own handler has moved it on: a goal it gave up may now start in another group.
+        foreach (var group in this)
+            group.Mission.Collected += ResumeWaiting;
+    }
+
+    private void ResumeWaiting()
+    {
+        foreach (var group in this)
+            group.TryResume();
+    }
+
+    private bool IsOfferedElsewhere(MissionGroup asking, MissionConfig config)
+    {
+        foreach (var group in this)
+        {
+            if (ReferenceEquals(group, asking) || group.IsCompleted || group.Mission.IsWaiting)
+                continue;
+            if (group.Mission.Config is { } offered && group.MissionId == offered.Id && IsSameGoal(offered, config))
+                return true;
+        }
+        return false;
+    }
+
+    /// <summary>Two records that would show the player the same task: the same kind on the same place.</summary>
+    public static bool IsSameGoal(MissionConfig a, MissionConfig b)
+    {
+        if (a.MissionType != b.MissionType || a.MissionType == MissionType.Null)
+            return false;
+        // Play time and washes count the whole business, whatever the record names.
+        return a.MissionType is MissionType.PlayTime or MissionType.WashBoxServe || a.RoomId == b.RoomId;
     }
 
     public static string GetGroupPath(int groupId) => string.Format("{0}{1}/", MissionConfig.Path, groupId);

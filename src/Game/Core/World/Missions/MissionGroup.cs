@@ -7,6 +7,7 @@ public class MissionGroup
 {
     private readonly Queue<MissionConfig> _configs = new();
     private readonly int _lastMissionId;
+    private readonly Func<MissionGroup, MissionConfig, bool>? _isOfferedElsewhere;
 
     public event Action? Completed;
 
@@ -15,8 +16,11 @@ public class MissionGroup
     {
     }
 
-    internal MissionGroup(MissionGroupStateData stateData, IReadOnlyCollection<MissionConfig> configs, Mission mission)
+    /// <param name="isOfferedElsewhere">True when another group offers the same goal now: the record then waits.</param>
+    internal MissionGroup(MissionGroupStateData stateData, IReadOnlyCollection<MissionConfig> configs, Mission mission,
+        Func<MissionGroup, MissionConfig, bool>? isOfferedElsewhere = null)
     {
+        _isOfferedElsewhere = isOfferedElsewhere;
         GroupId = stateData.GroupId;
         MissionId = stateData.MissionId == 0 ? 1 : stateData.MissionId;
         Mission = mission;
@@ -55,15 +59,30 @@ public class MissionGroup
     {
         if (_configs.Count > 0)
         {
-            var config = _configs.Dequeue();
-            MissionId = config.Id;
-            Mission.Set(config);
+            var next = _configs.Peek();
+            MissionId = next.Id;
+            // Held, not skipped: the saved id stays this record's, so a later load finds it again.
+            if (_isOfferedElsewhere?.Invoke(this, next) == true)
+            {
+                if (!Mission.IsWaiting || !ReferenceEquals(Mission.Config, next))
+                    Mission.Hold(next);
+                return;
+            }
+            _configs.Dequeue();
+            Mission.Set(next);
             return;
         }
 
         MissionId = _lastMissionId + 1;
         SetCompleted();
         Mission.SetDefault();
+    }
+
+    /// <summary>Starts a held mission once no other group offers its goal.</summary>
+    public void TryResume()
+    {
+        if (Mission.IsWaiting)
+            SetMission();
     }
 
     public MissionGroupStateData GetStateData() => new()

@@ -60,6 +60,22 @@ public class FleetState
 
     public static FleetSizeConfig LoadFleetSizeConfig() => GameConfigs.Current.FleetSize;
 
+    /// <summary>
+    /// Limits the rented cars to the places of the rental lot; the cars beyond them, last rented first, go back to the
+    /// parking, where they count as they did in the fleet.
+    /// </summary>
+    public void LimitRentalCars(int places)
+    {
+        RentalCars.SetPlaces(places);
+        while (RentalCars.CountCars.Value > RentalCars.CapacityTracker.MaxValue.Value)
+        {
+            var car = RentalCars.Last();
+            RentalCars.Remove(car);
+            car.UsageType = CarUsageType.Parking;
+            ParkingCars.Add(car);
+        }
+    }
+
     public CarState PurchaseCar(CarConfig config)
     {
         var car = CreateNewCar(config);

@@ -18,6 +18,7 @@ public class RentalCarStateCollection : CarStateCollection
     private readonly DoubleValueGroup _busyPrices = new(new AdditionDoubleMatchGroup());
     private readonly DoubleValueGroup _allPrices = new(new AdditionDoubleMatchGroup());
     private readonly HashSet<CarState> _busyCars = new();
+    private readonly IntValue _maximum = new(MaximumCars);
 
     public VariableBoosterValue<DoubleValueGroup, MultiplyBoosterGroup> ProfitPerHour { get; }
 
@@ -36,7 +37,7 @@ public class RentalCarStateCollection : CarStateCollection
         Func<IValue<double>, ProfitAccrual> createAccrual)
         : base(stateData, CarUsageType.Rental, carConfigs)
     {
-        CapacityTracker = new IntValueCapacityTracker(CountCars, new IntValue(MaximumCars));
+        CapacityTracker = new IntValueCapacityTracker(CountCars, _maximum);
         foreach (var car in this)
             Watch(car, isRecalculate: false);
         _busyPrices.Recalculate();
@@ -49,6 +50,12 @@ public class RentalCarStateCollection : CarStateCollection
         Added += OnAdded;
         Removed += OnRemoved;
     }
+
+    /// <summary>
+    /// The rental lot has this many places: the collection takes no more cars than that (nor than <see cref="MaximumCars"/>),
+    /// since a car without a place is never rented and would only swell the maximum profit.
+    /// </summary>
+    public void SetPlaces(int places) => _maximum.Set(Math.Clamp(places, 0, MaximumCars));
 
     private void OnAdded(CarState car) => Watch(car, isRecalculate: true);
 

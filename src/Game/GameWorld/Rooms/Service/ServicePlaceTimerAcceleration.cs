@@ -10,7 +10,7 @@ public class ServicePlaceTimerAcceleration : TimerAcceleration
     private SelectableBehaviour _selectableBehaviour = null!;
 
     public ServicePlace ServicePlace { init => _servicePlace = value; }
-    public SelectableBehaviour SelectableBehaviour { init => _selectableBehaviour = value; }
+    public SelectableBehaviour SelectableBehaviour { get => _selectableBehaviour; init => _selectableBehaviour = value; }
 
     protected override ITemporary? Temporary => _servicePlace.IsInitialized ? _servicePlace : null;
 

@@ -77,7 +77,7 @@ public class CarComponentItem : Behaviour
         var component = _component!;
         _levelDisplay.SetValue(level.ToString(System.Globalization.CultureInfo.InvariantCulture),
             component.Level.MaxValue.Value.ToString(System.Globalization.CultureInfo.InvariantCulture));
-        _rentalPriceDisplay.SetValue((component.Bonus.Value * 100).ToScnString(2));
+        _rentalPriceDisplay.SetAmount(component.Bonus.Value * 100, 2);
         _maxLevelSwitch.IsOn = component.Level.IsMax();
     }
 }

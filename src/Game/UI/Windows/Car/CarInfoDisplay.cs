@@ -23,6 +23,7 @@ public class CarInfoDisplay : Behaviour
     private ButtonSwitch _rentalButton = null!;
     private Button _parkingButton = null!;
     private Button? _sellingButton;
+    private Localized? _rentalFullDisplay;
     private FleetState? _fleet;
     private CarState? _car;
     private bool _isBound;
@@ -41,6 +42,9 @@ public class CarInfoDisplay : Behaviour
 
     /// <summary>Puts the car up for sale, so the sale tab lists it.</summary>
     public Button SellingButton { get => _sellingButton!; init => _sellingButton = value; }
+
+    /// <summary>Shown while the car could be rented out but every place of the rental lot is taken; given the places.</summary>
+    public Localized RentalFullDisplay { init => _rentalFullDisplay = value; }
 
     public CarState? Car => _car;
 
@@ -62,8 +66,8 @@ public class CarInfoDisplay : Behaviour
         _car = car;
         _icon.Sprite = FleetIcons.Car(car.Config.Icon);
         _name.SetValue(car.Config.Name);
-        _sellingPriceDisplay.SetValue(car.Config.SellingPrice.ToScnString(0));
-        _rentalPriceDisplay.SetValue(car.RentalPrice.Value.ToScnString(2));
+        _sellingPriceDisplay.SetAmount(car.Config.SellingPrice, 0);
+        _rentalPriceDisplay.SetAmount(car.RentalPrice.Value, 2);
         RefreshButtons();
         if (IsActiveAndEnabled)
             Listen();
@@ -138,7 +142,7 @@ public class CarInfoDisplay : Behaviour
         _fleet.RentalCars.CapacityTracker.MaxValueChanged -= OnCapacityChanged;
     }
 
-    private void OnRentalPriceChanged(double price) => _rentalPriceDisplay.SetValue(price.ToScnString(2));
+    private void OnRentalPriceChanged(double price) => _rentalPriceDisplay.SetAmount(price, 2);
 
     private void OnCapacityChanged(IValue<int> _) => RefreshButtons();
 
@@ -150,7 +154,15 @@ public class CarInfoDisplay : Behaviour
         _parkingButton.GameObject.SetActive(usage is CarUsageType.Rental or CarUsageType.Selling);
         _rentalButton.GameObject.SetActive(usage is CarUsageType.Parking or CarUsageType.Selling);
         _sellingButton?.GameObject.SetActive(usage is CarUsageType.Parking or CarUsageType.Rental);
-        _rentalButton.SetState(!_fleet.RentalCars.CapacityTracker.IsFull());
+        var tracker = _fleet.RentalCars.CapacityTracker;
+        _rentalButton.SetState(!tracker.IsFull());
+        if (_rentalFullDisplay is not null)
+        {
+            var isShown = usage != CarUsageType.Rental && tracker.IsFull();
+            if (isShown)
+                _rentalFullDisplay.SetValue(tracker.MaxValue.Value);
+            _rentalFullDisplay.GameObject.SetActive(isShown);
+        }
         _usageDisplay?.SetValue(usage switch
         {
             CarUsageType.Rental => "car.usage.rental",

@@ -66,9 +66,9 @@ public class CarSaleWindow : Window, IThreadInitiation
         _carWindow.Close();
         _icon.Sprite = FleetIcons.Car(car.Config.Icon);
         _nameDisplay.SetValue(car.Config.Name);
-        _sellingPriceDisplay.SetValue(car.Config.SellingPrice.ToScnString(0));
+        _sellingPriceDisplay.SetAmount(car.Config.SellingPrice, 0);
         Refresh(_fleet!.CarCount.Value);
-        _rentalPriceDisplay.SetValue(car.RentalPrice.Value.ToScnString(2));
+        _rentalPriceDisplay.SetAmount(car.RentalPrice.Value, 2);
         if (IsActiveAndEnabled)
             Listen();
         Open();
@@ -129,7 +129,7 @@ public class CarSaleWindow : Window, IThreadInitiation
         _sellButtonSwitch.SetState(count > MinimumCars);
     }
 
-    private void OnRentalPriceChanged(double price) => _rentalPriceDisplay.SetValue(price.ToScnString(2));
+    private void OnRentalPriceChanged(double price) => _rentalPriceDisplay.SetAmount(price, 2);
 
     private void OnClosing(Window window)
     {

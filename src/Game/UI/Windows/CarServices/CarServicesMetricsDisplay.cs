@@ -52,9 +52,9 @@ public class CarServicesMetricsDisplay : Behaviour
 
     private void OnPriceChanged(double price)
     {
-        _servicePriceDisplay.SetValue(price.ToScnString(2));
-        _bonusPriceDisplay.SetValue(((_rentalCarOffice!.ServicePrice.BoosterGroup.Value - 1) * 100).ToScnString(2));
+        _servicePriceDisplay.SetAmount(price, 2);
+        _bonusPriceDisplay.SetAmount((_rentalCarOffice!.ServicePrice.BoosterGroup.Value - 1) * 100, 2);
     }
 
-    private void OnServedChanged(int served) => _servedVisitorsCounterDisplay.SetValue(((double)served).ToScnString());
+    private void OnServedChanged(int served) => _servedVisitorsCounterDisplay.SetAmount(served);
 }

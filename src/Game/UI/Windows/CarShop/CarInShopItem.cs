@@ -42,7 +42,7 @@ public class CarInShopItem : Behaviour
         CarInShopState = car;
         _icon.Sprite = FleetIcons.Car(car.Config.Icon);
         _nameDisplay.SetValue(car.Config.Name);
-        _rentalPriceDisplay.SetValue(car.Config.RentalPrice.ToScnString(2));
+        _rentalPriceDisplay.SetAmount(car.Config.RentalPrice, 2);
         _buyButton.SetPrice(car.Config.BuyPrice);
     }
 

@@ -56,9 +56,9 @@ public class CarWashMetricsDisplay : Behaviour
         _carWash.ServicedVisitorsCounter.ValueChanged -= OnServedChanged;
     }
 
-    private void OnBasePriceChanged(double price) => _baseProfitDisplay.SetValue(price.ToScnString(2));
+    private void OnBasePriceChanged(double price) => _baseProfitDisplay.SetAmount(price, 2);
 
-    private void OnProfitChanged(double profit) => _profitPerHourDisplay.SetValue(profit.ToScnString(2));
+    private void OnProfitChanged(double profit) => _profitPerHourDisplay.SetAmount(profit, 2);
 
-    private void OnServedChanged(int served) => _servedVisitorsCounterDisplay.SetValue(((double)served).ToScnString());
+    private void OnServedChanged(int served) => _servedVisitorsCounterDisplay.SetAmount(served);
 }

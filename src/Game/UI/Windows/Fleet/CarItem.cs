@@ -73,7 +73,7 @@ public class CarItem : Behaviour
         _car.RentalPrice.ValueChanged -= ShowPrice;
     }
 
-    private void ShowPrice(double price) => _rentalPriceDisplay.SetValue(price.ToScnString(2));
+    private void ShowPrice(double price) => _rentalPriceDisplay.SetAmount(price, 2);
 
     private void Select()
     {

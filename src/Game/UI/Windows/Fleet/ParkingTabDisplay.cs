@@ -12,9 +12,13 @@ public class ParkingTabDisplay : Behaviour
     public ParkingMetricsDisplay ParkingMetricsDisplay { get => _parkingMetricsDisplay; init => _parkingMetricsDisplay = value; }
     public CarsDisplay ParkingCarsDisplay { get => _parkingCarsDisplay; init => _parkingCarsDisplay = value; }
 
+    /// <summary>What the empty list says; it names where the cars are when none is parked.</summary>
+    public ParkingEmptyHint? EmptyHint { get; init; }
+
     public void Init(FleetState fleet)
     {
         _parkingMetricsDisplay.Init(fleet);
         _parkingCarsDisplay.Init(fleet.ParkingCars);
+        EmptyHint?.Init(fleet);
     }
 }

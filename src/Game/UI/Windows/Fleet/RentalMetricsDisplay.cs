@@ -51,7 +51,7 @@ public class RentalMetricsDisplay : Behaviour
         _rentalCars.CapacityTracker.MaxValueChanged -= OnCapacityChanged;
     }
 
-    private void OnProfitChanged(double profit) => _profitDisplay.SetValue(profit.ToScnString(2));
+    private void OnProfitChanged(double profit) => _profitDisplay.SetAmount(profit, 2);
 
     private void OnCapacityChanged(IValue<int> _) => _carsDisplay.SetValue(_rentalCars!.CapacityTracker.ToString());
 }

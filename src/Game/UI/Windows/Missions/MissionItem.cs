@@ -26,6 +26,7 @@ public class MissionItem : Behaviour
     private ProgressBar? _progressBar;
     private AnimationBehaviour? _collectAnimation;
     private RewardIconData[] _rewardIcons = [];
+    private Switch? _waitingSwitch;
     private Mission? _mission;
     private ILocalization? _localization;
     private bool _isListening;
@@ -44,6 +45,9 @@ public class MissionItem : Behaviour
 
     /// <summary>One icon per kind of reward; the one matching the mission is shown.</summary>
     public RewardIconData[] RewardIcons { init => _rewardIcons = value; }
+
+    /// <summary>On while the mission is held back (another list offers the same goal); optional.</summary>
+    public Switch WaitingSwitch { init => _waitingSwitch = value; }
 
     public Mission? Mission => _mission;
 
@@ -123,8 +127,9 @@ public class MissionItem : Behaviour
         foreach (var icon in _rewardIcons)
             icon.Icon.SetActive(icon.RewardType == rewardType);
         _description.Text = DescriptionOf(_mission);
-        _progressDisplay.Text = _mission.ProgressToString();
-        _progressBar?.ResetValue(Fraction(_mission.Goal.Progress, _mission.Goal.TargetProgress));
+        _progressDisplay.Text = ProgressOf(_mission);
+        _progressBar?.ResetValue(_mission.IsWaiting ? 0f : Fraction(_mission.Goal.Progress, _mission.Goal.TargetProgress));
+        _waitingSwitch?.SetState(_mission.IsWaiting);
         ShowCompleted();
     }
 
@@ -143,7 +148,7 @@ public class MissionItem : Behaviour
     {
         if (_mission is null)
             return;
-        _progressDisplay.Text = _mission.ProgressToString();
+        _progressDisplay.Text = ProgressOf(_mission);
         _progressBar?.SetValue(Fraction(progress, target));
     }
 
@@ -160,6 +165,11 @@ public class MissionItem : Behaviour
         else
             _collectAnimation.StopAnimation();
     }
+
+    /// <summary>The progress text; none for a held mission, whose waiting line says why it does not count yet.</summary>
+    public static string ProgressOf(Mission mission) => mission.IsWaiting ? "" : mission.ProgressToString();
+
+    public const string WaitingKey = "missions.waiting";
 
     // A goal of nothing (0 of 0) is as done as it gets.
     private static float Fraction(int progress, int target) => target <= 0 ? 1f : Math.Clamp(progress / (float)target, 0f, 1f);

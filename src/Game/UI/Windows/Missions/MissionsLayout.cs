@@ -72,6 +72,7 @@ public sealed class MissionsLayout
     public Label[] DescriptionLabels { get; private set; } = [];
     public Label[] RewardLabels { get; private set; } = [];
     public GameObject[] DoneRows { get; private set; } = [];
+    public Label[] WaitingLabels { get; private set; } = [];
 
     /// <summary>Builds everything under the canvas; the button sits on the right edge below the gear, under a bar of the given height.</summary>
     public static MissionsLayout Build(Transform canvas, float topBarHeight)
@@ -134,6 +135,7 @@ public sealed class MissionsLayout
         DescriptionLabels = new Label[count];
         RewardLabels = new Label[count];
         DoneRows = new GameObject[count];
+        WaitingLabels = new Label[count];
         for (var k = 0; k < count; k++)
             BuildGroup(frame.Panel, k);
 
@@ -234,6 +236,22 @@ public sealed class MissionsLayout
         var collectPulse = collect.GameObject.AddComponent(new ScaleAnimation { TargetScale = new Vector2(1.06f, 0.97f), Time = 0.3f });
         collect.GameObject.SetActive(false);
 
+        // A task another list offers now waits: one line across the bar's row says so.
+        var waiting = Ui.TopLeft("Waiting", card, 212, 118, CardWidth - 212 - 24, 76);
+        var waitingLabel = Ui.Label(waiting, "", 32, Ink.WithAlpha(0.7f), TextAnchor.MiddleLeft, bold: true);
+        waitingLabel.RaycastTarget = false;
+        waitingLabel.Wrap = true;
+        waitingLabel.BestFit = true;
+        waitingLabel.MinFontSize = 24;
+        waiting.GameObject.AddComponent(new LocalizedTmp { Key = MissionItem.WaitingKey, Tmp = waitingLabel });
+        waiting.GameObject.SetActive(false);
+        var held = card.GameObject.AddComponent(new Switch { InitialIsOn = false });
+        card.GameObject.AddComponent(new EntitiesActivityToggle
+        {
+            State = held,
+            Entities = [new EntityData(waiting.GameObject), new EntityData(bar.GameObject, true)],
+        });
+
         var completed = card.GameObject.AddComponent(new Switch { InitialIsOn = false });
         card.GameObject.AddComponent(new EntitiesActivityToggle
         {
@@ -252,12 +270,14 @@ public sealed class MissionsLayout
             ProgressBar = progressBar,
             CollectAnimation = collectPulse,
             RewardIcons = rewardIcons,
+            WaitingSwitch = held,
         });
         Items[k] = item;
         CollectButtons[k] = collectButton;
         ProgressLabels[k] = progressLabel;
         DescriptionLabels[k] = descriptionLabel;
         RewardLabels[k] = amountLabel;
+        WaitingLabels[k] = waitingLabel;
         return item;
     }
 

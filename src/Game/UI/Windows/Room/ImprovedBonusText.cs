@@ -16,11 +16,12 @@ public static class ImprovedBonusText
             $"<color=#68F500>{TimeConvertor.ToString(first, TimeFormat.UpToTwoValuesWithText)}</color>",
         ImprovedBonusType.Time =>
             TimeConvertor.ToString(value, TimeFormat.UpToTwoValuesWithText) + (increase is { } t ? $" <color=#68F500>{TimeConvertor.ToString(t, TimeFormat.UpToTwoValuesWithText)}</color>" : ""),
-        ImprovedBonusType.Energy or ImprovedBonusType.Water =>
+        // Counts (energy, water, places) read like every other row: the amount, then the next level's rise in green.
+        ImprovedBonusType.Energy or ImprovedBonusType.Water or ImprovedBonusType.Capacity =>
             Plain(value) + (increase is { } n ? $" <color=#68F500>+{Plain(n)}</color>" : ""),
         ImprovedBonusType.ProfitBonus =>
             (value * 100).ToScnString(digits) + "%" + (increase is { } p ? $" <color=#68F500>+{(p * 100).ToScnString(digits)}%</color>" : ""),
-        _ => value.ToScnString(0) + (increase is { } o ? " " + o.ToScnString(0) : ""),
+        _ => value.ToScnString(0) + (increase is { } o ? $" <color=#68F500>+{o.ToScnString(0)}</color>" : ""),
     };
 
     private static string Plain(double value) => value.ToString("0.##", System.Globalization.CultureInfo.InvariantCulture);

@@ -57,6 +57,6 @@ public class MetricDisplay : Behaviour
         if (_metric is null)
             return;
         var shown = _metric.MetricType == ImprovedBonusType.ProfitBonus ? value * 100 : value;
-        _metricValueDisplay.SetValue(shown.ToScnString(_metricData.RoundUpTo));
+        _metricValueDisplay.SetAmount(shown, _metricData.RoundUpTo);
     }
 }

@@ -114,7 +114,7 @@ public class RoomContentItem : Behaviour
         if (_improvedState is null)
             return;
         var upgrade = _improvedState.Upgrade;
-        _availableSwitch.IsOn = !upgrade.Level.IsMax() && _money is not null && _money.Value >= upgrade.UpgradePrice.Value;
+        _availableSwitch.IsOn = !upgrade.Level.IsMax() && _money is not null && _money.CheckSpend(upgrade.UpgradePrice.Value);
     }
 
     private void OnToggleChanged(bool isOn)

@@ -6,14 +6,16 @@ using Tolv.Localization.Localized;
 namespace Game.UI.Windows.Room;
 
 /// <summary>
-/// A room's figures: one tile per metric in the room's order (tiles beyond the displays are not shown), the energy
-/// and water it draws, and how far it is improved.
+/// A room's figures: one tile per metric in the room's order (tiles beyond the displays are not shown), how many its
+/// counters serve, what its content makes, the energy and water it draws, and how far it is improved.
 /// </summary>
 public class RoomMetricsDisplay : Behaviour
 {
     private MetricDisplay[] _roomMetricsDisplays = [];
     private RoomEnergyCostsDisplay? _roomEnergyCostsDisplay;
     private RoomWaterCostsDisplay? _roomWaterCostsDisplay;
+    private FlowDisplay? _flowDisplay;
+    private RoomProfitDisplay? _roomProfitDisplay;
     private FormattedLocalizedTmp? _improvedProgressPrestigeDisplay;
     private Image? _improvedProgressDisplay;
     private Game.Improved.ImprovedProgress? _progress;
@@ -21,6 +23,8 @@ public class RoomMetricsDisplay : Behaviour
     public MetricDisplay[] RoomMetricsDisplays { get => _roomMetricsDisplays; init => _roomMetricsDisplays = value; }
     public RoomEnergyCostsDisplay RoomEnergyCostsDisplay { init => _roomEnergyCostsDisplay = value; }
     public RoomWaterCostsDisplay RoomWaterCostsDisplay { init => _roomWaterCostsDisplay = value; }
+    public FlowDisplay FlowDisplay { init => _flowDisplay = value; }
+    public RoomProfitDisplay RoomProfitDisplay { init => _roomProfitDisplay = value; }
     public FormattedLocalizedTmp ImprovedProgressPrestigeDisplay { init => _improvedProgressPrestigeDisplay = value; }
 
     /// <summary>A filled image showing the improvement progress.</summary>
@@ -42,6 +46,8 @@ public class RoomMetricsDisplay : Behaviour
             _roomMetricsDisplays[index].GameObject.SetActive(false);
         _roomEnergyCostsDisplay?.Set(room);
         _roomWaterCostsDisplay?.Set(room);
+        _flowDisplay?.Set(room.Service.Flow);
+        _roomProfitDisplay?.Set(room.Content);
         _progress = room.ImprovedProgress;
         _progress.ValueChanged += OnProgressChanged;
         OnProgressChanged(_progress.Value);
@@ -53,6 +59,8 @@ public class RoomMetricsDisplay : Behaviour
             display.Clear();
         _roomEnergyCostsDisplay?.Clear();
         _roomWaterCostsDisplay?.Clear();
+        _flowDisplay?.Clear();
+        _roomProfitDisplay?.Clear();
         if (_progress is not null)
             _progress.ValueChanged -= OnProgressChanged;
         _progress = null;

@@ -52,8 +52,8 @@ public class WashBoxMetricsDisplay : Behaviour
     {
         if (_state is null)
             return;
-        _profitPerVisitorDisplay.SetValue(_state.WashPrice.Value.ToScnString(2));
-        _serviceTimeDisplay.SetValue(_state.ServiceTime.Value.ToScnString(2));
+        _profitPerVisitorDisplay.SetAmount(_state.WashPrice.Value, 2);
+        _serviceTimeDisplay.SetAmount(_state.ServiceTime.Value, 2);
         var (current, maximum) = _state.ImprovedProgress.GetValues();
         if (_improvedProgressDisplay is not null)
             _improvedProgressDisplay.FillAmount = (float)Math.Clamp(_state.ImprovedProgress.Value, 0, 1);

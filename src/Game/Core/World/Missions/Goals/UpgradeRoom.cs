@@ -4,33 +4,40 @@ using Tolv.Common.Values;
 
 namespace Game.Core.World.Missions.Goals;
 
-/// <summary>Raise a room's own level to the record's target level.</summary>
+/// <summary>Raise a room's own level to the record's target level; the progress is the level itself.</summary>
 public class UpgradeRoom : Goal
 {
     private readonly RoomState _room;
     private readonly IValue<int> _level;
+    private bool _isListening;
 
-    public UpgradeRoom(MissionConfig config, RoomStateCollection rooms) : base(config, 1)
+    public UpgradeRoom(MissionConfig config, RoomStateCollection rooms) : base(config, Math.Max(1, config.TargetProgress))
     {
         _room = rooms.GetItem(config.RoomId) ?? throw MissingTarget("room");
         _level = _room.Improvement.Upgrade.Level;
-        if (_level.Value >= config.TargetProgress)
-            SetProgress(1);
-        else
-            _level.ValueChanged += OnLevelChanged;
+        SetProgress(Math.Min(_level.Value, TargetProgress));
+        if (Progress >= TargetProgress)
+            return;
+        _level.ValueChanged += OnLevelChanged;
+        _isListening = true;
     }
 
     public override string GetDescription() => FormatDescription(Localize(_room.Config.Name), Config.TargetProgress);
 
-    public override string ProgressToString() => RawProgressToString();
-
-    public override void Clear() => _level.ValueChanged -= OnLevelChanged;
+    public override void Clear() => StopListening();
 
     private void OnLevelChanged(int level)
     {
-        if (level < Config.TargetProgress)
+        SetProgress(Math.Min(level, TargetProgress));
+        if (Progress >= TargetProgress)
+            StopListening();
+    }
+
+    private void StopListening()
+    {
+        if (!_isListening)
             return;
+        _isListening = false;
         _level.ValueChanged -= OnLevelChanged;
-        SetProgress(1);
     }
 }

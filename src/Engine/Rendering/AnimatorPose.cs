@@ -1,0 +1,104 @@
+using System.Numerics;
+
+namespace Engine.Rendering;
+
+/// <summary>
+/// The pose an animator builds for its parts in one frame: each part starts from its rest pose, motions add to it,
+/// and only what differs from the part's current local pose is written back, so a still part costs no transform work.
+/// </summary>
+public sealed class AnimatorPose
+{
+    private Transform[] _parts = [];
+    private Vector3[] _restPosition = [];
+    private Quaternion[] _restRotation = [];
+    private Vector3[] _restScale = [];
+    private Vector3[] _position = [];
+    private Quaternion[] _rotation = [];
+    private Vector3[] _scale = [];
+    private int _count;
+
+    public int Count => _count;
+
+    /// <summary>Takes the part's current local pose as its rest pose; a part already known is kept.</summary>
+    public void AddPart(Transform part)
+    {
+        if (IndexOf(part) >= 0) return;
+        if (_count == _parts.Length)
+        {
+            var size = Math.Max(4, _count * 2);
+            Array.Resize(ref _parts, size);
+            Array.Resize(ref _restPosition, size);
+            Array.Resize(ref _restRotation, size);
+            Array.Resize(ref _restScale, size);
+            Array.Resize(ref _position, size);
+            Array.Resize(ref _rotation, size);
+            Array.Resize(ref _scale, size);
+        }
+        _parts[_count] = part;
+        _restPosition[_count] = part.LocalPosition;
+        _restRotation[_count] = part.LocalRotation;
+        _restScale[_count] = part.LocalScale;
+        _count++;
+    }
+
+    /// <summary>Starts a frame's pose from the rest pose.</summary>
+    public void Begin()
+    {
+        Array.Copy(_restPosition, _position, _count);
+        Array.Copy(_restRotation, _rotation, _count);
+        Array.Copy(_restScale, _scale, _count);
+    }
+
+    public void AddRotation(Transform part, Vector3 eulerDegrees, float weight)
+    {
+        if (weight <= 0f) return;
+        var i = IndexOf(part);
+        if (i < 0) return;
+        var degrees = eulerDegrees * weight;
+        // A swing about X alone (legs, arms) needs one sine, not the three of a full Euler turn.
+        _rotation[i] *= degrees.Y == 0f && degrees.Z == 0f
+            ? Quaternion.CreateFromAxisAngle(Vector3.UnitX, degrees.X * MathUtil.Deg2Rad)
+            : MathUtil.Euler(degrees);
+    }
+
+    public void AddPosition(Transform part, Vector3 offset, float weight)
+    {
+        if (weight <= 0f) return;
+        var i = IndexOf(part);
+        if (i >= 0) _position[i] += offset * weight;
+    }
+
+    public void MultiplyScale(Transform part, float factor)
+    {
+        var i = IndexOf(part);
+        if (i >= 0) _scale[i] *= factor;
+    }
+
+    /// <summary>Writes the frame's pose to the parts, touching only the values that changed.</summary>
+    public void Commit()
+    {
+        for (var i = 0; i < _count; i++)
+        {
+            var part = _parts[i];
+            if (part.IsDestroyed) continue;
+            if (part.LocalPosition != _position[i]) part.LocalPosition = _position[i];
+            var rotation = Quaternion.Normalize(_rotation[i]);
+            if (part.LocalRotation != rotation) part.LocalRotation = rotation;
+            if (part.LocalScale != _scale[i]) part.LocalScale = _scale[i];
+        }
+    }
+
+    /// <summary>Puts every part back at its rest pose.</summary>
+    public void Restore()
+    {
+        Begin();
+        Commit();
+    }
+
+    private int IndexOf(Transform part)
+    {
+        for (var i = 0; i < _count; i++)
+            if (ReferenceEquals(_parts[i], part)) return i;
+        return -1;
+    }
+}

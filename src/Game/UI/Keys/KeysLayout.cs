@@ -1,0 +1,174 @@
+using System.Numerics;
+using Engine;
+using Engine.Cameras;
+using Engine.UI;
+using Game.CameraControl;
+using Game.Purchasing.UI;
+using Game.Scenes;
+using Game.Tutorial;
+using Game.Tutorial.Dialog;
+using Game.UI.Kit;
+using Game.UI.Settings;
+using Tolv.Localization.Localized;
+using Tolv.UI.Windows;
+using Tolv.UI.Windows.Animations;
+
+namespace Game.UI.Keys;
+
+/// <summary>Builds the quit question, the table of keys and the component that reads the keyboard.</summary>
+public sealed class KeysLayout
+{
+    /// <summary>Over every other window, so the table and the question are never hidden; under the tutorial.</summary>
+    public const int SortOrder = StoreScreens.SortOrder + 10;
+
+    private const float PanelWidth = 940f;
+    private const float CapWidth = 300f;
+
+    /// <summary>What each row of the table shows: the keys as printed on them, and what they do.</summary>
+    public static readonly (string Keys, string TextKey)[] Rows =
+    [
+        ("Esc", "keys.close"),
+        ("1 – 4", "keys.washes"),
+        ("F", "keys.fleet"),
+        ("M", "keys.missions"),
+        ("S", "keys.store"),
+        ("G", "keys.settings"),
+        ("H   F1", "keys.help"),
+        ("← ↑ → ↓  W A D", "keys.pan"),
+        ("+   −", "keys.zoom"),
+        ("F11", "keys.fullscreen"),
+        ("Space   Enter", "keys.tutorial"),
+    ];
+
+    public QuitWindow QuitWindow { get; private set; } = null!;
+    public Button StayButton { get; private set; } = null!;
+    public Button QuitButton { get; private set; } = null!;
+    public Window KeyTable { get; private set; } = null!;
+    public DesktopKeys Keys { get; private set; } = null!;
+
+    public static KeysLayout Build(GameObject systems, KeysTargets targets)
+    {
+        var built = new KeysLayout();
+        var canvas = WindowFrame.Canvas("KeysCanvas", SortOrder);
+        built.BuildQuitWindow(canvas);
+        built.BuildKeyTable(canvas);
+        built.Keys = systems.AddComponent(new DesktopKeys
+        {
+            WindowActivity = targets.WindowActivity,
+            QuitWindow = built.QuitWindow,
+            KeyTable = built.KeyTable,
+            Shortcuts = targets.Shortcuts,
+            CarWashTargets = targets.CarWashTargets,
+            Camera = targets.Camera,
+            TouchCamera = targets.TouchCamera,
+            Tutorial = targets.Tutorial,
+            Dialog = targets.Dialog,
+        });
+        return built;
+    }
+
+    private void BuildQuitWindow(Transform canvas)
+    {
+        var frame = WindowFrame.Build("QuitWindow", canvas, PanelWidth - 80, 640, UiTheme.Accent, "quit.title");
+        var body = Body(frame.Panel, UiTheme.Spacing * 3);
+
+        var text = Ui.Rect("Text", body, new Vector2(0, 1), new Vector2(0, 1), new Vector2(0, 1), Vector2.Zero, new Vector2(0, 200));
+        text.GameObject.AddComponent(new LayoutElement { PreferredHeight = 200, FlexibleWidth = 1 });
+        var label = Ui.Label(text, "", UiTheme.BodySize, UiTheme.Ink, TextAnchor.MiddleCenter);
+        label.Wrap = true;
+        label.BestFit = true;
+        label.MinFontSize = 28;
+        label.RaycastTarget = false;
+        text.GameObject.AddComponent(new LocalizedTmp { Key = "quit.text", Tmp = label });
+
+        var buttons = Ui.Rect("Buttons", body, new Vector2(0, 1), new Vector2(0, 1), new Vector2(0, 1), Vector2.Zero, new Vector2(0, 120));
+        buttons.GameObject.AddComponent(new LayoutElement { PreferredHeight = 120, FlexibleWidth = 1 });
+        buttons.GameObject.AddComponent(new HorizontalLayoutGroup
+        {
+            Spacing = UiTheme.Spacing * 2,
+            ChildControlWidth = true,
+            ChildControlHeight = true,
+            ChildForceExpandWidth = true,
+            ChildForceExpandHeight = true,
+        });
+        StayButton = TextButton(buttons, "Stay", "quit.no", UiTheme.Accent);
+        QuitButton = TextButton(buttons, "Quit", "quit.yes", UiTheme.Danger);
+
+        frame.Root.AddComponent(new CenteredWindowAnimation { MainPanel = frame.Panel, CanvasGroup = frame.Group, BlockPanel = frame.Block });
+        QuitWindow = frame.Root.AddComponent(new QuitWindow
+        {
+            CloseButtons = [frame.CloseButton, frame.DimButton, StayButton],
+            QuitButton = QuitButton,
+        });
+    }
+
+    private void BuildKeyTable(Transform canvas)
+    {
+        var height = WindowFrame.BandHeight + UiTheme.Padding * 2 + Rows.Length * (UiTheme.RowHeight + UiTheme.Spacing);
+        var frame = WindowFrame.Build("KeyTable", canvas, PanelWidth, height, UiTheme.KeyCap, "keys.title");
+        var body = Body(frame.Panel, UiTheme.Spacing);
+        foreach (var (keys, textKey) in Rows)
+            KeyRow(body, keys, textKey);
+
+        frame.Root.AddComponent(new CenteredWindowAnimation { MainPanel = frame.Panel, CanvasGroup = frame.Group, BlockPanel = frame.Block });
+        KeyTable = frame.Root.AddComponent(new Window { CloseButtons = [frame.CloseButton, frame.DimButton] });
+    }
+
+    /// <summary>The panel's room under its title band, stacking its children from the top.</summary>
+    private static RectTransform Body(RectTransform panel, float spacing)
+    {
+        var body = Ui.Fill("Body", panel);
+        body.OffsetMax = new Vector2(0, -WindowFrame.BandHeight);
+        body.GameObject.AddComponent(new VerticalLayoutGroup
+        {
+            Spacing = spacing,
+            Padding = new RectOffset((int)UiTheme.Padding, (int)UiTheme.Padding, (int)UiTheme.Padding, (int)UiTheme.Padding),
+            ChildControlWidth = true,
+            ChildControlHeight = true,
+            ChildForceExpandWidth = true,
+            ChildForceExpandHeight = false,
+        });
+        return body;
+    }
+
+    private static void KeyRow(RectTransform body, string keys, string textKey)
+    {
+        var row = Ui.Rect(textKey, body, new Vector2(0, 1), new Vector2(0, 1), new Vector2(0, 1), Vector2.Zero, new Vector2(0, UiTheme.RowHeight));
+        row.GameObject.AddComponent(new LayoutElement { PreferredHeight = UiTheme.RowHeight, MinHeight = UiTheme.RowHeight });
+        row.GameObject.AddComponent(new Image { Sprite = SettingsIcons.Panel, Type = ImageType.Sliced, Color = UiTheme.Row });
+        row.GameObject.AddComponent(new HorizontalLayoutGroup
+        {
+            Spacing = UiTheme.Spacing * 2,
+            Padding = new RectOffset(12, (int)UiTheme.Spacing * 2, 10, 10),
+            ChildControlWidth = true,
+            ChildControlHeight = true,
+            ChildForceExpandWidth = false,
+            ChildForceExpandHeight = true,
+        });
+
+        var cap = Ui.Rect("Keys", row, new Vector2(0, 1), new Vector2(0, 1), new Vector2(0, 1), Vector2.Zero, new Vector2(CapWidth, 0));
+        cap.GameObject.AddComponent(new LayoutElement { PreferredWidth = CapWidth, MinWidth = CapWidth });
+        cap.GameObject.AddComponent(new Image { Sprite = SettingsIcons.Panel, Type = ImageType.Sliced, Color = UiTheme.KeyCap });
+        var capLabel = Ui.Label(Ui.Fill("Text", cap), keys, UiTheme.SmallSize, UiTheme.OnAccent, TextAnchor.MiddleCenter, bold: true);
+        LabelFit.Shrinking(capLabel, 22);
+
+        var what = Ui.Rect("Text", row, new Vector2(0, 1), new Vector2(0, 1), new Vector2(0, 1), Vector2.Zero, Vector2.Zero);
+        what.GameObject.AddComponent(new LayoutElement { FlexibleWidth = 1 });
+        var label = Ui.Label(what, "", UiTheme.SmallSize, UiTheme.Ink, TextAnchor.MiddleLeft);
+        LabelFit.Shrinking(label, 24);
+        // A long translation takes a second line before it shrinks.
+        label.Wrap = true;
+        what.GameObject.AddComponent(new LocalizedTmp { Key = textKey, Tmp = label });
+    }
+
+    private static Button TextButton(RectTransform parent, string name, string textKey, Color color)
+    {
+        var rect = Ui.Rect(name, parent, new Vector2(0, 1), new Vector2(0, 1), new Vector2(0, 1), Vector2.Zero, Vector2.Zero);
+        rect.GameObject.AddComponent(new LayoutElement { FlexibleWidth = 1 });
+        var back = rect.GameObject.AddComponent(new Image { Sprite = SettingsIcons.Panel, Type = ImageType.Sliced, Color = color, RaycastTarget = true });
+        var label = Ui.Label(Ui.Fill("Text", rect), "", UiTheme.BodySize, UiTheme.OnAccent, TextAnchor.MiddleCenter, bold: true);
+        LabelFit.Shrinking(label, 26);
+        label.GameObject.AddComponent(new LocalizedTmp { Key = textKey, Tmp = label });
+        return rect.GameObject.AddComponent(new Button { TargetGraphic = back });
+    }
+}

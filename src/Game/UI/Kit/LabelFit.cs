@@ -1,0 +1,17 @@
+using Engine.UI;
+
+namespace Game.UI.Kit;
+
+/// <summary>How the kit's labels fit their texts, whichever language they are in.</summary>
+public static class LabelFit
+{
+    /// <summary>Longer translations shrink on one line rather than break onto a second; the label catches no taps.</summary>
+    public static Label Shrinking(Label label, float minimum)
+    {
+        label.RaycastTarget = false;
+        label.Wrap = false;
+        label.BestFit = true;
+        label.MinFontSize = minimum;
+        return label;
+    }
+}

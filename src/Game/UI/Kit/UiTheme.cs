@@ -1,0 +1,25 @@
+using Engine;
+
+namespace Game.UI.Kit;
+
+/// <summary>The interface's colours and type sizes, shared by the windows built from layout groups.</summary>
+public static class UiTheme
+{
+    public static readonly Color Panel = Color.FromBytes(246, 249, 255);
+    public static readonly Color Row = Color.FromBytes(226, 236, 248);
+    public static readonly Color Ink = Color.FromBytes(28, 52, 88);
+    public static readonly Color InkSoft = Color.FromBytes(28, 52, 88, 160);
+    public static readonly Color Accent = Color.FromBytes(36, 150, 220);
+    public static readonly Color Positive = Color.FromBytes(84, 196, 110);
+    public static readonly Color Danger = Color.FromBytes(236, 84, 84);
+    public static readonly Color Muted = Color.FromBytes(176, 186, 200);
+    public static readonly Color KeyCap = Color.FromBytes(40, 64, 104);
+    public static readonly Color OnAccent = Color.White;
+
+    public const float TitleSize = 66f;
+    public const float BodySize = 44f;
+    public const float SmallSize = 36f;
+    public const float RowHeight = 100f;
+    public const float Spacing = 16f;
+    public const float Padding = 40f;
+}

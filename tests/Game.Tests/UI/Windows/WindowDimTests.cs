@@ -1,0 +1,109 @@
+using Engine;
+using Engine.Hosting;
+using Engine.UI;
+using Game.Purchasing.UI;
+using Game.Scenes;
+using Game.UI.Settings;
+using Game.UI.Windows;
+using Game.UI.Windows.Missions;
+using Microsoft.Extensions.Time.Testing;
+using Tolv.UI.Windows;
+using Game.Tests.Support;
+
+namespace Game.Tests.UI.Windows;
+
+/// <summary>The real game scene, headless: an open window's dim lies over every button of the interface beneath it.</summary>
+public sealed class WindowDimTests : IDisposable
+{
+    private readonly string _folder = Directory.CreateTempSubdirectory("dim-").FullName;
+    private readonly FakeTimeProvider _clock = new(new DateTimeOffset(2026, 12, 23, 9, 0, 0, TimeSpan.Zero));
+    private readonly GameHost _host;
+
+    public WindowDimTests()
+    {
+        _clock.SetLocalTimeZone(TimeZoneInfo.Utc);
+        _host = GameBoot.Start(_clock, _folder, 5);
+        TutorialLayout.Last!.Skip();
+        _host.StepSeconds(1, 1 / 30f);
+    }
+
+    public void Dispose()
+    {
+        _host.Dispose();
+        Directory.Delete(_folder, recursive: true);
+    }
+
+    public static TheoryData<string> Windows => new()
+    {
+        "money bonus", "income bonus", "welcome back", "store", "manager offer", "missions", "settings", "fleet", "car shop", "rating",
+    };
+
+    private static Window Open(string name)
+    {
+        switch (name)
+        {
+            case "money bonus": return Opened(BonusScreens.Last!.MoneyBonusWindow);
+            case "income bonus": return Opened(BonusScreens.Last!.TemporaryBonusWindow);
+            case "welcome back":
+                OfflineEarningsLayout.Last!.Open(10, new OfflineReward { Money = 100 });
+                return OfflineEarningsLayout.Last;
+            case "store": return Opened(StoreScreens.Last!.StoreWindow);
+            case "manager offer": return Opened(StoreScreens.Last!.ManagerOfferWindow);
+            case "missions": return Opened(MissionsLayout.Last!.Window);
+            case "settings": return Opened(SettingsWindows.Last!.SettingsWindow);
+            case "fleet": return Opened(FleetWindowsLayout.Last!.FleetWindow);
+            case "car shop": return Opened(FleetWindowsLayout.Last!.CarShopWindow);
+            default: return Opened(FleetWindowsLayout.Last!.RateGameWindow);
+        }
+    }
+
+    private static Window Opened(Window window)
+    {
+        window.Open();
+        return window;
+    }
+
+    [Theory]
+    [MemberData(nameof(Windows))]
+    public void No_button_of_the_interface_below_an_open_window_can_be_reached(string name)
+    {
+        var below = Buttons().ToList();
+        Assert.NotEmpty(below);
+
+        var window = Open(name);
+        _host.StepSeconds(1, 1 / 30f);
+        Assert.Equal(StateWindow.Open, window.State);
+
+        foreach (var button in below)
+        {
+            var centre = ((RectTransform)button.Transform).GetWorldRect().Center;
+            var hit = CanvasSystem.Raycast(centre);
+            Assert.True(hit is not null && IsUnder(hit.Transform, window.Transform), $"{name}: {button.Name} is reachable through the dim ({hit?.Name ?? "nothing"} is hit)");
+        }
+    }
+
+    // The side buttons and the top bar's: every button reachable on the game's main canvas before a window opens.
+    private static IEnumerable<Button> Buttons()
+    {
+        var main = GameObject.FindAll<Canvas>().Single(c => c.SortOrder == 0 && c.Name == "Canvas");
+        foreach (var button in GameObject.FindAll<Button>())
+        {
+            if (!IsUnder(button.Transform, main.Transform) || !button.IsActiveAndEnabled)
+                continue;
+            var rect = ((RectTransform)button.Transform).GetWorldRect();
+            if (rect.Width < 1 || !IsUnder(CanvasSystem.Raycast(rect.Center)?.Transform, button.Transform))
+                continue;
+            yield return button;
+        }
+    }
+
+    private static bool IsUnder(Transform? child, Transform root)
+    {
+        for (var t = child; t is not null; t = t.Parent)
+        {
+            if (ReferenceEquals(t, root))
+                return true;
+        }
+        return false;
+    }
+}

@@ -1,0 +1,50 @@
+using Engine;
+using Engine.Hosting;
+using Engine.UI;
+using Game.Scenes;
+using Microsoft.Extensions.Time.Testing;
+using Preloading.UI;
+
+namespace Game.Tests.World;
+
+/// <summary>The loading screen of the real preload scene speaks the player's language like every other text.</summary>
+public sealed class PreloadScreenTests : IDisposable
+{
+    private readonly string _folder = Directory.CreateTempSubdirectory("preload-screen-").FullName;
+    private readonly SystemLanguage _deviceLanguage = Application.SystemLanguage;
+
+    public void Dispose()
+    {
+        Application.SystemLanguage = _deviceLanguage;
+        Directory.Delete(_folder, recursive: true);
+    }
+
+    [Theory]
+    [InlineData(SystemLanguage.English, "Wash. Shine. Grow.", "Loading...")]
+    [InlineData(SystemLanguage.German, "Waschen. Glänzen. Wachsen.", "Wird geladen...")]
+    [InlineData(SystemLanguage.Russian, "Мой. Сияй. Расти.", "Загрузка...")]
+    [InlineData(SystemLanguage.Turkish, "Yıka. Parlat. Büyü.", "Yükleniyor...")]
+    public void A_new_player_reads_the_loading_screen_in_the_device_language(SystemLanguage device, string tagline, string loading)
+    {
+        Application.SystemLanguage = device;
+        var clock = new FakeTimeProvider(new DateTimeOffset(2026, 12, 23, 9, 0, 0, TimeSpan.Zero));
+        using var host = new GameHost(
+            new HeadlessBackend(clock, clock.Advance),
+            new HostOptions { DataPath = _folder, RethrowErrors = true, Seed = 3, Scenes = GameScenes.BuildList(new InlineTaskScheduler()) });
+        host.LoadScene(0);
+        host.StepFrames(3, 1 / 30f);
+
+        var window = GameObject.FindAll<PreloadWindow>().Single();
+        Assert.Equal(tagline, Text(window, "Splash/Subtitle"));
+        Assert.Equal(loading, Text(window, "Splash/Loading.Text"));
+        Assert.Equal("Foam Street", Text(window, "Splash/Title"));
+    }
+
+    private static string Text(Component window, string path)
+    {
+        var at = window.Transform;
+        foreach (var name in path.Split('/'))
+            at = at.Find(name) ?? throw new InvalidOperationException($"No '{name}' in '{path}'.");
+        return at.GameObject.GetComponent<Label>()!.Text;
+    }
+}
