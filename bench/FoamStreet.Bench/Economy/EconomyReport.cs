@@ -109,14 +109,13 @@ public sealed class EconomyReport
             }
         }
 
-        var money = _currency.Money.Value;
         foreach (var offer in offers)
         {
             if (TrackedKey(offer) is not { } key || Track(key, offer) is not { } row || row.Bought is not null)
                 continue;
             row.Price = offer.Price;
             row.Seen ??= second;
-            if (money >= offer.Price)
+            if (_currency.Money.CheckSpend(offer.Price))
             {
                 row.MoneyReached ??= second;
                 if (offer.IsAvailable)

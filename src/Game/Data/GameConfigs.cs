@@ -69,14 +69,47 @@ public sealed class GameConfigs
     internal string FleetSizeFile { get; }
     internal string ImprovedMetricsFile { get; }
 
-    /// <summary>Reads every record from the engine's resources and checks them; a fault throws <see cref="ConfigDataException"/>.</summary>
-    public static GameConfigs Load() => FromTexts(
-        Engine.Resources.LoadAllText(Folder(Paths.CarWashes)),
-        Engine.Resources.LoadAllText(Folder(Paths.Rooms)),
-        Engine.Resources.LoadAllText(Folder(Paths.Cars)),
-        Engine.Resources.LoadText(Paths.RentalCarOfficeConfig),
-        Engine.Resources.LoadText(FleetSizeConfig.Path),
-        Engine.Resources.LoadText(ImprovedMetricConfig.Path));
+    /// <summary>
+    /// Reads every record from the engine's resources and checks them, their text keys against the English texts;
+    /// a fault throws <see cref="ConfigDataException"/>.
+    /// </summary>
+    public static GameConfigs Load()
+    {
+        var configs = FromTexts(
+            Engine.Resources.LoadAllText(Folder(Paths.CarWashes)),
+            Engine.Resources.LoadAllText(Folder(Paths.Rooms)),
+            Engine.Resources.LoadAllText(Folder(Paths.Cars)),
+            Engine.Resources.LoadText(Paths.RentalCarOfficeConfig),
+            Engine.Resources.LoadText(FleetSizeConfig.Path),
+            Engine.Resources.LoadText(ImprovedMetricConfig.Path));
+        TextKeyCheck.Validate(configs, EnglishKeys());
+        return configs;
+    }
+
+    /// <summary>The keys of the English texts, in the lower case the table keeps them in.</summary>
+    private static HashSet<string> EnglishKeys()
+    {
+        var keys = new HashSet<string>(StringComparer.Ordinal);
+        var text = Engine.Resources.LoadText(EnglishTexts);
+        if (text is null)
+            throw new ConfigDataException(EnglishTexts, "Values", "is missing");
+        try
+        {
+            using var document = System.Text.Json.JsonDocument.Parse(text);
+            foreach (var node in document.RootElement.GetProperty("Values").EnumerateArray())
+            {
+                if (node.TryGetProperty("Key", out var key) && key.GetString() is { } name)
+                    keys.Add(name.ToLowerInvariant());
+            }
+        }
+        catch (Exception exception) when (exception is System.Text.Json.JsonException or InvalidOperationException or KeyNotFoundException)
+        {
+            throw new ConfigDataException(EnglishTexts, "Values", "is not a language file");
+        }
+        return keys;
+    }
+
+    private const string EnglishTexts = "Localization/English";
 
     /// <summary>Reads records from texts named like their files (folder lists in loader order) and checks them.</summary>
     public static GameConfigs FromTexts(

@@ -89,8 +89,26 @@ public class Localization : SingletonBehaviour<Localization>, ILocalization
             if (!_values.TryAdd(key, node.Value ?? ""))
                 Log.Error($"[Localization] Duplicate key in {_path}{Language}: [{node.Key}]; the first text is kept.");
         }
+        if (nodes is not null && Language != Language.English)
+            FillFromEnglish();
         _isTableLoaded = true;
         LanguageChanged?.Invoke(this);
+    }
+
+    // A key the translation lacks is the language file's fault, reported once when it loads rather than at each
+    // lookup; the English text stands in, so the player never reads a key.
+    private void FillFromEnglish()
+    {
+        List<string>? missing = null;
+        foreach (var node in ReadLanguageFile(Language.English) ?? [])
+        {
+            if (node?.Key is null)
+                continue;
+            if (_values.TryAdd(node.Key.ToLowerInvariant(), node.Value ?? ""))
+                (missing ??= new()).Add(node.Key);
+        }
+        if (missing is not null)
+            Log.Error($"[Localization] {_path}{Language} lacks {missing.Count} English keys, shown in English: [{string.Join("], [", missing)}]");
     }
 
     public string? GetValue(string? key)

@@ -139,6 +139,28 @@ public class GameConfigsTests
         Assert.Contains(field, exception.Message);
     }
 
+    [Theory]
+    [InlineData("Room", "Game/Rooms/Room1", "Content[1].Description")]
+    [InlineData("Box", "Game/CarWashes/CarWash1", "WashinbBoxes[0].Name")]
+    [InlineData("Car", "Game/Cars/Car0", "Components[0].Name")]
+    public void A_text_key_without_an_English_text_stops_loading_naming_its_file_and_field(string what, string file, string field)
+    {
+        var fixture = new Fixture();
+        switch (what)
+        {
+            case "Room": fixture.Rooms[0]["Content"]![1]!["Description"] = "room.no_such_text"; break;
+            case "Box": fixture.CarWashes[0]["WashinbBoxes"]![0]!["Name"] = "Box.Name"; break;
+            default: fixture.Cars[0]["Components"]![0]!["Name"] = "engine"; break;
+        }
+        var configs = fixture.Load();
+        HashSet<string> english = ["n", "d", "b", "s", "c", "e", "box.name"];
+
+        var exception = Assert.Throws<ConfigDataException>(() => TextKeyCheck.Validate(configs, english));
+
+        Assert.Equal((file, field), (exception.File, exception.Field));
+        TextKeyCheck.Validate(new Fixture().Load(), english);
+    }
+
     [Fact]
     public void A_missing_single_record_is_named()
     {

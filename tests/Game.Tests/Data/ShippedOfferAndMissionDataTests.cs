@@ -105,7 +105,9 @@ public class ShippedOfferAndMissionDataTests
         var root = Directory.CreateTempSubdirectory("missions").FullName;
         try
         {
+            // The shipped records and the texts they name; the missions are the test's own.
             CopyDirectory(Path.Combine(TestWorld.ShippedResources, "Game"), Path.Combine(root, "Game"));
+            CopyDirectory(Path.Combine(TestWorld.ShippedResources, "Localization"), Path.Combine(root, "Localization"));
             var folder = Path.Combine(root, "Data", "Missions", "1");
             Directory.CreateDirectory(folder);
             File.WriteAllText(Path.Combine(folder, file + ".json"), json);

@@ -151,6 +151,34 @@ public class LocalizationTests : IDisposable
     }
 
     [Fact]
+    public void AKeyATranslationLacksIsAnErrorWhenItLoadsAndShowsInEnglish()
+    {
+        var errors = new List<string>();
+        void OnError(LogLevel level, string message) { if (level == LogLevel.Error) errors.Add(message); }
+        Log.Written += OnError;
+        try
+        {
+            CreateSettings().Init(Chosen(Language.Russian));
+            var localization = CreateLocalization();
+
+            Assert.Equal(["[Localization] Localization/Russian lacks 1 English keys, shown in English: [Shop.Title]"], errors);
+            Assert.Equal("Shop", localization.GetValue("shop.title"));
+            Assert.Equal("Привет", localization.GetValue("greeting"));
+            Assert.Empty(_warnings);
+
+            // A complete translation loads without a word.
+            errors.Clear();
+            localization.SetLanguage(Language.German);
+            Assert.Single(errors);
+            _files.With("German", ("greeting", "Hallo"), ("Shop.Title", "Laden"));
+            localization.LoadLanguage(Language.German);
+            Assert.Single(errors);
+            Assert.Equal("Laden", localization.GetValue("shop.title"));
+        }
+        finally { Log.Written -= OnError; }
+    }
+
+    [Fact]
     public void ADuplicateKeyKeepsTheFirstTextAndIsReported()
     {
         _files.With("German", ("greeting", "Hallo"), ("GREETING", "Servus"));

@@ -348,7 +348,7 @@ public sealed class OfflineEarningsTests : IDisposable
     }
 
     private Dictionary<string, byte[]> Snapshot() =>
-        Directory.GetFiles(_folder).ToDictionary(Path.GetFileName, file => File.ReadAllBytes(file))!;
+        Directory.GetFiles(_folder).ToDictionary(file => Path.GetFileName(file), file => File.ReadAllBytes(file));
 
     private void Restore(Dictionary<string, byte[]> snapshot)
     {
