@@ -15,7 +15,7 @@ public sealed class HostRuntime
     private static int _slotCount;
 
     private readonly Lock _gate = new();
-    private object?[] _slots = new object?[64];
+    private object?[] _slots = new object?[128];
 
     internal HostRuntime(GameHost? host) => Host = host;
 
