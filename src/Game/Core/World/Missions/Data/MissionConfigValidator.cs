@@ -4,30 +4,42 @@ using Game.Improved.Data.Configs;
 
 namespace Game.Core.World.Missions.Data;
 
-/// <summary>Checks mission records against the business records they watch, so a bad record stops the start with its file and field.</summary>
+/// <summary>Checks mission records against the business records they watch; every fault is added with its file and field.</summary>
 public static class MissionConfigValidator
 {
-    public static void Validate(string folder, IReadOnlyList<(string File, MissionConfig Record)> records, GameConfigs? business)
+    public static void Validate(string folder, IReadOnlyList<(string File, MissionConfig Record)> records, GameConfigs? business, ConfigErrors errors)
     {
-        var duplicate = records.GroupBy(r => r.Record.Id).FirstOrDefault(g => g.Count() > 1);
-        if (duplicate != null)
-            throw new ConfigDataException(folder, "Id", $"{duplicate.Key} is used by more than one mission");
+        foreach (var duplicate in records.GroupBy(r => r.Record.Id).Where(g => g.Count() > 1))
+            errors.Add(folder, "Id", $"{duplicate.Key} is used by more than one mission");
 
         foreach (var (file, config) in records)
         {
-            if (config.Id <= 0)
-                throw new ConfigDataException(file, "Id", $"must be 1 or more, not {config.Id}");
-            if (!Enum.IsDefined(config.MissionType))
-                throw new ConfigDataException(file, "MissionType", $"{(int)config.MissionType} is not a mission type");
-            if (!Enum.IsDefined(config.RewardType))
-                throw new ConfigDataException(file, "RewardType", $"{(int)config.RewardType} is not a reward type");
-            if (config.RewardCount < 0)
-                throw new ConfigDataException(file, "RewardCount", "cannot be negative");
-            if (string.IsNullOrEmpty(config.Description) && config.MissionType != MissionType.Null)
-                throw new ConfigDataException(file, "Description", "needs a localization key");
-            if (business != null)
-                ValidateReferences(file, config, business);
+            try
+            {
+                ValidateOne(file, config, business, errors);
+            }
+            catch (ConfigDataException exception)
+            {
+                // A reference that does not resolve ends this record's checks; the next record is checked all the same.
+                errors.Add(exception.File, exception.Field, exception.Errors[0].Problem);
+            }
         }
+    }
+
+    private static void ValidateOne(string file, MissionConfig config, GameConfigs? business, ConfigErrors errors)
+    {
+        if (config.Id <= 0)
+            errors.Add(file, "Id", $"must be 1 or more, not {config.Id}");
+        if (!Enum.IsDefined(config.MissionType))
+            errors.Add(file, "MissionType", $"{(int)config.MissionType} is not a mission type");
+        if (!Enum.IsDefined(config.RewardType))
+            errors.Add(file, "RewardType", $"{(int)config.RewardType} is not a reward type");
+        if (config.RewardCount < 0)
+            errors.Add(file, "RewardCount", "cannot be negative");
+        if (string.IsNullOrEmpty(config.Description) && config.MissionType != MissionType.Null)
+            errors.Add(file, "Description", "needs a localization key");
+        if (business != null)
+            ValidateReferences(file, config, business);
     }
 
     private static void ValidateReferences(string file, MissionConfig config, GameConfigs business)
