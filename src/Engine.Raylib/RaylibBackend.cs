@@ -134,16 +134,19 @@ public sealed class RaylibBackend : IBackend
     private void FitToScreen(WindowPlacement? saved)
     {
         var workArea = DesktopWorkArea.Read();
+        var onX = OperatingSystem.IsLinux() || OperatingSystem.IsFreeBSD();
+        // Elsewhere the desktop's panels are not asked for: room is kept for a task bar or dock.
+        var panels = workArea is null && !onX ? WindowFit.PanelAllowance : 0;
         var monitors = new List<ScreenArea>();
         for (var m = 0; m < GetMonitorCount(); m++)
         {
             var origin = GetMonitorPosition(m);
-            var monitor = new ScreenArea((int)origin.X, (int)origin.Y, GetMonitorWidth(m), GetMonitorHeight(m));
+            var monitor = new ScreenArea((int)origin.X, (int)origin.Y, GetMonitorWidth(m), Math.Max(1, GetMonitorHeight(m) - panels));
             var usable = workArea is { } area ? monitor.Intersect(area) : monitor;
             monitors.Add(usable.Width > 0 ? usable : monitor);
         }
         // On X a reported work area means a window manager, and with it a title bar; elsewhere assume one.
-        var titleBar = workArea is not null || !(OperatingSystem.IsLinux() || OperatingSystem.IsFreeBSD()) ? WindowFit.TitleBar : 0;
+        var titleBar = workArea is not null || !onX ? WindowFit.TitleBar : 0;
         var fit = WindowFit.Place(saved, monitors, GetCurrentMonitor(), _options.Width, _options.Height, _options.MinimumWidth, _options.MinimumHeight, titleBar);
         _minimumWidth = fit.MinimumWidth;
         _minimumHeight = fit.MinimumHeight;
@@ -217,10 +220,22 @@ public sealed class RaylibBackend : IBackend
 
     public void AdvanceClock(TimeSpan elapsed) { }
 
+    private bool _handCursor;
+
+    // Only a change is sent to the window system.
+    private void ApplyCursor()
+    {
+        var hand = Application.PointerHand;
+        if (hand == _handCursor) return;
+        _handCursor = hand;
+        SetMouseCursor(hand ? MouseCursor.PointingHand : MouseCursor.Default);
+    }
+
     public void Render()
     {
         var allocated = GC.GetAllocatedBytesForCurrentThread();
         _audio?.Update();
+        ApplyCursor();
         ApplyPacing();
         var drawStart = Stopwatch.GetTimestamp();
         BeginDrawing();

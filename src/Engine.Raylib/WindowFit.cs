@@ -10,6 +10,9 @@ internal static class WindowFit
     /// <summary>Room for a window manager's title bar above the client area.</summary>
     public const int TitleBar = 32;
 
+    /// <summary>Room for a task bar or dock where the desktop does not say how much its panels take.</summary>
+    public const int PanelAllowance = 48;
+
     /// <param name="saved">The remembered placement, if any (any values: the file is not trusted).</param>
     /// <param name="monitors">Each monitor's usable area (the desktop less its panels).</param>
     /// <param name="current">The monitor the window opened on, used when the saved place lies on none.</param>

@@ -55,7 +55,7 @@ public sealed class GameHost : IDisposable
     }
 
     /// <summary>The log's first line: the game, its version and the platform it runs on.</summary>
-    public static string StartLine =>
+    private static string StartLine =>
         $"{Application.DisplayName} {Application.Version} ({RuntimeInformation.RuntimeIdentifier}, .NET {Environment.Version})";
 
     /// <summary>The host whose world the static look-ups read now (see <see cref="HostRuntime.Current"/>).</summary>

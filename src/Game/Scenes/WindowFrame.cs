@@ -23,6 +23,9 @@ internal readonly record struct WindowFrame(GameObject Root, RectTransform Panel
     /// </summary>
     public const float TitleInset = 27f + CloseSize + 36f;
 
+    /// <summary>How far a long title (a German or Russian one) may shrink to stay inside its insets.</summary>
+    public const float TitleMinFontSize = 34f;
+
     /// <summary>The one close button of every window: a red disc with a white cross, on the rect given.</summary>
     public static Button BuildCloseButton(RectTransform close)
     {
@@ -66,7 +69,7 @@ internal readonly record struct WindowFrame(GameObject Root, RectTransform Panel
         label.RaycastTarget = false;
         label.Wrap = false;
         label.BestFit = true;
-        label.MinFontSize = 40;
+        label.MinFontSize = TitleMinFontSize;
         title.GameObject.AddComponent(new LocalizedTmp { Key = titleKey, Tmp = label });
 
         var close = Ui.Rect("Close", panel, Vector2.One, Vector2.One, new Vector2(0.5f), new Vector2(-75, -75), new Vector2(CloseSize, CloseSize));

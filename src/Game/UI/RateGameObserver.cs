@@ -5,6 +5,7 @@ using Game.Core.World.Washing;
 using Game.UI.Windows;
 using Tolv.Initialization;
 using Tolv.Time;
+using Tolv.UI.Windows;
 
 namespace Game.UI;
 
@@ -24,6 +25,7 @@ public class RateGameObserver : Behaviour, IThreadInitiation
     private DateTimeOffset _lastQuery;
     private readonly List<(WashingBoxState Box, Action<bool> Handler)> _watched = new();
     private bool _isListening;
+    private Window? _waitingFor;
 
     public RateGameWindow RateGameWindow { init => _rateGameWindow = value; }
     public CarWashData[] CarWashesDatas { init => _carWashesDatas = value; }
@@ -66,7 +68,11 @@ public class RateGameObserver : Behaviour, IThreadInitiation
         _isListening = false;
     }
 
-    protected override void OnDestroy() => Unwatch();
+    protected override void OnDestroy()
+    {
+        Unwatch();
+        StopWaiting();
+    }
 
     private void OnBoxOpenChanged(WashingBoxState box, bool isOpen)
     {
@@ -77,7 +83,40 @@ public class RateGameObserver : Behaviour, IThreadInitiation
         if ((now - _lastQuery).TotalSeconds < _differenceBetweenQuery || GameInfo.Instance?.SystemInfo.IsGameRated != false)
             return;
         _lastQuery = now;
-        _rateGameWindow.Open();
+        AskWhenNoWindowIsOpen();
+    }
+
+    // The question never covers a window the player is using: it waits until the last one closes.
+    private void AskWhenNoWindowIsOpen()
+    {
+        if (WindowActivity.Instance is { HasActiveWindow: true } activity)
+        {
+            WaitFor(activity.Windows[^1]);
+            return;
+        }
+        if (_rateGameWindow.State == StateWindow.Close)
+            _rateGameWindow.Open();
+    }
+
+    private void WaitFor(Window window)
+    {
+        StopWaiting();
+        _waitingFor = window;
+        window.Closed += OnWaitedWindowClosed;
+    }
+
+    private void StopWaiting()
+    {
+        if (_waitingFor is not null)
+            _waitingFor.Closed -= OnWaitedWindowClosed;
+        _waitingFor = null;
+    }
+
+    private void OnWaitedWindowClosed(Window window)
+    {
+        StopWaiting();
+        if (GameInfo.Instance?.SystemInfo.IsGameRated == false)
+            AskWhenNoWindowIsOpen();
     }
 
     private void OnRated()

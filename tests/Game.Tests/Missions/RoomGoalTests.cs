@@ -128,14 +128,20 @@ public class RoomGoalTests
         Assert.True(mission.IsCompleted);
     }
 
+    // The first room's content item or service place of the id, as the upgrade kind watches it.
+    private Game.Improved.ImprovedState ItemOfFirstRoom(MissionType type, int id)
+    {
+        var room = _rooms.GetItem(1)!;
+        return type == MissionType.UpgradeContent ? room.Content.GetItem(id)! : room.Service.GetItem(id)!;
+    }
+
     [Theory]
     [InlineData(MissionType.UpgradeContent)]
     [InlineData(MissionType.UpgradeServicePlace)]
     public void Upgrade_missions_count_the_listed_items_at_the_target_level(MissionType type)
     {
         using var world = new TestWorld();
-        var room = _rooms.GetItem(1)!;
-        Game.Improved.ImprovedState Item(int id) => type == MissionType.UpgradeContent ? room.Content.GetItem(id)! : room.Service.GetItem(id)!;
+        Game.Improved.ImprovedState Item(int id) => ItemOfFirstRoom(type, id);
         Raise(Item(1), 5 - Item(1).Upgrade.Level.Value);
         var mission = Set(world, type, ids: [1, 2], required: 2, target: 5);
         Assert.Equal(1, mission.Goal.Progress);
@@ -147,6 +153,26 @@ public class RoomGoalTests
 
         Assert.True(mission.IsCompleted);
         Assert.Equal("2/2", mission.ProgressToString());
+    }
+
+    [Theory]
+    [InlineData(MissionType.UpgradeContent)]
+    [InlineData(MissionType.UpgradeServicePlace)]
+    public void An_upgrade_mission_for_one_item_shows_the_furthest_level_against_the_target(MissionType type)
+    {
+        using var world = new TestWorld();
+        Game.Improved.ImprovedState Item(int id) => ItemOfFirstRoom(type, id);
+        Raise(Item(1), 2 - Item(1).Upgrade.Level.Value);
+        var mission = Set(world, type, ids: [1, 2], required: 1, target: 5);
+        Assert.Equal("2/5", mission.ProgressToString());
+
+        Raise(Item(2), 3 - Item(2).Upgrade.Level.Value);
+        Assert.Equal("3/5", mission.ProgressToString());
+        Assert.False(mission.IsCompleted);
+        Raise(Item(2), 2);
+
+        Assert.True(mission.IsCompleted);
+        Assert.Equal("5/5", mission.ProgressToString());
     }
 
     [Fact]

@@ -477,7 +477,7 @@ public sealed class GameWindowsLayout
         var titleLabel = Ui.Label(title, "", 62, Color.White, TextAnchor.MiddleCenter, bold: true);
         titleLabel.BestFit = true;
         titleLabel.Wrap = false;
-        titleLabel.MinFontSize = 40;
+        titleLabel.MinFontSize = WindowFrame.TitleMinFontSize;
         var head = title.GameObject.AddComponent(new LocalizedTmp { Tmp = titleLabel });
         var closeRect = Ui.Rect("Close", header, new Vector2(1, 0.5f), new Vector2(1, 0.5f), new Vector2(1, 0.5f), new Vector2(-27, 0), new Vector2(WindowFrame.CloseSize, WindowFrame.CloseSize));
         var close = WindowFrame.BuildCloseButton(closeRect);

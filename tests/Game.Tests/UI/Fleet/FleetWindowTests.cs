@@ -443,8 +443,13 @@ public sealed class FleetWindowTests : IDisposable
         OpenBox(2, 5);
         Assert.Equal(StateWindow.Close, rate.State);
 
+        // A box that opens while the player has a window open asks once that window has closed.
         Advance(601);
+        Tap(Windows.FleetButton.GameObject);
         OpenBox(3, 8);
+        Assert.Equal(StateWindow.Close, rate.State);
+        Windows.FleetWindow.Close();
+        _host.StepSeconds(1, 1 / 30f);
         Assert.Equal(StateWindow.Open, rate.State);
         Assert.False(GameInfo.Instance!.SystemInfo.IsGameRated);
         Assert.Equal(0, _host.ErrorCount);

@@ -7,7 +7,11 @@ namespace Game.Core.World.Missions.Goals;
 /// <summary>Common part of the goals over a list of a room's service places or content items.</summary>
 public abstract class ItemsGoal : Goal
 {
-    protected ItemsGoal(MissionConfig config, RoomStateCollection rooms) : base(config, config.ContentRequiredCount)
+    protected ItemsGoal(MissionConfig config, RoomStateCollection rooms) : this(config, rooms, config.ContentRequiredCount)
+    {
+    }
+
+    protected ItemsGoal(MissionConfig config, RoomStateCollection rooms, int targetProgress) : base(config, targetProgress)
     {
         Room = rooms.GetItem(config.RoomId) ?? throw MissingTarget("room");
         foreach (var id in config.TotalContentIds ?? [])
