@@ -169,6 +169,16 @@ public class GameConfigsTests
             [("Game/Cars/Car0", "RentPrice"), ("Game/Rooms/Room1", "OpenPrice"), ("Game/Configs/TutorialConfig", "PumpId"), ("Purchasing/Gems/SingleOfferSetConfig", "Offers[0].Count")]
         },
         {
+            "every broken mission of a group",
+            f =>
+            {
+                f.Missions.Add(Fixture.Mission(type: 1, roomId: 42));
+                f.Missions.Add(Fixture.Mission(type: 4, roomId: 1, target: 99, id: 2));
+                f.Missions.Add(Fixture.Mission(type: 10, roomId: 77, id: 2));
+            },
+            [("Data/Missions/1", "Id"), ("Data/Missions/1/Mission1", "RoomId"), ("Data/Missions/1/Mission2", "TargetProgress"), ("Data/Missions/1/Mission3", "RoomId")]
+        },
+        {
             "text keys the English file lacks, in business, mission and store records",
             f =>
             {
@@ -277,9 +287,9 @@ public class GameConfigsTests
             return Rooms[0];
         }
 
-        public static JsonObject Mission(int type, int roomId, int target = 0, string description = "d") => new()
+        public static JsonObject Mission(int type, int roomId, int target = 0, string description = "d", int id = 1) => new()
         {
-            ["GroupId"] = 1, ["Id"] = 1, ["MissionType"] = type, ["RoomId"] = roomId, ["TotalContentIds"] = new JsonArray(),
+            ["GroupId"] = 1, ["Id"] = id, ["MissionType"] = type, ["RoomId"] = roomId, ["TotalContentIds"] = new JsonArray(),
             ["ContentRequiredCount"] = 0, ["TargetProgress"] = target, ["Description"] = description, ["RewardType"] = 1, ["RewardCount"] = 5,
         };
 
