@@ -31,6 +31,8 @@ public static class ConfigValidator
             ValidateCarWash(file, carWash, rooms, boxIds, errors);
         }
 
+        if (configs.CarFiles.Count == 0)
+            errors.Add(Paths.Cars.TrimEnd('/'), "(folder)", "holds no car record; the fleet and the car shop need at least one");
         var carIds = new HashSet<int>();
         foreach (var (file, car) in configs.CarFiles)
         {

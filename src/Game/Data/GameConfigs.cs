@@ -18,7 +18,7 @@ public sealed class GameConfigs
     public const int MissionGroupCount = 4;
 
     private const string EnglishTexts = "Localization/English";
-    private const string GemSetPath = "Purchasing/Gems/SingleOfferSetConfig";
+    private static readonly string GemSetPath = Purchasing.Data.Paths.Gems + "SingleOfferSetConfig";
 
     // What one game read, and from which folder.
     private sealed class Read

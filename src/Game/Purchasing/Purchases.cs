@@ -10,8 +10,6 @@ namespace Game.Purchasing;
 /// <summary>The root of everything the player can be offered.</summary>
 public class Purchases : Singleton<Purchases>
 {
-    public const string GemSetName = "SingleOfferSetConfig";
-
     public DisabledAds DisabledAds { get; }
 
     public AdsBonuses AdsBonuses { get; }

@@ -122,6 +122,7 @@ public class GameConfigsTests
         { "misspelt field", f => f.Cars[0]["RentPrice"] = 3, "Game/Cars/Car0", "RentPrice" },
         { "text where a number belongs", f => f.CarWashes[0]["BaseWashPrice"] = "ten", "Game/CarWashes/CarWash1", "BaseWashPrice" },
         { "box without content", f => f.CarWashes[0]["WashinbBoxes"]![0]!["Content"] = new JsonArray(), "Game/CarWashes/CarWash1", "WashinbBoxes[0].Content" },
+        { "no car at all", f => f.Cars.Clear(), "Game/Cars", "(folder)" },
         { "room without a kind", f => f.Rooms[0].Remove("Kind"), "Game/Rooms/Room1", "Kind" },
         { "room kind that is no kind", f => f.Rooms[0]["Kind"] = "Garage", "Game/Rooms/Room1", "Kind" },
         { "rating page that is no web address", f => f.RateGame["Url"] = "file:///etc/passwd", "Game/Configs/RateGameConfig", "Url" },
