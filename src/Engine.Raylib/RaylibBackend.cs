@@ -82,6 +82,7 @@ public sealed class RaylibBackend : IBackend
         var saved = _options.RememberPlacement ? WindowPlacement.Load(Application.PersistentDataPath, out damaged) : null;
         // Opened small, then fitted: the monitors are known only once the window system runs.
         WindowStartGuard.InitWindowGuarded(_options.MinimumWidth, _options.MinimumHeight, _options.Title);
+        Application.Clipboard = new RaylibClipboard();
         if (!IsWindowReady()) throw new InvalidOperationException("Could not open a window: no display, or no OpenGL 3.3 driver.");
         _open = true;
         _appliedVSync = Application.VSyncCount > 0 ? 1 : 0;

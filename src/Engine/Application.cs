@@ -29,6 +29,7 @@ public static class Application
         public Action<bool>? FocusChanged;
         public Action? Quitting;
         public Func<string, bool>? UrlOpener;
+        public IClipboard Clipboard = new MemoryClipboard();
 
         // What the maker of a host chose before it: the folder, the language, the version.
         public object Inherit() => new Platform { PersistentDataPath = PersistentDataPath, SystemLanguage = SystemLanguage, Version = Version };
@@ -142,6 +143,13 @@ public static class Application
     {
         add => State.Quitting += value;
         remove => State.Quitting -= value;
+    }
+
+    /// <summary>The clipboard of the host's backend; in memory without a window.</summary>
+    public static IClipboard Clipboard
+    {
+        get => State.Clipboard;
+        internal set => State.Clipboard = value;
     }
 
     internal static Func<string, bool>? UrlOpener

@@ -10,7 +10,7 @@ namespace FoamStreet;
 public static class Launcher
 {
     /// <summary>The game's build list: index 0 the preload scene, 1 the game scene.</summary>
-    private static IReadOnlyList<ISceneBuilder> GameScenes(TaskScheduler? fileWork) => Game.Scenes.GameScenes.BuildList(fileWork);
+    private static IReadOnlyList<ISceneBuilder> GameScenes(TaskScheduler? fileWork, string? cloudDir) => Game.Scenes.GameScenes.BuildList(fileWork, cloudDir);
 
     // A headless run steps game time far faster than real time, so its file work runs inline instead of racing it.
     private static HostOptions HostOptions(LaunchOptions options, bool headless) => new()
@@ -18,7 +18,7 @@ public static class Launcher
         DataPath = options.DataDir,
         Seed = options.Seed,
         LogToFile = true,
-        Scenes = GameScenes(headless ? new InlineTaskScheduler() : null),
+        Scenes = GameScenes(headless ? new InlineTaskScheduler() : null, options.CloudDir),
     };
 
     // The game's scenes are the default; --sandbox keeps the engine's sandbox reachable.
@@ -28,8 +28,39 @@ public static class Launcher
         else host.LoadScene(0);
     }
 
+    private static string DataFolder(LaunchOptions options) =>
+        options.DataDir is null ? Application.PersistentDataPath : Path.GetFullPath(options.DataDir);
+
+    /// <summary>
+    /// Takes the data folder for this run; false, having said why, when another copy has it, or (headless, where no
+    /// one would see the game's own line) when it cannot be written. The window plays on and tells the player.
+    /// </summary>
+    private static bool TryTakeDataFolder(LaunchOptions options, bool headless, out DataFolderLock? held)
+    {
+        var folder = DataFolder(options);
+        if (options.Sandbox)
+        {
+            held = null;
+            return true;
+        }
+        if (DataFolderLock.TryAcquire(folder, out held, out var isHeldElsewhere, out var message)) return true;
+        if (isHeldElsewhere || headless)
+        {
+            Console.Error.WriteLine($"FoamStreet: {message}");
+            return false;
+        }
+        return true;
+    }
+
     public static int RunHeadless(LaunchOptions options)
     {
+        if (!TryTakeDataFolder(options, headless: true, out var folderLock)) return 1;
+        using var held = folderLock;
+        if (!options.Sandbox && !Tolv.Saving.DataFolderProbe.CanWrite(DataFolder(options), out var reason))
+        {
+            Console.Error.WriteLine($"FoamStreet: the data folder {DataFolder(options)} cannot be written ({reason}); nothing could be saved.");
+            return 1;
+        }
         var host = new GameHost(new HeadlessBackend(options.HeadlessClock()), HostOptions(options, headless: true));
         host.HandleTerminationSignals();
         LoadFirstScene(host, options);
@@ -41,6 +72,8 @@ public static class Launcher
 
     public static int RunWindowed(LaunchOptions options)
     {
+        if (!TryTakeDataFolder(options, headless: false, out var folderLock)) return 1;
+        using var held = folderLock;
         var backend = new RaylibBackend(new RaylibBackendOptions
         {
             AntiAliasing = options.AntiAliasing switch { "off" => 0, "4x" => 4, _ => null },

@@ -7,7 +7,13 @@ public sealed record LaunchOptions
 {
     public const float DefaultScreenshotSeconds = 1f;
 
+    /// <summary>The longest headless run: a year of game time.</summary>
+    public const double MaxSeconds = 365 * 24 * 3600.0;
+
     public string? DataDir { get; init; }
+
+    /// <summary>The synced folder for this run, over the one chosen in the settings.</summary>
+    public string? CloudDir { get; init; }
     public int? Seed { get; init; }
     public bool Headless { get; init; }
 
@@ -41,6 +47,7 @@ public sealed record LaunchOptions
         Usage: FoamStreet [options]
 
           --data-dir DIR         keep saves, preferences and the log in DIR
+          --cloud-dir DIR        also keep the save in the synced folder DIR for this run
           --seed N               seed the world's random source with the integer N
           --headless --seconds N run N seconds of game time without a window, as fast
                                  as possible, and print one summary line
@@ -67,7 +74,7 @@ public sealed record LaunchOptions
         error = "";
         string? valueError = null;
         var seen = new HashSet<string>();
-        string? dataDir = null, screenshot = null, antiAliasing = null;
+        string? dataDir = null, cloudDir = null, screenshot = null, antiAliasing = null;
         int? seed = null;
         double? seconds = null;
         DateTimeOffset? startTime = null;
@@ -101,6 +108,11 @@ public sealed record LaunchOptions
                     if (string.IsNullOrWhiteSpace(dir)) return Fail("--data-dir needs a folder", out error);
                     dataDir = dir;
                     break;
+                case "--cloud-dir":
+                    if (!Value(out var cloud)) return Fail(valueError!, out error);
+                    if (string.IsNullOrWhiteSpace(cloud)) return Fail("--cloud-dir needs a folder", out error);
+                    cloudDir = cloud;
+                    break;
                 case "--screenshot":
                     if (!Value(out var file)) return Fail(valueError!, out error);
                     if (string.IsNullOrWhiteSpace(file)) return Fail("--screenshot needs a file name", out error);
@@ -116,6 +128,8 @@ public sealed record LaunchOptions
                     if (!Value(out var sec)) return Fail(valueError!, out error);
                     if (!double.TryParse(sec, NumberStyles.Float, CultureInfo.InvariantCulture, out var d) || !double.IsFinite(d) || d <= 0)
                         return Fail($"--seconds needs a positive number, not '{sec}'", out error);
+                    if (d > MaxSeconds)
+                        return Fail($"--seconds takes at most a year ({MaxSeconds:0} s), not '{sec}'", out error);
                     seconds = d;
                     break;
                 case "--start-time":
@@ -166,6 +180,7 @@ public sealed record LaunchOptions
         options = new LaunchOptions
         {
             DataDir = dataDir,
+            CloudDir = cloudDir,
             Seed = seed,
             Headless = headless,
             Seconds = seconds ?? 0,

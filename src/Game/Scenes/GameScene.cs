@@ -77,7 +77,7 @@ public sealed class GameScene : ISceneBuilder
         var canvasGo = new GameObject("Canvas", rect: true);
         canvasGo.AddComponent(new Canvas { SortOrder = 0 });
         canvasGo.AddComponent(new CanvasScaler { ReferenceResolution = new Vector2(1080, 1920), MatchWidthOrHeight = 0f });
-        Icons.Register();
+        GameIcons.RegisterAndCheck(GameConfigs.Current);
         var roomSigns = Ui.Fill("RoomSigns", canvasGo.Transform);
         var badges = new BuildTimerBadges(Ui.Fill("BuildTimers", canvasGo.Transform), camera);
 
@@ -150,6 +150,7 @@ public sealed class GameScene : ISceneBuilder
         var missions = MissionsLayout.Build(canvasGo.Transform, TopBar.BarHeight);
         var statistics = StatisticsLayout.Build(systems, (RectTransform)missions.OpenButton.Transform);
         var settings = SettingsWindows.Build(canvasGo.Transform, TopBar.BarHeight);
+        SaveNoticeLayout.Build(TopBar.BarHeight);
         var offline = OfflineEarningsLayout.Build(systems.Transform);
         var store = StoreScreens.Build(canvasGo.Transform, topBar.GemsPanel, TopBar.BarHeight);
         systems.AddComponent(new StartingOfferCreator { QueueOffers = [offline.Offer, .. store.Offers] });

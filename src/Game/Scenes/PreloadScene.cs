@@ -31,6 +31,9 @@ public sealed class PreloadScene : ISceneBuilder
     /// <summary>Where the save files are read and written; the thread pool when not set.</summary>
     internal TaskScheduler? FileScheduler { get; init; }
 
+    /// <summary>The synced folder for this run; the one chosen in the settings when not set.</summary>
+    internal string? CloudFolder { get; init; }
+
     public void Build(Scene scene)
     {
         var app = new GameObject("App");
@@ -44,9 +47,11 @@ public sealed class PreloadScene : ISceneBuilder
         app.AddComponent(new Audio { AudioSourceSound = sound, AudioSourceMusic = music });
         var gameInfo = app.AddComponent<GameInfo>();
         GameRunReport.Watch(gameInfo);
+        // Over the preload screen, which stays up until the game is chosen.
+        var choice = SaveChoiceLayout.Build("SaveChoiceWindow", 110);
         var saveLoad = FileScheduler is null
-            ? app.AddComponent(new SaveLoad { GameInfo = gameInfo })
-            : app.AddComponent(new SaveLoad { GameInfo = gameInfo, Files = new FileSaveLoad(Application.PersistentDataPath, FileScheduler) });
+            ? app.AddComponent(new SaveLoad { GameInfo = gameInfo, ChoiceWindow = choice, CloudFolder = CloudFolder })
+            : app.AddComponent(new SaveLoad { GameInfo = gameInfo, ChoiceWindow = choice, CloudFolder = CloudFolder, Files = new FileSaveLoad(Application.PersistentDataPath, FileScheduler) });
         app.AddComponent(new SavingGame { GameInfo = gameInfo, SaveLoad = saveLoad });
         AdsSetup.Build();
 

@@ -20,6 +20,7 @@ public class OfflineEarningsOffer : OfferMaker, IThreadInitiation, IDestroyable
     private RewardAccrual? _rewardAccrual;
     private PauseGame? _pauseGame;
     private bool _isWaitingWindow;
+    private LatestClock? _latestClock;
 
     public OfflineEarningsWindow OfflineEarningsWindow { init => _offlineEarningsWindow = value; }
 
@@ -60,7 +61,7 @@ public class OfflineEarningsOffer : OfferMaker, IThreadInitiation, IDestroyable
             Closed?.Invoke();
             return;
         }
-        Offer(dateSaved == 0 ? 0 : (WallClock.Now - WallClock.FromFileTime(dateSaved)).TotalSeconds);
+        Offer(dateSaved == 0 ? 0 : SecondsSince(LatestClock?.AwaySinceLoad(WallClock.FromFileTime(dateSaved)) ?? WallClock.FromFileTime(dateSaved)));
     }
 
     private void Unlisten()
@@ -70,7 +71,16 @@ public class OfflineEarningsOffer : OfferMaker, IThreadInitiation, IDestroyable
         _pauseGame = null;
     }
 
-    private void OnPauseEnded(double seconds) => Offer(seconds);
+    private void OnPauseEnded(double seconds)
+    {
+        var since = WallClock.AddSeconds(WallClock.Now, -seconds);
+        Offer(SecondsSince(LatestClock?.AwaySince(since) ?? since));
+    }
+
+    private static double SecondsSince(DateTimeOffset since) => (WallClock.Now - since).TotalSeconds;
+
+    // Time away counts from the latest moment the game has seen, so moving the clock about pays nothing twice.
+    private LatestClock? LatestClock => _latestClock ??= Game.Core.Saving.SaveLoad.Instance?.LatestClock;
 
     /// <summary>
     /// Adds the time away to the reward still waiting and offers the whole. An open window takes the new sum at once;

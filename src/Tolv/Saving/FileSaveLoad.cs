@@ -12,6 +12,9 @@ public sealed class FileSaveLoad
     /// <summary>Save files are a few kilobytes; anything far larger is not ours and is not read into memory.</summary>
     public const long MaxFileLength = 16 * 1024 * 1024;
 
+    /// <summary>Where files that could not be read are kept.</summary>
+    public const string DamagedFolderName = "damaged";
+
     private const string TemporarySuffix = ".tmp";
 
     private readonly string _pathApplication;
@@ -26,21 +29,36 @@ public sealed class FileSaveLoad
             CancellationToken.None, TaskCreationOptions.DenyChildAttach, TaskContinuationOptions.None, background ?? TaskScheduler.Default);
     }
 
+    public string Folder => _pathApplication;
+
+    /// <summary>Where this store's background work runs.</summary>
+    public TaskScheduler Background => _background.Scheduler ?? TaskScheduler.Default;
+
     public string GetPath(string fileName) => _pathApplication + "/" + fileName;
 
     /// <summary>The file's text, or null when it does not exist or cannot be read.</summary>
-    public string? Load(string fileName)
+    public string? Load(string fileName) => TryLoad(fileName, out var text) == SaveFileStatus.Read ? text : null;
+
+    /// <summary>Reads the file; tells a missing file from one that is there but cannot be read.</summary>
+    public SaveFileStatus TryLoad(string fileName, out string? text)
     {
+        text = null;
         var path = GetPath(fileName);
         try
         {
+            if (Directory.Exists(path))
+            {
+                SaveLog.Warning($"{fileName} is a folder, not a save.");
+                return SaveFileStatus.Unreadable;
+            }
+
             var info = new FileInfo(path);
             if (!info.Exists)
-                return null;
+                return SaveFileStatus.Missing;
             if (info.Length > MaxFileLength)
             {
                 SaveLog.Warning($"{fileName} is {info.Length} bytes long, too large to be a save; it is ignored.");
-                return null;
+                return SaveFileStatus.Unreadable;
             }
 
             using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read);
@@ -53,20 +71,24 @@ public sealed class FileSaveLoad
             if (length == bytes.Length)
             {
                 SaveLog.Warning($"{fileName} changed while it was read; it is ignored.");
-                return null;
+                return SaveFileStatus.Unreadable;
             }
 
             var span = bytes.AsSpan(0, length);
             if (span.StartsWith(Encoding.UTF8.Preamble))
                 span = span[Encoding.UTF8.Preamble.Length..];
-            return Encoding.UTF8.GetString(span);
+            text = Encoding.UTF8.GetString(span);
+            return SaveFileStatus.Read;
         }
         catch (Exception exception) when (IsFileError(exception))
         {
             SaveLog.Warning($"{fileName} could not be read ({exception.GetType().Name}: {exception.Message}).");
-            return null;
+            return SaveFileStatus.Unreadable;
         }
     }
+
+    /// <summary>Runs file work where this store's background reads and writes run.</summary>
+    public Task<TResult> Run<TResult>(Func<TResult> work) => _background.StartNew(work);
 
     public Task<string?> LoadAsync(string fileName) => _background.StartNew(() => Load(fileName));
 
@@ -75,16 +97,25 @@ public sealed class FileSaveLoad
     {
         var path = GetPath(fileName);
         var temporary = GetPath($"{fileName}.{Guid.NewGuid():N}{TemporarySuffix}");
+        var bytes = Encoding.UTF8.GetBytes(data);
+        if (bytes.Length > MaxFileLength)
+        {
+            // The reader would refuse it: the last good file is worth more than one that can never load.
+            SaveLog.Error($"{fileName} was not written: at {bytes.Length} bytes it is over the {MaxFileLength}-byte limit of a save.");
+            return false;
+        }
+
         try
         {
             Directory.CreateDirectory(_pathApplication);
             using (var stream = new FileStream(temporary, FileMode.CreateNew, FileAccess.Write, FileShare.None))
             {
-                stream.Write(Encoding.UTF8.GetBytes(data));
+                stream.Write(bytes);
                 stream.Flush(flushToDisk: true);
             }
 
             File.Move(temporary, path, overwrite: true);
+            FolderFlush.Flush(_pathApplication);
             return true;
         }
         catch (Exception exception) when (IsFileError(exception))
@@ -117,8 +148,37 @@ public sealed class FileSaveLoad
         return Save(text, fileName);
     });
 
-    /// <summary>Runs other file work where the reads and writes run.</summary>
-    public Task<T> Run<T>(Func<T> work) => _background.StartNew(work);
+    /// <summary>
+    /// Moves a file that could not be read into the "damaged" folder, its name stamped with the moment, so it is never
+    /// overwritten; false, with the file left where it is, when it could not be moved.
+    /// </summary>
+    public bool MoveAside(string fileName, DateTimeOffset now, out string movedTo)
+    {
+        var folder = Path.Combine(_pathApplication, DamagedFolderName);
+        movedTo = "";
+        try
+        {
+            Directory.CreateDirectory(folder);
+            var stem = $"{fileName}.{now.UtcDateTime:yyyy-MM-ddTHH-mm-ssZ}";
+            var target = Path.Combine(folder, stem);
+            for (var i = 2; File.Exists(target) || Directory.Exists(target); i++)
+                target = Path.Combine(folder, $"{stem}.{i}");
+            var source = GetPath(fileName);
+            if (Directory.Exists(source))
+                Directory.Move(source, target);
+            else
+                File.Move(source, target);
+            FolderFlush.Flush(folder);
+            FolderFlush.Flush(_pathApplication);
+            movedTo = Path.Combine(DamagedFolderName, Path.GetFileName(target));
+            return true;
+        }
+        catch (Exception exception) when (IsFileError(exception))
+        {
+            SaveLog.Error($"{fileName} could not be moved aside ({exception.GetType().Name}: {exception.Message}); it is left as it is.");
+            return false;
+        }
+    }
 
     /// <summary>Removes what writes cut off by a crash left behind; call only while no write of the file is in flight.</summary>
     public void DeleteTemporaryFiles(string fileName)

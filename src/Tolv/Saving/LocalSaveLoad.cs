@@ -23,12 +23,20 @@ public sealed class LocalSaveLoad<T> where T : struct
     /// </summary>
     public static T Decrypt(string? encryptedData)
     {
-        if (SaveJson.TryRead(AesEncryption.Decrypt(encryptedData), out T data))
-            return data;
+        TryDecrypt(encryptedData, out var data);
+        return data;
+    }
+
+    /// <summary>False, with the empty record, when the text decrypts to no record under the settings or the defaults.</summary>
+    public static bool TryDecrypt(string? encryptedData, out T data)
+    {
+        if (SaveJson.TryRead(AesEncryption.Decrypt(encryptedData), out data))
+            return true;
         var settings = AesEncryption.Settings;
         if (!settings.IsDefault && SaveJson.TryRead(AesEncryption.Decrypt(encryptedData, SaveCipherSettings.Default), out data))
-            return data;
-        return default;
+            return true;
+        data = default;
+        return false;
     }
 
     public bool Save(T data) => _source.Save(Encrypt(data), _fileName);
@@ -40,6 +48,19 @@ public sealed class LocalSaveLoad<T> where T : struct
     public Task<bool> SaveAsync(T data) => _source.SaveAsync(() => Encrypt(data), _fileName);
 
     public T Load() => Decrypt(_source.Load(_fileName));
+
+    /// <summary>The record and whether the file was missing, read, or there but unreadable (damaged, foreign, other cipher).</summary>
+    public SaveFileStatus TryLoad(out T data)
+    {
+        var status = _source.TryLoad(_fileName, out var text);
+        data = default;
+        if (status != SaveFileStatus.Read)
+            return status;
+        return TryDecrypt(text, out data) ? SaveFileStatus.Read : SaveFileStatus.Unreadable;
+    }
+
+    /// <summary>Moves the file into the damaged folder.</summary>
+    public bool MoveAside(DateTimeOffset now, out string movedTo) => _source.MoveAside(_fileName, now, out movedTo);
 
     /// <summary>Clears temporary files of writes that a crash cut off.</summary>
     public void DeleteTemporaryFiles() => _source.DeleteTemporaryFiles(_fileName);

@@ -56,33 +56,46 @@ public sealed class SaveCipherSettings
         Password, Salt, 1000, System.Security.Cryptography.HashAlgorithmName.SHA1, BlockSize);
 
     /// <summary>
-    /// Reads the overrides; an unreadable file or an invalid value is reported by name and the default is kept,
-    /// so the game always starts and existing saves stay readable.
+    /// Reads the overrides. A setting is taken whole or not at all: when the file cannot be read or any value given is
+    /// invalid, the warning says so once and every value keeps its default, so no save is ever written with a mix of a
+    /// custom value and defaults that a corrected setting could not read back. Reading tries these settings and then the
+    /// defaults, so saves stay readable either way.
     /// </summary>
     public static SaveCipherSettings Load(string dataFolder, Func<string, string?>? environment = null)
     {
         environment ??= Environment.GetEnvironmentVariable;
         string? password = null, salt = null, initializationVector = null;
+        var problems = new List<string>();
 
         var path = Path.Combine(dataFolder, FileName);
-        if (File.Exists(path))
+        if (Directory.Exists(path))
+        {
+            problems.Add($"{FileName} is a folder, not a file");
+        }
+        else if (File.Exists(path))
         {
             try
             {
-                if (JsonNode.Parse(File.ReadAllText(path)) is JsonObject settings)
+                var bytes = File.ReadAllBytes(path).AsSpan();
+                if (bytes.StartsWith(Encoding.UTF8.Preamble))
+                    bytes = bytes[Encoding.UTF8.Preamble.Length..];
+                var text = StrictUtf8.GetString(bytes);
+                if (JsonNode.Parse(text) is JsonObject settings)
                 {
-                    password = ReadText(settings, "Password");
-                    salt = ReadText(settings, "Salt");
-                    initializationVector = ReadText(settings, "InitializationVector");
+                    password = ReadText(settings, "Password", problems);
+                    salt = ReadText(settings, "Salt", problems);
+                    initializationVector = ReadText(settings, "InitializationVector", problems);
                 }
                 else
                 {
-                    Warn($"{FileName} is not a JSON object; the save cipher keeps its defaults.");
+                    problems.Add($"{FileName} is not a JSON object");
                 }
             }
-            catch (Exception exception) when (exception is IOException or UnauthorizedAccessException or JsonException)
+            catch (Exception exception) when (exception is IOException or UnauthorizedAccessException or JsonException or DecoderFallbackException)
             {
-                Warn($"{FileName} could not be read ({exception.GetType().Name}); the save cipher keeps its defaults.");
+                problems.Add(exception is DecoderFallbackException
+                    ? $"{FileName} is not UTF-8 text"
+                    : $"{FileName} could not be read ({exception.GetType().Name})");
             }
         }
 
@@ -90,26 +103,32 @@ public sealed class SaveCipherSettings
         salt = environment(SaltVariable) is { Length: > 0 } s ? s : salt;
         initializationVector = environment(InitializationVectorVariable) is { Length: > 0 } v ? v : initializationVector;
 
-        var loaded = new SaveCipherSettings(
-            Valid(password, "password", text => text.Length > 0) ?? DefaultPassword,
-            Valid(salt, "salt", text => Encoding.UTF8.GetByteCount(text) >= 8) ?? DefaultSalt,
-            Valid(initializationVector, "initialisation vector", text => Encoding.UTF8.GetByteCount(text) == BlockSize)
-                ?? DefaultInitializationVector);
+        if (password is not null && password.Length == 0)
+            problems.Add("the password is empty");
+        if (salt is not null && Encoding.UTF8.GetByteCount(salt) < 8)
+            problems.Add("the salt is shorter than 8 bytes");
+        if (initializationVector is not null && Encoding.UTF8.GetByteCount(initializationVector) != BlockSize)
+            problems.Add("the initialisation vector is not 16 bytes long");
+
+        if (problems.Count > 0)
+        {
+            Warn($"The save cipher settings are refused ({string.Join("; ", problems)}); all three keep their defaults.");
+            return Default;
+        }
+
+        var loaded = new SaveCipherSettings(password ?? DefaultPassword, salt ?? DefaultSalt, initializationVector ?? DefaultInitializationVector);
         return loaded.IsDefault ? Default : loaded;
     }
 
-    private static string? ReadText(JsonObject settings, string name) =>
-        settings.TryGetPropertyValue(name, out var node) && node is JsonValue value && value.TryGetValue<string>(out var text)
-            ? text
-            : null;
+    private static readonly UTF8Encoding StrictUtf8 = new(encoderShouldEmitUTF8Identifier: false, throwOnInvalidBytes: true);
 
-    private static string? Valid(string? value, string what, Func<string, bool> isValid)
+    private static string? ReadText(JsonObject settings, string name, List<string> problems)
     {
-        if (value is null)
+        if (!settings.TryGetPropertyValue(name, out var node) || node is null)
             return null;
-        if (isValid(value))
-            return value;
-        Warn($"The save cipher's {what} setting is invalid; its default is used.");
+        if (node is JsonValue value && value.TryGetValue<string>(out var text))
+            return text;
+        problems.Add($"{name} is not a string");
         return null;
     }
 

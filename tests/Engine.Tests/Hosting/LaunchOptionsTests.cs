@@ -8,6 +8,7 @@ public class LaunchOptionsTests
     {
         { "", new LaunchOptions() },
         { "--data-dir /tmp/fs --seed -7", new LaunchOptions { DataDir = "/tmp/fs", Seed = -7 } },
+        { "--cloud-dir /tmp/synced --data-dir=/tmp/fs", new LaunchOptions { CloudDir = "/tmp/synced", DataDir = "/tmp/fs" } },
         { "--headless --seconds 30", new LaunchOptions { Headless = true, Seconds = 30 } },
         { "--seconds=2.5 --headless --seed=3", new LaunchOptions { Headless = true, Seconds = 2.5, Seed = 3 } },
         { "--screenshot out.png --at 3", new LaunchOptions { ScreenshotPath = "out.png", ScreenshotAt = 3 } },
@@ -46,6 +47,7 @@ public class LaunchOptionsTests
     [InlineData("--headless", "--headless needs --seconds N")]
     [InlineData("--headless --seconds 0", "--seconds needs a positive number, not '0'")]
     [InlineData("--headless --seconds NaN", "--seconds needs a positive number, not 'NaN'")]
+    [InlineData("--headless --seconds 31536001", "--seconds takes at most a year (31536000 s), not '31536001'")]
     [InlineData("--headless --seconds", "--seconds needs a value")]
     [InlineData("--seed 1.5", "--seed needs an integer, not '1.5'")]
     [InlineData("--seed --headless", "--seed needs a value")]
@@ -54,6 +56,7 @@ public class LaunchOptionsTests
     [InlineData("--screenshot a.png --at -1", "--at needs a number of seconds, not '-1'")]
     [InlineData("--headless --seconds 5 --screenshot a.png", "--screenshot needs a window; it cannot be used with --headless")]
     [InlineData("--data-dir=", "--data-dir needs a folder")]
+    [InlineData("--cloud-dir", "--cloud-dir needs a value")]
     [InlineData("--version --version", "option --version is given twice")]
     [InlineData("--fullscreen", "unknown option --fullscreen")]
     [InlineData("--antialiasing 8x", "--antialiasing needs off, 4x or auto, not '8x'")]

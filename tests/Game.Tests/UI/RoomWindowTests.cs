@@ -351,8 +351,6 @@ public sealed class RoomWindowTests : IDisposable
             ("car wash opening", windows.CarWashOpeningWindow, () => windows.CarWashOpeningWindow.Open(WindowScene.Business.CarWashes.Last())),
         };
         // What the rest of the interface allocates with every window closed; an open window adds nothing to it.
-        // The first pass only warms the thread's own caches, as a run may start this test on a fresh thread.
-        AllocatedWhileStill();
         var baseline = AllocatedWhileStill();
         foreach (var (name, window, open) in cases)
         {
@@ -365,16 +363,26 @@ public sealed class RoomWindowTests : IDisposable
         }
     }
 
-    /// <summary>What 120 frames allocate with the street's time held still, so only the interface runs.</summary>
+    /// <summary>
+    /// What 120 frames allocate with the street's time held still, so only the interface runs: the least of three
+    /// runs, since what allocates every frame shows in each, and a one-off (a cache the runtime fills, a method it
+    /// compiles anew) in one only.
+    /// </summary>
     private long AllocatedWhileStill()
     {
         try
         {
             Time.TimeScale = 0;
             Host.StepFrames(10, 1 / 30f);
-            var before = GC.GetAllocatedBytesForCurrentThread();
-            Host.StepFrames(120, 1 / 30f);
-            return GC.GetAllocatedBytesForCurrentThread() - before;
+            var least = long.MaxValue;
+            for (var run = 0; run < 3; run++)
+            {
+                var before = GC.GetAllocatedBytesForCurrentThread();
+                Host.StepFrames(120, 1 / 30f);
+                least = Math.Min(least, GC.GetAllocatedBytesForCurrentThread() - before);
+            }
+
+            return least;
         }
         finally
         {

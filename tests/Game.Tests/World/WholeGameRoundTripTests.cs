@@ -335,7 +335,8 @@ public sealed class WholeGameRoundTripTests : IDisposable
                     host.Step(random.Next(1, 400));
                     break;
                 case 4:
-                    if (business.CarShop.CarInStoreCollection.Count > 0)
+                    // The car shop sells only while the fleet has a free place.
+                    if (business.CarShop.CarInStoreCollection.Count > 0 && !business.Fleet.CapacityTracker.IsFull())
                     {
                         var stocked = business.CarShop.CarInStoreCollection[0];
                         stocked.Purchase();

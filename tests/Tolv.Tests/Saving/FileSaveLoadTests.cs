@@ -59,4 +59,39 @@ public sealed class FileSaveLoadTests : IDisposable
         Assert.Equal("old", File.ReadAllText(Path.Combine(_folder, "a.txt")));
         Assert.Single(Directory.GetFiles(_folder));
     }
+
+    [Fact]
+    public void A_text_over_the_read_limit_is_never_written_and_the_last_good_file_stays()
+    {
+        var files = new FileSaveLoad(_folder);
+        Assert.True(files.Save("good", "saved.data.tolv"));
+
+        Assert.False(files.Save(new string('x', (int)FileSaveLoad.MaxFileLength + 1), "saved.data.tolv"));
+
+        Assert.Equal("good", files.Load("saved.data.tolv"));
+        Assert.Single(Directory.GetFiles(_folder));
+    }
+
+    [Fact]
+    public void Reading_tells_a_missing_file_from_one_that_cannot_be_read_and_moving_aside_keeps_it_dated()
+    {
+        var files = new FileSaveLoad(_folder);
+        Directory.CreateDirectory(Path.Combine(_folder, "folder.tolv"));
+        File.WriteAllText(Path.Combine(_folder, "saved.data.tolv"), "damaged");
+        var now = new DateTimeOffset(2026, 12, 31, 20, 5, 9, TimeSpan.FromHours(2));
+
+        Assert.Equal(SaveFileStatus.Missing, files.TryLoad("none.tolv", out _));
+        Assert.Equal(SaveFileStatus.Unreadable, files.TryLoad("folder.tolv", out _));
+        Assert.Equal(SaveFileStatus.Read, files.TryLoad("saved.data.tolv", out var text));
+        Assert.Equal("damaged", text);
+
+        Assert.True(files.MoveAside("saved.data.tolv", now, out var first));
+        File.WriteAllText(Path.Combine(_folder, "saved.data.tolv"), "damaged again");
+        Assert.True(files.MoveAside("saved.data.tolv", now, out var second));
+
+        Assert.Equal("damaged/saved.data.tolv.2026-12-31T18-05-09Z", first);
+        Assert.Equal("damaged/saved.data.tolv.2026-12-31T18-05-09Z.2", second);
+        Assert.Equal("damaged again", File.ReadAllText(Path.Combine(_folder, second)));
+        Assert.False(File.Exists(Path.Combine(_folder, "saved.data.tolv")));
+    }
 }

@@ -55,4 +55,51 @@ public sealed class SaveCipherSettingsTests : IDisposable
         Assert.Equal(SaveCipherSettings.Default.Key, settings.Key);
         Assert.Equal(SaveCipherSettings.Default.InitializationVector, settings.InitializationVector);
     }
+
+    public static TheoryData<string, string?, string> Refused => new()
+    {
+        // file (null: none), the salt variable, what the single warning names
+        { "{\"Password\":\"secret\",\"Salt\":\"short\"}", null, "the salt is shorter than 8 bytes" },
+        { "{\"Password\":\"secret\"}", "short", "the salt is shorter than 8 bytes" },
+        { "{\"Password\":\"secret\",\"Salt\":8}", null, "Salt is not a string" },
+        { "{\"Password\":\"secret\",\"InitializationVector\":\"too short\"}", null, "not 16 bytes" },
+        { "folder", null, "is a folder" },
+        { "not utf-8", null, "is not UTF-8" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Refused))]
+    public void A_half_valid_setting_is_refused_whole_with_one_clear_warning(string file, string? salt, string named)
+    {
+        var path = Path.Combine(_folder, SaveCipherSettings.FileName);
+        if (file == "folder")
+            Directory.CreateDirectory(path);
+        else if (file == "not utf-8")
+            File.WriteAllBytes(path, [0x7b, 0x22, 0x50, 0xff, 0xfe, 0x22, 0x7d]);
+        else
+            File.WriteAllText(path, file);
+        var warnings = new List<string>();
+        void OnLog(Engine.LogLevel level, string message)
+        {
+            if (message.StartsWith("The save cipher settings are refused", StringComparison.Ordinal) && message.Contains(named, StringComparison.Ordinal))
+                lock (warnings)
+                    warnings.Add(message);
+        }
+
+        Engine.Log.Written += OnLog;
+        SaveCipherSettings settings;
+        try
+        {
+            settings = SaveCipherSettings.Load(_folder, Environment(salt is null ? [] : [(SaveCipherSettings.SaltVariable, salt)]));
+        }
+        finally
+        {
+            Engine.Log.Written -= OnLog;
+        }
+
+        // Not a custom password with the default salt: a corrected setting could not read what that wrote.
+        Assert.Same(SaveCipherSettings.Default, settings);
+        Assert.Single(warnings);
+        Assert.DoesNotContain("secret", warnings[0]);
+    }
 }

@@ -8,8 +8,25 @@ public static class SaveLoadDataConvertor
 {
     private static readonly StartingSavedData _startingData = new();
 
-    public static GameInfoStateData GetData(GameInfoStateData data) =>
-        data.SystemInfo.TotalPlayTime <= 1 ? _startingData.GetData() : data;
+    /// <summary>A game's identity that is missing or not a Guid (a damaged record) is replaced by a new one, and logged.</summary>
+    public static GameInfoStateData GetData(GameInfoStateData data)
+    {
+        if (data.SystemInfo.TotalPlayTime <= 1)
+            return _startingData.GetData();
+        if (!IsGuid(data.SystemInfo.Guid))
+        {
+            var length = data.SystemInfo.Guid?.Length;
+            data.SystemInfo.Guid = Guid.NewGuid().ToString("D");
+            Engine.Log.Warning(length is null
+                ? "The saved game had no identity; it was given a new one."
+                : $"The saved game's identity ({length} characters) was not valid; it was given a new one.");
+        }
+
+        return data;
+    }
+
+    private static bool IsGuid(string? text) =>
+        text is { Length: 36 } && Guid.TryParseExact(text, "D", out _);
 
     /// <summary>Any failure on the way (no text, damaged text, not a record) yields a fresh starting record.</summary>
     public static GameInfoStateData GetData(string? data, bool isEncrypted)

@@ -37,7 +37,8 @@ public sealed class SavingGame : Behaviour
 
     protected override void Update()
     {
-        if (RefreshSaving() || !_gameInfo.IsLoaded)
+        // After an import the files hold the imported game; this one must not write over it.
+        if (RefreshSaving() || !_gameInfo.IsLoaded || _saveLoad.IsReplaced)
             return;
         _currentInterval += Time.DeltaTime;
         if (_interval < _currentInterval)
@@ -47,7 +48,7 @@ public sealed class SavingGame : Behaviour
     protected override void OnApplicationPause(bool paused)
     {
         // An autosave in flight keeps its record; a second write would only race it.
-        if (paused && !RefreshSaving() && _gameInfo.IsLoaded)
+        if (paused && !RefreshSaving() && _gameInfo.IsLoaded && !_saveLoad.IsReplaced)
         {
             _isSaving = true;
             _save = _saveLoad.SaveWithBackupAsync(_gameInfo.GetStateData());
@@ -64,7 +65,7 @@ public sealed class SavingGame : Behaviour
         }
 
         // Nothing follows the quit that the file work could run beside, so it runs here and is waited for.
-        if (_gameInfo.IsLoaded)
+        if (_gameInfo.IsLoaded && !_saveLoad.IsReplaced)
             _saveLoad.Save(_gameInfo.GetStateData());
     }
 

@@ -47,6 +47,7 @@ public sealed class SettingsWindows
     public Button GearButton { get; private set; } = null!;
     public SettingsWindowComponent SettingsWindow { get; private set; } = null!;
     public LanguageWindow LanguageWindow { get; private set; } = null!;
+    public Game.UI.Windows.Saves.SavesWindow SavesWindow { get; private set; } = null!;
     public Button CloseSettingsButton { get; private set; } = null!;
     public Button CloseLanguageButton { get; private set; } = null!;
     public Button LanguageButton { get; private set; } = null!;
@@ -83,7 +84,7 @@ public sealed class SettingsWindows
 
     private void BuildSettingsWindow(Transform canvas, LanguageWindow languageWindow)
     {
-        const float height = 970f;
+        const float height = 1120f;
         var frame = WindowFrame.Build("SettingsWindow", canvas, PanelWidth, height, Accent, "settings.title");
         var (root, panel, group, block, dimButton) = (frame.Root, frame.Panel, frame.Group, frame.Block, frame.DimButton);
         TitleLabel = frame.Title;
@@ -96,6 +97,7 @@ public sealed class SettingsWindows
         var language = RowAt(panel, "Language", 500, "settings.language");
         LanguageButton = LanguageButtonIn(language);
         NotationButton = NotationButtonIn(RowAt(panel, "Notation", 650, "settings.notation"));
+        SavesWindow = Game.UI.Windows.Saves.SavesWindowLayout.Build(canvas, SavesButtonIn(RowAt(panel, "Saves", 800, "saves.title")));
 
         var version = Ui.Rect("Version", panel, new Vector2(0.5f, 0), new Vector2(0.5f, 0), new Vector2(0.5f, 0), new Vector2(0, 48), new Vector2(RowWidth, 60));
         var versionLabel = Ui.Label(version, "", 38, Ink.WithAlpha(0.6f), TextAnchor.MiddleCenter);
@@ -183,6 +185,19 @@ public sealed class SettingsWindows
         track.GameObject.AddComponent(new RectPosXMoveToggle { State = clicker, Target = state, InPosition = -40, OffPosition = 40, TimeAction = 0.12f });
         track.GameObject.AddComponent(new TextKeyToggle { State = clicker, Text = stateText, TextOn = "settings.on", TextOff = "settings.off" });
         return clicker;
+    }
+
+    private static Button SavesButtonIn(RectTransform row)
+    {
+        var rect = Ui.Rect("Open", row, new Vector2(1, 0.5f), new Vector2(1, 0.5f), new Vector2(1, 0.5f), new Vector2(-28, 0), new Vector2(360, 92));
+        var back = Ui.Image(rect, SettingsIcons.Panel, Accent, raycast: true);
+        back.Type = ImageType.Sliced;
+        var name = Ui.Rect("Name", rect, Vector2.Zero, Vector2.One, new Vector2(0.5f), Vector2.Zero, new Vector2(-40, 0));
+        var label = Ui.Label(name, "", 40, Color.White, TextAnchor.MiddleCenter, bold: true);
+        label.RaycastTarget = false;
+        Shrinking(label, 24);
+        name.GameObject.AddComponent(new LocalizedTmp { Key = "saves.open", Tmp = label });
+        return rect.GameObject.AddComponent(new Button { TargetGraphic = back });
     }
 
     private static Button LanguageButtonIn(RectTransform row)

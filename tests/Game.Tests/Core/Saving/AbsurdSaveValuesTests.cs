@@ -3,6 +3,7 @@ using Engine.Hosting;
 using Game.Core;
 using Game.Core.Data;
 using Game.Core.Saving;
+using Game.Core.World.CarShop.Data;
 using Game.Core.World.Data;
 using Game.Core.World.Missions.Data;
 using Game.Core.World.Rooms.Data;
@@ -119,5 +120,50 @@ public sealed class AbsurdSaveValuesTests : IDisposable
         _host.StepSeconds(2);
 
         Assert.True(SaveJson.TryRead(SaveJson.Write(gameInfo.GetStateData()), out GameInfoStateData _));
+    }
+
+    private GameInfo Build(GameInfoStateData data)
+    {
+        new GameObject("Ticker").AddComponent<TimerTicker>();
+        var gameInfo = new GameObject("GameInfo").AddComponent<GameInfo>();
+        gameInfo.Init(SaveLoadDataConvertor.GetData(LocalSaveLoad<GameInfoStateData>.Encrypt(data), isEncrypted: true));
+        return gameInfo;
+    }
+
+    private static GameInfoStateData Played()
+    {
+        var data = new StartingSavedData().GetData();
+        data.IsNew = false;
+        data.SystemInfo.IsNew = false;
+        data.SystemInfo.TotalPlayTime = 100;
+        return data;
+    }
+
+    [Fact]
+    public void Lists_longer_than_the_game_can_hold_are_cut_at_load_so_the_next_save_stays_small()
+    {
+        var data = Played();
+        data.World.Business.CarShop.Content = Enumerable.Range(1, 100_000).Select(i => new CarInShopStateData { Id = i, CarConfigId = 1 }).ToList();
+        data.World.Business.Fleet.FreeCars.Content = Enumerable.Range(10, 100_000).Select(i => new CarStateData { Id = i, ConfigId = 1, UsageType = CarUsageType.Parking }).ToList();
+
+        var saved = Build(data).GetStateData();
+
+        Assert.InRange(saved.World.Business.CarShop.Content!.Count, 0, 3);
+        var places = GameConfigs.Current.FleetSize.Places;
+        Assert.Equal(places, saved.World.Business.Fleet.FreeCars.Content!.Count + saved.World.Business.Fleet.RentalCars.Content!.Count);
+    }
+
+    public static TheoryData<string?> Identities => new() { null, "", "x", new string('a', 100_000), "0F8FAD5B-D9CB-469F-A165-70867728950E-" };
+
+    [Theory]
+    [MemberData(nameof(Identities))]
+    public void A_missing_or_absurd_identity_is_replaced_by_a_new_one(string? guid)
+    {
+        var data = Played();
+        data.SystemInfo.Guid = guid;
+
+        var loaded = Build(data).SystemInfo.Guid;
+
+        Assert.Matches("^[0-9a-f]{8}-[0-9a-f]{4}-[0-9a-f]{4}-[0-9a-f]{4}-[0-9a-f]{12}$", loaded);
     }
 }

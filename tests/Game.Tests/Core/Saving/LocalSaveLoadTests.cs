@@ -158,7 +158,8 @@ public sealed class LocalSaveLoadTests : IDisposable
         // The clock goes back two hours; the player plays on and the game saves on pause.
         Assert.True(_saveLoad.Save(Record(30, SameGame, 900 - 7200, gems: 7)));
 
-        Assert.Equal(3, ReadFile(BackupPath).World.Currency.Gems);
+        // More play of the same game rewrites the backup, whatever the dates say.
+        Assert.Equal(7, ReadFile(BackupPath).World.Currency.Gems);
         Assert.Equal(7, _saveLoad.Load().World.Currency.Gems);
     }
 
@@ -180,7 +181,9 @@ public sealed class LocalSaveLoadTests : IDisposable
         { null, false, true },
         { "older", false, true },
         { "same moment", false, true },
-        { "newer", false, false },
+        { "dated later but behind", false, true },
+        { "further on", false, false },
+        { "other game", false, true },
         { "newer but new", false, true },
         { "older", true, false },
         { "newer but new", true, true },
@@ -189,7 +192,7 @@ public sealed class LocalSaveLoadTests : IDisposable
 
     [Theory]
     [MemberData(nameof(Backups))]
-    public void The_synchronous_save_rewrites_the_backup_unless_it_is_newer(string? backup, bool recordIsNew, bool rewritten)
+    public void The_synchronous_save_rewrites_the_backup_unless_it_holds_more_play_of_the_same_game(string? backup, bool recordIsNew, bool rewritten)
     {
         var record = Record(30, SameGame, 500, isNew: recordIsNew, gems: 7);
         switch (backup)
@@ -200,8 +203,14 @@ public sealed class LocalSaveLoadTests : IDisposable
             case "same moment":
                 WriteFile(BackupPath, Record(10, SameGame, 500, gems: 3));
                 break;
-            case "newer":
+            case "dated later but behind":
                 WriteFile(BackupPath, Record(10, SameGame, 600, gems: 3));
+                break;
+            case "further on":
+                WriteFile(BackupPath, Record(40, SameGame, 400, gems: 3));
+                break;
+            case "other game":
+                WriteFile(BackupPath, Record(40, OtherGame, 600, gems: 3));
                 break;
             case "newer but new":
                 WriteFile(BackupPath, Record(10, SameGame, 600, isNew: true, gems: 3));

@@ -6,11 +6,13 @@ namespace Game.Tests.Core.Saving;
 
 public class SaveLoadDataConvertorTests
 {
+    private const string Guid = "0f8fad5b-d9cb-469f-a165-70867728950e";
+
     private static GameInfoStateData Played(long totalPlayTime)
     {
         var data = new GameInfoStateData();
         data.SystemInfo.TotalPlayTime = totalPlayTime;
-        data.SystemInfo.Guid = "x";
+        data.SystemInfo.Guid = Guid;
         data.World.Currency.Gems = 5;
         return data;
     }
@@ -49,7 +51,7 @@ public class SaveLoadDataConvertorTests
         var data = SaveLoadDataConvertor.GetData(withoutPurchases, isEncrypted: false);
 
         Assert.Equal(5, data.World.Currency.Gems);
-        Assert.Equal("x", data.SystemInfo.Guid);
+        Assert.Equal(Guid, data.SystemInfo.Guid);
         Assert.Null(data.Purchases.Managers.Managers);
         Assert.False(data.Purchases.DisabledAds.IsPurchased);
         Assert.False(data.Purchases.AdsBonuses.TemporaryMoneyBonus.TimerData.IsActive);

@@ -21,6 +21,7 @@ public sealed class SavePipelineTests : IDisposable
     private GameInfo _gameInfo = null!;
     private SaveLoad _saveLoad = null!;
     private SavingGame _savingGame = null!;
+    private string? _dataFolder;
 
     public SavePipelineTests()
     {
@@ -49,7 +50,7 @@ public sealed class SavePipelineTests : IDisposable
             new GameObject("Ticker").AddComponent<TimerTicker>();
             var root = new GameObject("GameInfo");
             test._gameInfo = root.AddComponent<GameInfo>();
-            test._saveLoad = root.AddComponent(new SaveLoad { GameInfo = test._gameInfo, Files = new FileSaveLoad(test._folder, test._files) });
+            test._saveLoad = root.AddComponent(new SaveLoad { GameInfo = test._gameInfo, Files = new FileSaveLoad(test._dataFolder ?? test._folder, test._files) });
             test._savingGame = root.AddComponent(new SavingGame { GameInfo = test._gameInfo, SaveLoad = test._saveLoad });
         }
     }
@@ -240,8 +241,8 @@ public sealed class SavePipelineTests : IDisposable
     [Fact]
     public void An_autosave_that_fails_is_tried_again_at_the_next_interval()
     {
-        Directory.CreateDirectory(MainPath);
         Start();
+        Directory.CreateDirectory(MainPath);
         Seconds(16);
         Assert.True(_savingGame.IsSaving);
         _files.RunAll();
@@ -290,5 +291,120 @@ public sealed class SavePipelineTests : IDisposable
         {
             AesEncryption.Settings = previous;
         }
+    }
+
+    private string DamagedFolder => Path.Combine(_folder, FileSaveLoad.DamagedFolderName);
+
+    private static string FlipOneCharacter(string text)
+    {
+        var middle = text.Length / 2;
+        return text[..middle] + (text[middle] == 'A' ? 'B' : 'A') + text[(middle + 1)..];
+    }
+
+    [Theory]
+    [InlineData("main damaged", 2, NoticeKeys.DamagedRecovered, new[] { "saved.data.tolv" })]
+    [InlineData("both damaged", 0, NoticeKeys.DamagedNewGame, new[] { "saved.data.tolv", "saved.data_backup.tolv" })]
+    [InlineData("other cipher", 0, NoticeKeys.DamagedNewGame, new[] { "saved.data.tolv" })]
+    [InlineData("main missing", 2, null, new string[0])]
+    public void A_save_that_cannot_be_read_is_moved_aside_logged_and_told_never_overwritten(
+        string files, int gems, string? notice, string[] movedAside)
+    {
+        var main = LocalSaveLoad<GameInfoStateData>.Encrypt(Played(300, 100, gems: 1));
+        var backup = LocalSaveLoad<GameInfoStateData>.Encrypt(Played(200, 90, gems: 2));
+        switch (files)
+        {
+            case "main damaged":
+                main = FlipOneCharacter(main);
+                break;
+            case "both damaged":
+                main = FlipOneCharacter(main);
+                backup = FlipOneCharacter(backup);
+                break;
+            case "other cipher":
+                var previous = AesEncryption.Settings;
+                AesEncryption.Settings = new SaveCipherSettings("secret", "a longer salt", "sixteen bytes iv");
+                main = LocalSaveLoad<GameInfoStateData>.Encrypt(Played(300, 100, gems: 1));
+                AesEncryption.Settings = previous;
+                backup = "";
+                break;
+            case "main missing":
+                main = "";
+                break;
+        }
+
+        if (main.Length > 0)
+            File.WriteAllText(MainPath, main);
+        if (backup.Length > 0)
+            File.WriteAllText(BackupPath, backup);
+        var warnings = new List<string>();
+        void OnLog(LogLevel level, string message)
+        {
+            if (level >= LogLevel.Warning && message.Contains("moved to damaged/", StringComparison.Ordinal))
+                lock (warnings)
+                    warnings.Add(message);
+        }
+
+        Log.Written += OnLog;
+        try
+        {
+            Start();
+        }
+        finally
+        {
+            Log.Written -= OnLog;
+        }
+
+        Assert.Equal(gems, _gameInfo.GetStateData().World.Currency.Gems);
+        Assert.Equal(notice is null ? [] : [notice], _saveLoad.Notices);
+        var kept = Directory.Exists(DamagedFolder) ? Directory.GetFiles(DamagedFolder).Select(Path.GetFileName).Order().ToArray() : [];
+        Assert.Equal(movedAside.Length, kept.Length);
+        for (var i = 0; i < movedAside.Length; i++)
+        {
+            Assert.StartsWith(movedAside[i] + ".2026-12-23T06-00-00Z", kept[i]);
+            Assert.Contains(warnings, warning => warning.StartsWith(movedAside[i] + " could not be read", StringComparison.Ordinal));
+        }
+
+        // Playing on and pausing writes the files again; what was moved aside stays as it was.
+        var before = kept.Select(name => File.ReadAllText(Path.Combine(DamagedFolder, name!))).ToArray();
+        Seconds(3);
+        _host.SetPaused(true);
+        _files.RunAll();
+        Assert.Equal(before, kept.Select(name => File.ReadAllText(Path.Combine(DamagedFolder, name!))));
+        Assert.Equal(gems, ReadFile(MainPath).World.Currency.Gems);
+    }
+
+    [Fact]
+    public void A_data_folder_that_cannot_be_written_is_noticed_at_start_and_told()
+    {
+        var blocker = Path.Combine(_folder, "a file");
+        File.WriteAllText(blocker, "");
+        _dataFolder = Path.Combine(blocker, "data");
+
+        Start();
+
+        Assert.True(_saveLoad.IsReadOnly);
+        Assert.Equal([NoticeKeys.Unwritable], _saveLoad.Notices);
+    }
+
+    [Fact]
+    public void Each_save_keeps_the_latest_clock_moment_beside_the_save_and_a_restart_reads_it_back()
+    {
+        File.WriteAllText(MainPath, LocalSaveLoad<GameInfoStateData>.Encrypt(Played(300, 100, gems: 1)));
+        Start();
+        _clock.Advance(TimeSpan.FromHours(5));
+        _host.SetPaused(true);
+        _files.RunAll();
+        var later = _clock.GetUtcNow().ToFileTime();
+        _host.SetPaused(false);
+        _host.Step(1f);
+        // The clock goes back; the next save keeps the later moment.
+        _clock.AdjustTime(_clock.GetUtcNow().AddHours(-5));
+        _host.SetPaused(true);
+        _files.RunAll();
+        _host.Shutdown();
+
+        Assert.Equal(later, Game.Core.LatestClock.Read(new FileSaveLoad(_folder), Guid));
+        Assert.Equal(0, Game.Core.LatestClock.Read(new FileSaveLoad(_folder), "7c9e6679-7425-40de-944b-e07fc1f90ae7"));
+        Assert.Equal(ReadFile(MainPath).SystemInfo.TotalPlayTime, ReadFile(BackupPath).SystemInfo.TotalPlayTime);
     }
 }

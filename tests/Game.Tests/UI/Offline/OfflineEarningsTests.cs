@@ -271,6 +271,57 @@ public sealed class OfflineEarningsTests : IDisposable
         Assert.Equal(0, _host!.ErrorCount);
     }
 
+    [Fact]
+    public void Moving_the_clock_forward_back_and_forward_again_pays_the_time_away_once()
+    {
+        ComeBackAfter(TimeSpan.FromHours(5));
+        Assert.Equal(StateWindow.Open, Window.State);
+        Tap("Collect");
+        var money = Info.World.Currency.Money.Value;
+        var played = Info.SystemInfo.TotalPlayTime;
+        _host!.Dispose();
+        _host = null;
+
+        // Back to where the clock was: nothing is paid and nothing is lost.
+        _clock.AdjustTime(_clock.GetUtcNow().AddHours(-5));
+        Boot();
+        Assert.Equal(StateWindow.Close, Window.State);
+        Assert.True(Info.World.Currency.Money.Value >= money);
+        Assert.True(Info.SystemInfo.TotalPlayTime >= played);
+        _host!.Dispose();
+        _host = null;
+
+        // Forward again to the moment already paid for: still nothing.
+        _clock.AdjustTime(_clock.GetUtcNow().AddHours(5));
+        Boot();
+        Assert.Equal(StateWindow.Close, Window.State);
+        _host!.Dispose();
+        _host = null;
+
+        // Time that is really new pays again.
+        _clock.Advance(TimeSpan.FromMinutes(10));
+        Boot();
+        Assert.Equal(StateWindow.Open, Window.State);
+        Assert.StartsWith("10m : 0", TextOf(Window.Transform, "Away.Time"));
+    }
+
+    [Fact]
+    public void A_clock_set_back_while_in_the_background_pays_nothing_on_return()
+    {
+        ComeBackAfter(TimeSpan.FromHours(5));
+        Tap("Collect");
+        StoreScreens.Last!.ManagerOfferWindow.Close();
+        _host!.StepSeconds(1, 1 / 30f);
+
+        _host.SetPaused(true);
+        _host.Step(1 / 30f);
+        _clock.AdjustTime(_clock.GetUtcNow().AddHours(-3));
+        _host.SetPaused(false);
+        _host.StepSeconds(0.6, 1 / 30f);
+
+        Assert.Equal(StateWindow.Close, Window.State);
+    }
+
     public enum Leaving { Quit, Crash }
 
     [Theory]

@@ -33,7 +33,8 @@ public class CarShopState
         var lastActionTime = stateData.LastActionTime == 0
             ? WallClock.Now.AddYears(-1)
             : WallClock.FromFileTime(stateData.LastActionTime);
-        foreach (var saved in stateData.Content ?? [])
+        // A damaged save may list any number of cars; the shop shows its stock and no more.
+        foreach (var saved in (stateData.Content ?? []).Take(StockSize))
             Watch(new CarInShopState(saved.Id, _carConfigs.GetConfigById(saved.CarConfigId)));
         StartTimer(lastActionTime);
     }

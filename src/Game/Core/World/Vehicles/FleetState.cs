@@ -41,11 +41,13 @@ public class FleetState
         _money = money;
         FleetSize = new FleetSize(stateData.FleetSize, fleetSizeConfig);
         // A car id is unique over the whole fleet; a damaged save that repeats one keeps the first car, or moving
-        // the other between collections would fail.
+        // the other between collections would fail. Cars beyond the fleet's places come only from a damaged save
+        // and would make a save too large to read back.
         var ids = new HashSet<int>();
-        ParkingCars = new CarStateCollection(Distinct(stateData.FreeCars, ids), CarUsageType.Parking, carConfigs);
-        RentalCars = new RentalCarStateCollection(Distinct(stateData.RentalCars, ids), carConfigs, createAccrual);
-        SellingCars = new CarStateCollection(Distinct(stateData.SellingCars, ids), CarUsageType.Selling, carConfigs);
+        var places = FleetSize.Value;
+        ParkingCars = new CarStateCollection(Distinct(stateData.FreeCars, ids, ref places), CarUsageType.Parking, carConfigs);
+        RentalCars = new RentalCarStateCollection(Distinct(stateData.RentalCars, ids, ref places), carConfigs, createAccrual);
+        SellingCars = new CarStateCollection(Distinct(stateData.SellingCars, ids, ref places), CarUsageType.Selling, carConfigs);
         // A record without its id counter (older or damaged) must not hand out the id of a car the fleet holds.
         if (ids.Count > 0 && UniqueIdGenerator.LastUniqueId <= ids.Max() && ids.Max() < int.MaxValue)
             UniqueIdGenerator.LastUniqueId = ids.Max() + 1;
@@ -55,8 +57,23 @@ public class FleetState
         CapacityTracker = new IntValueCapacityTracker(_carCouner, FleetSize);
     }
 
-    private static CarStateCollectionData Distinct(CarStateCollectionData cars, HashSet<int> ids) =>
-        cars.Content is null ? cars : new CarStateCollectionData { Content = cars.Content.Where(car => ids.Add(car.Id)).ToList() };
+    private static CarStateCollectionData Distinct(CarStateCollectionData cars, HashSet<int> ids, ref int places)
+    {
+        if (cars.Content is null)
+            return cars;
+        var kept = new List<CarStateData>();
+        foreach (var car in cars.Content)
+        {
+            if (places <= 0)
+                break;
+            if (!ids.Add(car.Id))
+                continue;
+            kept.Add(car);
+            places--;
+        }
+
+        return new CarStateCollectionData { Content = kept };
+    }
 
     public static FleetSizeConfig LoadFleetSizeConfig() => GameConfigs.Current.FleetSize;
 

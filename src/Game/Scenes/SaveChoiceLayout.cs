@@ -1,0 +1,128 @@
+using System.Numerics;
+using Engine;
+using Engine.UI;
+using Game.UI.Windows.Saves;
+
+namespace Game.Scenes;
+
+/// <summary>
+/// The save choice window: the shared dim and panel, a title, a message, a list of saved games with a button each and
+/// one more button under them, stacked by layout groups so the panel grows with its rows.
+/// </summary>
+internal static class SaveChoiceLayout
+{
+    private static readonly Color Ink = Color.FromBytes(28, 52, 88);
+    private static readonly Color Row = Color.FromBytes(226, 236, 248);
+    private static readonly Color Load = Color.FromBytes(84, 196, 110);
+    private static readonly Color Other = Color.FromBytes(36, 150, 220);
+    private const float PanelWidth = 960f;
+    private const float RowHeight = 150f;
+    private const float RowSpacing = 18f;
+
+    /// <summary>Builds the closed window on a canvas of its own above every other.</summary>
+    public static SaveChoiceWindow Build(string name, int sortOrder)
+    {
+        var canvas = WindowFrame.Canvas(name + "Canvas", sortOrder);
+        // The start screen has no event system of its own; the window's buttons need one to be tapped.
+        canvas.GameObject.AddComponent<EventSystem>();
+        var root = Ui.Fill(name, canvas);
+        Ui.Image(Ui.Fill("Dim", root), null, WindowFrame.Dim, raycast: true);
+
+        var panel = Ui.Centered("Panel", root, 0, 0, PanelWidth, 0);
+        panel.GameObject.AddComponent(new Image { Sprite = Game.UI.Settings.SettingsIcons.Panel, Type = ImageType.Sliced, Color = WindowFrame.PanelColor, RaycastTarget = true });
+        panel.GameObject.AddComponent(new VerticalLayoutGroup
+        {
+            Spacing = 28,
+            Padding = new RectOffset(48, 48, 48, 48),
+            ChildControlWidth = true,
+            ChildControlHeight = true,
+            ChildForceExpandWidth = true,
+            ChildForceExpandHeight = false,
+        });
+        panel.GameObject.AddComponent(new ContentSizeFitter { VerticalFit = FitMode.PreferredSize });
+
+        var title = Line(panel, "Title", 90, 58, bold: true);
+        var message = Line(panel, "Message", 120, 38, bold: false);
+        // A dozen backups would run off the screen: the list scrolls past a few rows.
+        var viewport = Ui.Rect("Viewport", panel, new Vector2(0, 1), new Vector2(0, 1), new Vector2(0, 1), Vector2.Zero, new Vector2(PanelWidth - 96, 0));
+        var viewportSize = viewport.GameObject.AddComponent(new LayoutElement { PreferredHeight = 0, MinHeight = 0, FlexibleHeight = 0 });
+        Ui.Image(viewport, null, Color.Clear, raycast: true);
+        viewport.GameObject.AddComponent<RectMask>();
+        var list = Ui.Rect("List", viewport, new Vector2(0, 1), Vector2.One, new Vector2(0.5f, 1), Vector2.Zero, Vector2.Zero);
+        list.GameObject.AddComponent(new VerticalLayoutGroup
+        {
+            Spacing = RowSpacing,
+            ChildControlWidth = true,
+            ChildControlHeight = true,
+            ChildForceExpandWidth = true,
+            ChildForceExpandHeight = false,
+        });
+        list.GameObject.AddComponent(new ContentSizeFitter { VerticalFit = FitMode.PreferredSize });
+        viewport.GameObject.AddComponent(new ScrollRect { Content = list, Viewport = viewport, Vertical = true, Horizontal = false });
+        var (otherButton, otherLabel) = ActionButton(panel, "Other", Other);
+        otherButton.GameObject.AddComponent(new LayoutElement { PreferredHeight = 110, MinHeight = 110 });
+
+        root.GameObject.SetActive(false);
+        return root.GameObject.AddComponent(new SaveChoiceWindow
+        {
+            Root = root.GameObject,
+            Title = title,
+            Message = message,
+            List = list,
+            ListSize = viewportSize,
+            RowHeight = RowHeight,
+            RowSpacing = RowSpacing,
+            OtherButton = otherButton,
+            OtherLabel = otherLabel,
+            CreateRow = CreateRow,
+        });
+    }
+
+    private static Label Line(Transform parent, string name, float height, float size, bool bold)
+    {
+        var rect = Ui.Rect(name, parent, new Vector2(0, 1), new Vector2(0, 1), new Vector2(0, 1), Vector2.Zero, new Vector2(PanelWidth - 96, height));
+        rect.GameObject.AddComponent(new LayoutElement { PreferredHeight = height, MinHeight = height });
+        var label = Ui.Label(rect, "", size, Ink, TextAnchor.MiddleCenter, bold);
+        label.RaycastTarget = false;
+        return label;
+    }
+
+    private static SaveChoiceRow CreateRow(Transform list)
+    {
+        var row = Ui.Rect("Save", list, new Vector2(0, 1), new Vector2(0, 1), new Vector2(0, 1), Vector2.Zero, new Vector2(PanelWidth - 96, RowHeight));
+        row.GameObject.AddComponent(new LayoutElement { PreferredHeight = RowHeight, MinHeight = RowHeight });
+        Ui.Image(row, SpriteAtlas.Rounded, Row);
+        row.GameObject.AddComponent(new HorizontalLayoutGroup
+        {
+            Spacing = 20,
+            Padding = new RectOffset(28, 20, 20, 20),
+            ChildControlWidth = true,
+            ChildControlHeight = true,
+            ChildForceExpandWidth = false,
+            ChildForceExpandHeight = true,
+            ChildAlignment = TextAnchor.MiddleLeft,
+        });
+        var text = Ui.Rect("Text", row, Vector2.Zero, Vector2.Zero, new Vector2(0, 0.5f), Vector2.Zero, Vector2.Zero);
+        text.GameObject.AddComponent(new LayoutElement { FlexibleWidth = 1, MinWidth = 300 });
+        var label = Ui.Label(text, "", 34, Ink, TextAnchor.MiddleLeft);
+        label.RaycastTarget = false;
+        label.BestFit = true;
+        label.MinFontSize = 22;
+        var (button, actionLabel) = ActionButton(row, "Action", Load);
+        button.GameObject.AddComponent(new LayoutElement { PreferredWidth = 220, MinWidth = 220 });
+        return new SaveChoiceRow(row.GameObject, label, button, actionLabel);
+    }
+
+    private static (Button Button, Label Label) ActionButton(Transform parent, string name, Color color)
+    {
+        var rect = Ui.Rect(name, parent, new Vector2(0, 1), new Vector2(0, 1), new Vector2(0, 1), Vector2.Zero, new Vector2(220, 110));
+        var back = Ui.Image(rect, SpriteAtlas.Rounded, color, raycast: true);
+        var button = rect.GameObject.AddComponent(new Button { TargetGraphic = back });
+        var text = Ui.Fill("Label", rect);
+        var label = Ui.Label(text, "", 42, Color.White, TextAnchor.MiddleCenter, bold: true);
+        label.RaycastTarget = false;
+        label.BestFit = true;
+        label.MinFontSize = 26;
+        return (button, label);
+    }
+}
