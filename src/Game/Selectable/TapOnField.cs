@@ -69,10 +69,13 @@ public class TapOnField : Behaviour
         return true;
     }
 
+    /// <summary>The camera the street is tapped through.</summary>
+    public Camera? ViewCamera => _camera is { IsDestroyed: false } own ? own : Camera.Main;
+
     /// <summary>The nearest selectable object under the screen point, without selecting it.</summary>
     public ISelectable? SelectableAt(Vector2 screenPosition)
     {
-        var camera = _camera is { IsDestroyed: false } own ? own : Camera.Main;
+        var camera = ViewCamera;
         if (camera is null)
             return null;
         var ray = camera.ScreenPointToRay(screenPosition);

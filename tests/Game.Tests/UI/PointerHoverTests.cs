@@ -71,4 +71,31 @@ public sealed class PointerHoverTests : IDisposable
         Assert.True(Hover.IsHand);
         Assert.False(Hover.Hint.GameObject.ActiveSelf);
     }
+
+    [Fact]
+    public void Under_a_still_pointer_the_hand_follows_the_street_when_the_camera_moves_or_a_window_goes_away()
+    {
+        var box = _scene.Objects.CarWashes.Items[0].Places[0].WashingBox;
+        var camera = _scene.Objects.Camera;
+        var onBox = camera.WorldToScreenPoint(box.Transform.Position + new Vector3(0, 1.5f, 0));
+        MoveTo(new Vector2(onBox.X, onBox.Y));
+        Assert.True(Hover.IsHand);
+
+        var home = camera.Transform.Position;
+        camera.Transform.Position = home + new Vector3(400, 0, 400);
+        _scene.Host.StepFrames(3);
+        Assert.False(Hover.IsHand);
+        camera.Transform.Position = home;
+        _scene.Host.StepFrames(3);
+        Assert.True(Hover.IsHand);
+
+        var settings = SettingsWindows.Last!.SettingsWindow;
+        settings.Open();
+        _scene.Host.StepSeconds(0.6);
+        Assert.False(Hover.IsHand);
+        settings.Close();
+        _scene.Host.StepSeconds(0.6);
+        Assert.True(Hover.IsHand);
+        Assert.Equal(0, _scene.Host.ErrorCount);
+    }
 }

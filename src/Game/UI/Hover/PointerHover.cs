@@ -29,6 +29,8 @@ public class PointerHover : Behaviour
     private IHoverHint? _hintSource;
     private string? _shownHint;
     private Vector2 _lastPointer = new(float.NaN);
+    private Vector4 _lastView = new(float.NaN);
+    private bool _wasOverInterface;
     private bool _overStreetSelectable;
     private float _sinceHint;
 
@@ -63,11 +65,16 @@ public class PointerHover : Behaviour
         }
 
         var hand = _control is { } control && control.IsActiveAndEnabled && control.IsInteractable();
-        if (_eventSystem.IsPointerOverGameObject())
+        // The street under a still pointer changes when the camera moves (keys, flights) or a window goes away.
+        var overInterface = _eventSystem.IsPointerOverGameObject();
+        var view = View();
+        if (overInterface)
             _overStreetSelectable = false;
-        else if (pointer != _lastPointer)
+        else if (pointer != _lastPointer || _wasOverInterface || view != _lastView)
             _overStreetSelectable = _tap.SelectableAt(pointer) is not null;
         _lastPointer = pointer;
+        _lastView = view;
+        _wasOverInterface = overInterface;
         IsHand = hand || _overStreetSelectable;
         Application.PointerHand = IsHand;
 
@@ -78,6 +85,14 @@ public class PointerHover : Behaviour
         }
         if (_shownHint is not null)
             PlaceHint(pointer);
+    }
+
+    private Vector4 View()
+    {
+        if (_tap.ViewCamera is not { } camera)
+            return Vector4.Zero;
+        var at = camera.Transform.Position;
+        return new Vector4(at, camera.OrthographicSize);
     }
 
     // The control is the nearest selectable at or above what the pointer is over; its hint, if it gives one, beside it.
