@@ -350,16 +350,16 @@ public sealed class RoomWindowTests : IDisposable
             ("room opening", windows.RoomOpeningWindow, () => windows.RoomOpeningWindow.Open(WindowScene.Business.Rooms.GetItem(5)!)),
             ("car wash opening", windows.CarWashOpeningWindow, () => windows.CarWashOpeningWindow.Open(WindowScene.Business.CarWashes.Last())),
         };
-        // What the rest of the interface allocates with every window closed; an open window adds nothing to it.
         // The first pass only warms the thread's own caches, as a run may start this test on a fresh thread.
         AllocatedWhileStill();
-        var baseline = AllocatedWhileStill();
+        // The interface allocates nothing with every window closed, and an open window adds nothing to that.
+        Assert.Equal(("no window", 0L), ("no window", AllocatedWhileStill()));
         foreach (var (name, window, open) in cases)
         {
             open();
             Host.StepSeconds(1, 1 / 30f);
             Assert.Equal(StateWindow.Open, window.State);
-            Assert.Equal((name, baseline), (name, AllocatedWhileStill()));
+            Assert.Equal((name, 0L), (name, AllocatedWhileStill()));
             window.Close();
             Host.StepSeconds(1, 1 / 30f);
         }
