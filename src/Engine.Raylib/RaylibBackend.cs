@@ -220,10 +220,22 @@ public sealed class RaylibBackend : IBackend
 
     public void AdvanceClock(TimeSpan elapsed) { }
 
+    private bool _handCursor;
+
+    // Only a change is sent to the window system.
+    private void ApplyCursor()
+    {
+        var hand = Application.PointerHand;
+        if (hand == _handCursor) return;
+        _handCursor = hand;
+        SetMouseCursor(hand ? MouseCursor.PointingHand : MouseCursor.Default);
+    }
+
     public void Render()
     {
         var allocated = GC.GetAllocatedBytesForCurrentThread();
         _audio?.Update();
+        ApplyCursor();
         ApplyPacing();
         var drawStart = Stopwatch.GetTimestamp();
         BeginDrawing();

@@ -24,6 +24,7 @@ public static class Application
         public int ScreenHeight = 960;
         public Rect SafeArea = new(0, 0, 540, 960);
         public string? LastOpenedUrl;
+        public bool PointerHand;
         public Action<bool>? PauseChanged;
         public Action<bool>? FocusChanged;
         public Action? Quitting;
@@ -117,6 +118,13 @@ public static class Application
 
     /// <summary>The last address handed to the browser (what the headless host "opened").</summary>
     public static string? LastOpenedUrl => State.LastOpenedUrl;
+
+    /// <summary>Whether the mouse pointer shows a hand: what is under it can be tapped. The window's backend draws it.</summary>
+    public static bool PointerHand
+    {
+        get => State.PointerHand;
+        set => State.PointerHand = value;
+    }
 
     public static event Action<bool>? PauseChanged
     {

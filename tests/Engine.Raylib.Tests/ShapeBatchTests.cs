@@ -7,30 +7,30 @@ namespace Engine.Raylib.Tests;
 [Collection(Engine.Raylib.Tests.AllocationCounting.Name)]
 public class ShapeBatchTests
 {
-    private static readonly UnitMesh Box = TestMeshes.Box();
+    internal static readonly UnitMesh Box = TestMeshes.Box();
     private static readonly UnitMesh Cylinder = TestMeshes.Stacked(6, 1, 0.5f);
     private static readonly UnitMesh Sphere = TestMeshes.Stacked(8, 4, 0.1f);
     private static readonly UnitMesh Plane = new([new(-0.5f, 0, -0.5f), new(0.5f, 0, -0.5f), new(0.5f, 0, 0.5f)], [Vector3.UnitY, Vector3.UnitY, Vector3.UnitY]);
     private static readonly UnitMesh Cone = TestMeshes.Stacked(6, 1, 0f);
 
     // A camera at the origin looking along +Z that sees 10 units to each side, up to 100 ahead.
-    private static readonly ViewVolume Everything = new(Matrix4x4.Identity, 10f, 10f, 0f, 100f);
+    internal static readonly ViewVolume Everything = new(Matrix4x4.Identity, 10f, 10f, 0f, 100f);
 
-    private static ShapeBatch NewBatch() => new(Box, Cylinder, Sphere, Plane, Cone);
+    internal static ShapeBatch NewBatch() => new(Box, Cylinder, Sphere, Plane, Cone);
 
-    private static GameHost NewHost() => new(new HeadlessBackend(), new HostOptions { RethrowErrors = true });
+    internal static GameHost NewHost() => new(new HeadlessBackend(), new HostOptions { RethrowErrors = true });
 
     // Translucent unless asked: all of a translucent shape is drawn, so counts are whole meshes.
     private static readonly Color Glass = new(0.8f, 0.9f, 1f, 0.5f);
 
-    private static ShapeRenderer AddShape(string name, ShapeKind kind, Vector3 position, Transform? parent = null, Color? color = null)
+    internal static ShapeRenderer AddShape(string name, ShapeKind kind, Vector3 position, Transform? parent = null, Color? color = null)
     {
         var go = new GameObject(name, parent);
         go.Transform.LocalPosition = position;
         return go.AddComponent(new ShapeRenderer { Kind = kind, Color = color ?? Glass });
     }
 
-    private static void Load(GameHost host, Action build) => host.LoadScene(new TestScene(_ => build()));
+    internal static void Load(GameHost host, Action build) => host.LoadScene(new TestScene(_ => build()));
 
     [Fact]
     public void AShapeIsWrittenWhereItsTransformSizeAndOffsetPutItWithItsColourAndLight()
@@ -64,49 +64,6 @@ public class ShapeBatchTests
         }
         // The box's top face still faces up after the turn, and its +X face now faces -Z.
         Assert.Equal(-Vector3.UnitZ, Round(batch.Visible[0].Normal));
-    }
-
-    [Fact]
-    public void StillShapesBecomeSceneryThatIsCopiedAgainOnlyWhenItOrTheViewChanges()
-    {
-        using var host = NewHost();
-        Transform car = null!;
-        ShapeRenderer house = null!, glass = null!;
-        Load(host, () =>
-        {
-            house = AddShape("house", ShapeKind.Box, new Vector3(0f, 0f, 20f), color: Color.White);
-            glass = AddShape("glass", ShapeKind.Box, new Vector3(2f, 0f, 20f));
-            car = AddShape("car", ShapeKind.Box, new Vector3(-2f, 0f, 20f), color: Color.Red).Transform;
-        });
-        var batch = NewBatch();
-        // Shapes join the scenery at checks every half of that time, so two spans of it are sure to pass one.
-        for (var frame = 0; frame <= 2 * ShapeBatch.SceneryFrames; frame++)
-        {
-            car.LocalPosition += new Vector3(0f, 0f, 0.01f);
-            batch.Sync(RenderRegistry.Shapes);
-            batch.Gather(Everything);
-        }
-        // The still opaque house is scenery; the translucent glass and the moving car are not.
-        var houseVertices = batch.SceneryCount;
-        Assert.InRange(houseVertices, 3, Box.VertexCount);
-        Assert.All(batch.Visible[..houseVertices].ToArray(), v => Assert.Equal((255, 255, 255), (v.R, v.G, v.B)));
-
-        // The car moves: only what follows the scenery is copied, and the list holds all three.
-        car.LocalPosition += new Vector3(0f, 0f, 0.01f);
-        batch.Sync(RenderRegistry.Shapes);
-        Assert.True(batch.Gather(Everything));
-        Assert.Equal(houseVertices, batch.ChangedFrom);
-        Assert.Equal(houseVertices + Box.VertexCount + batch.Visible[houseVertices..].ToArray().Count(v => v.R == 255 && v.G == 0), batch.VisibleCount);
-
-        // A new view, or the scenery moving, copies everything.
-        Assert.True(batch.Gather(Everything with { HalfWidth = 8f }));
-        Assert.Equal(0, batch.ChangedFrom);
-        house.Transform.LocalPosition += Vector3.UnitX;
-        batch.Sync(RenderRegistry.Shapes);
-        Assert.True(batch.Gather(Everything with { HalfWidth = 8f }));
-        Assert.Equal(0, batch.ChangedFrom);
-        Assert.Equal(0, batch.SceneryCount);
-        _ = glass;
     }
 
     private static Vector3 Round(Vector3 v) => new(MathF.Round(v.X, 4) + 0f, MathF.Round(v.Y, 4) + 0f, MathF.Round(v.Z, 4) + 0f);

@@ -11,7 +11,12 @@ namespace FoamStreet.Bench.Speed;
 /// </summary>
 public static class SpeedTable
 {
-    private static readonly JsonSerializerOptions Json = new() { WriteIndented = true };
+    // A figure that could not be measured is NaN, and is kept as such.
+    private static readonly JsonSerializerOptions Json = new()
+    {
+        WriteIndented = true,
+        NumberHandling = System.Text.Json.Serialization.JsonNumberHandling.AllowNamedFloatingPointLiterals,
+    };
 
     public static int Run(string[] args, TextWriter output)
     {
@@ -37,6 +42,7 @@ public static class SpeedTable
             return 2;
         }
         var figures = Measure(exe, runs, seconds, After(args, "--build") ?? "this build", output);
+        output.WriteLine(JsonSerializer.Serialize(figures, Json));
         if (After(args, "--figures") is { } file)
         {
             File.WriteAllText(file, JsonSerializer.Serialize(figures, Json));
@@ -44,7 +50,7 @@ public static class SpeedTable
             return 0;
         }
         var beforePath = After(args, "--before") ?? Path.Combine(root, "bench/FoamStreet.Bench/Speed/before-figures.json");
-        var before = JsonSerializer.Deserialize<SpeedFigures>(File.ReadAllText(beforePath)) ?? new SpeedFigures();
+        var before = JsonSerializer.Deserialize<SpeedFigures>(File.ReadAllText(beforePath), Json) ?? new SpeedFigures();
         output.WriteLine();
         output.Write(Format(before, figures, runs));
         return 0;
@@ -160,7 +166,7 @@ public static class SpeedTable
     {
         var self = Environment.ProcessPath ?? "dotnet";
         var prefix = Path.GetFileNameWithoutExtension(self) == "dotnet" ? new[] { typeof(SpeedTable).Assembly.Location } : [];
-        var run = ChildRun.Start(self, prefix.Concat(args), 0, null);
+        var run = ChildRun.Start(self, prefix.Concat(["--speed-table"]).Concat(args), 0, null);
         return run;
     }
 

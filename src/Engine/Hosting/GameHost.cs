@@ -17,6 +17,8 @@ public sealed class GameHost : IDisposable
     private readonly WindowEvents _events = new();
     private readonly List<PosixSignalRegistration> _signals = new();
     private readonly MainThreadContext _context = new();
+    // Everything that is one per game.
+    private readonly HostRuntime _runtime;
     private readonly SynchronizationContext? _previousContext;
     private double _lastNow;
     private bool _shutDown;
@@ -26,15 +28,14 @@ public sealed class GameHost : IDisposable
     {
         Backend = backend;
         Options = options ?? new HostOptions();
-        Runtime = new HostRuntime(this, HostRuntime.Current);
+        _runtime = new HostRuntime(this, HostRuntime.Current);
         // The code that made the host reads its world from now on, until it makes or steps another.
-        Runtime.MakeAmbient();
-        using var entered = Runtime.Enter();
+        using var entered = Running();
         // A host that was never shut down leaves its context behind; nothing would run what is posted to it.
         _previousContext = SynchronizationContext.Current is MainThreadContext ? null : SynchronizationContext.Current;
         SynchronizationContext.SetSynchronizationContext(_context);
 
-        Engine.Runtime.RethrowErrors = Options.RethrowErrors;
+        Runtime.RethrowErrors = Options.RethrowErrors;
         Application.SetScreenSize(540, 960);
         Application.Clock = backend.Clock;
         Application.IsHeadless = backend.IsHeadless;
@@ -61,9 +62,6 @@ public sealed class GameHost : IDisposable
     /// <summary>The host whose world the static look-ups read now (see <see cref="HostRuntime.Current"/>).</summary>
     public static GameHost? Current => HostRuntime.Current.Host;
 
-    /// <summary>Everything that is one per game, owned by this host.</summary>
-    public HostRuntime Runtime { get; }
-
     public IBackend Backend { get; }
     public HostOptions Options { get; }
 
@@ -76,30 +74,33 @@ public sealed class GameHost : IDisposable
     {
         get
         {
-            using var entered = Runtime.Enter();
-            return Engine.Runtime.ErrorCount;
+            using var entered = _runtime.EnterThread();
+            return Runtime.ErrorCount;
         }
     }
 
     /// <summary>
-    /// Makes this host's world the one static look-ups read on this thread (and, outside frames, in this flow of code)
-    /// until the scope ends; for code that works with two hosts on one thread between their frames.
+    /// Makes this host's world the one static look-ups read until the scope ends, for code that works with two hosts
+    /// on one thread between their frames.
     /// </summary>
-    public HostRuntime.Scope Enter()
+    public HostRuntime.Scope Enter() => _runtime.Enter();
+
+    // Running the host: the thread reads its world while it runs, and the code that ran it reads it afterwards.
+    private HostRuntime.Scope Running()
     {
-        Runtime.MakeAmbient();
-        return Runtime.Enter();
+        _runtime.MakeAmbient();
+        return _runtime.EnterThread();
     }
 
     public void LoadScene(int buildIndex)
     {
-        using var entered = Enter();
+        using var entered = Running();
         SceneManager.LoadScene(buildIndex);
     }
 
     public void LoadScene(ISceneBuilder builder)
     {
-        using var entered = Enter();
+        using var entered = Running();
         SceneManager.LoadScene(builder);
     }
 
@@ -107,7 +108,7 @@ public sealed class GameHost : IDisposable
     public void Step(float realSeconds)
     {
         if (_shutDown) return;
-        using var entered = Enter();
+        using var entered = Running();
         var started = Stopwatch.GetTimestamp();
         // Whatever the frames' code awaits comes back here, even if something swapped the context since start.
         if (SynchronizationContext.Current != _context) SynchronizationContext.SetSynchronizationContext(_context);
@@ -127,18 +128,18 @@ public sealed class GameHost : IDisposable
         {
             Input.Input.Apply(_input, Application.ScreenHeight, Time.UnscaledDeltaTime);
             SceneManager.Tick();
-            Engine.Runtime.RunStarts();
+            Runtime.RunStarts();
             EngineSystems.Run(FramePhase.EarlySystems);
-            Engine.Runtime.RunUpdates();
+            Runtime.RunUpdates();
             _context.RunPending();
-            Engine.Runtime.Coroutines.Tick();
+            Runtime.Coroutines.Tick();
             EngineSystems.Run(FramePhase.Tweens);
             EngineSystems.Run(FramePhase.Movers);
-            Engine.Runtime.RunLateUpdates();
+            Runtime.RunLateUpdates();
             EngineSystems.Run(FramePhase.LateSystems);
-            Engine.Runtime.Coroutines.TickEndOfFrame();
+            Runtime.Coroutines.TickEndOfFrame();
         }
-        Engine.Runtime.RunDestroys();
+        Runtime.RunDestroys();
         var updated = Stopwatch.GetTimestamp();
         Backend.Render();
         var rendered = Stopwatch.GetTimestamp();
@@ -162,7 +163,7 @@ public sealed class GameHost : IDisposable
 
     public void StepFrames(int frames, float frameSeconds = 1f / 60f)
     {
-        using var entered = Enter();
+        using var entered = Running();
         for (var i = 0; i < frames && !_shutDown; i++)
         {
             Step(frameSeconds);
@@ -173,14 +174,14 @@ public sealed class GameHost : IDisposable
     /// <summary>Pauses or resumes as minimising and restoring the window do.</summary>
     public void SetPaused(bool paused)
     {
-        using var entered = Enter();
+        using var entered = Running();
         Application.SetPaused(paused);
     }
 
     /// <summary>The real-time loop of a windowed game: frames until quit, then the quit path.</summary>
     public void Run()
     {
-        using var entered = Enter();
+        using var entered = Running();
         _lastNow = Backend.Now;
         while (!_shutDown)
         {
@@ -218,8 +219,9 @@ public sealed class GameHost : IDisposable
     {
         if (_shutDown) return;
         _shutDown = true;
-        using var entered = Enter();
-        Engine.Runtime.BroadcastQuit();
+        // Quitting one game leaves the code that quits it reading whichever game it read before.
+        using var entered = _runtime.EnterThread();
+        Runtime.BroadcastQuit();
         Application.RaiseQuitting();
         Preferences.Save();
         foreach (var s in _signals) s.Dispose();

@@ -15,7 +15,7 @@ public sealed class HostRuntime
     private static int _slotCount;
 
     private readonly Lock _gate = new();
-    private object?[] _slots = new object?[64];
+    private object?[] _slots = new object?[128];
 
     internal HostRuntime(GameHost? host) => Host = host;
 
@@ -44,12 +44,24 @@ public sealed class HostRuntime
         return Create<T>(index);
     }
 
-    /// <summary>Makes this runtime the one static look-ups read on this thread until the scope ends.</summary>
+    /// <summary>
+    /// Makes this runtime the one static look-ups read, on this thread and in the work this code hands to others, until
+    /// the scope ends.
+    /// </summary>
     public Scope Enter()
     {
-        var previous = _running;
+        var scope = new Scope(_running, Flow.Value, restoresFlow: true);
         _running = this;
-        return new Scope(previous);
+        MakeAmbient();
+        return scope;
+    }
+
+    /// <summary>Makes this runtime the one static look-ups read on this thread until the scope ends.</summary>
+    internal Scope EnterThread()
+    {
+        var scope = new Scope(_running, null, restoresFlow: false);
+        _running = this;
+        return scope;
     }
 
     /// <summary>From now on this flow of code (and what it starts) reads this runtime outside frames.</summary>
@@ -78,10 +90,25 @@ public sealed class HostRuntime
         return runtime;
     }
 
-    /// <summary>Ends an <see cref="Enter"/>: the thread reads what it read before.</summary>
-    public readonly struct Scope(HostRuntime? previous) : IDisposable
+    /// <summary>Ends an <see cref="Enter"/>: the code reads what it read before.</summary>
+    public readonly struct Scope : IDisposable
     {
-        public void Dispose() => _running = previous;
+        private readonly HostRuntime? _previousRunning;
+        private readonly HostRuntime? _previousFlow;
+        private readonly bool _restoresFlow;
+
+        internal Scope(HostRuntime? previousRunning, HostRuntime? previousFlow, bool restoresFlow)
+        {
+            _previousRunning = previousRunning;
+            _previousFlow = previousFlow;
+            _restoresFlow = restoresFlow;
+        }
+
+        public void Dispose()
+        {
+            _running = _previousRunning;
+            if (_restoresFlow && !ReferenceEquals(Flow.Value, _previousFlow)) Flow.Value = _previousFlow;
+        }
     }
 
     // One index per kind of state, the same in every runtime.

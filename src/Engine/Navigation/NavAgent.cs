@@ -189,6 +189,7 @@ public class NavAgent : Behaviour
         }
         var t = Transform;
         var position = t.Position;
+        var rotation = t.Rotation;
         var remaining = Remaining(position);
         if (StoppingDistance > 0f && remaining <= StoppingDistance)
         {
@@ -236,7 +237,8 @@ public class NavAgent : Behaviour
                 _lookHeading = heading;
                 _look = MathUtil.LookRotation(heading, Vector3.UnitY);
             }
-            var rotation = t.Rotation;
+            // The rotation was read before the move, which leaves it as it was: after it, the world matrix would be
+            // worked out again.
             if (rotation != _look) t.Rotation = MathUtil.RotateTowards(rotation, _look, AngularSpeed * dt);
         }
     }

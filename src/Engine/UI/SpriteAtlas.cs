@@ -7,8 +7,9 @@ namespace Engine.UI;
 /// </summary>
 public static class SpriteAtlas
 {
-    // The sprites of one game: the built-in shapes and what the game registered.
-    private sealed class Registry
+    // The sprites of one game: the built-in shapes and what the game registered, those registered before its host
+    // started included.
+    private sealed class Registry : Hosting.IInheritedState
     {
         public readonly Dictionary<string, SpriteDefinition> Sprites = new(StringComparer.Ordinal);
         public readonly HashSet<string> Warned = new(StringComparer.Ordinal);
@@ -16,6 +17,13 @@ public static class SpriteAtlas
         public Registry()
         {
             foreach (var sprite in BuiltIns()) Sprites[sprite.Name] = sprite;
+        }
+
+        public object Inherit()
+        {
+            var registry = new Registry();
+            foreach (var (name, sprite) in Sprites) registry.Sprites[name] = sprite;
+            return registry;
         }
     }
 

@@ -18,7 +18,7 @@ public sealed class SystemInfo
         DateSaved = data.DateSaved;
         IsGameRated = data.IsGameRated;
         FPS = data.FPS;
-        // Sets the process-wide id counter.
+        // Sets the game's id counter.
         _ = new UniqueIdGenerator(data.LastUniqueId);
         _totalPlayTime = new Game.Core.TotalPlayTime(data.TotalPlayTime);
     }

@@ -34,4 +34,19 @@ public static class ConfigReader
 
         return record ?? throw new ConfigDataException(file, "(record)", "is null");
     }
+
+    /// <summary>The record, or null with its fault added to the errors.</summary>
+    public static T? TryRead<T>(string file, string? text, ConfigErrors errors) where T : class
+    {
+        try
+        {
+            return Read<T>(file, text);
+        }
+        catch (ConfigDataException exception)
+        {
+            foreach (var error in exception.Errors)
+                errors.Add(error.File, error.Field, error.Problem);
+            return null;
+        }
+    }
 }

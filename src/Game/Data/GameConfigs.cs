@@ -1,17 +1,25 @@
+using Game.Core.World.Missions.Data;
 using Game.Core.World.RentalCar.Data;
 using Game.Core.World.Rooms.Data;
 using Game.Core.World.Vehicles.Configs;
 using Game.Core.World.Washing.Data;
 using Game.Improved.Data.Configs;
+using Game.Purchasing.Data.Configs;
 
 namespace Game.Data;
 
 /// <summary>
-/// Every configuration record of the business, read and checked together so that references between files
-/// (gating rooms, related rooms, box ids over all car washes) are known to resolve before any state is built.
+/// Every configuration record of the game, read and checked together once, so that references between files
+/// (gating rooms, related rooms, box ids over all car washes, mission targets, text keys) are known to resolve
+/// before any state is built, and a designer sees every fault of the data at once.
 /// </summary>
 public sealed class GameConfigs
 {
+    public const int MissionGroupCount = 4;
+
+    private const string EnglishTexts = "Localization/English";
+    private static readonly string GemSetPath = Purchasing.Data.Paths.Gems + "SingleOfferSetConfig";
+
     // What one game read, and from which folder.
     private sealed class Read
     {
@@ -19,23 +27,8 @@ public sealed class GameConfigs
         public string? Root;
     }
 
-    private GameConfigs(
-        IReadOnlyList<(string File, CarWashConfig Record)> carWashes,
-        IReadOnlyList<(string File, RoomConfig Record)> rooms,
-        IReadOnlyList<(string File, CarConfig Record)> cars,
-        (string File, RentalCarOfficeConfig Record) rentalCarOffice,
-        (string File, FleetSizeConfig Record) fleetSize,
-        (string File, ImprovedMetricConfig Record) improvedMetrics)
+    private GameConfigs()
     {
-        CarWashFiles = carWashes;
-        RoomFiles = rooms;
-        CarFiles = cars;
-        (RentalCarOfficeFile, RentalCarOffice) = rentalCarOffice;
-        (FleetSizeFile, FleetSize) = fleetSize;
-        (ImprovedMetricsFile, ImprovedMetrics) = improvedMetrics;
-        CarWashes = carWashes.Select(pair => pair.Record).ToArray();
-        Rooms = rooms.Select(pair => pair.Record).ToArray();
-        Cars = cars.Select(pair => pair.Record).ToArray();
     }
 
     /// <summary>The records under the current resource root, read and checked on first use.</summary>
@@ -55,44 +48,99 @@ public sealed class GameConfigs
         }
     }
 
-    public IReadOnlyList<CarWashConfig> CarWashes { get; }
-    public IReadOnlyList<RoomConfig> Rooms { get; }
-    public IReadOnlyList<CarConfig> Cars { get; }
-    public RentalCarOfficeConfig RentalCarOffice { get; }
-    public FleetSizeConfig FleetSize { get; }
-    public ImprovedMetricConfig ImprovedMetrics { get; }
+    public IReadOnlyList<CarWashConfig> CarWashes { get; private set; } = [];
+    public IReadOnlyList<RoomConfig> Rooms { get; private set; } = [];
+    public IReadOnlyList<CarConfig> Cars { get; private set; } = [];
+    public RentalCarOfficeConfig RentalCarOffice { get; private set; } = null!;
+    public FleetSizeConfig FleetSize { get; private set; } = null!;
+    public ImprovedMetricConfig ImprovedMetrics { get; private set; } = null!;
+    public RateGameConfig RateGame { get; private set; } = null!;
+    public TutorialConfig Tutorial { get; private set; } = null!;
 
-    internal IReadOnlyList<(string File, CarWashConfig Record)> CarWashFiles { get; }
-    internal IReadOnlyList<(string File, RoomConfig Record)> RoomFiles { get; }
-    internal IReadOnlyList<(string File, CarConfig Record)> CarFiles { get; }
-    internal string RentalCarOfficeFile { get; }
-    internal string FleetSizeFile { get; }
-    internal string ImprovedMetricsFile { get; }
+    /// <summary>The records of each mission group folder, group 1 first, in loader order.</summary>
+    public IReadOnlyList<IReadOnlyList<MissionConfig>> MissionGroups { get; private set; } = [];
+    public IReadOnlyList<ManagerOfferConfig> Managers { get; private set; } = [];
+    public SingleOfferSetConfig GemSet { get; private set; } = null!;
+
+    internal IReadOnlyList<(string File, CarWashConfig Record)> CarWashFiles { get; private set; } = [];
+    internal IReadOnlyList<(string File, RoomConfig Record)> RoomFiles { get; private set; } = [];
+    internal IReadOnlyList<(string File, CarConfig Record)> CarFiles { get; private set; } = [];
+    internal IReadOnlyList<IReadOnlyList<(string File, MissionConfig Record)>> MissionGroupFiles { get; private set; } = [];
+    internal IReadOnlyList<(string File, ManagerOfferConfig Record)> ManagerFiles { get; private set; } = [];
+    internal string RentalCarOfficeFile => Paths.RentalCarOfficeConfig;
+    internal string FleetSizeFile => FleetSizeConfig.Path;
+    internal string ImprovedMetricsFile => ImprovedMetricConfig.Path;
+    internal string RateGameFile => RateGameConfig.Path;
+    internal string TutorialFile => TutorialConfig.Path;
+    internal string GemSetFile => GemSetPath;
+
+    public static string MissionGroupPath(int groupId) => string.Format("{0}{1}/", MissionConfig.Path, groupId);
 
     /// <summary>
-    /// Reads every record from the engine's resources and checks them, their text keys against the English texts;
-    /// a fault throws <see cref="ConfigDataException"/>.
+    /// Reads every record from the engine's resources and checks them all, their text keys against the English
+    /// texts; any fault throws one <see cref="ConfigDataException"/> that lists them all.
     /// </summary>
-    public static GameConfigs Load()
+    public static GameConfigs Load() => FromTexts(new DataTexts
     {
-        var configs = FromTexts(
-            Engine.Resources.LoadAllText(Folder(Paths.CarWashes)),
-            Engine.Resources.LoadAllText(Folder(Paths.Rooms)),
-            Engine.Resources.LoadAllText(Folder(Paths.Cars)),
-            Engine.Resources.LoadText(Paths.RentalCarOfficeConfig),
-            Engine.Resources.LoadText(FleetSizeConfig.Path),
-            Engine.Resources.LoadText(ImprovedMetricConfig.Path));
-        TextKeyCheck.Validate(configs, EnglishKeys());
+        CarWashes = Engine.Resources.LoadAllText(Folder(Paths.CarWashes)),
+        Rooms = Engine.Resources.LoadAllText(Folder(Paths.Rooms)),
+        Cars = Engine.Resources.LoadAllText(Folder(Paths.Cars)),
+        RentalCarOffice = Engine.Resources.LoadText(Paths.RentalCarOfficeConfig),
+        FleetSize = Engine.Resources.LoadText(FleetSizeConfig.Path),
+        ImprovedMetrics = Engine.Resources.LoadText(ImprovedMetricConfig.Path),
+        RateGame = Engine.Resources.LoadText(RateGameConfig.Path),
+        Tutorial = Engine.Resources.LoadText(TutorialConfig.Path),
+        MissionGroups = Enumerable.Range(1, MissionGroupCount).Select(id => Engine.Resources.LoadAllText(Folder(MissionGroupPath(id)))).ToArray(),
+        Managers = Engine.Resources.LoadAllText(Folder(ManagerOfferConfig.Path)),
+        GemSet = Engine.Resources.LoadText(GemSetPath),
+        English = Engine.Resources.LoadText(EnglishTexts) ?? "",
+    });
+
+    /// <summary>Reads the records from their texts and runs every check; all faults are thrown together.</summary>
+    public static GameConfigs FromTexts(DataTexts texts)
+    {
+        var errors = new ConfigErrors();
+        var configs = new GameConfigs
+        {
+            CarWashFiles = ReadFolder<CarWashConfig>(Paths.CarWashes, texts.CarWashes, errors),
+            RoomFiles = ReadFolder<RoomConfig>(Paths.Rooms, texts.Rooms, errors),
+            CarFiles = ReadFolder<CarConfig>(Paths.Cars, texts.Cars, errors),
+            RentalCarOffice = ConfigReader.TryRead<RentalCarOfficeConfig>(Paths.RentalCarOfficeConfig, texts.RentalCarOffice, errors)!,
+            FleetSize = ConfigReader.TryRead<FleetSizeConfig>(FleetSizeConfig.Path, texts.FleetSize, errors)!,
+            ImprovedMetrics = ConfigReader.TryRead<ImprovedMetricConfig>(ImprovedMetricConfig.Path, texts.ImprovedMetrics, errors)!,
+            RateGame = ConfigReader.TryRead<RateGameConfig>(RateGameConfig.Path, texts.RateGame, errors)!,
+            Tutorial = ConfigReader.TryRead<TutorialConfig>(TutorialConfig.Path, texts.Tutorial, errors)!,
+            MissionGroupFiles = Enumerable.Range(1, MissionGroupCount)
+                .Select(id => (IReadOnlyList<(string, MissionConfig)>)ReadFolder<MissionConfig>(MissionGroupPath(id),
+                    id <= texts.MissionGroups.Count ? texts.MissionGroups[id - 1] : [], errors))
+                .ToArray(),
+            ManagerFiles = ReadFolder<ManagerOfferConfig>(ManagerOfferConfig.Path, texts.Managers, errors),
+            GemSet = ConfigReader.TryRead<SingleOfferSetConfig>(GemSetPath, texts.GemSet, errors)!,
+        };
+
+        configs.CarWashes = configs.CarWashFiles.Select(pair => pair.Record).ToArray();
+        configs.Rooms = configs.RoomFiles.Select(pair => pair.Record).ToArray();
+        configs.Cars = configs.CarFiles.Select(pair => pair.Record).ToArray();
+        configs.MissionGroups = configs.MissionGroupFiles.Select(group => (IReadOnlyList<MissionConfig>)group.Select(pair => pair.Record).ToArray()).ToArray();
+        configs.Managers = configs.ManagerFiles.Select(pair => pair.Record).ToArray();
+
+        ConfigValidator.Validate(configs, errors);
+        PlayConfigValidator.Validate(configs, errors);
+        for (var groupId = 1; groupId <= MissionGroupCount; groupId++)
+            MissionConfigValidator.Validate(Folder(MissionGroupPath(groupId)), configs.MissionGroupFiles[groupId - 1], configs, errors);
+        OfferConfigValidator.ValidateManagers(configs.ManagerFiles, errors);
+        if (configs.GemSet is not null)
+            OfferConfigValidator.ValidateGemSet(GemSetPath, configs.GemSet, errors);
+        if (texts.English is not null)
+            TextKeyCheck.Validate(configs, EnglishKeys(texts.English, errors), errors);
+        errors.ThrowIfAny();
         return configs;
     }
 
     /// <summary>The keys of the English texts, in the lower case the table keeps them in.</summary>
-    private static HashSet<string> EnglishKeys()
+    private static HashSet<string> EnglishKeys(string text, ConfigErrors errors)
     {
         var keys = new HashSet<string>(StringComparer.Ordinal);
-        var text = Engine.Resources.LoadText(EnglishTexts);
-        if (text is null)
-            throw new ConfigDataException(EnglishTexts, "Values", "is missing");
         try
         {
             using var document = System.Text.Json.JsonDocument.Parse(text);
@@ -104,47 +152,23 @@ public sealed class GameConfigs
         }
         catch (Exception exception) when (exception is System.Text.Json.JsonException or InvalidOperationException or KeyNotFoundException)
         {
-            throw new ConfigDataException(EnglishTexts, "Values", "is not a language file");
+            errors.Add(EnglishTexts, "Values", "is missing or not a language file");
         }
         return keys;
     }
 
-    private const string EnglishTexts = "Localization/English";
-
-    /// <summary>Reads records from texts named like their files (folder lists in loader order) and checks them.</summary>
-    public static GameConfigs FromTexts(
-        IReadOnlyList<(string Name, string Text)> carWashes,
-        IReadOnlyList<(string Name, string Text)> rooms,
-        IReadOnlyList<(string Name, string Text)> cars,
-        string? rentalCarOffice,
-        string? fleetSize,
-        string? improvedMetrics)
-    {
-        var configs = new GameConfigs(
-            ReadFolder<CarWashConfig>(Paths.CarWashes, carWashes),
-            ReadFolder<RoomConfig>(Paths.Rooms, rooms),
-            ReadFolder<CarConfig>(Paths.Cars, cars),
-            ReadSingle<RentalCarOfficeConfig>(Paths.RentalCarOfficeConfig, rentalCarOffice),
-            ReadSingle<FleetSizeConfig>(FleetSizeConfig.Path, fleetSize),
-            ReadSingle<ImprovedMetricConfig>(ImprovedMetricConfig.Path, improvedMetrics));
-        ConfigValidator.Validate(configs);
-        return configs;
-    }
-
     private static string Folder(string path) => path.TrimEnd('/');
 
-    private static List<(string File, T Record)> ReadFolder<T>(string folder, IReadOnlyList<(string Name, string Text)> texts) where T : class
+    private static List<(string File, T Record)> ReadFolder<T>(string folder, IReadOnlyList<(string Name, string Text)> texts, ConfigErrors errors) where T : class
     {
         var records = new List<(string, T)>(texts.Count);
         foreach (var (name, text) in texts)
         {
             var file = Folder(folder) + "/" + name;
-            records.Add((file, ConfigReader.Read<T>(file, text)));
+            if (ConfigReader.TryRead<T>(file, text, errors) is { } record)
+                records.Add((file, record));
         }
 
         return records;
     }
-
-    private static (string File, T Record) ReadSingle<T>(string path, string? text) where T : class =>
-        (path, ConfigReader.Read<T>(path, text));
 }

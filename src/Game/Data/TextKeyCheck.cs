@@ -9,70 +9,107 @@ namespace Game.Data;
 /// </summary>
 public static class TextKeyCheck
 {
-    public static void Validate(GameConfigs configs, IReadOnlySet<string> keys)
+    public static void Validate(GameConfigs configs, IReadOnlySet<string> keys, ConfigErrors errors)
     {
+        var check = new Checker(keys, errors);
         foreach (var (file, carWash) in configs.CarWashFiles)
         {
-            Key(keys, file, "Name", carWash.Name);
-            Key(keys, file, "Description", carWash.Description);
-            Services(keys, file, carWash.AdditionalServices);
-            for (var i = 0; i < carWash.WashinbBoxes.Length; i++)
+            check.Key(file, "Name", carWash.Name);
+            check.Key(file, "Description", carWash.Description);
+            check.Services(file, carWash.AdditionalServices);
+            var boxes = carWash.WashinbBoxes ?? [];
+            for (var i = 0; i < boxes.Length; i++)
             {
-                var box = carWash.WashinbBoxes[i];
-                Key(keys, file, $"WashinbBoxes[{i}].Name", box.Name);
-                Key(keys, file, $"WashinbBoxes[{i}].Description", box.Description);
-                Items(keys, file, $"WashinbBoxes[{i}].Content", box.Content);
+                if (boxes[i] is not { } box)
+                    continue;
+                check.Key(file, $"WashinbBoxes[{i}].Name", box.Name);
+                check.Key(file, $"WashinbBoxes[{i}].Description", box.Description);
+                check.Items(file, $"WashinbBoxes[{i}].Content", box.Content);
             }
         }
 
         foreach (var (file, room) in configs.RoomFiles)
         {
-            Key(keys, file, "Name", room.Name);
-            Key(keys, file, "Description", room.Description);
-            Item(keys, file, "Improvement", room.Improvement);
-            Items(keys, file, "ServicePlaces", room.ServicePlaces);
-            Items(keys, file, "Content", room.Content);
+            check.Key(file, "Name", room.Name);
+            check.Key(file, "Description", room.Description);
+            check.Item(file, "Improvement", room.Improvement);
+            check.Items(file, "ServicePlaces", room.ServicePlaces);
+            check.Items(file, "Content", room.Content);
         }
 
-        Services(keys, configs.RentalCarOfficeFile, configs.RentalCarOffice.AdditionalServices);
+        if (configs.RentalCarOffice is not null)
+            check.Services(configs.RentalCarOfficeFile, configs.RentalCarOffice.AdditionalServices);
         foreach (var (file, car) in configs.CarFiles)
         {
-            Key(keys, file, "Name", car.Name);
-            for (var i = 0; i < car.Components.Length; i++)
-                Key(keys, file, $"Components[{i}].Name", car.Components[i].Name);
+            check.Key(file, "Name", car.Name);
+            var components = car.Components ?? [];
+            for (var i = 0; i < components.Length; i++)
+                check.Key(file, $"Components[{i}].Name", components[i]?.Name);
         }
 
-        var metrics = configs.ImprovedMetrics.Data;
+        var metrics = configs.ImprovedMetrics?.Data ?? [];
         for (var i = 0; i < metrics.Length; i++)
         {
-            Key(keys, configs.ImprovedMetricsFile, $"Data[{i}].HeadName", metrics[i].HeadName);
-            Key(keys, configs.ImprovedMetricsFile, $"Data[{i}].ProfitFormat", metrics[i].ProfitFormat);
-            Key(keys, configs.ImprovedMetricsFile, $"Data[{i}].UpgradeFormat", metrics[i].UpgradeFormat);
+            check.Key(configs.ImprovedMetricsFile, $"Data[{i}].HeadName", metrics[i].HeadName);
+            check.Key(configs.ImprovedMetricsFile, $"Data[{i}].ProfitFormat", metrics[i].ProfitFormat);
+            check.Key(configs.ImprovedMetricsFile, $"Data[{i}].UpgradeFormat", metrics[i].UpgradeFormat);
+        }
+
+        foreach (var group in configs.MissionGroupFiles)
+        {
+            foreach (var (file, mission) in group)
+                check.Key(file, "Description", mission.Description);
+        }
+
+        foreach (var (file, manager) in configs.ManagerFiles)
+        {
+            check.Key(file, "Name", manager.Name);
+            var bonuses = manager.Bonuses ?? [];
+            for (var i = 0; i < bonuses.Length; i++)
+                check.Key(file, $"Bonuses[{i}].BonusDescription", bonuses[i].BonusDescription);
+        }
+
+        if (configs.GemSet is { } gems)
+        {
+            check.Key(configs.GemSetFile, "Name", gems.Name);
+            var offers = gems.Offers ?? [];
+            for (var i = 0; i < offers.Length; i++)
+            {
+                check.Key(configs.GemSetFile, $"Offers[{i}].Name", offers[i]?.Name);
+                check.Key(configs.GemSetFile, $"Offers[{i}].Description", offers[i]?.Description);
+            }
         }
     }
 
-    private static void Services(IReadOnlySet<string> keys, string file, AdditionalServiceConfig[] services)
+    private sealed class Checker(IReadOnlySet<string> keys, ConfigErrors errors)
     {
-        for (var i = 0; i < services.Length; i++)
-            Key(keys, file, $"AdditionalServices[{i}].Name", services[i].Name);
-    }
+        public void Services(string file, AdditionalServiceConfig[]? services)
+        {
+            services ??= [];
+            for (var i = 0; i < services.Length; i++)
+                Key(file, $"AdditionalServices[{i}].Name", services[i]?.Name);
+        }
 
-    private static void Items(IReadOnlySet<string> keys, string file, string field, ImprovedConfig[] items)
-    {
-        for (var i = 0; i < items.Length; i++)
-            Item(keys, file, $"{field}[{i}]", items[i]);
-    }
+        public void Items(string file, string field, ImprovedConfig[]? items)
+        {
+            items ??= [];
+            for (var i = 0; i < items.Length; i++)
+                Item(file, $"{field}[{i}]", items[i]);
+        }
 
-    private static void Item(IReadOnlySet<string> keys, string file, string field, ImprovedConfig item)
-    {
-        Key(keys, file, field + ".Name", item.Name);
-        Key(keys, file, field + ".Description", item.Description);
-    }
+        public void Item(string file, string field, ImprovedConfig? item)
+        {
+            if (item is null)
+                return;
+            Key(file, field + ".Name", item.Name);
+            Key(file, field + ".Description", item.Description);
+        }
 
-    // An empty key names no text: nothing is looked up for it.
-    private static void Key(IReadOnlySet<string> keys, string file, string field, string? key)
-    {
-        if (!string.IsNullOrEmpty(key) && !keys.Contains(key))
-            throw new ConfigDataException(file, field, $"names the text [{key}], which the English language file lacks");
+        // An empty key names no text: nothing is looked up for it.
+        public void Key(string file, string field, string? key)
+        {
+            if (!string.IsNullOrEmpty(key) && !keys.Contains(key))
+                errors.Add(file, field, $"names the text [{key}], which the English language file lacks");
+        }
     }
 }

@@ -10,8 +10,6 @@ namespace Game.Purchasing;
 /// <summary>The root of everything the player can be offered.</summary>
 public class Purchases : Singleton<Purchases>
 {
-    public const string GemSetName = "SingleOfferSetConfig";
-
     public DisabledAds DisabledAds { get; }
 
     public AdsBonuses AdsBonuses { get; }
@@ -29,11 +27,8 @@ public class Purchases : Singleton<Purchases>
         Managers = new ManagerOfferSet(stateData.Managers.Managers);
     }
 
-    public static SingleOfferSetConfig LoadGemSet()
-    {
-        var path = Paths.Gems + GemSetName;
-        return ConfigRecords.Load<SingleOfferSetConfig>(path);
-    }
+    /// <summary>The gem packs, read and checked with the rest of the data.</summary>
+    public static SingleOfferSetConfig LoadGemSet() => Game.Data.GameConfigs.Current.GemSet;
 
     public PurchasesStateData GetStateData() => new()
     {

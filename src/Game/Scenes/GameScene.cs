@@ -15,8 +15,10 @@ using Game.Purchasing.Offers.Common;
 using Game.Purchasing.Reward;
 using Game.Purchasing.UI;
 using Game.Selectable;
+using Game.UI.Hover;
 using Game.UI.Keys;
 using Game.UI.Settings;
+using Game.UI.Statistics;
 using Game.UI.Windows;
 using Game.UI.Windows.Missions;
 using Game.Vehicles;
@@ -75,7 +77,7 @@ public sealed class GameScene : ISceneBuilder
         var canvasGo = new GameObject("Canvas", rect: true);
         canvasGo.AddComponent(new Canvas { SortOrder = 0 });
         canvasGo.AddComponent(new CanvasScaler { ReferenceResolution = new Vector2(1080, 1920), MatchWidthOrHeight = 0f });
-        Icons.Register();
+        GameIcons.RegisterAndCheck(GameConfigs.Current);
         var roomSigns = Ui.Fill("RoomSigns", canvasGo.Transform);
         var badges = new BuildTimerBadges(Ui.Fill("BuildTimers", canvasGo.Transform), camera);
 
@@ -121,6 +123,7 @@ public sealed class GameScene : ISceneBuilder
         systems.AddComponent(new Tolv.UI.TapOnButton { EventSystem = eventSystem, Clip = SoundSynthesizer.Click });
         var tapAction = systems.AddComponent(new MobileTapOnFieldAction { EventSystem = eventSystem });
         var tap = systems.AddComponent(new TapOnField { TapOnFieldAction = tapAction, Camera = camera });
+        HoverLayout.Build(systems, eventSystem, tap);
 
         var popups = Ui.Fill("MoneyPopups", canvasGo.Transform);
         foreach (var particle in layout.MoneyParticles)
@@ -145,6 +148,7 @@ public sealed class GameScene : ISceneBuilder
         topBar.Build(canvasGo.Transform);
         var bonuses = BonusScreens.Build(canvasGo.Transform, TopBar.BarHeight);
         var missions = MissionsLayout.Build(canvasGo.Transform, TopBar.BarHeight);
+        var statistics = StatisticsLayout.Build(systems, (RectTransform)missions.OpenButton.Transform);
         var settings = SettingsWindows.Build(canvasGo.Transform, TopBar.BarHeight);
         var offline = OfflineEarningsLayout.Build(systems.Transform);
         var store = StoreScreens.Build(canvasGo.Transform, topBar.GemsPanel, TopBar.BarHeight);
@@ -153,14 +157,14 @@ public sealed class GameScene : ISceneBuilder
             new TutorialTargets(camera, cameraMovement, layout.CarWashes, carWashSelectables, windows, bonuses.OpenTemporaryBonusButton.Transform.Parent!.GameObject, roomSelectables));
         KeysLayout.Build(systems, new KeysTargets(
             windowActivity,
-            [new(Key.F, fleet.FleetWindow, fleet.FleetButton), new(Key.M, missions.Window, missions.OpenButton), new(Key.S, store.StoreWindow, store.StoreButton), new(Key.G, settings.SettingsWindow, settings.GearButton)],
+            [new(Key.F, fleet.FleetWindow, fleet.FleetButton), new(Key.M, missions.Window, missions.OpenButton), new(Key.S, store.StoreWindow, store.StoreButton), new(Key.G, settings.SettingsWindow, settings.GearButton), new(Key.T, statistics.Window, statistics.OpenButton)],
             [.. carWashSelectables.Select(selectable => selectable.CameraTargetPoint)],
             camera, touch, tutorial.Beginner, tutorial.Dialog));
 
         var initializerGo = new GameObject("Initializer");
         var initializer = initializerGo.AddComponent(new Initializer
         {
-            InitializationComponents = [world, carWashes, cameraStart, topBar.Currency, topBar.Energy, topBar.Water, .. bonuses.Initiations],
+            InitializationComponents = [world, carWashes, cameraStart, statistics.Keeper, topBar.Currency, topBar.Energy, topBar.Water, .. bonuses.Initiations],
             ThreadInitializationComponents = [topBar.Clock, offline.Window, offline.Offer, .. bonuses.ThreadInitiations, .. store.ThreadInitiations, .. fleet.ThreadInitiations, .. windows.ThreadInitiations, .. rental is null ? Array.Empty<Component>() : [rental.Parking, rental.Selector], .. missions.ThreadInitiations, .. tutorial.ThreadInitiations],
             DestroyableComponents = [offline.Offer, .. store.Destroyables],
         });

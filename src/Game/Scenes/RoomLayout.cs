@@ -14,6 +14,7 @@ using Game.Interaction;
 using Game.Visitors;
 using Tolv.Common.Selectable;
 using Tolv.Localization.Localized;
+using Kind = Game.Core.World.Rooms.Data.RoomKind;
 
 namespace Game.Scenes;
 
@@ -38,8 +39,6 @@ internal sealed class RoomLayout
     /// <summary>How close the camera zooms to a room, and to one of its items.</summary>
     public const int RoomSize = 10;
     public const int ItemSize = 7;
-
-    private enum Kind { Cafe, Shop, Gallery, Museum, Power, Pumps, Desk, Waiting, Lounge, Office }
 
     private static readonly Color Floor = Color.FromBytes(214, 200, 178);
     private static readonly Color Dirt = Color.FromBytes(158, 128, 97);
@@ -168,21 +167,7 @@ internal sealed class RoomLayout
             Rental = new RentalRooms(desks, waiting[0], RoomsOf(Kind.Lounge));
     }
 
-    private static Kind KindOf(RoomConfig config) => config.Name switch
-    {
-        "room.cafe.name" => Kind.Cafe,
-        "room.shop.name" => Kind.Shop,
-        "room.gallery.name" => Kind.Gallery,
-        "room.museum.name" => Kind.Museum,
-        "room.power.name" => Kind.Power,
-        "room.water.name" => Kind.Pumps,
-        "room.rental_wait.name" => Kind.Waiting,
-        "room.rental_lounge.name" => Kind.Lounge,
-        "room.office.name" => Kind.Office,
-        _ when config.Name.StartsWith("room.rental_desk", StringComparison.Ordinal) => Kind.Desk,
-        // A room added to the data later still works: served first when it serves, else a room to look round.
-        _ => config.ServicePlaces.Length > 0 ? Kind.Cafe : Kind.Gallery,
-    };
+    private static Kind KindOf(RoomConfig config) => config.Kind;
 
     private RoomSite BuildRoom(RoomConfig config, Vector3 at)
     {

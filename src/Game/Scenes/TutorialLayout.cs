@@ -247,7 +247,7 @@ internal static class TutorialLayout
         var upgrade = (RectTransform)tab.SelectedContentDisplay.UpgradeButton.Transform;
         var powerRoom = new SelectableRoom(power);
         var waterRoom = new SelectableRoom(water);
-        const int pumpId = 1;
+        var pumpId = GameConfigs.Current.Tutorial.PumpId;
         return
         [
             kit.Add(new BuyRoom

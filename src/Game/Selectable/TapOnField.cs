@@ -60,9 +60,21 @@ public class TapOnField : Behaviour
     /// <summary>Selects the nearest selectable object under the screen point; false when the ray meets none.</summary>
     public bool TrySelect(Vector2 screenPosition)
     {
+        var selectable = SelectableAt(screenPosition);
+        if (selectable is null)
+            return false;
+        SelectedCount++;
+        selectable.Select();
+        Tapped?.Invoke(selectable);
+        return true;
+    }
+
+    /// <summary>The nearest selectable object under the screen point, without selecting it.</summary>
+    public ISelectable? SelectableAt(Vector2 screenPosition)
+    {
         var camera = _camera is { IsDestroyed: false } own ? own : Camera.Main;
         if (camera is null)
-            return false;
+            return null;
         var ray = camera.ScreenPointToRay(screenPosition);
         var count = Physics.RaycastNonAlloc(ray, _hits);
         // A full buffer may have cut the far hits: look again with room for all of them.
@@ -71,19 +83,11 @@ public class TapOnField : Behaviour
             _hits = new RaycastHit[_hits.Length * 2];
             count = Physics.RaycastNonAlloc(ray, _hits);
         }
-        for (var i = 0; i < count; i++)
-        {
-            var selectable = _hits[i].GameObject.GetComponent<ISelectable>();
-            if (selectable is null)
-                continue;
-            Array.Clear(_hits, 0, count);
-            SelectedCount++;
-            selectable.Select();
-            Tapped?.Invoke(selectable);
-            return true;
-        }
+        ISelectable? found = null;
+        for (var i = 0; i < count && found is null; i++)
+            found = _hits[i].GameObject.GetComponent<ISelectable>();
         Array.Clear(_hits, 0, count);
-        return false;
+        return found;
     }
 
     private void OnBegan(Vector2 screenPosition)

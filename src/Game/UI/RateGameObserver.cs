@@ -10,15 +10,15 @@ using Tolv.UI.Windows;
 namespace Game.UI;
 
 /// <summary>
-/// Asks for a rating when one of the listed washing boxes opens, at most once every 20 minutes, and never again
+/// Asks for a rating when one of the listed washing boxes opens, at most once in a designer-set time (20 minutes), and never again
 /// once the game is rated.
 /// </summary>
 public class RateGameObserver : Behaviour, IThreadInitiation
 {
-    private const double _differenceBetweenQuery = 1200;
+    private double _differenceBetweenQuery = 1200;
 
     // The first request may come soon after the start.
-    private const double _firstQueryDelay = 10;
+    private double _firstQueryDelay = 10;
 
     private RateGameWindow _rateGameWindow = null!;
     private CarWashData[] _carWashesDatas = [];
@@ -29,6 +29,8 @@ public class RateGameObserver : Behaviour, IThreadInitiation
 
     public RateGameWindow RateGameWindow { init => _rateGameWindow = value; }
     public CarWashData[] CarWashesDatas { init => _carWashesDatas = value; }
+    public double DifferenceBetweenQuery { init => _differenceBetweenQuery = value; }
+    public double FirstQueryDelay { init => _firstQueryDelay = value; }
 
     public bool IsWatching => _watched.Count > 0;
 

@@ -122,7 +122,88 @@ public class GameConfigsTests
         { "misspelt field", f => f.Cars[0]["RentPrice"] = 3, "Game/Cars/Car0", "RentPrice" },
         { "text where a number belongs", f => f.CarWashes[0]["BaseWashPrice"] = "ten", "Game/CarWashes/CarWash1", "BaseWashPrice" },
         { "box without content", f => f.CarWashes[0]["WashinbBoxes"]![0]!["Content"] = new JsonArray(), "Game/CarWashes/CarWash1", "WashinbBoxes[0].Content" },
+        { "no car at all", f => f.Cars.Clear(), "Game/Cars", "(folder)" },
+        { "room without a kind", f => f.Rooms[0].Remove("Kind"), "Game/Rooms/Room1", "Kind" },
+        { "room kind that is no kind", f => f.Rooms[0]["Kind"] = "Garage", "Game/Rooms/Room1", "Kind" },
+        { "rating page that is no web address", f => f.RateGame["Url"] = "file:///etc/passwd", "Game/Configs/RateGameConfig", "Url" },
+        { "rating box that no car wash has", f => f.RateGame["WashingBoxes"]![0]!["WashingBoxId"] = 7, "Game/Configs/RateGameConfig", "WashingBoxes[0].WashingBoxId" },
+        { "tutorial pump the water room lacks", f => f.WaterRoom().Also(_ => f.Tutorial["PumpId"] = 9), "Game/Configs/TutorialConfig", "PumpId" },
+        { "gem pack of no gems", f => f.GemSet["Offers"]![0]!["Count"] = 0, "Purchasing/Gems/SingleOfferSetConfig", "Offers[0].Count" },
+        { "mission naming no room", f => f.Missions.Add(Fixture.Mission(type: 1, roomId: 42)), "Data/Missions/1/Mission1", "RoomId" },
     };
+
+    public static TheoryData<string, Action<Fixture>, (string File, string Field)[]> SeveralFaults => new()
+    {
+        {
+            "three faults of one room",
+            f =>
+            {
+                f.Rooms[0].Remove("Kind");
+                f.Rooms[0]["OpenPrice"] = -1;
+                f.Levels(f.Rooms[0]["Content"]![0]!)[0]!["TargetRoomId"] = 42;
+            },
+            [("Game/Rooms/Room1", "Kind"), ("Game/Rooms/Room1", "OpenPrice"), ("Game/Rooms/Room1", "Content[0].UpgradeLevelData.Levels[0].TargetRoomId")]
+        },
+        {
+            "one fault in each of five files",
+            f =>
+            {
+                f.CarWashes[0]["WashinbBoxes"]![0]!["WashTime"] = 0;
+                f.Cars[0]["BuyPrice"] = -5;
+                f.FleetSize["SoftCurrencyCoefPrice"] = 1.0;
+                f.RateGame["Url"] = "ftp://example.org";
+                f.Missions.Add(Fixture.Mission(type: 1, roomId: 42));
+            },
+            [("Game/CarWashes/CarWash1", "WashinbBoxes[0].WashTime"), ("Game/Cars/Car0", "BuyPrice"), ("Game/Configs/FleetSizeConfig", "SoftCurrencyCoefPrice"),
+                ("Game/Configs/RateGameConfig", "Url"), ("Data/Missions/1/Mission1", "RoomId")]
+        },
+        {
+            "an unreadable file beside broken ones",
+            f =>
+            {
+                f.Cars[0]["RentPrice"] = 3;
+                f.Rooms[0]["OpenPrice"] = -1;
+                f.WaterRoom();
+                f.Tutorial["PumpId"] = 9;
+                f.GemSet["Offers"]![0]!["Count"] = 0;
+            },
+            [("Game/Cars/Car0", "RentPrice"), ("Game/Rooms/Room1", "OpenPrice"), ("Game/Configs/TutorialConfig", "PumpId"), ("Purchasing/Gems/SingleOfferSetConfig", "Offers[0].Count")]
+        },
+        {
+            "every broken mission of a group",
+            f =>
+            {
+                f.Missions.Add(Fixture.Mission(type: 1, roomId: 42));
+                f.Missions.Add(Fixture.Mission(type: 4, roomId: 1, target: 99, id: 2));
+                f.Missions.Add(Fixture.Mission(type: 10, roomId: 77, id: 2));
+            },
+            [("Data/Missions/1", "Id"), ("Data/Missions/1/Mission1", "RoomId"), ("Data/Missions/1/Mission2", "TargetProgress"), ("Data/Missions/1/Mission3", "RoomId")]
+        },
+        {
+            "text keys the English file lacks, in business, mission and store records",
+            f =>
+            {
+                f.Missions.Add(Fixture.Mission(type: 7, roomId: 0, target: 60, description: "mission.play"));
+                f.English = """{"Values":[{"Key":"d","Value":"D"},{"Key":"b","Value":"B"},{"Key":"s","Value":"S"},{"Key":"c","Value":"C"},{"Key":"e","Value":"E"}]}""";
+            },
+            [("Game/Rooms/Room1", "Name"), ("Game/CarWashes/CarWash1", "Name"), ("Data/Missions/1/Mission1", "Description"),
+                ("Purchasing/Gems/SingleOfferSetConfig", "Name"), ("Purchasing/Gems/SingleOfferSetConfig", "Offers[0].Name")]
+        },
+    };
+
+    [Theory]
+    [MemberData(nameof(SeveralFaults))]
+    public void A_broken_fixture_lists_every_fault_at_once(string _, Action<Fixture> breakIt, (string File, string Field)[] expected)
+    {
+        var fixture = new Fixture();
+        breakIt(fixture);
+
+        var exception = Assert.Throws<ConfigDataException>(() => fixture.Load());
+
+        var listed = exception.Errors.Select(error => (error.File, error.Field)).ToList();
+        Assert.All(expected, fault => Assert.Contains(fault, listed));
+        Assert.All(expected, fault => Assert.Contains($"{fault.File}: field '{fault.Field}'", exception.Message));
+    }
 
     [Theory]
     [MemberData(nameof(BrokenRecords))]
@@ -133,8 +214,7 @@ public class GameConfigsTests
 
         var exception = Assert.Throws<ConfigDataException>(() => fixture.Load());
 
-        Assert.Equal(file, exception.File);
-        Assert.Equal(field, exception.Field);
+        Assert.Contains(new ConfigError(file, field, ""), exception.Errors.Select(error => error with { Problem = "" }));
         Assert.Contains(file, exception.Message);
         Assert.Contains(field, exception.Message);
     }
@@ -153,12 +233,16 @@ public class GameConfigsTests
             default: fixture.Cars[0]["Components"]![0]!["Name"] = "engine"; break;
         }
         var configs = fixture.Load();
-        HashSet<string> english = ["n", "d", "b", "s", "c", "e", "box.name"];
+        HashSet<string> english = ["n", "d", "b", "s", "c", "e", "box.name", "gems.title"];
 
-        var exception = Assert.Throws<ConfigDataException>(() => TextKeyCheck.Validate(configs, english));
+        var errors = new ConfigErrors();
+        TextKeyCheck.Validate(configs, english, errors);
+        var error = Assert.Single(errors.All);
+        Assert.Equal((file, field), (error.File, error.Field));
 
-        Assert.Equal((file, field), (exception.File, exception.Field));
-        TextKeyCheck.Validate(new Fixture().Load(), english);
+        var sound = new ConfigErrors();
+        TextKeyCheck.Validate(new Fixture().Load(), english, sound);
+        Assert.Empty(sound.All);
     }
 
     [Fact]
@@ -166,7 +250,8 @@ public class GameConfigsTests
     {
         var fixture = new Fixture();
         var exception = Assert.Throws<ConfigDataException>(() => fixture.Load(withoutFleetSize: true));
-        Assert.Equal("Game/Configs/FleetSizeConfig", exception.File);
+        Assert.Equal(("Game/Configs/FleetSizeConfig", "(record)"), (exception.File, exception.Field));
+        Assert.Single(exception.Errors);
     }
 
     [Fact]
@@ -194,6 +279,21 @@ public class GameConfigsTests
 
         public JsonArray Levels(JsonNode item) => item["UpgradeLevelData"]!["Levels"]!.AsArray();
 
+        /// <summary>Makes the first room the one whose level makes water, which the tutorial leads into.</summary>
+        public JsonObject WaterRoom()
+        {
+            Rooms[0]["Improvement"]!["BonusType"] = "Water";
+            Rooms[0]["Improvement"]!["Energy"] = 0;
+            Rooms[0]["Improvement"]!["IncreaseEnergy"] = 0;
+            return Rooms[0];
+        }
+
+        public static JsonObject Mission(int type, int roomId, int target = 0, string description = "d", int id = 1) => new()
+        {
+            ["GroupId"] = 1, ["Id"] = id, ["MissionType"] = type, ["RoomId"] = roomId, ["TotalContentIds"] = new JsonArray(),
+            ["ContentRequiredCount"] = 0, ["TargetProgress"] = target, ["Description"] = description, ["RewardType"] = 1, ["RewardCount"] = 5,
+        };
+
         public static JsonObject Item(int id, string bonusType = "ServiceProfit", double bonus = 1, int maximum = 3) => new()
         {
             ["Id"] = id, ["Name"] = "n", ["Description"] = "d", ["Icon"] = "i", ["BonusType"] = bonusType,
@@ -206,9 +306,23 @@ public class GameConfigsTests
             },
         };
 
+        public JsonObject RateGame { get; } = new()
+        {
+            ["Url"] = "https://example.org/rate", ["GemsCount"] = 15, ["BonusMoneySeconds"] = 1200, ["SecondsBetweenQueries"] = 1200,
+            ["FirstQueryDelay"] = 10, ["WashingBoxes"] = new JsonArray(new JsonObject { ["CarWashId"] = 1, ["WashingBoxId"] = 1 }),
+        };
+        public JsonObject Tutorial { get; } = new() { ["PumpId"] = 1 };
+        public JsonObject GemSet { get; } = new()
+        {
+            ["Id"] = 1, ["Name"] = "gems.title", ["PaymentType"] = 0,
+            ["Offers"] = new JsonArray(new JsonObject { ["Id"] = 1, ["Icon"] = "i", ["Name"] = "n", ["Description"] = "d", ["RewardType"] = 2, ["Count"] = 30 }),
+        };
+        public List<JsonObject> Missions { get; } = [];
+        public string? English { get; set; }
+
         public JsonObject Room(int id) => new()
         {
-            ["Id"] = id, ["Name"] = "n", ["OpenPrice"] = 100, ["IsCanOpen"] = true,
+            ["Id"] = id, ["Name"] = "n", ["Kind"] = "Cafe", ["OpenPrice"] = 100, ["IsCanOpen"] = true,
             ["Improvement"] = Item(1),
             ["ServicePlaces"] = new JsonArray(Item(1, "Time", bonus: 10)),
             ["Content"] = new JsonArray(Item(1), Item(2)),
@@ -236,9 +350,13 @@ public class GameConfigsTests
             }),
         };
 
-        public GameConfigs Load(bool withoutFleetSize = false) => GameConfigs.FromTexts(
-            Named("CarWash", CarWashes), Named("Room", Rooms), Named("Car", Cars, fromZero: true),
-            RentalCarOffice.ToJsonString(), withoutFleetSize ? null : FleetSize.ToJsonString(), "{\"Data\":[]}");
+        public GameConfigs Load(bool withoutFleetSize = false) => GameConfigs.FromTexts(new DataTexts
+        {
+            CarWashes = Named("CarWash", CarWashes), Rooms = Named("Room", Rooms), Cars = Named("Car", Cars, fromZero: true),
+            RentalCarOffice = RentalCarOffice.ToJsonString(), FleetSize = withoutFleetSize ? null : FleetSize.ToJsonString(),
+            ImprovedMetrics = "{\"Data\":[]}", RateGame = RateGame.ToJsonString(), Tutorial = Tutorial.ToJsonString(),
+            GemSet = GemSet.ToJsonString(), MissionGroups = [Named("Mission", Missions)], English = English,
+        });
 
         private static List<(string Name, string Text)> Named(string prefix, List<JsonObject> records, bool fromZero = false) =>
             records.Select((record, index) => ($"{prefix}{index + (fromZero ? 0 : 1)}", record.ToJsonString())).ToList();

@@ -13,7 +13,7 @@ namespace Game.Tests.Data;
 
 public class ShippedOfferAndMissionDataTests
 {
-    private static HashSet<string> EnglishKeys()
+    internal static HashSet<string> EnglishKeys()
     {
         using var document = JsonDocument.Parse(File.ReadAllText(Path.Combine(TestWorld.ShippedResources, "Localization", "English.json")));
         return document.RootElement.GetProperty("Values").EnumerateArray()
@@ -105,9 +105,9 @@ public class ShippedOfferAndMissionDataTests
         var root = Directory.CreateTempSubdirectory("missions").FullName;
         try
         {
-            // The shipped records and the texts they name; the missions are the test's own.
-            CopyDirectory(Path.Combine(TestWorld.ShippedResources, "Game"), Path.Combine(root, "Game"));
-            CopyDirectory(Path.Combine(TestWorld.ShippedResources, "Localization"), Path.Combine(root, "Localization"));
+            // Every shipped record and text but the missions, which are the test's own.
+            CopyDirectory(TestWorld.ShippedResources, root);
+            Directory.Delete(Path.Combine(root, "Data", "Missions"), recursive: true);
             var folder = Path.Combine(root, "Data", "Missions", "1");
             Directory.CreateDirectory(folder);
             File.WriteAllText(Path.Combine(folder, file + ".json"), json);
@@ -115,8 +115,8 @@ public class ShippedOfferAndMissionDataTests
 
             var error = Assert.Throws<ConfigDataException>(() => MissionCollection.LoadConfigs(GameConfigs.Current));
 
-            Assert.Contains($"Data/Missions/1/{file}", error.File);
-            Assert.Equal(field, error.Field);
+            Assert.Contains(error.Errors, e => e.File == $"Data/Missions/1/{file}" && e.Field == field);
+            Assert.All(error.Errors, e => Assert.StartsWith("Data/Missions/1/", e.File));
         }
         finally
         {

@@ -167,7 +167,7 @@ public class AppIconTests
         return (width, height, pixels);
     }
 
-    private static string RepoRoot()
+    internal static string RepoRoot()
     {
         for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir is not null; dir = dir.Parent)
             if (File.Exists(Path.Combine(dir.FullName, "FoamStreet.slnx"))) return dir.FullName;

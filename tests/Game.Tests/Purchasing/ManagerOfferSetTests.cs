@@ -78,9 +78,10 @@ public class ManagerOfferSetTests
         var config = Manager(7, 0.1, 1);
         config.Bonuses = config.Bonuses[..2];
 
-        var error = Assert.Throws<ConfigDataException>(() => ManagerOfferSet.Validate("assets/Resources/Purchases/Managers/M.json", config));
+        var errors = new ConfigErrors();
+        OfferConfigValidator.ValidateManager("assets/Resources/Purchases/Managers/M.json", config, errors);
 
-        Assert.Contains("Purchases/Managers/M.json", error.Message);
-        Assert.Contains("Bonuses", error.Message);
+        var error = Assert.Single(errors.All);
+        Assert.Equal(("assets/Resources/Purchases/Managers/M.json", "Bonuses"), (error.File, error.Field));
     }
 }

@@ -28,7 +28,11 @@ internal sealed class Monkey : IDisposable
         Language.Portuguese, Language.Russian, Language.Polish, Language.Turkish, Language.Indonesian,
     ];
 
-    private static readonly Key[] Keys = [Key.Escape, Key.Escape, Key.Plus, Key.Minus, Key.Space, Key.Enter, Key.Backspace];
+    private static readonly Key[] Keys =
+    [
+        Key.Escape, Key.Escape, Key.Plus, Key.Minus, Key.Space, Key.Enter, Key.Backspace,
+        Key.F, Key.M, Key.S, Key.G, Key.T, Key.H, Key.F1, Key.Digit1, Key.Digit3, Key.Left, Key.Up, Key.W, Key.D,
+    ];
 
     // The window's sizes: the portrait start, the smallest allowed, a tall one and a full-screen landscape one.
     private static readonly (int Width, int Height)[] Sizes = [(540, 960), (360, 640), (720, 1400), (1920, 1080)];
@@ -123,6 +127,9 @@ internal sealed class Monkey : IDisposable
                 var frames = _random.Next(1, 6);
                 for (var f = 0; f < frames || Backend.PendingInput > 0; f++)
                     Host.Step(Frame);
+                // Esc and then Quit (or Enter) end the game as closing the window does: the player starts it again.
+                if (Application.QuitRequested || Host.IsShutDown)
+                    Restart();
                 CheckFigures();
             }
             catch (Exception e)
@@ -393,7 +400,7 @@ internal sealed class Monkey : IDisposable
 
     /// <summary>
     /// Closes the windows as a player would, with taps: a close button where one can be reached, else a backdrop,
-    /// else any button of the latest window. The back key does nothing in this game, so a window must always offer a way out.
+    /// else any button of the latest window. A window must always offer a way out to a player without a keyboard.
     /// </summary>
     public void CloseWindows()
     {

@@ -45,29 +45,8 @@ public class ManagerOfferSet : ItemCollection<ManagerOffer>
         }
     }
 
-    /// <summary>Loads and checks every manager record of the managers folder.</summary>
-    public static IReadOnlyList<ManagerOfferConfig> LoadConfigs()
-    {
-        var configs = new List<ManagerOfferConfig>();
-        foreach (var (file, config) in ConfigRecords.LoadAll<ManagerOfferConfig>(ManagerOfferConfig.Path))
-        {
-            Validate(file, config);
-            configs.Add(config);
-        }
-
-        var duplicate = configs.GroupBy(c => c.Id).FirstOrDefault(g => g.Count() > 1);
-        if (duplicate != null)
-            throw new ConfigDataException(ManagerOfferConfig.Path, "Id", $"{duplicate.Key} is used by more than one manager");
-        return configs;
-    }
-
-    internal static void Validate(string file, ManagerOfferConfig config)
-    {
-        var count = config.Bonuses?.Length ?? 0;
-        if (count < ManagerOfferConfig.MinimumBonuses)
-            throw new ConfigDataException(file, "Bonuses",
-                $"needs at least {ManagerOfferConfig.MinimumBonuses} bonuses; it has {count}");
-    }
+    /// <summary>Every manager record of the managers folder, read and checked with the rest of the data.</summary>
+    public static IReadOnlyList<ManagerOfferConfig> LoadConfigs() => GameConfigs.Current.Managers;
 
     public ManagerOfferSetStateData GetStateData()
     {

@@ -13,7 +13,7 @@ namespace Game.UI.Buttons;
 /// on only while its condition holds, the level is below maximum, no timed step runs and the player can pay; re-tested
 /// on every change of those while enabled. Many levels are bought one by one, each behind the same gates.
 /// </summary>
-public class ImprovedUpgradeButton : ButtonState
+public class ImprovedUpgradeButton : ButtonState, IHoverHint
 {
     private Localized? _priceDisplay;
     private ICurrency<double>? _currency;
@@ -35,6 +35,22 @@ public class ImprovedUpgradeButton : ButtonState
 
     /// <summary>How many levels a press buys now.</summary>
     public int Count { get; private set; } = 1;
+
+    /// <summary>While the button is off: a running step, a gate (energy, water, a room's level) or the money still missing.</summary>
+    public string? HoverHint
+    {
+        get
+        {
+            if (IsOn || _upgrade is null || _currency is null || _upgrade.Level.IsMax())
+                return null;
+            if (_upgrade.UpgradeTimer.IsActive)
+                return HoverHints.Text(HoverHints.BusyKey);
+            if (!(_condition?.IsCorrect ?? true))
+                return HoverHints.Text(HoverHints.GatesKey);
+            var missing = Price - Math.Floor(_currency.Value);
+            return missing > 0 ? HoverHints.Missing(HoverHints.MoneyKey, missing) : null;
+        }
+    }
 
     public void Init(ICurrency<double> currency, ICondition? condition)
     {

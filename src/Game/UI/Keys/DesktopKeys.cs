@@ -49,7 +49,10 @@ public class DesktopKeys : Behaviour
 
     protected override void Update()
     {
-        if (_tutorial is { IsRunning: true })
+        var tutorialTalks = _tutorial is { IsRunning: true };
+        // + and - zoom through the touch camera itself; while the tutorial runs they wait too.
+        _touchCamera.KeyZoom = !tutorialTalks;
+        if (tutorialTalks)
         {
             if (_dialog is not null && (Input.GetKeyDown(Key.Space) || Input.GetKeyDown(Key.Enter)))
                 _dialog.NextStep();

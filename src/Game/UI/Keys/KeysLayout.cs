@@ -33,6 +33,7 @@ public sealed class KeysLayout
         ("M", "keys.missions"),
         ("S", "keys.store"),
         ("G", "keys.settings"),
+        ("T", "keys.stats"),
         ("H   F1", "keys.help"),
         ("← ↑ → ↓  W A D", "keys.pan"),
         ("+   −", "keys.zoom"),

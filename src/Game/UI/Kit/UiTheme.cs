@@ -16,6 +16,9 @@ public static class UiTheme
     public static readonly Color KeyCap = Color.FromBytes(40, 64, 104);
     public static readonly Color OnAccent = Color.White;
 
+    /// <summary>The dark glass behind texts that stand on the street.</summary>
+    public static readonly Color Hud = Color.FromBytes(20, 40, 70, 200);
+
     public const float TitleSize = 66f;
     public const float BodySize = 44f;
     public const float SmallSize = 36f;

@@ -2,6 +2,7 @@ using System.Numerics;
 using Engine;
 using Engine.Pooling;
 using Engine.UI;
+using Game.Data;
 using Game.Scenes;
 using Game.UI.Buttons;
 using Game.UI.Windows.Car;
@@ -31,12 +32,6 @@ namespace Game.UI.Windows;
 /// </summary>
 public sealed class FleetWindowsLayout
 {
-    /// <summary>Where the rate button sends the player: the game's page.</summary>
-    public const string RateGameUrl = "https://foamstreet.games/rate";
-
-    public const int RateGemsCount = 15;
-    public const int RateBonusMoneySeconds = 1200;
-
     /// <summary>Above the other game windows, below the store.</summary>
     public const int SortOrder = GameWindowsLayout.SortOrder + 1;
 
@@ -111,11 +106,14 @@ public sealed class FleetWindowsLayout
         built.CarSaleWindow = BuildSale(root, built.CarWindow);
         built.CarWindow.CarSaleWindow = built.CarSaleWindow;
         built.FleetWindow = BuildFleet(fleetHolder, built.CarWindow, built.CarShopWindow, built.CarServicesWindow);
-        built.RateGameWindow = BuildRate(root);
+        var rate = GameConfigs.Current.RateGame;
+        built.RateGameWindow = BuildRate(root, rate);
         built.RateGameObserver = root.GameObject.AddComponent(new RateGameObserver
         {
             RateGameWindow = built.RateGameWindow,
-            CarWashesDatas = [new CarWashData(1, 3), new CarWashData(2, 4), new CarWashData(2, 5), new CarWashData(3, 8)],
+            CarWashesDatas = rate.WashingBoxes.Select(box => new CarWashData(box.CarWashId, box.WashingBoxId)).ToArray(),
+            DifferenceBetweenQuery = rate.SecondsBetweenQueries,
+            FirstQueryDelay = rate.FirstQueryDelay,
         });
         root.GameObject.AddComponent(new WindowOpener
         {
@@ -638,7 +636,7 @@ public sealed class FleetWindowsLayout
         return rect.GameObject.AddComponent(new T { Icon = icon, NameDisplay = name, PriceDisplay = price, TargetDisplay = target, OpenSwitch = open });
     }
 
-    private static RateGameWindow BuildRate(RectTransform root)
+    private static RateGameWindow BuildRate(RectTransform root, RateGameConfig rate)
     {
         var (window, panel, head, close) = TitledFrame(root, "RateGameWindow", 900, 1020);
         head.SetValue("rate.title");
@@ -665,8 +663,8 @@ public sealed class FleetWindowsLayout
         var later = laterRect.GameObject.AddComponent(new Button { TargetGraphic = laterLabel });
         var result = window.GameObject.AddComponent(new RateGameWindow
         {
-            RateGameButton = rateButton, GemsDisplay = gems, BonusMoneyDisplay = bonus, GemsCount = RateGemsCount,
-            BonusMoneySecondsCount = RateBonusMoneySeconds, Url = RateGameUrl, CloseButtons = [close, later],
+            RateGameButton = rateButton, GemsDisplay = gems, BonusMoneyDisplay = bonus, GemsCount = rate.GemsCount,
+            BonusMoneySecondsCount = rate.BonusMoneySeconds, Url = rate.Url, CloseButtons = [close, later],
         });
         Animate(window, panel);
         window.GameObject.SetActive(false);

@@ -12,7 +12,7 @@ namespace Tolv.UI.Buttons;
 /// while the level is below its maximum and the player can pay for them all, re-tested whenever the balance, the
 /// price, the level or the amount changes while enabled.
 /// </summary>
-public abstract class CurrencyUpgradeButton<T> : ButtonState where T : struct, INumber<T>
+public abstract class CurrencyUpgradeButton<T> : ButtonState, IHoverHint where T : struct, INumber<T>
 {
     private Localized? _priceDisplay;
     private ICurrency<T>? _currency;
@@ -35,6 +35,18 @@ public abstract class CurrencyUpgradeButton<T> : ButtonState where T : struct, I
 
     /// <summary>How many levels a press buys now.</summary>
     public int Count { get; private set; } = 1;
+
+    /// <summary>While the balance falls short: how much more it takes (gems for an integer price, money otherwise).</summary>
+    public string? HoverHint
+    {
+        get
+        {
+            if (IsOn || _currency is null || _upgradable is null || _upgradable.IsMax())
+                return null;
+            var missing = double.CreateSaturating(Price) - Math.Floor(double.CreateSaturating(_currency.Value));
+            return missing > 0 ? HoverHints.Missing(typeof(T) == typeof(int) ? HoverHints.GemsKey : HoverHints.MoneyKey, missing) : null;
+        }
+    }
 
     public CurrencyUpgradeButton<T> SetCurrency(ICurrency<T> currency)
     {

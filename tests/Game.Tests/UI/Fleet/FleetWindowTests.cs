@@ -434,7 +434,7 @@ public sealed class FleetWindowTests : IDisposable
         Advance(11);
         OpenBox(2, 4);
         Assert.Equal(StateWindow.Open, rate.State);
-        Assert.Equal("+" + FleetWindowsLayout.RateGemsCount, LabelOf(rate, "Gems/Text").Text);
+        Assert.Equal("+" + GameConfigs.Current.RateGame.GemsCount, LabelOf(rate, "Gems/Text").Text);
         Assert.Equal("x2 for 20 min", LabelOf(rate, "Bonus/Text").Text);
         Tap(Find(rate, "Later"));
         Assert.Equal(StateWindow.Close, rate.State);
@@ -469,10 +469,10 @@ public sealed class FleetWindowTests : IDisposable
         Tap(Find(rate, "RateButton"));
         rate.Rate();
 
-        Assert.Equal(gemsBefore + FleetWindowsLayout.RateGemsCount, gems.Value);
+        Assert.Equal(gemsBefore + GameConfigs.Current.RateGame.GemsCount, gems.Value);
         Assert.True(bonus.Timer.IsActive);
-        Assert.InRange(bonus.Timer.LeftTime, FleetWindowsLayout.RateBonusMoneySeconds - 2, FleetWindowsLayout.RateBonusMoneySeconds);
-        Assert.Equal(FleetWindowsLayout.RateGameUrl, Application.LastOpenedUrl);
+        Assert.InRange(bonus.Timer.LeftTime, GameConfigs.Current.RateGame.BonusMoneySeconds - 2, GameConfigs.Current.RateGame.BonusMoneySeconds);
+        Assert.Equal(GameConfigs.Current.RateGame.Url, Application.LastOpenedUrl);
         Assert.True(GameInfo.Instance.SystemInfo.IsGameRated);
         Assert.Equal(StateWindow.Close, rate.State);
         Assert.False(Windows.RateGameObserver.IsWatching);
@@ -483,7 +483,7 @@ public sealed class FleetWindowTests : IDisposable
         OpenBox(2, 5);
         Assert.Equal(StateWindow.Close, rate.State);
         Assert.True(GameInfo.Instance.World.Business.CarWashes.GetItem(2)!.WashingBoxes.GetItem(5)!.IsOpen);
-        Assert.Equal(gemsBefore + FleetWindowsLayout.RateGemsCount, gems.Value);
+        Assert.Equal(gemsBefore + GameConfigs.Current.RateGame.GemsCount, gems.Value);
         Assert.Equal(0, _host.ErrorCount);
     }
 

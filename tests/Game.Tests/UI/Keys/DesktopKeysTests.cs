@@ -174,9 +174,12 @@ public sealed class DesktopKeysTests : IDisposable
         var first = tutorial.Text.Text;
         Assert.False(string.IsNullOrEmpty(first));
 
-        foreach (var key in new[] { Key.Escape, Key.F, Key.G, Key.H, Key.Digit2 })
+        var camera = GameScene.Last!.Camera;
+        var size = camera.OrthographicSize;
+        foreach (var key in new[] { Key.Escape, Key.F, Key.G, Key.H, Key.Digit2, Key.Plus, Key.Minus, Key.Minus })
             Press(key);
         Assert.Empty(Open);
+        Assert.Equal(size, camera.OrthographicSize, 3);
         Assert.Equal(first, tutorial.Text.Text);
 
         Press(Key.Space);

@@ -10,7 +10,7 @@ namespace Game.Core.World.Missions;
 /// <summary>The four mission groups, keyed by group number 1 to 4.</summary>
 public class MissionCollection : ItemCollection<MissionGroup>
 {
-    public const int GroupCount = 4;
+    public const int GroupCount = GameConfigs.MissionGroupCount;
 
     public MissionCollection(MissionCollectionStateData stateData)
         : this(stateData, LoadConfigs(GameConfigs.Current), GoalFactory.Default, () => RewardAccrual.Instance)
@@ -61,22 +61,11 @@ public class MissionCollection : ItemCollection<MissionGroup>
         return a.MissionType is MissionType.PlayTime or MissionType.WashBoxServe || a.RoomId == b.RoomId;
     }
 
-    public static string GetGroupPath(int groupId) => string.Format("{0}{1}/", MissionConfig.Path, groupId);
+    public static string GetGroupPath(int groupId) => GameConfigs.MissionGroupPath(groupId);
 
-    /// <summary>Loads and checks the records of the four group folders.</summary>
-    public static IReadOnlyList<IReadOnlyList<MissionConfig>> LoadConfigs(GameConfigs? business)
-    {
-        var groups = new List<IReadOnlyList<MissionConfig>>();
-        for (var groupId = 1; groupId <= GroupCount; groupId++)
-        {
-            var folder = GetGroupPath(groupId);
-            var records = ConfigRecords.LoadAll<MissionConfig>(folder);
-            MissionConfigValidator.Validate(folder, records, business);
-            groups.Add(records.Select(r => r.Record).ToList());
-        }
-
-        return groups;
-    }
+    /// <summary>The records of the four group folders, read and checked with the rest of the data.</summary>
+    public static IReadOnlyList<IReadOnlyList<MissionConfig>> LoadConfigs(GameConfigs? business) =>
+        (business ?? GameConfigs.Current).MissionGroups;
 
     public MissionCollectionStateData GetStateData()
     {

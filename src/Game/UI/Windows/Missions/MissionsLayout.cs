@@ -299,7 +299,7 @@ public sealed class MissionsLayout
     }
 
     /// <summary>A clipboard with a ticked line and two more.</summary>
-    private static void RegisterIcon()
+    internal static void RegisterIcon()
     {
         if (SpriteAtlas.Contains(Icon))
             return;

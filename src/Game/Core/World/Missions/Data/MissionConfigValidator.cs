@@ -4,115 +4,130 @@ using Game.Improved.Data.Configs;
 
 namespace Game.Core.World.Missions.Data;
 
-/// <summary>Checks mission records against the business records they watch, so a bad record stops the start with its file and field.</summary>
+/// <summary>Checks mission records against the business records they watch; every fault is added with its file and field.</summary>
 public static class MissionConfigValidator
 {
-    public static void Validate(string folder, IReadOnlyList<(string File, MissionConfig Record)> records, GameConfigs? business)
+    public static void Validate(string folder, IReadOnlyList<(string File, MissionConfig Record)> records, GameConfigs? business, ConfigErrors errors)
     {
-        var duplicate = records.GroupBy(r => r.Record.Id).FirstOrDefault(g => g.Count() > 1);
-        if (duplicate != null)
-            throw new ConfigDataException(folder, "Id", $"{duplicate.Key} is used by more than one mission");
+        foreach (var duplicate in records.GroupBy(r => r.Record.Id).Where(g => g.Count() > 1))
+            errors.Add(folder, "Id", $"{duplicate.Key} is used by more than one mission");
 
         foreach (var (file, config) in records)
         {
+            var check = new Check(file, config, errors);
             if (config.Id <= 0)
-                throw new ConfigDataException(file, "Id", $"must be 1 or more, not {config.Id}");
+                check.Fault("Id", $"must be 1 or more, not {config.Id}");
             if (!Enum.IsDefined(config.MissionType))
-                throw new ConfigDataException(file, "MissionType", $"{(int)config.MissionType} is not a mission type");
+                check.Fault("MissionType", $"{(int)config.MissionType} is not a mission type");
             if (!Enum.IsDefined(config.RewardType))
-                throw new ConfigDataException(file, "RewardType", $"{(int)config.RewardType} is not a reward type");
+                check.Fault("RewardType", $"{(int)config.RewardType} is not a reward type");
             if (config.RewardCount < 0)
-                throw new ConfigDataException(file, "RewardCount", "cannot be negative");
+                check.Fault("RewardCount", "cannot be negative");
             if (string.IsNullOrEmpty(config.Description) && config.MissionType != MissionType.Null)
-                throw new ConfigDataException(file, "Description", "needs a localization key");
+                check.Fault("Description", "needs a localization key");
             if (business != null)
-                ValidateReferences(file, config, business);
+                check.References(business);
         }
     }
 
-    private static void ValidateReferences(string file, MissionConfig config, GameConfigs business)
+    // The checks of one record; a reference that does not resolve ends the checks that depend on it.
+    private sealed class Check(string file, MissionConfig config, ConfigErrors errors)
     {
-        switch (config.MissionType)
+        public void Fault(string field, string problem) => errors.Add(file, field, problem);
+
+        public void References(GameConfigs business)
         {
-            case MissionType.PurchaseRoom:
-                RequireRoom(file, config, business);
-                break;
-            case MissionType.UpgradeRoom:
+            switch (config.MissionType)
             {
-                var room = RequireRoom(file, config, business);
-                RequireReachableLevel(file, config, [room.Improvement], 1);
-                break;
+                case MissionType.PurchaseRoom:
+                    Room(business);
+                    break;
+                case MissionType.UpgradeRoom:
+                    if (Room(business) is { } upgraded)
+                        ReachableLevel([upgraded.Improvement], 1);
+                    break;
+                case MissionType.RoomPrestige:
+                    if (Room(business) is { } prestige)
+                        ReachableSum([prestige.Improvement, .. prestige.ServicePlaces, .. prestige.Content]);
+                    break;
+                case MissionType.PurchaseServicePlace:
+                case MissionType.UpgradeServicePlace:
+                    if (Room(business) is { } served)
+                        Items(served.ServicePlaces, checkLevel: config.MissionType == MissionType.UpgradeServicePlace);
+                    break;
+                case MissionType.PurchaseContent:
+                case MissionType.UpgradeContent:
+                    if (Room(business) is { } furnished)
+                        Items(furnished.Content, checkLevel: config.MissionType == MissionType.UpgradeContent);
+                    break;
+                case MissionType.CarWashPurchase:
+                    if (business.CarWashes.All(carWash => carWash.Id != config.RoomId))
+                        Fault("RoomId", $"names no car wash: {config.RoomId}");
+                    break;
+                case MissionType.WashingBoxPurchase:
+                    Box(business);
+                    break;
+                case MissionType.WashBoxPrestige:
+                    if (Box(business) is { } box)
+                        ReachableSum(box.Content);
+                    break;
+                case MissionType.PlayTime:
+                case MissionType.WashBoxServe:
+                    if (config.TargetProgress <= 0)
+                        Fault("TargetProgress", "must be above 0");
+                    break;
             }
-            case MissionType.RoomPrestige:
-            {
-                var room = RequireRoom(file, config, business);
-                RequireReachableSum(file, config, [room.Improvement, .. room.ServicePlaces, .. room.Content]);
-                break;
-            }
-            case MissionType.PurchaseServicePlace:
-                RequireItems(file, config, RequireRoom(file, config, business).ServicePlaces, checkLevel: false);
-                break;
-            case MissionType.UpgradeServicePlace:
-                RequireItems(file, config, RequireRoom(file, config, business).ServicePlaces, checkLevel: true);
-                break;
-            case MissionType.PurchaseContent:
-                RequireItems(file, config, RequireRoom(file, config, business).Content, checkLevel: false);
-                break;
-            case MissionType.UpgradeContent:
-                RequireItems(file, config, RequireRoom(file, config, business).Content, checkLevel: true);
-                break;
-            case MissionType.CarWashPurchase:
-                if (business.CarWashes.All(carWash => carWash.Id != config.RoomId))
-                    throw new ConfigDataException(file, "RoomId", $"names no car wash: {config.RoomId}");
-                break;
-            case MissionType.WashingBoxPurchase:
-                RequireBox(file, config, business);
-                break;
-            case MissionType.WashBoxPrestige:
-                RequireReachableSum(file, config, RequireBox(file, config, business).Content);
-                break;
-            case MissionType.PlayTime:
-            case MissionType.WashBoxServe:
-                if (config.TargetProgress <= 0)
-                    throw new ConfigDataException(file, "TargetProgress", "must be above 0");
-                break;
         }
-    }
 
-    private static RoomConfig RequireRoom(string file, MissionConfig config, GameConfigs business) =>
-        business.Rooms.FirstOrDefault(room => room.Id == config.RoomId)
-        ?? throw new ConfigDataException(file, "RoomId", $"names no room: {config.RoomId}");
+        private RoomConfig? Room(GameConfigs business)
+        {
+            var id = config.RoomId;
+            var room = business.Rooms.FirstOrDefault(r => r.Id == id);
+            if (room is null)
+                Fault("RoomId", $"names no room: {id}");
+            return room;
+        }
 
-    private static Washing.Data.WashingBoxConfig RequireBox(string file, MissionConfig config, GameConfigs business) =>
-        business.CarWashes.SelectMany(carWash => carWash.WashinbBoxes).LastOrDefault(box => box.Id == config.RoomId)
-        ?? throw new ConfigDataException(file, "RoomId", $"names no washing box: {config.RoomId}");
+        private Washing.Data.WashingBoxConfig? Box(GameConfigs business)
+        {
+            var id = config.RoomId;
+            var box = business.CarWashes.SelectMany(carWash => carWash.WashinbBoxes ?? []).LastOrDefault(b => b?.Id == id);
+            if (box is null)
+                Fault("RoomId", $"names no washing box: {id}");
+            return box;
+        }
 
-    private static void RequireItems(string file, MissionConfig config, ImprovedConfig[] items, bool checkLevel)
-    {
-        var ids = config.TotalContentIds ?? [];
-        var found = items.Where(item => ids.Contains(item.Id)).ToArray();
-        if (found.Length == 0)
-            throw new ConfigDataException(file, "TotalContentIds", $"names none of the items of room {config.RoomId}");
-        if (config.ContentRequiredCount <= 0 || config.ContentRequiredCount > found.Length)
-            throw new ConfigDataException(file, "ContentRequiredCount", $"{config.ContentRequiredCount} cannot be reached with {found.Length} items");
-        if (checkLevel)
-            RequireReachableLevel(file, config, found, config.ContentRequiredCount);
-    }
+        private void Items(ImprovedConfig[] items, bool checkLevel)
+        {
+            var ids = config.TotalContentIds ?? [];
+            var found = items.Where(item => ids.Contains(item.Id)).ToArray();
+            if (found.Length == 0)
+            {
+                Fault("TotalContentIds", $"names none of the items of room {config.RoomId}");
+                return;
+            }
 
-    private static void RequireReachableLevel(string file, MissionConfig config, ImprovedConfig[] items, int count)
-    {
-        if (config.TargetProgress <= 0)
-            throw new ConfigDataException(file, "TargetProgress", "must be above 0");
-        if (items.Count(item => item.UpgradeLevelData.MaximumLevel >= config.TargetProgress) < count)
-            throw new ConfigDataException(file, "TargetProgress", $"level {config.TargetProgress} is above the items' maximum level");
-    }
+            if (config.ContentRequiredCount <= 0 || config.ContentRequiredCount > found.Length)
+                Fault("ContentRequiredCount", $"{config.ContentRequiredCount} cannot be reached with {found.Length} items");
+            else if (checkLevel)
+                ReachableLevel(found, config.ContentRequiredCount);
+        }
 
-    private static void RequireReachableSum(string file, MissionConfig config, IEnumerable<ImprovedConfig> items)
-    {
-        if (config.TargetProgress <= 0)
-            throw new ConfigDataException(file, "TargetProgress", "must be above 0");
-        var maximum = items.Sum(item => item.UpgradeLevelData.MaximumLevel);
-        if (config.TargetProgress > maximum)
-            throw new ConfigDataException(file, "TargetProgress", $"{config.TargetProgress} is above the reachable sum of levels {maximum}");
+        private void ReachableLevel(ImprovedConfig[] items, int count)
+        {
+            if (config.TargetProgress <= 0)
+                Fault("TargetProgress", "must be above 0");
+            else if (items.Count(item => item.UpgradeLevelData.MaximumLevel >= config.TargetProgress) < count)
+                Fault("TargetProgress", $"level {config.TargetProgress} is above the items' maximum level");
+        }
+
+        private void ReachableSum(IEnumerable<ImprovedConfig> items)
+        {
+            var maximum = items.Sum(item => item.UpgradeLevelData.MaximumLevel);
+            if (config.TargetProgress <= 0)
+                Fault("TargetProgress", "must be above 0");
+            else if (config.TargetProgress > maximum)
+                Fault("TargetProgress", $"{config.TargetProgress} is above the reachable sum of levels {maximum}");
+        }
     }
 }

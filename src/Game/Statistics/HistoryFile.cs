@@ -1,0 +1,61 @@
+using System.Text.Json;
+using Engine;
+
+namespace Game.Statistics;
+
+/// <summary>
+/// The history's own small file in the data folder, "statistics.json". A write goes to a temporary file that then
+/// replaces the old one; a missing, damaged or foreign file reads as an empty history.
+/// </summary>
+public sealed class HistoryFile
+{
+    public const string FileName = "statistics.json";
+
+    // Far above the real size (a few kilobytes): anything bigger is not ours.
+    private const long _maxBytes = 256 * 1024;
+
+    private readonly string _path;
+
+    public HistoryFile(string folder) => _path = Path.Combine(folder, FileName);
+
+    public string FilePath => _path;
+
+    public BusinessHistory Load()
+    {
+        try
+        {
+            var file = new FileInfo(_path);
+            if (!file.Exists || file.Length > _maxBytes)
+                return new BusinessHistory();
+            using var stream = file.OpenRead();
+            return BusinessHistory.FromData(JsonSerializer.Deserialize<StatisticsData>(stream));
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or JsonException or NotSupportedException)
+        {
+            Log.Warning($"Statistics not read, starting empty: {e.Message}");
+            return new BusinessHistory();
+        }
+    }
+
+    /// <summary>Writes the history; false, with the old file untouched, when the folder refuses it.</summary>
+    public bool Save(BusinessHistory history)
+    {
+        var temp = _path + ".tmp";
+        try
+        {
+            Directory.CreateDirectory(Path.GetDirectoryName(_path)!);
+            using (var stream = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None))
+            {
+                JsonSerializer.Serialize(stream, history.GetData());
+                stream.Flush(true);
+            }
+            File.Move(temp, _path, overwrite: true);
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning($"Statistics not saved: {e.Message}");
+            return false;
+        }
+    }
+}
