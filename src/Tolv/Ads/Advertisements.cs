@@ -13,6 +13,9 @@ public class Advertisements : SingletonBehaviour<Advertisements>
 {
     private const int Patience = 10;
 
+    // One wait for every second of patience.
+    private readonly WaitForSecondsRealtime _second = new(1f);
+
     private LoadingAds? _loadingAds;
     private bool _isTestMode;
     private List<AdsNetwork>? _adsNetworks;
@@ -141,7 +144,7 @@ public class Advertisements : SingletonBehaviour<Advertisements>
         while (true)
         {
             // Real seconds: the wait is the player's, whatever the game's time scale.
-            yield return new WaitForSecondsRealtime(1f);
+            yield return _second;
             patience--;
             var shown = IsReadyRewardAds() && ShowRewardAds(callback);
             if (shown || patience <= 0)
