@@ -309,11 +309,13 @@ internal static class TutorialLayout
                     kit.Add(new SelectRoomContentPart
                     {
                         Room = waterRoom, ScrollRoomContent = list, Hand = kit.Hand, ContentTargetId = pumpId, UpgradeButton = upgrade.GameObject,
+                        AmountToggle = tab.SelectedContentDisplay.AmountToggle,
                         Type = SelectRoomContentPart.ContentType.RoomContent,
                     }),
                     kit.Add(new BuyRoomContentPart
                     {
                         Room = waterRoom, ScrollRoomContent = list, Hand = kit.Hand, ContentTargetId = pumpId, UpgradeButton = upgrade,
+                        AmountToggle = tab.SelectedContentDisplay.AmountToggle,
                         Type = BuyRoomContentPart.ContentType.RoomContent,
                     }),
                     kit.Add(new LockedRoomContentPart { ScrollRoomContent = list, IsLocked = false }),

@@ -166,6 +166,31 @@ public sealed class BeginnerTutorialGameTests : IDisposable
     }
 
     [Theory]
+    [InlineData(Tolv.UI.Buttons.BuyAmount.Ten)]
+    [InlineData(Tolv.UI.Buttons.BuyAmount.Max)]
+    public void A_player_who_buys_many_levels_at_once_is_led_to_buy_one_pump_and_keeps_the_choice(Tolv.UI.Buttons.BuyAmount amount)
+    {
+        Start();
+        var setting = Tolv.UI.Buttons.BuyAmountSetting.Load();
+        setting.Choice = amount;
+        var display = GameScene.Last!.Windows!.RoomWindow.ContentTab.SelectedContentDisplay;
+        var toggleSeen = false;
+
+        PlayUntil(() =>
+        {
+            // While the tutorial leads the purchase, the window shows no ×10 or ×Max toggle beside its button.
+            if (Tutorial.Hand.IsAlive && Tutorial.Hand.GameObject.ActiveInHierarchy && GameScene.Last!.Windows!.RoomWindow.State != StateWindow.Close)
+                toggleSeen |= display.AmountToggle.ActiveInHierarchy;
+            return SecondBox.BuildTimer.IsActive;
+        }, 200);
+        Assert.False(toggleSeen, "The tutorial leads to one purchase while the toggle offers many.");
+        Assert.Equal(1, Room(6).Content.GetItem(1)!.Upgrade.Level.Value);
+        Assert.Equal(amount, setting.Choice);
+        Assert.True(display.AmountToggle.ActiveSelf);
+        Assert.Equal(0, _host!.ErrorCount);
+    }
+
+    [Theory]
     [InlineData("greeting", "Welcome to <b>Foam Street</b>!")]
     [InlineData("first page read", "Cars drive in")]
     [InlineData("power room ordered", "No clean car without water!")]

@@ -42,6 +42,9 @@ public class SelectRoomContentPart : PartTutorial
     /// <summary>Hidden until the entry is chosen, so the player's eye goes to the list first.</summary>
     public GameObject UpgradeButton { init => _upgradeButton = value; }
 
+    /// <summary>The buy-amount toggle beside the button, hidden with it.</summary>
+    public GameObject? AmountToggle { get; init; }
+
     public ContentType Type { init => _contentType = value; }
 
     public override void Init(GameInfo? gameInfo)
@@ -79,6 +82,7 @@ public class SelectRoomContentPart : PartTutorial
         }
         RoomScroll.SetVertical(_scrollRoomContent, false);
         _upgradeButton?.SetActive(false);
+        AmountToggle?.SetActive(false);
         if (_toggle.IsOn)
         {
             FinishTutorial();

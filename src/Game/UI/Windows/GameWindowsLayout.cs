@@ -271,7 +271,7 @@ public sealed class GameWindowsLayout
         priceLabel.MinFontSize = 36;
         var price = FormattedLine(priceLabel, "window.item.upgrade");
         var upgrade = upgradeRect.GameObject.AddComponent(new ImprovedUpgradeButton { Button = upgradeButton, PriceDisplay = price, CountDisplay = BuyAmountWidgets.Badge(upgradeRect), InitialIsOn = false });
-        BuyAmountWidgets.Toggle(selected, 786, 610, 106, 100);
+        var amountToggle = BuyAmountWidgets.Toggle(selected, 786, 610, 106, 100);
         Grey(upgradeRect.GameObject, upgrade, upgradeButton, upgradeImage, Green);
         var maxRect = Ui.TopLeft("MaxLevel", selected, 120, 600, 660, 120);
         Ui.Image(maxRect, SpriteAtlas.Rounded, Color.FromBytes(255, 214, 90));
@@ -302,7 +302,7 @@ public sealed class GameWindowsLayout
         var display = selected.GameObject.AddComponent(new RoomSelectedContentDisplay
         {
             NameDisplay = name, DescriptionDisplay = description, LevelDisplay = level, StateDisplay = stateDisplay, MaxLevelSwitch = maxSwitch, UpgradeButton = upgrade,
-            UpgradingSwitch = upgradingSwitch, UpgradingTimeDisplay = upgradingTime,
+            AmountToggle = amountToggle.GameObject, UpgradingSwitch = upgradingSwitch, UpgradingTimeDisplay = upgradingTime,
         });
 
         return (display, required);

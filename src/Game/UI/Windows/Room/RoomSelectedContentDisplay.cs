@@ -37,6 +37,9 @@ public class RoomSelectedContentDisplay : Behaviour
 
     public ImprovedUpgradeButton UpgradeButton { get => _upgradeButton; init => _upgradeButton = value; }
 
+    /// <summary>The ×1 / ×10 / ×Max toggle beside the button.</summary>
+    public GameObject AmountToggle { get; init; } = null!;
+
     /// <summary>On while the item's timed step runs; its label counts the time down.</summary>
     public State UpgradingSwitch { init => _upgradingSwitch = value; }
     public Label UpgradingTimeDisplay { init => _upgradingTimeDisplay = value; }
