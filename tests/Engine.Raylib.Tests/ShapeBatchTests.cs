@@ -236,16 +236,6 @@ public class ShapeBatchTests
     [Fact]
     public void AStreetGainingShapesAFewAtATimeSyncsWithoutGrowingAnything()
     {
-        // The least of two streets: what the batch allocates shows in both, a one-off of the runtime's in one at most.
-        var (first, batch) = GrowStreet();
-        var (second, _) = GrowStreet();
-        Assert.Equal(0, Math.Min(first, second));
-        Assert.Equal(440, batch.ShapeCount);
-        Assert.Equal(440 * Box.VertexCount, batch.VisibleCount);
-    }
-
-    private (long Allocated, ShapeBatch Batch) GrowStreet()
-    {
         using var host = NewHost();
         var count = 0;
         ShapeRenderer AddNext() { var i = count++; return AddShape($"s{i}", ShapeKind.Box, new Vector3(i % 20 - 9.5f, 0f, 10f + i / 20)); }
@@ -267,6 +257,8 @@ public class ShapeBatchTests
             batch.Gather(Everything);
             allocated += GC.GetAllocatedBytesForCurrentThread() - before;
         }
-        return (allocated, batch);
+        Assert.Equal(0, allocated);
+        Assert.Equal(440, batch.ShapeCount);
+        Assert.Equal(440 * Box.VertexCount, batch.VisibleCount);
     }
 }

@@ -12,4 +12,10 @@ public abstract class AdsNetwork : Behaviour
 
     /// <summary>True when this network started showing an ad; <paramref name="callback"/> is called when the ad grants its reward.</summary>
     public abstract bool ShowRewardAds(Action callback);
+
+    /// <summary>Whether this network's ad covers the screen now.</summary>
+    public virtual bool IsShowingAd => false;
+
+    /// <summary>Closes the ad now showing as its own close or skip button would; false when none shows.</summary>
+    public virtual bool CloseAd() => false;
 }

@@ -13,6 +13,9 @@ public class Advertisements : SingletonBehaviour<Advertisements>
 {
     private const int Patience = 10;
 
+    // One wait for every second of patience.
+    private readonly WaitForSecondsRealtime _second = new(1f);
+
     private LoadingAds? _loadingAds;
     private bool _isTestMode;
     private List<AdsNetwork>? _adsNetworks;
@@ -30,6 +33,39 @@ public class Advertisements : SingletonBehaviour<Advertisements>
 
     /// <summary>Whether the overlay is waiting for an ad to become ready.</summary>
     public bool IsWaiting => _waiting is not null;
+
+    /// <summary>Whether an ad or the loading overlay covers the screen: whatever lies under it waits.</summary>
+    public bool IsShowing
+    {
+        get
+        {
+            if (_loadingAds is { IsOpen: true })
+                return true;
+            foreach (var network in _adsNetworks ?? [])
+            {
+                if (network is { IsShowingAd: true })
+                    return true;
+            }
+            return false;
+        }
+    }
+
+    /// <summary>
+    /// Closes what covers the screen as its own button would: a showing ad (skipped before its end) or the loading
+    /// overlay (the wait is given up); false when nothing shows.
+    /// </summary>
+    public bool CloseShowing()
+    {
+        foreach (var network in _adsNetworks ?? [])
+        {
+            if (network is not null && network.CloseAd())
+                return true;
+        }
+        if (_loadingAds is not { IsOpen: true })
+            return false;
+        CloseLoading();
+        return true;
+    }
 
     protected override void OnAwake() => Init();
 
@@ -108,7 +144,7 @@ public class Advertisements : SingletonBehaviour<Advertisements>
         while (true)
         {
             // Real seconds: the wait is the player's, whatever the game's time scale.
-            yield return new WaitForSecondsRealtime(1f);
+            yield return _second;
             patience--;
             var shown = IsReadyRewardAds() && ShowRewardAds(callback);
             if (shown || patience <= 0)

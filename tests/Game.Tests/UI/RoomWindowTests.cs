@@ -350,39 +350,31 @@ public sealed class RoomWindowTests : IDisposable
             ("room opening", windows.RoomOpeningWindow, () => windows.RoomOpeningWindow.Open(WindowScene.Business.Rooms.GetItem(5)!)),
             ("car wash opening", windows.CarWashOpeningWindow, () => windows.CarWashOpeningWindow.Open(WindowScene.Business.CarWashes.Last())),
         };
-        // What the rest of the interface allocates with every window closed; an open window adds nothing to it.
-        var baseline = AllocatedWhileStill();
+        // The first pass only warms the thread's own caches, as a run may start this test on a fresh thread.
+        AllocatedWhileStill();
+        // The interface allocates nothing with every window closed, and an open window adds nothing to that.
+        Assert.Equal(("no window", 0L), ("no window", AllocatedWhileStill()));
         foreach (var (name, window, open) in cases)
         {
             open();
             Host.StepSeconds(1, 1 / 30f);
             Assert.Equal(StateWindow.Open, window.State);
-            Assert.Equal((name, baseline), (name, AllocatedWhileStill()));
+            Assert.Equal((name, 0L), (name, AllocatedWhileStill()));
             window.Close();
             Host.StepSeconds(1, 1 / 30f);
         }
     }
 
-    /// <summary>
-    /// What 120 frames allocate with the street's time held still, so only the interface runs: the least of three
-    /// runs, since what allocates every frame shows in each, and a one-off (a cache the runtime fills, a method it
-    /// compiles anew) in one only.
-    /// </summary>
+    /// <summary>What 120 frames allocate with the street's time held still, so only the interface runs.</summary>
     private long AllocatedWhileStill()
     {
         try
         {
             Time.TimeScale = 0;
             Host.StepFrames(10, 1 / 30f);
-            var least = long.MaxValue;
-            for (var run = 0; run < 3; run++)
-            {
-                var before = GC.GetAllocatedBytesForCurrentThread();
-                Host.StepFrames(120, 1 / 30f);
-                least = Math.Min(least, GC.GetAllocatedBytesForCurrentThread() - before);
-            }
-
-            return least;
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            Host.StepFrames(120, 1 / 30f);
+            return GC.GetAllocatedBytesForCurrentThread() - before;
         }
         finally
         {

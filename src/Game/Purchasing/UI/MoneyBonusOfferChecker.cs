@@ -13,6 +13,9 @@ public class MoneyBonusOfferChecker : Behaviour, IThreadInitiation
 {
     private const float PollSeconds = 1f;
 
+    // One wait for every poll: the bonus can take hours to come back, and a new wait each second is garbage.
+    private readonly WaitForSecondsRealtime _poll = new(PollSeconds);
+
     private MoneyBonusWindow _moneyBonusWindow = null!;
     private MovableSideUIAxisX _movableSide = null!;
     private Button _openBonusButton = null!;
@@ -78,7 +81,7 @@ public class MoneyBonusOfferChecker : Behaviour, IThreadInitiation
     private IEnumerator Poll()
     {
         while (_moneyBonus is not null && !_moneyBonus.IsReady())
-            yield return new WaitForSecondsRealtime(PollSeconds);
+            yield return _poll;
         _polling = null;
         if (_moneyBonus is null)
             yield break;

@@ -6,6 +6,7 @@ using Engine.Tweening;
 using Game.CameraControl;
 using Game.Tutorial;
 using Game.Tutorial.Dialog;
+using Tolv.Ads;
 using Tolv.UI.Windows;
 
 namespace Game.UI.Keys;
@@ -13,7 +14,8 @@ namespace Game.UI.Keys;
 /// <summary>
 /// The keyboard of the desktop game: Esc closes the window on top or asks to quit, H and F1 show the key table,
 /// the window keys do what their side buttons do, 1 to 4 fly to the car washes, the arrows and W, A, D pan. While
-/// the tutorial runs, only Space and Enter work, and they turn its pages.
+/// the tutorial runs, only Space and Enter work, and they turn its pages. While an ad covers the screen, only Esc
+/// works, and it is the ad's own skip or close button.
 /// </summary>
 public class DesktopKeys : Behaviour
 {
@@ -56,6 +58,15 @@ public class DesktopKeys : Behaviour
         {
             if (_dialog is not null && (Input.GetKeyDown(Key.Space) || Input.GetKeyDown(Key.Enter)))
                 _dialog.NextStep();
+            return;
+        }
+
+        // The windows under an ad wait for it: closing the one that asked for it would pay its reward before the ad does.
+        if (Advertisements.Instance is { IsShowing: true } ads)
+        {
+            _touchCamera.KeyZoom = false;
+            if (Input.GetKeyDown(Key.Escape))
+                ads.CloseShowing();
             return;
         }
 

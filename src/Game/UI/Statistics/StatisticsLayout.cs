@@ -23,6 +23,9 @@ public sealed class StatisticsLayout
     private const float GraphHeight = 230f;
     private const float CaptionHeight = 56f;
     private const float FigureHeight = 64f;
+    // The caption under the button is wider than the button; two side by side keep a gap between their captions.
+    private const float ButtonCaptionWidth = 140f;
+    private const float CaptionGap = 12f;
 
     public Button OpenButton { get; private set; } = null!;
     public StatisticsWindow Window { get; private set; } = null!;
@@ -42,7 +45,7 @@ public sealed class StatisticsLayout
     {
         var size = besides.SizeDelta;
         var rect = Ui.Rect("StatisticsButton", besides.Parent!, besides.AnchorMin, besides.AnchorMax, besides.Pivot,
-            besides.AnchoredPosition + new Vector2(size.X + 20, 0), size);
+            besides.AnchoredPosition + new Vector2(MathF.Max(size.X, ButtonCaptionWidth) + CaptionGap, 0), size);
         var back = Ui.Image(rect, SpriteAtlas.Circle, UiTheme.KeyCap, raycast: true);
         // A small bar chart as the icon.
         var icon = Ui.Centered("Icon", rect, 0, 0, size.X * 0.5f, size.Y * 0.45f);
@@ -52,8 +55,9 @@ public sealed class StatisticsLayout
             var bar = Ui.Rect("Bar", icon, new Vector2(i / 3f, 0), new Vector2((i + 0.7f) / 3f, heights[i]), Vector2.Zero, Vector2.Zero, Vector2.Zero);
             Ui.Image(bar, SpriteAtlas.RoundedSmall, Color.White);
         }
-        var caption = Ui.Rect("Caption", rect, new Vector2(0.5f, 0), new Vector2(0.5f, 0), new Vector2(0.5f, 1), new Vector2(0, 6), new Vector2(140, 44));
-        Ui.Image(caption, SpriteAtlas.Rounded, UiTheme.Hud);
+        var caption = Ui.Rect("Caption", rect, new Vector2(0.5f, 0), new Vector2(0.5f, 0), new Vector2(0.5f, 1), new Vector2(0, 6), new Vector2(ButtonCaptionWidth, 44));
+        // The caption is part of the button: a tap on it must not reach the street behind.
+        Ui.Image(caption, SpriteAtlas.Rounded, UiTheme.Hud, raycast: true);
         var captionLabel = LabelFit.Shrinking(Ui.Label(Ui.Fill("Text", caption), "", 28, UiTheme.OnAccent, TextAnchor.MiddleCenter, bold: true), 18);
         captionLabel.GameObject.AddComponent(new LocalizedTmp { Key = "keys.stats", Tmp = captionLabel });
         OpenButton = rect.GameObject.AddComponent(new Button { TargetGraphic = back });

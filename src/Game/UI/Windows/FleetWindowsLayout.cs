@@ -137,7 +137,8 @@ public sealed class FleetWindowsLayout
         var iconRect = Ui.Centered("Icon", rect, 0, 2, 78, 78);
         Ui.Image(iconRect, icon, Color.White);
         var caption = Ui.Rect("Caption", rect, new Vector2(0.5f, 0), new Vector2(0.5f, 0), new Vector2(0.5f, 1), new Vector2(0, 6), new Vector2(140, 44));
-        Ui.Image(caption, SpriteAtlas.Rounded, HudPanel);
+        // The caption is part of the button: a tap on it must not reach the street behind.
+        Ui.Image(caption, SpriteAtlas.Rounded, HudPanel, raycast: true);
         var text = Ui.Fill("Text", caption);
         var label = Ui.Label(text, "", 28, Color.White, TextAnchor.MiddleCenter, bold: true);
         label.Wrap = false;

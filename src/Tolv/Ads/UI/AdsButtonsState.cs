@@ -14,6 +14,9 @@ public class AdsButtonsState : AdsWatching
 {
     private const float ReadinessCheckSeconds = 1f;
 
+    // One wait for every check: the check runs as long as the control lives, and a new wait each second is garbage.
+    private readonly WaitForSecondsRealtime _readinessCheck = new(ReadinessCheckSeconds);
+
     private Localized? _firstDescription;
     private Localized? _secondDescription;
     private Button? _firstButton;
@@ -96,7 +99,7 @@ public class AdsButtonsState : AdsWatching
     {
         while (true)
         {
-            yield return new WaitForSecondsRealtime(ReadinessCheckSeconds);
+            yield return _readinessCheck;
             RefreshButtons();
         }
     }

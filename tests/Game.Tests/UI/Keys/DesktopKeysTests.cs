@@ -11,6 +11,7 @@ using Game.UI.Settings;
 using Game.UI.Windows;
 using Game.UI.Windows.Missions;
 using Microsoft.Extensions.Time.Testing;
+using Tolv.Ads.Networks.HouseBreak;
 using Tolv.UI.Windows;
 
 namespace Game.Tests.UI.Keys;
@@ -84,6 +85,44 @@ public sealed class DesktopKeysTests : IDisposable
         Press(Key.Escape);
         Tap(quit.QuitButton);
         Assert.True(Host.IsShutDown);
+        Assert.Equal(0, Host.ErrorCount);
+    }
+
+    [Fact]
+    public void While_an_ad_covers_the_screen_the_keys_leave_the_windows_under_it_alone_and_Esc_is_the_ads_own_button()
+    {
+        Boot();
+        var screens = BonusScreens.Last!;
+        var bonus = Game.Core.GameInfo.Instance!.Purchases.AdsBonuses.TemporaryMoneyBonus;
+        var card = GameObject.FindFirst<HouseBreakPanel>()!;
+        Tap(screens.OpenTemporaryBonusButton);
+        var window = screens.TemporaryBonusWindow;
+        Assert.Equal([window], Open);
+
+        // Before its end Esc skips the ad: nothing is granted, and the window that asked for it stays.
+        Tap(screens.TemporaryWatchButton);
+        Assert.True(card.IsShowing);
+        Press(Key.F);
+        Press(Key.H);
+        Press(Key.Escape);
+        Assert.False(card.IsShowing);
+        Assert.False(bonus.Timer.IsActive);
+        Assert.Equal([window], Open);
+        Assert.Equal(StateWindow.Open, window.State);
+
+        // Watched to the end, Esc closes the ad, and only the ad. The watch button is ready again within a second.
+        Host.StepSeconds(1.2, 1 / 30f);
+        Tap(screens.TemporaryWatchButton);
+        Host.StepSeconds(HouseBreakPanel.DefaultSeconds + 0.5, 1 / 30f);
+        Assert.True(card.IsWatched);
+        Press(Key.Escape);
+        Assert.False(card.IsShowing);
+        Assert.True(bonus.Timer.IsActive);
+        Assert.Equal([window], Open);
+        Assert.Equal(StateWindow.Close, Keys.QuitWindow.State);
+
+        Press(Key.Escape);
+        Assert.Empty(Open);
         Assert.Equal(0, Host.ErrorCount);
     }
 

@@ -16,4 +16,15 @@ public class HouseBreakAds : AdsNetwork
     public override bool IsReadyRewardAds() => _panel is not null && !_panel.IsShowing;
 
     public override bool ShowRewardAds(Action callback) => _panel is not null && _panel.Show(callback);
+
+    public override bool IsShowingAd => _panel is { IsShowing: true };
+
+    // Before the end it is the skip button (nothing is granted), after it the close button.
+    public override bool CloseAd()
+    {
+        if (_panel is not { IsShowing: true })
+            return false;
+        _panel.Close();
+        return true;
+    }
 }
