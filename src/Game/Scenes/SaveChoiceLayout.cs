@@ -81,7 +81,8 @@ internal static class SaveChoiceLayout
     private static Label Line(Transform parent, string name, float height, float size, bool bold)
     {
         var rect = Ui.Rect(name, parent, new Vector2(0, 1), new Vector2(0, 1), new Vector2(0, 1), Vector2.Zero, new Vector2(PanelWidth - 96, height));
-        rect.GameObject.AddComponent(new LayoutElement { PreferredHeight = height, MinHeight = height });
+        // At least the given height; a longer text (a translation, most often) grows the line rather than running over the rows.
+        rect.GameObject.AddComponent(new LayoutElement { MinHeight = height });
         var label = Ui.Label(rect, "", size, Ink, TextAnchor.MiddleCenter, bold);
         label.RaycastTarget = false;
         return label;
@@ -109,7 +110,7 @@ internal static class SaveChoiceLayout
         label.BestFit = true;
         label.MinFontSize = 22;
         var (button, actionLabel) = ActionButton(row, "Action", Load);
-        button.GameObject.AddComponent(new LayoutElement { PreferredWidth = 220, MinWidth = 220 });
+        button.GameObject.AddComponent(new LayoutElement { PreferredWidth = 250, MinWidth = 250 });
         return new SaveChoiceRow(row.GameObject, label, button, actionLabel);
     }
 

@@ -35,9 +35,10 @@ public class Localization : SingletonBehaviour<Localization>, ILocalization
             SetDefaultLanguage();
             return;
         }
-        // Texts exist from the first frame; the chosen language follows once the settings are known.
-        Language = Language.English;
-        LoadLanguage(Language.English);
+        // Texts exist from the first frame, in the language the player last chose (the save, and the settings in
+        // it, are read later); the settings' language follows once they are known.
+        Language = LanguagePreference.Read();
+        LoadLanguage(Language);
         _isWaitingForSettings = true;
         GameSettings.Loaded += OnSettingsLoaded;
     }
@@ -59,10 +60,13 @@ public class Localization : SingletonBehaviour<Localization>, ILocalization
     /// <summary>Switches to a language and remembers it in the settings; the current language again does nothing.</summary>
     public void SetLanguage(Language language)
     {
+        var settings = GameSettings.Instance;
+        // Remembered even when it is the language on screen: the next start shows it before the save is read.
+        if (settings is not null && GameSettings.IsLoaded)
+            LanguagePreference.Remember(settings.IsAutoLanguage, language);
         if (_isTableLoaded && language == Language)
             return;
         Language = language;
-        var settings = GameSettings.Instance;
         if (settings is not null)
             settings.Language = language;
         LoadLanguage(language);

@@ -24,11 +24,16 @@ internal static class SavedGames
         return data;
     }
 
-    /// <summary>Starts the preload scene and steps a second: the saves are read and, unless a window waits, the game is built.</summary>
-    public static GameHost Start(FakeTimeProvider clock, string folder, string? cloud = null)
+    /// <summary>
+    /// Starts the preload scene on a device of the given language (English unless said) and steps a second: the saves
+    /// are read and, unless a window waits, the game is built.
+    /// </summary>
+    public static GameHost Start(FakeTimeProvider clock, string folder, string? cloud = null, SystemLanguage device = SystemLanguage.English)
     {
         var host = new GameHost(new HeadlessBackend(clock, clock.Advance),
             new HostOptions { DataPath = folder, RethrowErrors = true, Seed = 3, Scenes = GameScenes.BuildList(new InlineTaskScheduler(), cloud) });
+        // The host's own platform: the test machine's language must not decide what the windows say.
+        Application.SystemLanguage = device;
         host.LoadScene(0);
         host.StepSeconds(1, 1 / 30f);
         return host;

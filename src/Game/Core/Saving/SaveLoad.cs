@@ -286,12 +286,11 @@ public sealed class SaveLoad : SingletonBehaviour<SaveLoad>
     {
         Log.Warning($"No saved game could be loaded; {result.Backups.Count} dated backups are offered.");
         var rows = new List<(string, string)>();
+        var load = SaveSummary.Text(SaveChoiceKeys.Load);
         foreach (var backup in result.Backups)
-            rows.Add((SaveSummary.Describe(backup.Data, backup.Date), "Load"));
-        var message = result.HadUnreadable
-            ? "The save files could not be read. Load one of the backups, or start a new game."
-            : "The save files are missing. Load one of the backups, or start a new game.";
-        _choiceWindow!.Show("Your game could not be loaded", message, rows, "Start a new game", index =>
+            rows.Add((SaveSummary.Describe(backup.Data, backup.Date), load));
+        var message = SaveSummary.Text(result.HadUnreadable ? SaveChoiceKeys.RecoveryUnreadable : SaveChoiceKeys.RecoveryMissing);
+        _choiceWindow!.Show(SaveSummary.Text(SaveChoiceKeys.RecoveryTitle), message, rows, SaveSummary.Text(SaveChoiceKeys.NewGame), index =>
         {
             if (index < 0)
             {
@@ -339,12 +338,14 @@ public sealed class SaveLoad : SingletonBehaviour<SaveLoad>
         }
 
         Log.Warning("This computer and the synced folder both have new play since they last met; the player picks.");
+        var play = SaveSummary.Text(SaveChoiceKeys.Play);
         _choiceWindow.Show(
-            "Two saved games",
-            (string.Equals(local.SystemInfo.Guid, cloud.SystemInfo.Guid, StringComparison.Ordinal)
-                ? "This computer and the synced folder both have new play."
-                : "This computer and the synced folder hold two different games.") + " Choose the game to play; the other is kept as a backup.",
-            [("This computer: " + SaveSummary.Describe(local), "Play"), ("Synced folder: " + SaveSummary.Describe(cloud), "Play")],
+            SaveSummary.Text(SaveChoiceKeys.ConflictTitle),
+            SaveSummary.Text(string.Equals(local.SystemInfo.Guid, cloud.SystemInfo.Guid, StringComparison.Ordinal)
+                ? SaveChoiceKeys.ConflictSameGame
+                : SaveChoiceKeys.ConflictOtherGame),
+            [(SaveSummary.Format(SaveChoiceKeys.ThisComputer, SaveSummary.Describe(local)), play),
+                (SaveSummary.Format(SaveChoiceKeys.SyncedFolder, SaveSummary.Describe(cloud)), play)],
             null,
             index => Play(index == 1 ? cloud : local, index == 1 ? local : cloud, index == 1 ? "the synced folder's" : "this computer's"));
     }

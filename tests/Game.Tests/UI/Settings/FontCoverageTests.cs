@@ -20,7 +20,8 @@ public sealed class FontCoverageTests
         var missing = new SortedSet<string>(StringComparer.Ordinal);
         foreach (var (source, text) in Texts())
             foreach (var rune in text.EnumerateRunes())
-                if (!glyphs.Contains(rune.Value) || !GlyphRanges.Contains(rune.Value))
+                // A line break breaks the line; no glyph is drawn for it.
+                if (rune.Value != '\n' && (!glyphs.Contains(rune.Value) || !GlyphRanges.Contains(rune.Value)))
                     missing.Add($"U+{rune.Value:X4} '{rune}' in {source}");
 
         Assert.Empty(missing);

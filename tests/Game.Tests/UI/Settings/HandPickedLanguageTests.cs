@@ -25,5 +25,7 @@ public sealed class HandPickedLanguageTests
         Assert.False(scene.Settings.IsAutoLanguage);
         Assert.Equal(Language.English, scene.Settings.Language);
         Assert.Equal(["English"], scene.Windows.LanguageWindow.LanguageItems.Where(item => item.SelectButton.IsOn).Select(item => item.Language.ToString()));
+        // Kept beside the save too, for what the next start shows before the save is read.
+        Assert.Equal("English", Preferences.GetString(LanguagePreference.PreferenceKey));
     }
 }

@@ -38,7 +38,8 @@ internal sealed class SettingsScene : IDisposable
         Resources.Root = _root;
         Application.SystemLanguage = device;
 
-        Host = new GameHost(new HeadlessBackend(), new HostOptions { RethrowErrors = true });
+        // A data folder of its own: a language choice is remembered in the preferences, never in the player's folder.
+        Host = new GameHost(new HeadlessBackend(), new HostOptions { RethrowErrors = true, DataPath = Path.Combine(_root, "data") });
         AudioOutput.Device = _device;
         Host.LoadScene(new Builder(() =>
         {

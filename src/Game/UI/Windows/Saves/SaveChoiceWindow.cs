@@ -23,11 +23,11 @@ public sealed class SaveChoiceWindow : Behaviour
     private Action<int>? _chosen;
 
     public GameObject Root { init => _root = value; }
-    public Label Title { init => _title = value; }
-    public Label Message { init => _message = value; }
+    public Label Title { get => _title; init => _title = value; }
+    public Label Message { get => _message; init => _message = value; }
     public Transform List { init => _list = value; }
     public Button OtherButton { init => _otherButton = value; }
-    public Label OtherLabel { init => _otherLabel = value; }
+    public Label OtherLabel { get => _otherLabel; init => _otherLabel = value; }
 
     /// <summary>The height of the list's scrolling view, set to show at most a few rows.</summary>
     public LayoutElement ListSize { init => _listSize = value; }
