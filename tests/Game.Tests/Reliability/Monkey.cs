@@ -404,17 +404,19 @@ internal sealed class Monkey : IDisposable
 
     /// <summary>
     /// Closes the windows as a player would, with taps: a close button where one can be reached, else a backdrop,
-    /// else any button of the latest window. A window must always offer a way out to a player without a keyboard.
+    /// else any button of the latest window. A window must always offer a way out to a player without a keyboard;
+    /// an ad that covers the screen is left by its own skip or close button.
     /// </summary>
     public void CloseWindows()
     {
         var activity = WindowActivity.Instance!;
-        for (var taps = 0; taps < 40 && (activity.HasActiveWindow || OpenWindows().Count > 0); taps++)
+        for (var taps = 0; taps < 40 && (activity.HasActiveWindow || OpenWindows().Count > 0 || IsAdShowing()); taps++)
         {
             CollectTargets();
             var latest = activity.HasActiveWindow ? activity.Windows[^1].Transform : null;
             var inLatest = _targets.Where(t => t is Button && latest is not null && IsUnder(t.Transform, latest)).ToList();
             var target = _targets.FirstOrDefault(t => t is Button && t.GameObject.Name.StartsWith("Close", StringComparison.Ordinal))
+                ?? _targets.FirstOrDefault(t => t is Button && IsAdShowing() && t.GameObject.Name == "Skip")
                 ?? _targets.FirstOrDefault(t => t is Button && t.GameObject.Name.StartsWith("Dim", StringComparison.Ordinal))
                 ?? (inLatest.Count > 0 ? inLatest[_random.Next(inLatest.Count)] : null);
             if (target is null)
@@ -430,6 +432,9 @@ internal sealed class Monkey : IDisposable
         }
         Host.StepSeconds(1, Frame);
     }
+
+    private static bool IsAdShowing() =>
+        GameObject.FindAll<Tolv.Ads.Networks.HouseBreak.HouseBreakPanel>().Any(panel => panel.IsShowing);
 
     private static bool IsUnder(Transform child, Transform parent)
     {

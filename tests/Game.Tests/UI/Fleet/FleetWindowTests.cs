@@ -326,6 +326,35 @@ public sealed class FleetWindowTests : IDisposable
     }
 
     [Fact]
+    public void Places_bought_with_a_fortune_stop_while_the_next_one_still_has_a_price()
+    {
+        var places = Fleet.FleetSize.SoftCurrencyPlaces;
+        places.Set(places.MaxValue.Value - 12);
+        Money.Set(double.MaxValue);
+        Tap(Windows.FleetButton.GameObject);
+        var button = Find(Windows.FleetWindow, "ParkingTab/BuyPlace").GetComponent<Tolv.UI.Buttons.UpgradeButton>()!;
+        var price = LabelOf(Windows.FleetWindow, "ParkingTab/BuyPlace/Price");
+        // One place a press, then ×10 and ×Max, each pressed while the balance is topped up to the largest sum.
+        for (var amount = 0; amount < 3; amount++)
+        {
+            for (var press = 0; press < 16 && button.IsOn; press++)
+            {
+                Tap(button.GameObject);
+                Money.Set(double.MaxValue);
+                _host.Step(1 / 30f);
+                Assert.DoesNotContain("Infinity", price.Text);
+            }
+            Tap(Find(Windows.FleetWindow, "ParkingTab/Places/BuyAmount"));
+            Assert.DoesNotContain("Infinity", price.Text);
+        }
+        Assert.True(places.IsMax());
+        Assert.False(button.IsOn);
+        Assert.True(double.IsFinite(Fleet.FleetSize.SoftCurrencyPlacesPrice.Value));
+        Assert.True(double.IsFinite(Money.Value));
+        Assert.Equal(0, _host.ErrorCount);
+    }
+
+    [Fact]
     public void The_rental_office_shows_its_price_as_the_state_has_it_and_services_open_by_visitors()
     {
         var office = Business.RentalCarOffice;

@@ -34,7 +34,7 @@ public class FleetSize : IValue<int>
     {
         Config = config;
         _bonusPlaces = SavedPlaces(stateData.BonusPlaces);
-        SoftCurrencyPlaces = new Level(SavedPlaces(stateData.SoftCurrencyPlaces));
+        SoftCurrencyPlaces = new Level(SavedPlaces(stateData.SoftCurrencyPlaces), LastPricedPlace(config));
         SoftCurrencyPlacesPrice = new DoublePowerIncrement(SoftCurrencyPlaces, config.SoftCurrencyPrice, config.SoftCurrencyCoefPrice, hasZeroLevel: true);
         HardCurrencyPlaces = new Level(SavedPlaces(stateData.HardCurrencyPlaces));
         HardCurrencyPlacesPrice = new IntLinearIncrement(HardCurrencyPlaces, config.HardCurrencyPrice, config.HardCurrencyIncreasePrice, hasZeroLevel: true);
@@ -63,6 +63,18 @@ public class FleetSize : IValue<int>
     private const int _maximumSavedPlaces = 1_000_000;
 
     private static int SavedPlaces(int count) => Math.Clamp(count, 0, _maximumSavedPlaces);
+
+    // The places stop a step short of where their growing price leaves the range of money, so the next place always
+    // has a price a balance can hold.
+    private static int LastPricedPlace(FleetSizeConfig config)
+    {
+        var price = config.SoftCurrencyPrice;
+        var growth = config.SoftCurrencyCoefPrice;
+        if (!(price > 0) || !(growth > 1) || !double.IsFinite(price))
+            return int.MaxValue;
+        var steps = Math.Floor(Math.Log(double.MaxValue / price) / Math.Log(growth)) - 1;
+        return (int)Math.Clamp(steps, 0, int.MaxValue);
+    }
 
     private void Recalculate()
     {
