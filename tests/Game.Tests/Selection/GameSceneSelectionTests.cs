@@ -8,32 +8,13 @@ using Game.Tests.Support;
 namespace Game.Tests.Selection;
 
 /// <summary>The real game scene, headless: taps on the town reach the selection groups of the car washes.</summary>
-public sealed class GameSceneSelectionTests : IDisposable
+public sealed class GameSceneSelectionTests() : StreetPastTutorial("selection-game-", 11, 0.5)
 {
-    private readonly string _folder = Directory.CreateTempSubdirectory("selection-game-").FullName;
-    private readonly FakeTimeProvider _clock = new(new DateTimeOffset(2026, 12, 23, 9, 0, 0, TimeSpan.Zero));
-    private readonly GameHost _host;
-
-    public GameSceneSelectionTests()
-    {
-        _clock.SetLocalTimeZone(TimeZoneInfo.Utc);
-        _host = GameBoot.Start(_clock, _folder, 11);
-        // These tests are about the town, not the tutorial: a new player who skips it.
-        TutorialLayout.Last!.Skip();
-        _host.StepSeconds(0.5, 1 / 30f);
-    }
-
-    public void Dispose()
-    {
-        _host.Dispose();
-        Directory.Delete(_folder, recursive: true);
-    }
-
     [Fact]
     public void A_tap_on_the_lot_of_an_open_car_wash_opens_its_window_and_closing_it_returns_the_camera()
     {
         var objects = GameScene.Last!;
-        var backend = (HeadlessBackend)_host.Backend;
+        var backend = (HeadlessBackend)Host.Backend;
         var carWash = objects.CarWashSelectables[0];
         var box = objects.CarWashes.Items[0].Places[0].WashingBox;
         var events = new List<string>();
@@ -44,7 +25,7 @@ public sealed class GameSceneSelectionTests : IDisposable
         var cameraBefore = objects.Camera.Transform.Position;
 
         backend.Tap(screen.X, Application.ScreenHeight - screen.Y);
-        _host.StepSeconds(0.6);
+        Host.StepSeconds(0.6);
 
         var window = Game.UI.Windows.FleetWindowsLayout.Last!.CarWashWindow;
         Assert.Equal(1, objects.Tap.SelectedCount);
@@ -54,19 +35,19 @@ public sealed class GameSceneSelectionTests : IDisposable
         Assert.False(objects.Camera.GetComponent<Engine.Cameras.TouchCamera>()!.Enabled);
 
         window.Close();
-        _host.StepSeconds(2);
+        Host.StepSeconds(2);
 
         Assert.Equal(["car wash selected", "car wash deselected"], events);
         Assert.True(System.Numerics.Vector3.Distance(cameraBefore, objects.Camera.Transform.Position) < 0.05f);
         Assert.True(objects.Camera.GetComponent<Engine.Cameras.TouchCamera>()!.Enabled);
-        Assert.Equal(0, _host.ErrorCount);
+        Assert.Equal(0, Host.ErrorCount);
     }
 
     [Fact]
     public void A_tap_on_an_open_box_opens_its_window_and_closing_it_deselects_the_box_and_returns_the_camera()
     {
         var objects = GameScene.Last!;
-        var backend = (HeadlessBackend)_host.Backend;
+        var backend = (HeadlessBackend)Host.Backend;
         var box = objects.CarWashes.Items[0].Places[0].WashingBox;
         SelectableGroup boxGroup = box.GetComponent<Game.Selectable.WashingBoxSelectable>()!;
         var events = new List<string>();
@@ -76,17 +57,17 @@ public sealed class GameSceneSelectionTests : IDisposable
         var cameraBefore = objects.Camera.Transform.Position;
 
         backend.Tap(screen.X, Application.ScreenHeight - screen.Y);
-        _host.StepSeconds(0.6);
+        Host.StepSeconds(0.6);
 
         var window = objects.Windows!.WashBoxWindow;
         Assert.Equal(Tolv.UI.Windows.StateWindow.Open, window.State);
         Assert.Equal(["box selected"], events);
 
         window.Close();
-        _host.StepSeconds(2);
+        Host.StepSeconds(2);
 
         Assert.Equal(["box selected", "box deselected"], events);
         Assert.True(System.Numerics.Vector3.Distance(cameraBefore, objects.Camera.Transform.Position) < 0.05f);
-        Assert.Equal(0, _host.ErrorCount);
+        Assert.Equal(0, Host.ErrorCount);
     }
 }

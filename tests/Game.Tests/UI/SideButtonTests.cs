@@ -11,31 +11,13 @@ using Tolv.UI.Windows;
 namespace Game.Tests.UI;
 
 /// <summary>The real game, headless: the side buttons of the street, tapped as a player taps them.</summary>
-public sealed class SideButtonTests : IDisposable
+public sealed class SideButtonTests() : StreetPastTutorial("side-buttons-", 5, 1.5)
 {
-    private readonly string _folder = Directory.CreateTempSubdirectory("side-buttons-").FullName;
-    private readonly FakeTimeProvider _clock = new(new DateTimeOffset(2026, 12, 23, 9, 0, 0, TimeSpan.Zero));
-    private readonly GameHost _host;
-
-    public SideButtonTests()
-    {
-        _clock.SetLocalTimeZone(TimeZoneInfo.Utc);
-        _host = GameBoot.Start(_clock, _folder, 5);
-        TutorialLayout.Last!.Skip();
-        _host.StepSeconds(1.5, 1 / 30f);
-    }
-
-    public void Dispose()
-    {
-        _host.Dispose();
-        Directory.Delete(_folder, recursive: true);
-    }
-
     private void TapAt(RectTransform target)
     {
         var center = target.GetWorldRect().Center;
-        ((HeadlessBackend)_host.Backend).Tap(center.X, Application.ScreenHeight - center.Y);
-        _host.StepSeconds(0.6, 1 / 30f);
+        ((HeadlessBackend)Host.Backend).Tap(center.X, Application.ScreenHeight - center.Y);
+        Host.StepSeconds(0.6, 1 / 30f);
     }
 
     [Fact]
@@ -56,10 +38,10 @@ public sealed class SideButtonTests : IDisposable
             Assert.True(clicks == 1, $"A tap on the caption of {button.GameObject.Name} did not press it");
             Assert.Single(windows);
             windows[0].Close();
-            _host.StepSeconds(1, 1 / 30f);
+            Host.StepSeconds(1, 1 / 30f);
             Assert.Empty(windows);
         }
-        Assert.Equal(0, _host.ErrorCount);
+        Assert.Equal(0, Host.ErrorCount);
     }
 
     [Fact]

@@ -13,26 +13,8 @@ using Game.Tests.Support;
 namespace Game.Tests.UI.Windows;
 
 /// <summary>The real game scene, headless: an open window's dim lies over every button of the interface beneath it.</summary>
-public sealed class WindowDimTests : IDisposable
+public sealed class WindowDimTests() : StreetPastTutorial("dim-", 5, 1)
 {
-    private readonly string _folder = Directory.CreateTempSubdirectory("dim-").FullName;
-    private readonly FakeTimeProvider _clock = new(new DateTimeOffset(2026, 12, 23, 9, 0, 0, TimeSpan.Zero));
-    private readonly GameHost _host;
-
-    public WindowDimTests()
-    {
-        _clock.SetLocalTimeZone(TimeZoneInfo.Utc);
-        _host = GameBoot.Start(_clock, _folder, 5);
-        TutorialLayout.Last!.Skip();
-        _host.StepSeconds(1, 1 / 30f);
-    }
-
-    public void Dispose()
-    {
-        _host.Dispose();
-        Directory.Delete(_folder, recursive: true);
-    }
-
     public static TheoryData<string> Windows => new()
     {
         "money bonus", "income bonus", "welcome back", "store", "manager offer", "missions", "settings", "fleet", "car shop", "rating",
@@ -71,7 +53,7 @@ public sealed class WindowDimTests : IDisposable
         Assert.NotEmpty(below);
 
         var window = Open(name);
-        _host.StepSeconds(1, 1 / 30f);
+        Host.StepSeconds(1, 1 / 30f);
         Assert.Equal(StateWindow.Open, window.State);
 
         foreach (var button in below)
