@@ -27,7 +27,7 @@ public sealed class DatedBackupsTests : IDisposable
     private LocalSaveLoad SaveLoad() => new(new FileSaveLoad(_folder), new DatedBackups(_folder, TimeZoneInfo.Utc));
 
     [Fact]
-    public void Ten_days_of_two_hours_keep_the_last_hour_by_ten_minutes_and_one_copy_a_day_for_a_week()
+    public async Task Ten_days_of_two_hours_keep_the_last_hour_by_ten_minutes_and_one_copy_a_day_for_a_week()
     {
         var saveLoad = SaveLoad();
         long played = 0;
@@ -38,7 +38,7 @@ public sealed class DatedBackupsTests : IDisposable
             {
                 played += 60;
                 now = now.AddMinutes(1);
-                Assert.True(save % 2 == 0 ? saveLoad.Save(Record(played), now, 0) : saveLoad.SaveAsync(Record(played), now, 0).Result);
+                Assert.True(save % 2 == 0 ? saveLoad.Save(Record(played), now, 0) : await saveLoad.SaveAsync(Record(played), now, 0));
             }
         }
 

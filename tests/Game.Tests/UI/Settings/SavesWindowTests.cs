@@ -78,6 +78,7 @@ public sealed class SavesWindowTests : IDisposable
     {
         Tap(Find("Copy"));
         var copied = Application.Clipboard.GetText();
+        Assert.NotNull(copied);
         Assert.True(SaveTransfer.TryImport(copied, out var own, out _));
         Assert.Equal(7, own.World.Currency.Gems);
         Assert.DoesNotContain('\n', copied);
