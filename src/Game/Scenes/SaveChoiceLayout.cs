@@ -2,6 +2,7 @@ using System.Numerics;
 using Engine;
 using Engine.UI;
 using Game.UI.Windows.Saves;
+using Game.UI.Kit;
 
 namespace Game.Scenes;
 
@@ -11,10 +12,10 @@ namespace Game.Scenes;
 /// </summary>
 internal static class SaveChoiceLayout
 {
-    private static readonly Color Ink = Color.FromBytes(28, 52, 88);
-    private static readonly Color Row = Color.FromBytes(226, 236, 248);
-    private static readonly Color Load = Color.FromBytes(84, 196, 110);
-    private static readonly Color Other = Color.FromBytes(36, 150, 220);
+    private static readonly Color Ink = UiTheme.Ink;
+    private static readonly Color Row = UiTheme.Row;
+    private static readonly Color Load = UiTheme.Positive;
+    private static readonly Color Other = UiTheme.Accent;
     private const float PanelWidth = 960f;
     private const float RowHeight = 150f;
     private const float RowSpacing = 18f;

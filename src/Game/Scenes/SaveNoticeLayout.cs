@@ -4,13 +4,14 @@ using Engine.UI;
 using Game.UI;
 using Game.UI.Windows;
 using Tolv.Localization.Localized;
+using Game.UI.Kit;
 
 namespace Game.Scenes;
 
 /// <summary>The save notice line: a dark band across the top under the top bar, over the windows.</summary>
 internal static class SaveNoticeLayout
 {
-    private static readonly Color Band = Color.FromBytes(150, 40, 40, 235);
+    private static readonly Color Band = UiTheme.Warning;
 
     public static SaveNoticeLine Build(float topBarHeight)
     {

@@ -4,6 +4,7 @@ using Engine.UI;
 using Game.UI.Settings;
 using Tolv.Localization.Localized;
 using Tolv.UI.Windows;
+using Game.UI.Kit;
 
 namespace Game.Scenes;
 
@@ -37,7 +38,7 @@ internal readonly record struct WindowFrame(GameObject Root, RectTransform Panel
         return button;
     }
 
-    public static readonly Color CloseColor = Color.FromBytes(236, 84, 84);
+    public static readonly Color CloseColor = UiTheme.Danger;
 
     /// <summary>A canvas of its own for windows, so they cover every side button whichever was built last.</summary>
     public static RectTransform Canvas(string name, int sortOrder)

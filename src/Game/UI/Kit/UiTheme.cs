@@ -13,11 +13,20 @@ public static class UiTheme
     public static readonly Color Positive = Color.FromBytes(84, 196, 110);
     public static readonly Color Danger = Color.FromBytes(236, 84, 84);
     public static readonly Color Muted = Color.FromBytes(176, 186, 200);
+    public static readonly Color Quiet = Color.FromBytes(120, 134, 156);
     public static readonly Color KeyCap = Color.FromBytes(40, 64, 104);
     public static readonly Color OnAccent = Color.White;
 
     /// <summary>The dark glass behind texts that stand on the street.</summary>
     public static readonly Color Hud = Color.FromBytes(20, 40, 70, 200);
+
+    /// <summary>The band that tells the player a save could not be read or written.</summary>
+    public static readonly Color Warning = Color.FromBytes(150, 40, 40, 235);
+
+    /// <summary>The statistics' lines: money, washes, visitors.</summary>
+    public static readonly Color MoneyLine = Color.FromBytes(60, 170, 90);
+    public static readonly Color WashLine = Accent;
+    public static readonly Color VisitorLine = Color.FromBytes(240, 140, 40);
 
     public const float TitleSize = 66f;
     public const float BodySize = 44f;

@@ -15,10 +15,6 @@ namespace Game.UI.Statistics;
 /// <summary>Builds the statistics button beside the missions' clipboard, the statistics window and the keeper of the history.</summary>
 public sealed class StatisticsLayout
 {
-    public static readonly Color MoneyLine = Color.FromBytes(60, 170, 90);
-    public static readonly Color WashLine = UiTheme.Accent;
-    public static readonly Color VisitorLine = Color.FromBytes(240, 140, 40);
-
     private const float PanelWidth = 980f;
     private const float GraphHeight = 230f;
     private const float CaptionHeight = 56f;
@@ -81,9 +77,9 @@ public sealed class StatisticsLayout
             ChildForceExpandHeight = false,
         });
 
-        var minute = Graph(body, "MoneyPerMinute", "stats.money.minute", "stats.ago.hour", [MoneyLine], BusinessHistory.Minutes);
-        var hour = Graph(body, "MoneyPerHour", "stats.money.hour", "stats.ago.week", [MoneyLine], BusinessHistory.Hours);
-        var served = Graph(body, "ServedPerHour", "stats.served.hour", "stats.ago.week", [WashLine, VisitorLine], BusinessHistory.Hours);
+        var minute = Graph(body, "MoneyPerMinute", "stats.money.minute", "stats.ago.hour", [UiTheme.MoneyLine], BusinessHistory.Minutes);
+        var hour = Graph(body, "MoneyPerHour", "stats.money.hour", "stats.ago.week", [UiTheme.MoneyLine], BusinessHistory.Hours);
+        var served = Graph(body, "ServedPerHour", "stats.served.hour", "stats.ago.week", [UiTheme.WashLine, UiTheme.VisitorLine], BusinessHistory.Hours);
 
         var figures = Ui.Rect("Figures", body, new Vector2(0, 1), new Vector2(0, 1), new Vector2(0, 1), Vector2.Zero, Vector2.Zero);
         figures.GameObject.AddComponent(new LayoutElement { PreferredHeight = (rows - 1) * (FigureHeight + UiTheme.Spacing) - UiTheme.Spacing });

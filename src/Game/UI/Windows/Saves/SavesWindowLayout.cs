@@ -6,16 +6,17 @@ using Game.UI.Settings;
 using Tolv.Localization.Localized;
 using Tolv.UI.Windows;
 using Tolv.UI.Windows.Animations;
+using Game.UI.Kit;
 
 namespace Game.UI.Windows.Saves;
 
 /// <summary>The saves window: the shared frame, its actions stacked by a layout group, and the import's question over them.</summary>
 internal static class SavesWindowLayout
 {
-    private static readonly Color Ink = Color.FromBytes(28, 52, 88);
-    private static readonly Color Accent = Color.FromBytes(36, 150, 220);
-    private static readonly Color Quiet = Color.FromBytes(120, 134, 156);
-    private static readonly Color Danger = Color.FromBytes(214, 76, 76);
+    private static readonly Color Ink = UiTheme.Ink;
+    private static readonly Color Accent = UiTheme.Accent;
+    private static readonly Color Quiet = UiTheme.Quiet;
+    private static readonly Color Danger = UiTheme.Danger;
     private const float Width = 900f;
     private const float Height = 1320f;
     private const float ContentWidth = 780f;
