@@ -1,5 +1,6 @@
 using Game.Core;
 using Game.Purchasing.Offers.Common;
+using Game.Core.Purchasing.Reward;
 using Game.Purchasing.Reward;
 using Game.UI.Windows;
 using Tolv;

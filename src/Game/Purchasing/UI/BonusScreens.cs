@@ -225,7 +225,7 @@ public sealed class BonusScreens
         running.GameObject.SetActive(false);
 
         (TemporaryWatchButton, TemporaryWatch) = WatchButton(panel, "bonus.temporary.watch", out var watchText);
-        watchText.SetValue((Bonuses.TemporaryMoneyBonus.BonusTime / 60).ToString(System.Globalization.CultureInfo.InvariantCulture));
+        watchText.SetValue((Core.Purchasing.Bonuses.TemporaryMoneyBonus.BonusTime / 60).ToString(System.Globalization.CultureInfo.InvariantCulture));
 
         root.AddComponent(new CenteredWindowAnimation { MainPanel = panel, CanvasGroup = group, BlockPanel = block });
         TemporaryBonusWindow = root.AddComponent(new TemporaryMoneyBonusWindow

@@ -1,6 +1,6 @@
-using Game.Purchasing.Data;
+using Game.Core.Purchasing.Data;
 
-namespace Game.Purchasing.Data.Configs;
+namespace Game.Core.Purchasing.Data.Configs;
 
 /// <summary>One item of an offer set, such as a gem pack.</summary>
 public class SingleOfferConfig

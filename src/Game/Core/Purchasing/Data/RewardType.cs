@@ -1,4 +1,4 @@
-namespace Game.Purchasing.Data;
+namespace Game.Core.Purchasing.Data;
 
 /// <summary>What a reward pays; shared by missions, offers and managers. Stored as its integer value.</summary>
 public enum RewardType

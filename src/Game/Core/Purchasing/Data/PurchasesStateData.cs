@@ -1,7 +1,7 @@
-using Game.Purchasing.Bonuses.Data;
+using Game.Core.Purchasing.Bonuses.Data;
 using Tolv.Ads.Disabling;
 
-namespace Game.Purchasing.Data;
+namespace Game.Core.Purchasing.Data;
 
 /// <summary>Saved purchases.</summary>
 public struct PurchasesStateData

@@ -1,6 +1,6 @@
 using Game.Data;
 
-namespace Game.Purchasing.Data.Configs;
+namespace Game.Core.Purchasing.Data.Configs;
 
 /// <summary>Checks the store's records (the managers and the gem packs); every fault is added with its file and field.</summary>
 public static class OfferConfigValidator

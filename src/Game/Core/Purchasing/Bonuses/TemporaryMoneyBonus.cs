@@ -1,8 +1,8 @@
-using Game.Purchasing.Bonuses.Data;
+using Game.Core.Purchasing.Bonuses.Data;
 using Tolv.Boosters.Common;
 using Tolv.Time.Timer;
 
-namespace Game.Purchasing.Bonuses;
+namespace Game.Core.Purchasing.Bonuses;
 
 /// <summary>Doubles the business's incomes while its timer runs; each activation adds twenty minutes.</summary>
 public class TemporaryMoneyBonus

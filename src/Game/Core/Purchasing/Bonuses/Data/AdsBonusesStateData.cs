@@ -1,4 +1,4 @@
-namespace Game.Purchasing.Bonuses.Data;
+namespace Game.Core.Purchasing.Bonuses.Data;
 
 /// <summary>Saved ad-funded bonuses.</summary>
 public struct AdsBonusesStateData

@@ -1,8 +1,8 @@
 using Game.Core.World;
-using Game.Purchasing.Bonuses;
+using Game.Core.Purchasing.Bonuses;
 using Tolv.Common.Values;
 
-namespace Game.Purchasing.Reward;
+namespace Game.Core.Purchasing.Reward;
 
 /// <summary>Values minutes of income at the business's current profit rate, never below one unit per minute.</summary>
 public class MoneyProfitCalculator : IProfitCalculator

@@ -1,11 +1,11 @@
-using Game.Purchasing.Bonuses;
-using Game.Purchasing.Data;
-using Game.Purchasing.Data.Configs;
-using Game.Purchasing.Offers;
+using Game.Core.Purchasing.Bonuses;
+using Game.Core.Purchasing.Data;
+using Game.Core.Purchasing.Data.Configs;
+using Game.Core.Purchasing.Offers;
 using Tolv.Ads.Disabling;
 using Tolv.Common;
 
-namespace Game.Purchasing;
+namespace Game.Core.Purchasing;
 
 /// <summary>The root of everything the player can be offered.</summary>
 public class Purchases : Singleton<Purchases>

@@ -1,6 +1,6 @@
 using Tolv.Time.Timer.Data;
 
-namespace Game.Purchasing.Bonuses.Data;
+namespace Game.Core.Purchasing.Bonuses.Data;
 
 /// <summary>Saved temporary money bonus.</summary>
 public struct TemporaryMoneyBonusStateData

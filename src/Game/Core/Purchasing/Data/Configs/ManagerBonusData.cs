@@ -1,6 +1,6 @@
-using Game.Purchasing.Data;
+using Game.Core.Purchasing.Data;
 
-namespace Game.Purchasing.Data.Configs;
+namespace Game.Core.Purchasing.Data.Configs;
 
 /// <summary>One bonus a manager grants.</summary>
 public struct ManagerBonusData

@@ -1,6 +1,6 @@
-using Game.Purchasing.Data;
+using Game.Core.Purchasing.Data;
 
-namespace Game.Purchasing.Data.Configs;
+namespace Game.Core.Purchasing.Data.Configs;
 
 /// <summary>A set of single offers shown under one heading, in display order.</summary>
 public class SingleOfferSetConfig

@@ -1,8 +1,8 @@
 using System.Collections;
-using Game.Purchasing.Data.Configs;
-using Game.Purchasing.Reward;
+using Game.Core.Purchasing.Data.Configs;
+using Game.Core.Purchasing.Reward;
 
-namespace Game.Purchasing.Offers;
+namespace Game.Core.Purchasing.Offers;
 
 /// <summary>The offers of one set in display order; taking one pays its reward.</summary>
 public class SingleOfferSet : IEnumerable<SingleOffer>
@@ -13,7 +13,7 @@ public class SingleOfferSet : IEnumerable<SingleOffer>
     public SingleOfferSetConfig Config { get; }
 
     public SingleOfferSet(SingleOfferSetConfig config)
-        : this(config, RewardAccrual.Instance)
+        : this(config, RewardAccrualLookup.Find())
     {
     }
 
@@ -33,7 +33,7 @@ public class SingleOfferSet : IEnumerable<SingleOffer>
 
     private void SingleOfferOnPurchased(SingleOffer offer)
     {
-        var accrual = _rewardAccrual ?? RewardAccrual.Instance
+        var accrual = _rewardAccrual ?? RewardAccrualLookup.Find()
             ?? throw new InvalidOperationException("No reward accrual to pay the offer.");
         accrual.Accrue(offer.Config.RewardType, offer.Config.Count);
     }

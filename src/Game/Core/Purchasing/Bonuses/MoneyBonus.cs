@@ -1,9 +1,9 @@
 using System.Numerics;
 using Engine;
 using Tolv.Time;
-using Game.Purchasing.Reward;
+using Game.Core.Purchasing.Reward;
 
-namespace Game.Purchasing.Bonuses;
+namespace Game.Core.Purchasing.Bonuses;
 
 /// <summary>A sum of money offered every few minutes for watching an ad.</summary>
 public class MoneyBonus
@@ -23,7 +23,7 @@ public class MoneyBonus
     public DateTimeOffset NextOfferTime => _nextOfferTime;
 
     public MoneyBonus()
-        : this(() => RewardAccrual.Instance?.MoneyProfitCalculator)
+        : this(() => RewardAccrualLookup.Find()?.MoneyProfitCalculator)
     {
     }
 

@@ -1,4 +1,4 @@
-namespace Game.Purchasing.Data;
+namespace Game.Core.Purchasing.Data;
 
 /// <summary>Saved manager offers.</summary>
 public struct ManagerOfferSetStateData

@@ -1,6 +1,6 @@
-using Game.Purchasing.Bonuses.Data;
+using Game.Core.Purchasing.Bonuses.Data;
 
-namespace Game.Purchasing.Bonuses;
+namespace Game.Core.Purchasing.Bonuses;
 
 /// <summary>The two ad-funded money bonuses; only the temporary one is saved.</summary>
 public class AdsBonuses

@@ -1,6 +1,6 @@
-using Game.Purchasing.Data.Configs;
+using Game.Core.Purchasing.Data.Configs;
 
-namespace Game.Purchasing.Offers;
+namespace Game.Core.Purchasing.Offers;
 
 /// <summary>An offer that can be taken any number of times, such as a gem pack.</summary>
 public class SingleOffer

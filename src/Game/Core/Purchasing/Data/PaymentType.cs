@@ -1,4 +1,4 @@
-namespace Game.Purchasing.Data;
+namespace Game.Core.Purchasing.Data;
 
 /// <summary>How an offer set is paid for; carried for the designer, not read by the rules.</summary>
 public enum PaymentType

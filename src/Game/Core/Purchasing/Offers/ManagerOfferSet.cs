@@ -1,15 +1,15 @@
 using Game.Core;
 using Game.Data;
-using Game.Purchasing.Data;
-using Game.Purchasing.Data.Configs;
-using Game.Purchasing.Reward;
+using Game.Core.Purchasing.Data;
+using Game.Core.Purchasing.Data.Configs;
+using Game.Core.Purchasing.Reward;
 using Tolv;
 using Tolv.Boosters.Common;
 using Tolv.Boosters.Groups;
 using Tolv.Common.Currency;
 using Tolv.Common.Values;
 
-namespace Game.Purchasing.Offers;
+namespace Game.Core.Purchasing.Offers;
 
 /// <summary>The managers by id. Purchased managers are applied again at every load, since their offline hours are not saved.</summary>
 public class ManagerOfferSet : ItemCollection<ManagerOffer>
@@ -24,7 +24,7 @@ public class ManagerOfferSet : ItemCollection<ManagerOffer>
     public IValue<int> OfflineEarningsBonus => _offlineEarningsBonus;
 
     public ManagerOfferSet(IReadOnlyList<ManagerOfferStateData>? stateData)
-        : this(stateData, LoadConfigs(), Reward.RewardAccrual.Instance)
+        : this(stateData, LoadConfigs(), RewardAccrualLookup.Find())
     {
     }
 
@@ -83,7 +83,7 @@ public class ManagerOfferSet : ItemCollection<ManagerOffer>
     // their hours must not be lost then, since they are not saved.
     private void AccrueOfflineHours(double hours)
     {
-        var accrual = _rewardAccrual ?? Reward.RewardAccrual.Instance;
+        var accrual = _rewardAccrual ?? RewardAccrualLookup.Find();
         if (accrual != null)
             accrual.Accrue(RewardType.OfflineEaringsTimeHours, hours);
         else

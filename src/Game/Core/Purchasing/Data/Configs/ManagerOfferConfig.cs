@@ -1,6 +1,6 @@
-using Game.Purchasing.Data;
+using Game.Core.Purchasing.Data;
 
-namespace Game.Purchasing.Data.Configs;
+namespace Game.Core.Purchasing.Data.Configs;
 
 /// <summary>A manager the store offers. Entry 0 of the bonuses is a profit fraction, entry 1 offline hours, entry 2 a special bonus.</summary>
 public class ManagerOfferConfig

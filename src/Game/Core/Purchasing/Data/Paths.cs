@@ -1,4 +1,4 @@
-namespace Game.Purchasing.Data;
+namespace Game.Core.Purchasing.Data;
 
 /// <summary>Resource folders of the offer records.</summary>
 public static class Paths

@@ -1,7 +1,7 @@
-using Game.Purchasing.Data;
-using Game.Purchasing.Data.Configs;
+using Game.Core.Purchasing.Data;
+using Game.Core.Purchasing.Data.Configs;
 
-namespace Game.Purchasing.Offers;
+namespace Game.Core.Purchasing.Offers;
 
 /// <summary>A manager the player can take once; it stays taken.</summary>
 public class ManagerOffer
