@@ -9,7 +9,7 @@ using Game.Core.World;
 using Game.Scenes;
 using Tolv.UI.Windows;
 using L10n = Tolv.Localization.Localization;
-using Language = Tolv.Localization.Language;
+using Language = Tolv.Settings.Language;
 
 namespace Game.Tests.Reliability;
 

@@ -9,6 +9,7 @@ using Game.Tests.Support;
 using Microsoft.Extensions.Time.Testing;
 using Tolv.Localization;
 using Tolv.Saving;
+using Tolv.Settings;
 
 namespace Game.Tests.Core.Saving;
 

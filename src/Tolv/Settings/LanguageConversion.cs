@@ -1,4 +1,4 @@
-namespace Tolv.Localization;
+namespace Tolv.Settings;
 
 /// <summary>Maps the engine's view of the device language onto the saved language numbers.</summary>
 public static class LanguageConversion

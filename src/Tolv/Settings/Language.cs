@@ -1,4 +1,4 @@
-namespace Tolv.Localization;
+namespace Tolv.Settings;
 
 /// <summary>
 /// Language identifiers as the settings save them (the system-language numbers); the names are the language files' names.
