@@ -15,6 +15,7 @@ using Tolv.UI.Display;
 using Tolv.UI.Windows;
 using Tolv.UI.Windows.Animations;
 using Game.UI.Kit;
+using Game.UI;
 
 namespace Game.Purchasing.UI;
 

@@ -3,7 +3,6 @@ using Engine;
 using Engine.Pooling;
 using Engine.UI;
 using Game.Data;
-using Game.Scenes;
 using Game.UI.Buttons;
 using Game.UI.Windows.Car;
 using Game.UI.Windows.CarSale;
@@ -11,7 +10,6 @@ using Game.UI.Windows.CarServices;
 using Game.UI.Windows.CarShop;
 using Game.UI.Windows.CarWash;
 using Game.UI.Windows.Fleet;
-using Tolv.Common.Capacity;
 using Tolv.Localization.Localized;
 using Tolv.Purchased.Condition;
 using Tolv.Switches;
@@ -24,6 +22,7 @@ using Tolv.UI.Tabs;
 using Tolv.UI.Windows;
 using static Game.UI.Windows.GameWindowsLayout;
 using Game.UI.Kit;
+using Tolv.UI.Display;
 
 namespace Game.UI.Windows;
 

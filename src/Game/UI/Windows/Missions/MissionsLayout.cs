@@ -2,7 +2,6 @@ using System.Numerics;
 using Engine;
 using Engine.UI;
 using Game.Core.Purchasing.Data;
-using Game.Scenes;
 using Game.UI.Settings;
 using Tolv.Animations;
 using Tolv.Localization.Localized;

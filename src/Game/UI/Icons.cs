@@ -1,7 +1,7 @@
 using Engine;
 using Engine.UI;
 
-namespace Game.Scenes;
+namespace Game.UI;
 
 /// <summary>The top bar's icons, composed of the atlas's simple shapes.</summary>
 internal static class Icons

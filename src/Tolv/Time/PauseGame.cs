@@ -1,8 +1,7 @@
 using Tolv.Common;
-using Tolv.Time;
 using Tolv.Time.Timer;
 
-namespace Tolv;
+namespace Tolv.Time;
 
 /// <summary>Notices the return from the background and reports how long the game was away.</summary>
 public class PauseGame : SingletonBehaviour<PauseGame>

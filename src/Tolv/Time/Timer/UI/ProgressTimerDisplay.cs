@@ -1,7 +1,8 @@
 using Engine;
 using Tolv.Progress;
+using Tolv.Time.Timer;
 
-namespace Tolv.Time.Timer;
+namespace Tolv.Time.Timer.UI;
 
 /// <summary>
 /// Shows the progress of a temporary's timer on a bar, visible while the timer runs (or always, to wait for it).

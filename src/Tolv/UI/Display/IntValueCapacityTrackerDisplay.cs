@@ -1,8 +1,9 @@
 using Engine;
 using Tolv.Common.Values;
 using Tolv.Localization.Localized;
+using Tolv.Common.Capacity;
 
-namespace Tolv.Common.Capacity;
+namespace Tolv.UI.Display;
 
 /// <summary>Writes a tracker of two observable integers as "value/maximum" into a label while enabled, again on every change.</summary>
 public class IntValueCapacityTrackerDisplay : Behaviour

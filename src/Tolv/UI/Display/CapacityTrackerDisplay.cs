@@ -1,7 +1,8 @@
 using Engine;
 using Tolv.Localization.Localized;
+using Tolv.Common.Capacity;
 
-namespace Tolv.Common.Capacity;
+namespace Tolv.UI.Display;
 
 /// <summary>Writes a tracker as "value/maximum" into a label while enabled, again on every change of either.</summary>
 public class CapacityTrackerDisplay : Behaviour
