@@ -16,6 +16,7 @@ using Tolv.Common.Selectable;
 using Tolv.Localization.Localized;
 using Kind = Game.Core.World.Rooms.Data.RoomKind;
 using Game.UI.Kit;
+using Game.Selectable;
 
 namespace Game.Scenes;
 

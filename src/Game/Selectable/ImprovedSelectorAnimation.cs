@@ -1,7 +1,7 @@
 using Engine;
 using Tolv.Animations;
 
-namespace Game.Improved;
+namespace Game.Selectable;
 
 /// <summary>Plays an item's content animation while its place is selected.</summary>
 public class ImprovedSelectorAnimation : Behaviour

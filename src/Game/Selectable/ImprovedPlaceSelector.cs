@@ -1,8 +1,9 @@
 using Engine;
 using Game.CameraControl;
 using Tolv.Common.Selectable;
+using Game.Improved;
 
-namespace Game.Improved;
+namespace Game.Selectable;
 
 /// <summary>Selects the item of a world object, with the point the camera moves to.</summary>
 public class ImprovedPlaceSelector : Behaviour, ISelectable
