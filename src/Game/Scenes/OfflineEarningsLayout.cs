@@ -1,3 +1,4 @@
+using Game.Building;
 using System.Numerics;
 using Engine;
 using Engine.UI;
@@ -37,20 +38,7 @@ internal static class OfflineEarningsLayout
     private static readonly Color Violet = Color.FromBytes(140, 92, 230);
     private static readonly Color Blue = Color.FromBytes(36, 150, 220);
 
-    /// <summary>The window of the last scene built, for tests.</summary>
-    public static OfflineEarningsWindow? Last
-    {
-        get => Engine.Hosting.HostRuntime.Current.Get<LastBuilt>().Value;
-        private set => Engine.Hosting.HostRuntime.Current.Get<LastBuilt>().Value = value;
-    }
-
-    // The last one built in this game.
-    private sealed class LastBuilt
-    {
-        public OfflineEarningsWindow? Value;
-    }
-
-    public static (OfflineEarningsWindow Window, OfflineEarningsOffer Offer) Build(Transform owner)
+    public static (OfflineEarningsWindow Window, OfflineEarningsOffer Offer) Build(SceneParts parts, Transform owner)
     {
         Icons.Register();
         // A canvas of its own: the dim covers the side buttons, whichever was built later.
@@ -112,7 +100,8 @@ internal static class OfflineEarningsLayout
         // On the offer's object, which stays active while the window comes and goes.
         owner.GameObject.AddComponent(new Game.Analytics.OfflineEarningsAnalytics { OfflineEarningsWindow = window });
         var offer = owner.GameObject.AddComponent(new OfflineEarningsOffer { OfflineEarningsWindow = window });
-        Last = window;
+        parts.Add(window, threadInitializations: [window, offer], destroyables: [offer], offers: [offer]);
+        parts.Add(offer);
         return (window, offer);
     }
 

@@ -23,9 +23,9 @@ public sealed class SideButtonTests() : StreetPastTutorial("side-buttons-", 5, 1
     [Fact]
     public void A_tap_on_a_side_buttons_caption_opens_its_window_instead_of_what_lies_behind_it_in_the_street()
     {
-        var fleet = FleetWindowsLayout.Last!;
+        var fleet = Parts.Get<FleetWindowsLayout>();
         var statistics = GameObject.FindAll<Button>(includeInactive: true).Single(b => b.GameObject.Name == "StatisticsButton");
-        Button[] buttons = [fleet.FleetButton, fleet.CarShopButton, fleet.RentalOfficeButton, MissionsLayout.Last!.OpenButton, statistics];
+        Button[] buttons = [fleet.FleetButton, fleet.CarShopButton, fleet.RentalOfficeButton, Parts.Get<MissionsLayout>().OpenButton, statistics];
         var windows = WindowActivity.Instance!.Windows;
         foreach (var button in buttons)
         {

@@ -22,13 +22,13 @@ internal sealed class WindowScene : IDisposable
         Clock.SetLocalTimeZone(TimeZoneInfo.Utc);
         Host = GameBoot.Start(Clock, _folder, 11);
         // These tests are about the town, not the tutorial: a new player who skips it.
-        TutorialLayout.Last!.Skip();
+        Parts.Get<TutorialObjects>().Skip();
         Host.StepSeconds(0.5, 1 / 30f);
     }
 
     public FakeTimeProvider Clock { get; } = new(new DateTimeOffset(2026, 12, 23, 9, 0, 0, TimeSpan.Zero));
     public GameHost Host { get; }
-    public GameSceneObjects Objects => GameScene.Last!;
+    public GameSceneObjects Objects => Parts.Get<GameSceneObjects>();
     public GameWindowsLayout Windows => Objects.Windows!;
     public static BusinessState Business => BusinessState.Instance!;
     public static ICurrency<double> Money => GameCurrency.Instance!.Money;

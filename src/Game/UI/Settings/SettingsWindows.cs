@@ -1,3 +1,4 @@
+using Game.Building;
 using System.Numerics;
 using Engine;
 using Engine.UI;
@@ -32,19 +33,6 @@ public sealed class SettingsWindows
     private const float PanelWidth = 900f;
     private const float RowWidth = 780f;
 
-    /// <summary>The windows of the last scene built, for tests.</summary>
-    public static SettingsWindows? Last
-    {
-        get => Engine.Hosting.HostRuntime.Current.Get<LastBuilt>().Value;
-        private set => Engine.Hosting.HostRuntime.Current.Get<LastBuilt>().Value = value;
-    }
-
-    // The last one built in this game.
-    private sealed class LastBuilt
-    {
-        public SettingsWindows? Value;
-    }
-
     public Button GearButton { get; private set; } = null!;
     public SettingsWindowComponent SettingsWindow { get; private set; } = null!;
     public LanguageWindow LanguageWindow { get; private set; } = null!;
@@ -59,7 +47,7 @@ public sealed class SettingsWindows
     public Label TitleLabel { get; private set; } = null!;
 
     /// <summary>Builds everything under the canvas; the gear sits in the top-right corner under a bar of the given height.</summary>
-    public static SettingsWindows Build(Transform canvas, float topBarHeight)
+    public static SettingsWindows Build(SceneParts parts, Transform canvas, float topBarHeight)
     {
         SettingsIcons.Register();
         var built = new SettingsWindows();
@@ -70,8 +58,7 @@ public sealed class SettingsWindows
         // The language window opens over the settings window, so it is drawn after it.
         language.Transform.SetAsLastSibling();
         canvas.GameObject.AddComponent(new WindowOpener { Windows = [new WindowData(built.SettingsWindow, built.GearButton)] });
-        Last = built;
-        return built;
+        return parts.Add(built);
     }
 
     private void BuildGear(Transform canvas, float topBarHeight)

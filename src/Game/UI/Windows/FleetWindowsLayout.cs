@@ -1,3 +1,4 @@
+using Game.Building;
 using System.Numerics;
 using Engine;
 using Engine.Pooling;
@@ -46,19 +47,6 @@ public sealed class FleetWindowsLayout
     private static readonly Color Navy = Color.FromBytes(30, 48, 80);
     private static readonly Color HudPanel = Color.FromBytes(20, 40, 70, 200);
 
-    /// <summary>The layout of the last scene built, for tests.</summary>
-    public static FleetWindowsLayout? Last
-    {
-        get => Engine.Hosting.HostRuntime.Current.Get<LastBuilt>().Value;
-        private set => Engine.Hosting.HostRuntime.Current.Get<LastBuilt>().Value = value;
-    }
-
-    // The last one built in this game.
-    private sealed class LastBuilt
-    {
-        public FleetWindowsLayout? Value;
-    }
-
     public Button FleetButton { get; private set; } = null!;
     public Button CarShopButton { get; private set; } = null!;
     public Button RentalOfficeButton { get; private set; } = null!;
@@ -76,7 +64,7 @@ public sealed class FleetWindowsLayout
         [FleetWindow, CarWindow, CarSaleWindow, CarShopWindow, CarServicesWindow, RateGameWindow, RateGameObserver];
 
     /// <summary>Builds the side buttons on the game's canvas under a bar of the given height, and the windows on their own canvas.</summary>
-    public static FleetWindowsLayout Build(Transform canvas, float topBarHeight)
+    public static FleetWindowsLayout Build(SceneParts parts, Transform canvas, float topBarHeight)
     {
         Icons.Register();
         WindowIcons.Register();
@@ -119,8 +107,7 @@ public sealed class FleetWindowsLayout
                 new WindowData(built.CarServicesWindow, built.RentalOfficeButton),
             ],
         });
-        Last = built;
-        return built;
+        return parts.Add(built, threadInitializations: built.ThreadInitiations);
     }
 
     private static Button SideButton(RectTransform side, string name, float top, Color color, string icon, string key)

@@ -1,3 +1,4 @@
+using Game.Building;
 using System.Numerics;
 using Engine;
 using Engine.UI;
@@ -61,7 +62,7 @@ public sealed class GameWindowsLayout
     /// Builds the windows on a canvas scaled as <paramref name="canvas"/>; <paramref name="itemCount"/> is the largest
     /// number of items a box has, <paramref name="roomItemCount"/> of a room (its own level, places and content).
     /// </summary>
-    public void Build(Transform canvas, int itemCount, int roomItemCount = 1)
+    public void Build(SceneParts parts, Transform canvas, int itemCount, int roomItemCount = 1)
     {
         Icons.Register();
         WindowIcons.Register();
@@ -100,6 +101,7 @@ public sealed class GameWindowsLayout
             });
         WashBoxWindow = BuildWashBox(root, Math.Max(1, itemCount));
         RoomWindow = BuildRoom(root, Math.Max(1, roomItemCount));
+        parts.Add(this, threadInitializations: ThreadInitiations);
     }
 
     private sealed record OpeningParts(

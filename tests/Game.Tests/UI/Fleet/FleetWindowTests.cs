@@ -30,7 +30,7 @@ public sealed class FleetWindowTests : IDisposable
     {
         _clock.SetLocalTimeZone(TimeZoneInfo.Utc);
         _host = GameBoot.Start(_clock, _folder, 3);
-        TutorialLayout.Last!.Skip();
+        Parts.Get<TutorialObjects>().Skip();
         foreach (var carWash in Business.CarWashes)
             foreach (var box in carWash.WashingBoxes)
                 box.Completed += paid => _washIncome += paid.WashPrice.Value;
@@ -43,7 +43,7 @@ public sealed class FleetWindowTests : IDisposable
         Directory.Delete(_folder, recursive: true);
     }
 
-    private static FleetWindowsLayout Windows => FleetWindowsLayout.Last!;
+    private static FleetWindowsLayout Windows => Parts.Get<FleetWindowsLayout>();
     private static BusinessState Business => BusinessState.Instance!;
     private static FleetState Fleet => Business.Fleet;
     private static Tolv.Common.Currency.ICurrency<double> Money => GameCurrency.Instance!.Money;
@@ -432,7 +432,7 @@ public sealed class FleetWindowTests : IDisposable
     public void An_open_car_wash_shows_its_figures_and_services_from_a_tap_on_its_lot()
     {
         var carWash = Business.CarWashes.GetItem(1)!;
-        var selectable = GameScene.Last!.CarWashSelectables[0];
+        var selectable = Parts.Get<GameSceneObjects>().CarWashSelectables[0];
         selectable.Select();
         _host.StepSeconds(0.5);
         var window = Windows.CarWashWindow;

@@ -41,7 +41,7 @@ public sealed class OfflineEarningsTests : IDisposable
 
     private GameInfo Info => GameInfo.Instance!;
 
-    private OfflineEarningsWindow Window => OfflineEarningsLayout.Last!;
+    private OfflineEarningsWindow Window => Parts.Get<OfflineEarningsWindow>();
 
     private void Boot()
     {
@@ -196,7 +196,7 @@ public sealed class OfflineEarningsTests : IDisposable
                 Assert.Equal(StateWindow.Open, Window.State);
                 Assert.Empty(payments.Paid);
                 // The shortage offers a gem pack over the window; turned down, the window waits to be collected.
-                var shortage = StoreScreens.Last!.NotEnoughGemsWindow;
+                var shortage = Parts.Get<StoreScreens>().NotEnoughGemsWindow;
                 Assert.Equal(StateWindow.Open, shortage.State);
                 shortage.Close();
                 _host!.StepSeconds(1, 1 / 30f);
@@ -236,7 +236,7 @@ public sealed class OfflineEarningsTests : IDisposable
         ComeBackAfter(TimeSpan.FromHours(5));
         Tap("Collect");
         // The manager offer takes its turn after the welcome back; turned down, it is not seen again this run.
-        StoreScreens.Last!.ManagerOfferWindow.Close();
+        Parts.Get<StoreScreens>().ManagerOfferWindow.Close();
         _host!.StepSeconds(1, 1 / 30f);
         var payments = new Payments(Window, Info);
 
@@ -310,7 +310,7 @@ public sealed class OfflineEarningsTests : IDisposable
     {
         ComeBackAfter(TimeSpan.FromHours(5));
         Tap("Collect");
-        StoreScreens.Last!.ManagerOfferWindow.Close();
+        Parts.Get<StoreScreens>().ManagerOfferWindow.Close();
         _host!.StepSeconds(1, 1 / 30f);
 
         _host.SetPaused(true);

@@ -1,3 +1,5 @@
+using Game.Purchasing.UI;
+using Game.UI.Windows;
 using Engine;
 using Engine.Hosting;
 using Game.Core;
@@ -28,11 +30,11 @@ public sealed class SavesWindowTests : IDisposable
         _host = SavedGames.Start(_clock, _folder);
         _host.StepSeconds(3, 1 / 30f);
         // The welcome back and the manager offer take their turns first.
-        Game.Scenes.OfflineEarningsLayout.Last!.Close();
+        Parts.Get<OfflineEarningsWindow>().Close();
         _host.StepSeconds(1, 1 / 30f);
-        Game.Purchasing.UI.StoreScreens.Last!.ManagerOfferWindow.Close();
+        Parts.Get<StoreScreens>().ManagerOfferWindow.Close();
         _host.StepSeconds(1, 1 / 30f);
-        var settings = SettingsWindows.Last!;
+        var settings = Parts.Get<SettingsWindows>();
         Tap(settings.GearButton);
         Window = settings.SavesWindow;
         Assert.Equal(StateWindow.Open, settings.SettingsWindow.State);
@@ -51,7 +53,7 @@ public sealed class SavesWindowTests : IDisposable
     private Engine.UI.Button Find(string path)
     {
         var names = path.Split('/');
-        var settings = SettingsWindows.Last!;
+        var settings = Parts.Get<SettingsWindows>();
         Transform? at = names[0] == "Saves" ? settings.SettingsWindow.Transform : Window.Transform;
         foreach (var name in names)
             at = at is null ? null : Search(at, name);

@@ -24,18 +24,18 @@ public sealed class WindowDimTests() : StreetPastTutorial("dim-", 5, 1)
     {
         switch (name)
         {
-            case "money bonus": return Opened(BonusScreens.Last!.MoneyBonusWindow);
-            case "income bonus": return Opened(BonusScreens.Last!.TemporaryBonusWindow);
+            case "money bonus": return Opened(Parts.Get<BonusScreens>().MoneyBonusWindow);
+            case "income bonus": return Opened(Parts.Get<BonusScreens>().TemporaryBonusWindow);
             case "welcome back":
-                OfflineEarningsLayout.Last!.Open(10, new OfflineReward { Money = 100 });
-                return OfflineEarningsLayout.Last;
-            case "store": return Opened(StoreScreens.Last!.StoreWindow);
-            case "manager offer": return Opened(StoreScreens.Last!.ManagerOfferWindow);
-            case "missions": return Opened(MissionsLayout.Last!.Window);
-            case "settings": return Opened(SettingsWindows.Last!.SettingsWindow);
-            case "fleet": return Opened(FleetWindowsLayout.Last!.FleetWindow);
-            case "car shop": return Opened(FleetWindowsLayout.Last!.CarShopWindow);
-            default: return Opened(FleetWindowsLayout.Last!.RateGameWindow);
+                Parts.Get<OfflineEarningsWindow>().Open(10, new OfflineReward { Money = 100 });
+                return Parts.Get<OfflineEarningsWindow>();
+            case "store": return Opened(Parts.Get<StoreScreens>().StoreWindow);
+            case "manager offer": return Opened(Parts.Get<StoreScreens>().ManagerOfferWindow);
+            case "missions": return Opened(Parts.Get<MissionsLayout>().Window);
+            case "settings": return Opened(Parts.Get<SettingsWindows>().SettingsWindow);
+            case "fleet": return Opened(Parts.Get<FleetWindowsLayout>().FleetWindow);
+            case "car shop": return Opened(Parts.Get<FleetWindowsLayout>().CarShopWindow);
+            default: return Opened(Parts.Get<FleetWindowsLayout>().RateGameWindow);
         }
     }
 
