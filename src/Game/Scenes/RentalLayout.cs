@@ -1,8 +1,8 @@
-using Game.Building;
 using System.Numerics;
 using Engine;
 using Engine.Physics;
 using Engine.Tweening;
+using Game.Building;
 using Game.CameraControl;
 using Game.GameWorld.Rental;
 using Game.GameWorld.Rooms;

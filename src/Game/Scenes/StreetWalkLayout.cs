@@ -1,8 +1,8 @@
-using Game.Building;
 using System.Numerics;
 using Engine;
 using Engine.Navigation;
 using Engine.Pooling;
+using Game.Building;
 using Game.Delegates;
 using Game.GameWorld.Rooms;
 using Game.Visitors;

@@ -1,7 +1,7 @@
-using Game.Building;
 using System.Numerics;
 using Engine;
 using Engine.UI;
+using Game.Building;
 using Game.UI.Display;
 using Tolv.Tools;
 using Tolv.UI.Display;

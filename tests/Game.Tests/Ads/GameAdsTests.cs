@@ -1,9 +1,9 @@
-using Game.Tests.Support;
 using Engine;
 using Engine.Hosting;
 using Engine.UI;
 using Game.Core;
 using Game.Scenes;
+using Game.Tests.Support;
 using Microsoft.Extensions.Time.Testing;
 using Tolv.Ads;
 using Tolv.Ads.Networks.HouseBreak;

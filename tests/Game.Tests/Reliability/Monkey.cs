@@ -1,4 +1,3 @@
-using Game.Tests.Support;
 using System.Numerics;
 using System.Text;
 using Engine;
@@ -8,6 +7,7 @@ using Engine.UI;
 using Game.Core;
 using Game.Core.World;
 using Game.Scenes;
+using Game.Tests.Support;
 using Tolv.UI.Windows;
 using L10n = Tolv.Localization.Localization;
 using Language = Tolv.Localization.Language;

@@ -1,8 +1,8 @@
-using Game.UI.Windows;
 using Engine;
 using Engine.Hosting;
 using Game.Improved;
 using Game.Scenes;
+using Game.UI.Windows;
 using Microsoft.Extensions.Time.Testing;
 using Game.Tests.Support;
 

@@ -1,8 +1,8 @@
-using Game.Tests.Support;
 using System.Numerics;
 using Engine;
 using Engine.Hosting;
 using Engine.Rendering;
+using Game.Tests.Support;
 using Game.UI.Hover;
 using Game.UI.Settings;
 

@@ -1,7 +1,7 @@
-using Game.Purchasing.UI;
 using Engine;
 using Engine.Hosting;
 using Game.Core;
+using Game.Purchasing.UI;
 using Game.Scenes;
 using Game.Tests.Support;
 using Microsoft.Extensions.Time.Testing;

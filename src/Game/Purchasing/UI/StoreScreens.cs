@@ -1,8 +1,8 @@
-using Game.Building;
 using System.Numerics;
 using Engine;
 using Engine.Pooling;
 using Engine.UI;
+using Game.Building;
 using Game.Purchasing.Offers.Common;
 using Game.Purchasing.Store;
 using Game.Purchasing.UI.Windows.InGameStore;

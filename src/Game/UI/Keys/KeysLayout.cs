@@ -1,8 +1,8 @@
-using Game.Building;
 using System.Numerics;
 using Engine;
 using Engine.Cameras;
 using Engine.UI;
+using Game.Building;
 using Game.CameraControl;
 using Game.Purchasing.UI;
 using Game.Scenes;

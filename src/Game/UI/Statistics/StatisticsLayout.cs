@@ -1,7 +1,7 @@
-using Game.Building;
 using System.Numerics;
 using Engine;
 using Engine.UI;
+using Game.Building;
 using Game.Scenes;
 using Game.Statistics;
 using Game.UI.Kit;

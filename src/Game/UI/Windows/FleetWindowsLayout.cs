@@ -1,8 +1,8 @@
-using Game.Building;
 using System.Numerics;
 using Engine;
 using Engine.Pooling;
 using Engine.UI;
+using Game.Building;
 using Game.Data;
 using Game.Scenes;
 using Game.UI.Buttons;
