@@ -127,9 +127,9 @@ public sealed class WholeGameRentalOfficeTests
                 window.Open(parked);
                 game.Host.StepSeconds(0.5, 1 / 30f);
                 Assert.False(window.CarInfoDisplay.Move(CarUsageType.Rental));
-                var full = window.CarInfoDisplay.Transform.Find("RentalFull")!;
-                Assert.True(full.GameObject.ActiveInHierarchy, "The car window does not say why the car cannot be rented out.");
-                Assert.Contains(places.ToString(System.Globalization.CultureInfo.InvariantCulture), full.GameObject.GetComponent<Engine.UI.Label>()!.Text);
+                var full = Game.UI.Kit.UiId.Find(window, "rentalFull")!;
+                Assert.True(full.ActiveInHierarchy, "The car window does not say why the car cannot be rented out.");
+                Assert.Contains(places.ToString(System.Globalization.CultureInfo.InvariantCulture), full.GetComponent<Engine.UI.Label>()!.Text);
             }
 
             using (var game = new StreetGame(folder: folder))

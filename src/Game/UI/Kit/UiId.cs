@@ -15,6 +15,9 @@ public sealed class UiId : Behaviour
         return null;
     }
 
+    /// <summary>The id a helper that builds widgets by name gives them: the name with a small first letter ("BuyButton" is "buyButton").</summary>
+    public static string FromName(string name) => name.Length == 0 ? name : char.ToLowerInvariant(name[0]) + name[1..];
+
     /// <summary>
     /// The object with the given id under the root, the root included, active or not: the way to an id a layout gives
     /// every copy of a window or a row.

@@ -439,7 +439,7 @@ public sealed class GameWindowsLayout
 
     private static (SwitchableTabItem Tab, Image Back) Tab(RectTransform row, string name, float x, string key)
     {
-        var rect = Ui.TopLeft(name, row, x, 0, 440, 84).WithId($"room.{char.ToLowerInvariant(name[0])}{name[1..]}");
+        var rect = Ui.TopLeft(name, row, x, 0, 440, 84).WithId("room." + UiId.FromName(name));
         var (button, back) = ButtonBase(rect, TileColor);
         var text = Ui.Fill("Text", rect);
         var label = Ui.Label(text, "", 40, TextColor, TextAnchor.MiddleCenter, bold: true);
@@ -453,7 +453,7 @@ public sealed class GameWindowsLayout
     /// <summary>A page of the room list, shown while its tab is on.</summary>
     private static RoomContentPage Page(RectTransform pages, string name, SwitchableTabItem tab, Vector2 cell, int perRow)
     {
-        var rect = Ui.Fill(name, pages).WithId($"room.{char.ToLowerInvariant(name[0])}{name[1..]}");
+        var rect = Ui.Fill(name, pages).WithId("room." + UiId.FromName(name));
         var page = rect.GameObject.AddComponent(new RoomContentPage { CellSize = cell, PerRow = perRow });
         pages.GameObject.AddComponent(new EntitiesActivityToggle { State = tab, Entities = [new EntityData(rect.GameObject)] });
         return page;
