@@ -177,7 +177,7 @@ public sealed class SettingsWindows
 
     private static Button SavesButtonIn(RectTransform row)
     {
-        var rect = Ui.Rect("Open", row, new Vector2(1, 0.5f), new Vector2(1, 0.5f), new Vector2(1, 0.5f), new Vector2(-28, 0), new Vector2(360, 92));
+        var rect = Ui.Rect("Open", row, new Vector2(1, 0.5f), new Vector2(1, 0.5f), new Vector2(1, 0.5f), new Vector2(-28, 0), new Vector2(360, 92)).WithId("settings.saves");
         var back = Ui.Image(rect, SettingsIcons.Panel, Accent, raycast: true);
         back.Type = ImageType.Sliced;
         var name = Ui.Rect("Name", rect, Vector2.Zero, Vector2.One, new Vector2(0.5f), Vector2.Zero, new Vector2(-40, 0));

@@ -1,5 +1,3 @@
-using Game.UI.Settings;
-using Game.UI.Windows;
 using Engine;
 using Engine.Hosting;
 using Engine.UI;
@@ -9,6 +7,8 @@ using Game.Purchasing.Bonuses;
 using Game.Purchasing.UI;
 using Game.Purchasing.UI.Windows.InGameStore;
 using Game.Scenes;
+using Game.UI.Settings;
+using Game.UI.Windows;
 using Microsoft.Extensions.Time.Testing;
 using Tolv.Ads.Networks.HouseBreak;
 using Tolv.UI.Windows;
