@@ -52,7 +52,7 @@ public sealed class StatisticsLayout
             var bar = Ui.Rect("Bar", icon, new Vector2(i / 3f, 0), new Vector2((i + 0.7f) / 3f, heights[i]), Vector2.Zero, Vector2.Zero, Vector2.Zero);
             Ui.Image(bar, SpriteAtlas.RoundedSmall, Color.White);
         }
-        var caption = Ui.Rect("Caption", rect, new Vector2(0.5f, 0), new Vector2(0.5f, 0), new Vector2(0.5f, 1), new Vector2(0, 6), new Vector2(ButtonCaptionWidth, 44));
+        var caption = Ui.Rect("Caption", rect, new Vector2(0.5f, 0), new Vector2(0.5f, 0), new Vector2(0.5f, 1), new Vector2(0, 6), new Vector2(ButtonCaptionWidth, 44)).WithId(SideColumn.CaptionId);
         // The caption is part of the button: a tap on it must not reach the street behind.
         Ui.Image(caption, SpriteAtlas.Rounded, UiTheme.Hud, raycast: true);
         var captionLabel = LabelFit.Shrinking(Ui.Label(Ui.Fill("Text", caption), "", 28, UiTheme.OnAccent, TextAnchor.MiddleCenter, bold: true), 18);

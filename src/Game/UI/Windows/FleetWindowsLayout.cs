@@ -118,7 +118,7 @@ public sealed class FleetWindowsLayout
         Ui.Image(ring, SpriteAtlas.Ring, Color.White.WithAlpha(0.7f));
         var iconRect = Ui.Centered("Icon", rect, 0, 2, 78, 78);
         Ui.Image(iconRect, icon, Color.White);
-        var caption = Ui.Rect("Caption", rect, new Vector2(0.5f, 0), new Vector2(0.5f, 0), new Vector2(0.5f, 1), new Vector2(0, 6), new Vector2(140, 44));
+        var caption = Ui.Rect("Caption", rect, new Vector2(0.5f, 0), new Vector2(0.5f, 0), new Vector2(0.5f, 1), new Vector2(0, 6), new Vector2(140, 44)).WithId(SideColumn.CaptionId);
         // The caption is part of the button: a tap on it must not reach the street behind.
         Ui.Image(caption, SpriteAtlas.Rounded, HudPanel, raycast: true);
         var text = Ui.Fill("Text", caption);

@@ -9,6 +9,7 @@ using Game.Core.World.Missions.Data;
 using Game.Data;
 using Game.Purchasing.UI;
 using Game.Scenes;
+using Game.UI.Kit;
 using Game.UI.Windows.Missions;
 using Microsoft.Extensions.Time.Testing;
 using Tolv.Localization;
@@ -395,7 +396,7 @@ public sealed class GameSceneMissionsTests : IDisposable
         Parts.Get<BonusScreens>().MoneySide.SetActive(true);
         Host.Step(1 / 30f);
         var button = (RectTransform)Screens.OpenButton.Transform;
-        var caption = (RectTransform)button.Find("Caption")!;
+        var caption = UiId.Find(button, SideColumn.CaptionId)!.RectTransform!;
         var screen = new Rect(0, 0, Application.ScreenWidth, Application.ScreenHeight);
         foreach (var own in new[] { button, caption })
         {

@@ -88,7 +88,7 @@ public sealed class MissionsLayout
         var back = Ui.Image(rect, SpriteAtlas.Circle, ButtonColor, raycast: true);
         Ui.Image(Ui.Centered("Ring", rect, 0, 0, ButtonSize - 10, ButtonSize - 10), SpriteAtlas.Ring, Color.White.WithAlpha(0.7f));
         Ui.Image(Ui.Centered("Icon", rect, 0, 2, 72, 72), Icon, Color.White);
-        var caption = Ui.Rect("Caption", rect, new Vector2(0.5f, 0), new Vector2(0.5f, 0), new Vector2(0.5f, 1), new Vector2(0, 6), new Vector2(140, 44));
+        var caption = Ui.Rect("Caption", rect, new Vector2(0.5f, 0), new Vector2(0.5f, 0), new Vector2(0.5f, 1), new Vector2(0, 6), new Vector2(140, 44)).WithId(SideColumn.CaptionId);
         // The caption is part of the button: a tap on it must not reach the street behind.
         Ui.Image(caption, SpriteAtlas.Rounded, HudPanel, raycast: true);
         var captionText = Ui.Fill("Text", caption);
