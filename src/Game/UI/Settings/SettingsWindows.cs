@@ -160,7 +160,7 @@ public sealed class SettingsWindows
         var button = track.GameObject.AddComponent(new Button { TargetGraphic = trackImage });
         var clicker = track.GameObject.AddComponent(new ClickerSwitch { Button = button });
 
-        var state = Ui.Rect("State", track, Vector2.Zero, Vector2.One, new Vector2(0.5f), Vector2.Zero, Vector2.Zero);
+        var state = Ui.Rect("State", track, Vector2.Zero, Vector2.One, new Vector2(0.5f), Vector2.Zero, Vector2.Zero).WithId("switch.state");
         var stateLabel = Ui.Label(state, "", 36, Color.White, TextAnchor.MiddleCenter, bold: true);
         stateLabel.RaycastTarget = false;
         var stateText = state.GameObject.AddComponent(new FormattedLocalizedTmp { KeyLocalization = "settings.on", Tmp = stateLabel });
@@ -193,7 +193,7 @@ public sealed class SettingsWindows
         var rect = Ui.Rect("Choose", row, new Vector2(1, 0.5f), new Vector2(1, 0.5f), new Vector2(1, 0.5f), new Vector2(-28, 0), new Vector2(360, 92));
         var back = Ui.Image(rect, SettingsIcons.Panel, Accent, raycast: true);
         back.Type = ImageType.Sliced;
-        var name = Ui.Rect("Name", rect, Vector2.Zero, Vector2.One, new Vector2(0.5f), new Vector2(-22, 0), new Vector2(-80, 0));
+        var name = Ui.Rect("Name", rect, Vector2.Zero, Vector2.One, new Vector2(0.5f), new Vector2(-22, 0), new Vector2(-80, 0)).WithId("language.current");
         var label = Ui.Label(name, "", 40, Color.White, TextAnchor.MiddleCenter, bold: true);
         label.RaycastTarget = false;
         Shrinking(label, 24);
@@ -222,7 +222,7 @@ public sealed class SettingsWindows
         back.Type = ImageType.Sliced;
         var button = rect.GameObject.AddComponent(new Button { TargetGraphic = back });
         var itemSwitch = rect.GameObject.AddComponent(new ButtonSwitch { Button = button, InitialIsOn = false });
-        var text = Ui.Rect("Name", rect, Vector2.Zero, Vector2.One, new Vector2(0, 0.5f), new Vector2(44, 0), new Vector2(-160, 0));
+        var text = Ui.Rect("Name", rect, Vector2.Zero, Vector2.One, new Vector2(0, 0.5f), new Vector2(44, 0), new Vector2(-160, 0)).WithId("language.name");
         label = Ui.Label(text, "", 46, Ink, TextAnchor.MiddleLeft, bold: true);
         label.RaycastTarget = false;
         Shrinking(label, 30);

@@ -69,7 +69,7 @@ public sealed class GameSceneSettingsTests : IDisposable
         Assert.Equal(Language.German, GameSettings.Instance.Language);
         // Whatever table the language brought, every label shows the text of the table now loaded.
         Assert.Equal(localization.GetValue("settings.title"), windows.TitleLabel.Text);
-        Assert.Equal(localization.GetValue("language.system"), SettingsScene.LabelOf(windows.SystemLanguageItem.GameObject, "Name").Text);
+        Assert.Equal(localization.GetValue("language.system"), SettingsScene.LabelOf(windows.SystemLanguageItem.GameObject, "language.name").Text);
         Assert.Equal(
             [localization.Language.ToString()],
             windows.LanguageWindow.LanguageItems.Where(item => item.SelectButton.IsOn).Select(item => item.Language.ToString()));
