@@ -65,7 +65,7 @@ public sealed class GameScene : ISceneBuilder
         cameraGo.Transform.LookAt(Vector3.Zero);
         var billboard = MathUtil.LookRotation(-cameraGo.Transform.Forward, cameraGo.Transform.Up);
 
-        var canvasGo = WindowCanvas.Create("Canvas", UiLayers.Street).GameObject;
+        var canvasGo = WindowCanvas.Create("Canvas", UiLayers.Street).WithId("canvas.street").GameObject;
         GameIcons.RegisterAndCheck(GameConfigs.Current);
         var roomSigns = Ui.Fill("RoomSigns", canvasGo.Transform);
         var badges = new BuildTimerBadges(Ui.Fill("BuildTimers", canvasGo.Transform), camera);

@@ -3,6 +3,7 @@ using Engine.Hosting;
 using Engine.UI;
 using Game.Purchasing.UI;
 using Game.Scenes;
+using Game.UI.Kit;
 using Game.UI.Settings;
 using Game.UI.Windows;
 using Game.UI.Windows.Missions;
@@ -67,7 +68,7 @@ public sealed class WindowDimTests() : StreetPastTutorial("dim-", 5, 1)
     // The side buttons and the top bar's: every button reachable on the game's main canvas before a window opens.
     private static IEnumerable<Button> Buttons()
     {
-        var main = GameObject.FindAll<Canvas>().Single(c => c.SortOrder == 0 && c.Name == "Canvas");
+        var main = UiId.Find<Canvas>("canvas.street")!;
         foreach (var button in GameObject.FindAll<Button>())
         {
             if (!IsUnder(button.Transform, main.Transform) || !button.IsActiveAndEnabled)
