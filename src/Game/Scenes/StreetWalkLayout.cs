@@ -3,7 +3,6 @@ using Engine;
 using Engine.Navigation;
 using Engine.Pooling;
 using Game.Building;
-using Game.Delegates;
 using Game.GameWorld.Rooms;
 using Game.Visitors;
 using Game.Ways;

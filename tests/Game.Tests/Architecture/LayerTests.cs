@@ -40,30 +40,12 @@ public sealed class LayerTests
 
     private sealed record Exception(string Type, string Named, string Why);
 
-    // The visitors' ways take, move and hand on the Visitor itself, and their events carry it; the cut is ways generic
-    // over who walks them, which rewrites the street, rental and wash layouts.
-    private const string VisitorWays = "the visitors' ways move and hand on the Visitor itself";
-
     // The car ways drive the car's own movement along their splines; the same walker contract cuts them.
     private const string CarWays = "the car ways drive the car's own movement";
 
     // Edges against the order that are not cut yet, each by name. The list may only shrink: one no longer used fails.
     private static readonly Exception[] Exceptions =
     [
-        new("Game.Ways.AdvancedWay", "Game.Visitors.Visitor", VisitorWays),
-        new("Game.Ways.RandomWayGroup", "Game.Visitors.Visitor", VisitorWays),
-        new("Game.Ways.RandomWaySelector", "Game.Delegates.VisitorLeft", VisitorWays),
-        new("Game.Ways.RandomWaySelector", "Game.Visitors.Visitor", VisitorWays),
-        new("Game.Ways.SinglePointWay", "Game.Visitors.Visitor", VisitorWays),
-        new("Game.Ways.SinglePointWay", "Game.Visitors.VisitorMovement", VisitorWays),
-        new("Game.Ways.VisitorMoveToPoint", "Game.Visitors.Visitor", VisitorWays),
-        new("Game.Ways.VisitorMoveToPoint", "Game.Visitors.VisitorMovement", VisitorWays),
-        new("Game.Ways.VisitorMoveToPointGroup", "Game.Visitors.Visitor", VisitorWays),
-        new("Game.Ways.Way", "Game.Delegates.VisitorLeft", VisitorWays),
-        new("Game.Ways.Way", "Game.Visitors.Visitor", VisitorWays),
-        new("Game.Ways.WayGroup", "Game.Delegates.VisitorLeft", VisitorWays),
-        new("Game.Ways.WayGroup", "Game.Visitors.Visitor", VisitorWays),
-        new("Game.Ways.WayGroup", "Game.Visitors.VisitorMovement", VisitorWays),
         new("Game.Ways.CompositeWay", "Game.Vehicles.CarMovement", CarWays),
         new("Game.Ways.EndCompositeWays", "Game.Vehicles.CarMovement", CarWays),
         new("Game.Ways.MultipleCarsCompositeWay", "Game.Vehicles.CarMovement", CarWays),
