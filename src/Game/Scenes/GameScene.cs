@@ -23,7 +23,6 @@ using Game.UI.Statistics;
 using Game.UI.Windows;
 using Game.UI.Windows.Missions;
 using Game.Vehicles;
-using Game.Ways;
 using Tolv.AudioSource;
 using Tolv.Initialization;
 using Tolv.ScientificNotation;

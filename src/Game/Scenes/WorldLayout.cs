@@ -4,7 +4,6 @@ using Engine.Rendering;
 using Game.Core.World.Washing.Data;
 using Game.GameWorld.Washing;
 using Game.Vehicles;
-using Game.Ways;
 
 namespace Game.Scenes;
 

@@ -40,18 +40,9 @@ public sealed class LayerTests
 
     private sealed record Exception(string Type, string Named, string Why);
 
-    // The car ways drive the car's own movement along their splines; the same walker contract cuts them.
-    private const string CarWays = "the car ways drive the car's own movement";
-
     // Edges against the order that are not cut yet, each by name. The list may only shrink: one no longer used fails.
     private static readonly Exception[] Exceptions =
     [
-        new("Game.Ways.CompositeWay", "Game.Vehicles.CarMovement", CarWays),
-        new("Game.Ways.EndCompositeWays", "Game.Vehicles.CarMovement", CarWays),
-        new("Game.Ways.MultipleCarsCompositeWay", "Game.Vehicles.CarMovement", CarWays),
-        new("Game.Ways.MultipleCarsCompositeWay", "Game.Vehicles.MovementData", CarWays),
-        new("Game.Ways.SingleCarCompositeWay", "Game.Vehicles.CarMovement", CarWays),
-        new("Game.Ways.SingleCarCompositeWay", "Game.Vehicles.MovementData", CarWays),
     ];
 
     private static readonly string[] Assemblies = ["Engine", "Tolv", "Game", "Engine.Raylib", "FoamStreet"];
