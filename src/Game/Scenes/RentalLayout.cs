@@ -8,7 +8,6 @@ using Game.Interaction;
 using Game.Scenes.Rental;
 using Game.Selectable;
 using Game.UI.Windows.Fleet;
-using Game.Vehicles;
 using Game.Ways;
 using Tolv.Common.Selectable;
 using Tolv.UI.Windows;

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Engine;
 using Engine.Cameras;
-using Engine.UI;
 using Game.Core.World.Rooms.Data;
 using Game.GameWorld.Rooms;
 using Game.Scenes.Rooms;

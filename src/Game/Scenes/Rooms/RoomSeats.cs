@@ -1,7 +1,6 @@
 using System.Numerics;
 using Engine;
 using Game.Interaction;
-using Game.Visitors;
 
 namespace Game.Scenes.Rooms;
 

@@ -9,7 +9,6 @@ using Game.GameWorld.Rooms.Content;
 using Game.GameWorld.Rooms.Service;
 using Game.Improved;
 using Game.Interaction;
-using Game.Visitors;
 using Kind = Game.Core.World.Rooms.Data.RoomKind;
 
 namespace Game.Scenes.Rooms;

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Engine;
 using Game.GameWorld.Rooms;
-using Game.Visitors;
 using Game.Ways;
 
 namespace Game.Scenes.Street;

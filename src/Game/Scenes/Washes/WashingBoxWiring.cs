@@ -6,7 +6,6 @@ using Game.Decor;
 using Game.GameWorld.Washing;
 using Game.Vehicles;
 using Tolv.Common.Selectable;
-using Tolv.Progress;
 using Tolv.Switches.Toggles;
 
 namespace Game.Scenes.Washes;
