@@ -58,10 +58,7 @@ internal sealed class RoomBuildingModels
         }
         _kit.Cone(parent, new Vector3(-0.9f, 0.1f, -1.2f));
         _kit.Cone(parent, new Vector3(-0.9f, 0.1f, 1.2f));
-        var sign = _kit.Group(parent, "Sign", new Vector3(-0.7f, 0, -3.6f));
-        _kit.Box(sign, "Post", new Vector3(0, 0.8f, 0), new Vector3(0.1f, 1.6f, 0.1f), Palette.Pole);
-        _kit.Box(sign, "Board", new Vector3(-0.06f, 1.7f, 0), new Vector3(0.06f, 0.9f, 0.9f), Palette.Sign);
-        _kit.Box(sign, "Board.Mark", new Vector3(-0.1f, 1.7f, 0), new Vector3(0.04f, 0.45f, 0.12f), Palette.Pole);
+        _kit.SiteSign(parent, new Vector3(-0.7f, 0, -3.6f), -1f);
         _kit.Box(parent, "Bricks", new Vector3(3f, 0.3f, 2f), new Vector3(1.4f, 0.45f, 0.9f), Palette.HouseRoofs[0]);
         _kit.Box(parent, "Bricks", new Vector3(3.1f, 0.7f, 2f), new Vector3(0.9f, 0.35f, 0.7f), Palette.HouseRoofs[2]);
         _kit.Box(parent, "Planks", new Vector3(5.5f, 0.2f, -1.5f), new Vector3(2.6f, 0.18f, 0.7f), Palette.Wood);
