@@ -76,6 +76,7 @@ public static class Launcher
         using var held = folderLock;
         var backend = new RaylibBackend(new RaylibBackendOptions
         {
+            IconPath = Product.IconPath,
             AntiAliasing = options.AntiAliasing switch { "off" => 0, "4x" => 4, _ => null },
             ChooseAntiAliasing = options.AntiAliasing == "auto",
             Verbose = options.Verbose,

@@ -1,10 +1,13 @@
 namespace FoamStreet;
 
-/// <summary>What the executable tells the engine about itself: its names, its own switch and its usage text.</summary>
+/// <summary>What the executable tells the engine about itself: its names, its icon, its own switch and its usage text.</summary>
 public static class Product
 {
     public const string Name = "FoamStreet";
     public const string DisplayName = "Foam Street";
+
+    /// <summary>The window's icon, under assets/.</summary>
+    public const string IconPath = "Icon/FoamStreet.png";
 
     /// <summary>Opens the engine's sandbox street instead of the game.</summary>
     public const string SandboxSwitch = "--sandbox";
