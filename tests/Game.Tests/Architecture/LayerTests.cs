@@ -15,16 +15,17 @@ public sealed class LayerTests
     private static readonly Layer[] Layers =
     [
         new("engine", "Engine"),
-        // The framework: values, currencies, conditions, saving; then settings, number texts, localization, the texts
-        // built on them, and last the framework's own scene parts and controls.
+        // The framework: values, currencies, conditions, saving; then settings, number texts, localization, time (the
+        // clock, the timers and the time texts, which read localization), and last its scene parts and controls.
         new("framework", "Tolv"),
         new("framework settings", "Tolv.Settings"),
         new("framework number texts", "Tolv.ScientificNotation"),
         new("framework localization", "Tolv.Localization"),
-        new("framework texts", "Tolv.Time"),
+        new("framework time", "Tolv.Time"),
         new("framework controls", "Tolv.UI", "Tolv.Switches", "Tolv.Animations", "Tolv.Ads", "Tolv.Purchased",
             "Tolv.Progress", "Tolv.AudioSource", "Tolv.Time.Timer.UI", "Tolv.Tools"),
-        // The game's plain state: records, the state model, missions, purchases, and what they are measured by.
+        // The game's state: records, the state model, missions, purchases, what they are measured by, and the saving
+        // that loads and keeps them. It names no scene part of the street and no window.
         new("game state", "Game", "Game.Data", "Game.Core", "Game.Improved", "Game.Conditions", "Game.Values",
             "Game.Statistics"),
         // The street's scene parts: the ways before the visitors who walk them, then the world that holds them.
@@ -40,7 +41,8 @@ public sealed class LayerTests
 
     private sealed record Exception(string Type, string Named, string Why);
 
-    // Edges against the order that are not cut yet, each by name. The list may only shrink: one no longer used fails.
+    // Edges against the order that are not cut yet, each by name with its reason (none now). The list may only
+    // shrink: one no longer used fails.
     private static readonly Exception[] Exceptions =
     [
     ];
