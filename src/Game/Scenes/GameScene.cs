@@ -154,7 +154,7 @@ public sealed class GameScene : ISceneBuilder
         var store = StoreScreens.Build(canvasGo.Transform, topBar.GemsPanel, TopBar.BarHeight);
         systems.AddComponent(new StartingOfferCreator { QueueOffers = [offline.Offer, .. store.Offers] });
         var tutorial = TutorialLayout.Build(canvasGo.Transform,
-            new TutorialTargets(camera, cameraMovement, layout.CarWashes, carWashSelectables, windows, bonuses.OpenTemporaryBonusButton.Transform.Parent!.GameObject, roomSelectables));
+            new TutorialTargets(camera, cameraMovement, layout.CarWashes, carWashSelectables, windows, bonuses.SideInterface, roomSelectables));
         KeysLayout.Build(systems, new KeysTargets(
             windowActivity,
             [new(Key.F, fleet.FleetWindow, fleet.FleetButton), new(Key.M, missions.Window, missions.OpenButton), new(Key.S, store.StoreWindow, store.StoreButton), new(Key.G, settings.SettingsWindow, settings.GearButton), new(Key.T, statistics.Window, statistics.OpenButton)],

@@ -7,6 +7,7 @@ using Game.Core.World.Vehicles;
 using Game.Core.World.Vehicles.Data;
 using Game.Data;
 using Game.Scenes;
+using Game.UI.Kit;
 using Game.UI.Windows;
 using Game.UI.Windows.Fleet;
 using Microsoft.Extensions.Time.Testing;
@@ -463,9 +464,9 @@ public sealed class FleetWindowTests : IDisposable
         Advance(11);
         OpenBox(2, 4);
         Assert.Equal(StateWindow.Open, rate.State);
-        Assert.Equal("+" + GameConfigs.Current.RateGame.GemsCount, LabelOf(rate, "Gems/Text").Text);
-        Assert.Equal("x2 for 20 min", LabelOf(rate, "Bonus/Text").Text);
-        Tap(Find(rate, "Later"));
+        Assert.Equal("+" + GameConfigs.Current.RateGame.GemsCount, UiId.Find<Label>("rate.gems")!.Text);
+        Assert.Equal("x2 for 20 min", UiId.Find<Label>("rate.bonus")!.Text);
+        Tap(UiId.Find<Button>("rate.later")!.GameObject);
         Assert.Equal(StateWindow.Close, rate.State);
 
         Advance(600);
@@ -495,7 +496,7 @@ public sealed class FleetWindowTests : IDisposable
         Assert.Equal(StateWindow.Open, rate.State);
         var gemsBefore = gems.Value;
 
-        Tap(Find(rate, "RateButton"));
+        Tap(UiId.Find<Button>("rate.button")!.GameObject);
         rate.Rate();
 
         Assert.Equal(gemsBefore + GameConfigs.Current.RateGame.GemsCount, gems.Value);
