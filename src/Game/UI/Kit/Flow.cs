@@ -12,34 +12,21 @@ internal static class Flow
         Ui.TopLeft(name, parent, 0, 0, width, height);
 
     /// <summary>Stacks the rectangle's children top to bottom (or bottom-up with a lower alignment).</summary>
-    public static RectTransform Column(RectTransform rect, RectOffset padding, float spacing, TextAnchor alignment = TextAnchor.UpperCenter)
-    {
-        rect.GameObject.AddComponent(new VerticalLayoutGroup
-        {
-            Padding = padding,
-            Spacing = spacing,
-            ChildAlignment = alignment,
-            ChildControlWidth = false,
-            ChildControlHeight = false,
-            ChildForceExpandWidth = false,
-            ChildForceExpandHeight = false,
-        });
-        return rect;
-    }
+    public static RectTransform Column(RectTransform rect, RectOffset padding, float spacing, TextAnchor alignment = TextAnchor.UpperCenter) =>
+        Placing(rect, new VerticalLayoutGroup(), padding, spacing, alignment);
 
     /// <summary>Lines the rectangle's children up left to right.</summary>
-    public static RectTransform Row(RectTransform rect, RectOffset padding, float spacing, TextAnchor alignment = TextAnchor.MiddleLeft)
+    public static RectTransform Row(RectTransform rect, RectOffset padding, float spacing, TextAnchor alignment = TextAnchor.MiddleLeft) =>
+        Placing(rect, new HorizontalLayoutGroup(), padding, spacing, alignment);
+
+    private static RectTransform Placing(RectTransform rect, HorizontalOrVerticalLayoutGroup group, RectOffset padding, float spacing, TextAnchor alignment)
     {
-        rect.GameObject.AddComponent(new HorizontalLayoutGroup
-        {
-            Padding = padding,
-            Spacing = spacing,
-            ChildAlignment = alignment,
-            ChildControlWidth = false,
-            ChildControlHeight = false,
-            ChildForceExpandWidth = false,
-            ChildForceExpandHeight = false,
-        });
+        group.Padding = padding;
+        group.Spacing = spacing;
+        group.ChildAlignment = alignment;
+        group.ChildControlWidth = group.ChildControlHeight = false;
+        group.ChildForceExpandWidth = group.ChildForceExpandHeight = false;
+        rect.GameObject.AddComponent(group);
         return rect;
     }
 
