@@ -1,4 +1,3 @@
-using System.Numerics;
 using Engine;
 using Engine.UI;
 using Game.Purchasing.Store;
@@ -33,9 +32,10 @@ internal static class ManagerCardLayout
         var (offlineName, offlineValue) = BonusRow(info, "Offline", infoWidth, "store.manager.hours");
 
         var foot = Flow.Row(Flow.Box("Foot", info, infoWidth, 100), new RectOffset(), 22, TextAnchor.LowerLeft);
-        var special = Flow.Box("Special", foot, infoWidth - HireWidth - 22, 100);
-        Ui.Image(Ui.Rect("Star", special, new Vector2(0, 0.5f), new Vector2(0, 0.5f), new Vector2(0, 0.5f), Vector2.Zero, new Vector2(40, 40)), SpriteAtlas.Diamond, UiTheme.StoreAccent);
-        var specialText = Ui.Rect("Text", special, Vector2.Zero, Vector2.One, new Vector2(0.5f), new Vector2(28, 0), new Vector2(-56, 0));
+        var specialWidth = infoWidth - HireWidth - 22;
+        var special = Flow.Row(Flow.Box("Special", foot, specialWidth, 100), new RectOffset(), 0);
+        Ui.Image(Flow.Box("Star", special, 40, 40), SpriteAtlas.Diamond, UiTheme.StoreAccent);
+        var specialText = Flow.Box("Text", special, specialWidth - 40, 100);
         // Two lines may be needed, so this one wraps and shrinks.
         var specialLabel = Ui.Label(specialText, "", 32, UiTheme.Ink, TextAnchor.MiddleLeft);
         specialLabel.BestFit = true;

@@ -29,12 +29,13 @@ internal static class NotEnoughGemsLayout
         var shortfallText = shortfall.GameObject.AddComponent(new FormattedLocalizedTmp { KeyLocalization = "gems.short.description", Tmp = shortfallLabel });
 
         // The pack: its picture in a glow, and its count of gems under it.
-        var tile = Flow.Box("Pack", body, 560, 380);
+        var tile = Flow.Column(Flow.Box("Pack", body, 560, 380), new RectOffset(0, 0, 6, 0), 0);
         StoreParts.PanelImage(tile, UiTheme.Row);
-        Ui.Image(Ui.Centered("Glow", tile, 0, 60, 250, 250), SpriteAtlas.Circle, UiTheme.Glow);
-        var icon = Ui.Image(Ui.Centered("Icon", tile, 0, 60, 210, 210), null, UiTheme.OnAccent);
+        var art = Flow.Box("Art", tile, 250, 250);
+        Ui.Image(Ui.Fill("Glow", art), SpriteAtlas.Circle, UiTheme.Glow);
+        var icon = Ui.Image(Ui.Centered("Icon", art, 0, 0, 210, 210), null, UiTheme.OnAccent);
         icon.PreserveAspect = true;
-        var count = Flow.Row(Ui.Rect("Count", tile, new(0, 0), new(1, 0), new(0.5f, 0), new(0, 24), new(-40, 100)), new RectOffset(), 20, TextAnchor.MiddleCenter);
+        var count = Flow.Row(Flow.Box("Count", tile, 520, 100), new RectOffset(), 20, TextAnchor.MiddleCenter);
         Ui.Image(Flow.Box("Gem", count, 64, 64), Icons.Gem, UiTheme.OnAccent);
         var countText = Flow.Box("Text", count, 200, 100).WithId("gems.short.count");
         var countLabel = LabelFit.Shrinking(Ui.Label(countText, "", 76, UiTheme.Ink, TextAnchor.MiddleLeft, bold: true), 40);
