@@ -10,13 +10,16 @@ public class CodeTextKeyAndSpriteTests
 {
     private static readonly Regex KeyShaped = new("\"([a-z][a-z0-9_]*(?:\\.[a-z0-9_]+)+)\"", RegexOptions.Compiled);
 
+    // A widget's stable id is shaped like a key but is no text.
+    private static readonly Regex StableId = new("WithId\\(\"[^\"]*\"\\)", RegexOptions.Compiled);
+
     private static string RepositoryRoot { get; } = Packaging.AppIconTests.RepoRoot();
 
     [Fact]
     public void Every_text_key_the_code_names_has_an_English_text()
     {
         // Any literal shaped like a key in the game and the framework is a text, a drawn sprite, a file name, a store
-        // product id or the application icon; whatever else it is, it is a key the English file lacks.
+        // product id, the application icon or a widget's stable id; whatever else it is, it is a key the English file lacks.
         GameIcons.RegisterAll();
         var english = ShippedOfferAndMissionDataTests.EnglishKeys();
         var identifiers = typeof(StoreProduct).GetProperties(BindingFlags.Public | BindingFlags.Static)
@@ -32,7 +35,7 @@ public class CodeTextKeyAndSpriteTests
         {
             foreach (var file in Directory.EnumerateFiles(Path.Combine(RepositoryRoot, "src", project), "*.cs", SearchOption.AllDirectories))
             {
-                foreach (Match match in KeyShaped.Matches(File.ReadAllText(file)))
+                foreach (Match match in KeyShaped.Matches(StableId.Replace(File.ReadAllText(file), "")))
                 {
                     var literal = match.Groups[1].Value;
                     seen++;
