@@ -10,8 +10,8 @@ public class CodeTextKeyAndSpriteTests
 {
     private static readonly Regex KeyShaped = new("\"([a-z][a-z0-9_]*(?:\\.[a-z0-9_]+)+)\"", RegexOptions.Compiled);
 
-    // A widget's stable id is shaped like a key but is no text.
-    private static readonly Regex StableId = new("WithId\\(\"[^\"]*\"\\)", RegexOptions.Compiled);
+    // A widget's stable id is shaped like a key but is never shown: `.WithId("fleet.buy")`, `UiId.Find<T>("fleet.buy")`.
+    private static readonly Regex IdBefore = new(@"(WithId\(|Id = |Find<[^>]*>\()\s*$", RegexOptions.Compiled);
 
     private static string RepositoryRoot { get; } = Packaging.AppIconTests.RepoRoot();
 
@@ -19,7 +19,7 @@ public class CodeTextKeyAndSpriteTests
     public void Every_text_key_the_code_names_has_an_English_text()
     {
         // Any literal shaped like a key in the game and the framework is a text, a drawn sprite, a file name, a store
-        // product id, the application icon or a widget's stable id; whatever else it is, it is a key the English file lacks.
+        // product id or the application icon; whatever else it is, it is a key the English file lacks.
         GameIcons.RegisterAll();
         var english = ShippedOfferAndMissionDataTests.EnglishKeys();
         var identifiers = typeof(StoreProduct).GetProperties(BindingFlags.Public | BindingFlags.Static)
@@ -35,9 +35,12 @@ public class CodeTextKeyAndSpriteTests
         {
             foreach (var file in Directory.EnumerateFiles(Path.Combine(RepositoryRoot, "src", project), "*.cs", SearchOption.AllDirectories))
             {
-                foreach (Match match in KeyShaped.Matches(StableId.Replace(File.ReadAllText(file), "")))
+                var text = File.ReadAllText(file);
+                foreach (Match match in KeyShaped.Matches(text))
                 {
                     var literal = match.Groups[1].Value;
+                    if (IdBefore.IsMatch(text.AsSpan(Math.Max(0, match.Index - 40), Math.Min(40, match.Index)).ToString()))
+                        continue;
                     seen++;
                     if (english.Contains(literal) || GameIcons.IsShown(literal) || identifiers.Contains(literal)
                         || fileKinds.Any(kind => literal.EndsWith(kind, StringComparison.Ordinal)))

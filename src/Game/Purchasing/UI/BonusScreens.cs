@@ -1,5 +1,6 @@
 using Engine;
 using Engine.UI;
+using Game.Building;
 using Game.Purchasing.UI.Display;
 using Game.Purchasing.UI.Windows.MoneyBonuses;
 using Game.UI.Kit;
@@ -14,18 +15,6 @@ namespace Game.Purchasing.UI;
 /// <summary>Builds the money bonus side panel, the income bonus button with its badge, and both bonus windows.</summary>
 public sealed class BonusScreens
 {
-    /// <summary>The screens of the last scene built, for tests.</summary>
-    public static BonusScreens? Last
-    {
-        get => Engine.Hosting.HostRuntime.Current.Get<LastBuilt>().Value;
-        private set => Engine.Hosting.HostRuntime.Current.Get<LastBuilt>().Value = value;
-    }
-
-    // The last one built in this game.
-    private sealed class LastBuilt
-    {
-        public BonusScreens? Value;
-    }
 
     public MoneyBonusOfferChecker OfferChecker { get; private set; } = null!;
     public MovableSideUIAxisX MoneySide { get; private set; } = null!;
@@ -52,7 +41,7 @@ public sealed class BonusScreens
     public IReadOnlyList<GameObject> SideInterface { get; private set; } = [];
 
     /// <summary>Builds the side buttons in the canvas's left column and the windows on a canvas of their own.</summary>
-    public static BonusScreens Build(Transform canvas, float topBarHeight)
+    public static BonusScreens Build(SceneParts parts, Transform canvas, float topBarHeight)
     {
         SettingsIcons.Register();
         var built = new BonusScreens();
@@ -77,8 +66,7 @@ public sealed class BonusScreens
             OpenBonusButton = built.OpenMoneyBonusButton,
         });
         root.GameObject.AddComponent(new WindowOpener { Windows = [new WindowData(built.TemporaryBonusWindow, built.OpenTemporaryBonusButton)] });
-        Last = built;
-        return built;
+        return parts.Add(built, built.Initiations, built.ThreadInitiations);
     }
 
     /// <summary>The components the scene's initialiser must reach: the badge at once, the rest spread over frames.</summary>

@@ -37,17 +37,17 @@ public sealed class SideColumnTests : IDisposable
     [InlineData(1080, 1920)]
     public void The_side_buttons_stand_in_order_on_the_screen_and_cover_no_other_button(int width, int height)
     {
-        TutorialLayout.Last!.Skip();
+        Parts.Get<TutorialObjects>().Skip();
         ((HeadlessBackend)_host.Backend).Resize(width, height);
-        var bonuses = BonusScreens.Last!;
+        var bonuses = Parts.Get<BonusScreens>();
         // Everything the columns can show at once: the money panel slid in and the badge of a running bonus.
         bonuses.MoneySide.SetActive(true);
         GameInfo.Instance!.Purchases.AdsBonuses.TemporaryMoneyBonus.Activate(600);
         _host.StepSeconds(0.5, 1 / 30f);
         Assert.True(bonuses.Badge.ActiveInHierarchy);
 
-        var gear = SettingsWindows.Last!.GearButton;
-        var store = StoreScreens.Last!.StoreButton;
+        var gear = Parts.Get<SettingsWindows>().GearButton;
+        var store = Parts.Get<StoreScreens>().StoreButton;
         var income = bonuses.OpenTemporaryBonusButton;
         var money = bonuses.OpenMoneyBonusButton;
         // Top first, in each column; the canvas's y grows upwards.
@@ -74,13 +74,13 @@ public sealed class SideColumnTests : IDisposable
     public void While_the_tutorial_runs_the_bonus_buttons_are_hidden_and_their_slots_keep_their_places()
     {
         _host.StepSeconds(0.5, 1 / 30f);
-        var bonuses = BonusScreens.Last!;
+        var bonuses = Parts.Get<BonusScreens>();
         var moneySlot = bonuses.MoneySide.Transform.Parent!.Parent!;
         var during = ((RectTransform)moneySlot).GetWorldRect();
         Assert.False(bonuses.OpenTemporaryBonusButton.GameObject.ActiveInHierarchy);
         Assert.False(bonuses.MoneySide.GameObject.ActiveInHierarchy);
 
-        TutorialLayout.Last!.Skip();
+        Parts.Get<TutorialObjects>().Skip();
         _host.StepSeconds(0.5, 1 / 30f);
 
         Assert.True(bonuses.OpenTemporaryBonusButton.GameObject.ActiveInHierarchy);

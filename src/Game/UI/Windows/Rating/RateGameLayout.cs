@@ -45,11 +45,11 @@ internal static class RateGameLayout
         var bonus = Reward(rewards, "Bonus", Icons.Clock, "rate.bonus");
 
         var footer = Flow.Footer(frame, 50, 20);
-        var rateRect = Flow.Box("RateButton", footer, 600, 150).WithId("rate.button");
+        var rateRect = Flow.Box("RateButton", footer, 600, 150).WithId("rateButton");
         var rateButton = rateRect.GameObject.AddComponent(new Button { TargetGraphic = Ui.Image(rateRect, SpriteAtlas.Rounded, UiTheme.Go, raycast: true) });
         var rateText = Ui.Rect("Text", rateRect, Vector2.Zero, Vector2.One, new(0.5f), Vector2.Zero, new(-40, 0));
         rateText.GameObject.AddComponent(new LocalizedTmp { Key = "rate.button", Tmp = LabelFit.Shrinking(Ui.Label(rateText, "", 56, UiTheme.OnAccent, TextAnchor.MiddleCenter, bold: true), 30) });
-        var laterRect = Flow.Box("Later", footer, 400, 90).WithId("rate.later");
+        var laterRect = Flow.Box("Later", footer, 400, 90).WithId("later");
         var laterLabel = LabelFit.Shrinking(Ui.Label(laterRect, "", 38, UiTheme.TextMuted, TextAnchor.MiddleCenter, bold: true), 24);
         // The words themselves are the button.
         laterLabel.RaycastTarget = true;
@@ -76,10 +76,10 @@ internal static class RateGameLayout
     // A tile with an icon and the thanks it stands for.
     private static FormattedLocalizedTmp Reward(RectTransform parent, string name, string icon, string key)
     {
-        var tile = Flow.Row(Flow.Box(name, parent, RewardWidth, 84), new RectOffset(16, 16, 0, 0), 14);
+        var tile = Flow.Row(Flow.Box(name, parent, RewardWidth, 84), new RectOffset(16, 16, 0, 0), 14).WithId(UiId.FromName(name));
         Ui.Image(tile, SpriteAtlas.Rounded, UiTheme.Tile);
         Ui.Image(Flow.Box("Icon", tile, 60, 60), icon, UiTheme.OnAccent);
-        var text = Flow.Box("Text", tile, RewardWidth - 106, 84).WithId(key);
+        var text = Flow.Box("Text", tile, RewardWidth - 106, 84).WithId(UiId.FromName(name) + ".text");
         var label = LabelFit.Shrinking(Ui.Label(text, "", 38, UiTheme.Text, TextAnchor.MiddleLeft, bold: true), 22);
         return text.GameObject.AddComponent(new FormattedLocalizedTmp { Tmp = label, KeyLocalization = key });
     }
