@@ -25,6 +25,12 @@ internal static class StoreParts
     public static void PanelImage(RectTransform rect, Color color) =>
         rect.GameObject.AddComponent(new Image { Sprite = SettingsIcons.Panel, Type = ImageType.Sliced, Color = color, RaycastTarget = true });
 
+    /// <summary>How far a window's footer keeps from its foot: a store that charges leaves the note's room empty, so the buttons stand where they would.</summary>
+    public static float FooterBottom(IStoreService service, float noteHeight, float spacing) =>
+        service.ChargesMoney ? NoteBottom + noteHeight + spacing : NoteBottom;
+
+    private const float NoteBottom = 22f;
+
     /// <summary>Where items are taken for free, the window says so at its foot; a store that charges needs no note.</summary>
     public static GameObject? Note(Transform parent, IStoreService service, float width, float height, float fontSize)
     {

@@ -26,7 +26,7 @@ internal static class ManagerOfferLayout
         intro.GameObject.AddComponent(new LocalizedTmp { Key = "offer.manager.intro", Tmp = LabelFit.Shrinking(Ui.Label(intro, "", 40, UiTheme.Caption, TextAnchor.MiddleCenter), 26) });
         var item = ManagerCardLayout.Build(body, CardWidth, service);
 
-        var footer = Flow.Footer(frame, 22, 24);
+        var footer = Flow.Footer(frame, StoreParts.FooterBottom(service, 70, 24), 24);
         var later = StoreParts.ActionButton(footer, "Later", "offer.manager.later", UiTheme.Row, 560, 110, 44, UiTheme.Ink).WithId("offer.manager.later");
         StoreParts.Note(footer, service, Width - 2 * StoreParts.SidePadding, 70, 28);
 

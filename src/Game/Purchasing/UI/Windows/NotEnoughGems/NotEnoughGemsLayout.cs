@@ -40,7 +40,7 @@ internal static class NotEnoughGemsLayout
         var countText = Flow.Box("Text", count, 200, 100).WithId("gems.short.count");
         var countLabel = LabelFit.Shrinking(Ui.Label(countText, "", 76, UiTheme.Ink, TextAnchor.MiddleLeft, bold: true), 40);
 
-        var footer = Flow.Footer(frame, 22, 24);
+        var footer = Flow.Footer(frame, StoreParts.FooterBottom(service, 70, 24), 24);
         var take = StoreParts.ActionButton(footer, "Take", "store.take", UiTheme.Positive, 560, 124, 50).WithId("gems.short.take");
         var purchase = take.GameObject.AddComponent(new FreePurchaseButton { Button = take });
         var all = StoreParts.ActionButton(footer, "AllOffers", "gems.short.store", UiTheme.Accent, 560, 100, 42).WithId("gems.short.store");
