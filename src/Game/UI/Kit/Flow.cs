@@ -19,6 +19,21 @@ internal static class Flow
     public static RectTransform Row(RectTransform rect, RectOffset padding, float spacing, TextAnchor alignment = TextAnchor.MiddleLeft) =>
         Placing(rect, new HorizontalLayoutGroup(), padding, spacing, alignment);
 
+    /// <summary>A list: its children as wide as it is and as tall as they ask, one under another.</summary>
+    public static RectTransform List(RectTransform rect, RectOffset padding, float spacing)
+    {
+        rect.GameObject.AddComponent(new VerticalLayoutGroup
+        {
+            Padding = padding,
+            Spacing = spacing,
+            ChildControlWidth = true,
+            ChildControlHeight = true,
+            ChildForceExpandWidth = true,
+            ChildForceExpandHeight = false,
+        });
+        return rect;
+    }
+
     private static RectTransform Placing(RectTransform rect, HorizontalOrVerticalLayoutGroup group, RectOffset padding, float spacing, TextAnchor alignment)
     {
         group.Padding = padding;

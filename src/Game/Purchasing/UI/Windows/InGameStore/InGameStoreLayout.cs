@@ -58,15 +58,7 @@ internal static class InGameStoreLayout
         Ui.Image(viewport, null, Color.Clear, raycast: true);
         viewport.GameObject.AddComponent<RectMask>();
         var content = Ui.Rect("Content", viewport, new Vector2(0, 1), Vector2.One, new Vector2(0.5f, 1), Vector2.Zero, Vector2.Zero);
-        content.GameObject.AddComponent(new VerticalLayoutGroup
-        {
-            Spacing = 30,
-            ChildControlWidth = true,
-            ChildControlHeight = true,
-            ChildForceExpandWidth = true,
-            ChildForceExpandHeight = false,
-            Padding = new RectOffset(0, 0, 6, 24),
-        });
+        Flow.List(content, new RectOffset(0, 0, 6, 24), 30);
         content.GameObject.AddComponent(new ContentSizeFitter { VerticalFit = FitMode.PreferredSize });
         var scroll = viewport.GameObject.AddComponent(new ScrollRect { Content = content, Viewport = viewport, Vertical = true, Horizontal = false });
 
@@ -107,15 +99,7 @@ internal static class InGameStoreLayout
     /// <summary>A section of the store's list: its heading over a rule, then the items added under it.</summary>
     private static RectTransform Section(Transform parent, string name, string key, out LocalizedTmp heading)
     {
-        var section = Flow.Box(name, parent, ContentWidth, 0);
-        section.GameObject.AddComponent(new VerticalLayoutGroup
-        {
-            Spacing = 18,
-            ChildControlWidth = true,
-            ChildControlHeight = true,
-            ChildForceExpandWidth = true,
-            ChildForceExpandHeight = false,
-        });
+        var section = Flow.List(Flow.Box(name, parent, ContentWidth, 0), new RectOffset(), 18);
         var head = Flow.Box("Heading", section, ContentWidth, 70);
         head.GameObject.AddComponent(new LayoutElement { PreferredHeight = 70, MinHeight = 70 });
         var text = Ui.Rect("Text", head, Vector2.Zero, Vector2.One, new Vector2(0.5f), new Vector2(10, 0), new Vector2(-20, 0));
