@@ -33,9 +33,9 @@ internal static class ManagerCardLayout
 
         var foot = Flow.Row(Flow.Box("Foot", info, infoWidth, 100), new RectOffset(), 22, TextAnchor.LowerLeft);
         var specialWidth = infoWidth - HireWidth - 22;
-        var special = Flow.Row(Flow.Box("Special", foot, specialWidth, 100), new RectOffset(), 0);
+        var special = Flow.Row(Flow.Box("Special", foot, specialWidth, 100), new RectOffset(), 16);
         Ui.Image(Flow.Box("Star", special, 40, 40), SpriteAtlas.Diamond, UiTheme.StoreAccent);
-        var specialText = Flow.Box("Text", special, specialWidth - 40, 100);
+        var specialText = Flow.Box("Text", special, specialWidth - 56, 100);
         // Two lines may be needed, so this one wraps and shrinks.
         var specialLabel = Ui.Label(specialText, "", 32, UiTheme.Ink, TextAnchor.MiddleLeft);
         specialLabel.BestFit = true;
