@@ -47,14 +47,57 @@ internal sealed unsafe class FontSet(DrawCounter counter) : IDisposable
         _bold = bold.Texture.Id == regular.Texture.Id ? _regular : Index(bold);
     }
 
+    // raylib's own loading, less two copies it keeps for drawing text into images, which the game never does: the
+    // atlas is cut below its last row of glyphs, and each glyph's own image is let go.
     private static Font LoadOne(string path, int[] codepoints)
     {
         if (!File.Exists(path)) return default;
-        var font = LoadFontEx(path, RasterSize, codepoints, codepoints.Length);
-        if (font.Texture.Id == 0) return default;
+        var file = File.ReadAllBytes(path);
+        GlyphInfo* glyphs;
+        fixed (byte* data = file)
+        fixed (int* points = codepoints)
+            glyphs = LoadFontData(data, file.Length, RasterSize, points, codepoints.Length, FontType.Default);
+        if (glyphs == null) return default;
+        Rectangle* recs;
+        var atlas = GenImageFontAtlas(glyphs, &recs, codepoints.Length, RasterSize, GlyphPadding, 0);
+        for (var i = 0; i < codepoints.Length; i++)
+        {
+            UnloadImage(glyphs[i].Image);
+            glyphs[i].Image = default;
+        }
+        var height = UsedHeight(recs, codepoints.Length, atlas.Height);
+        if (height < atlas.Height) ImageCrop(&atlas, new Rectangle(0, 0, atlas.Width, height));
+        var font = new Font
+        {
+            BaseSize = RasterSize,
+            GlyphCount = codepoints.Length,
+            GlyphPadding = GlyphPadding,
+            Glyphs = glyphs,
+            Recs = recs,
+            Texture = LoadTextureFromImage(atlas),
+        };
+        UnloadImage(atlas);
+        if (font.Texture.Id == 0)
+        {
+            UnloadFont(font);
+            return default;
+        }
         GenTextureMipmaps(ref font.Texture);
         SetTextureFilter(font.Texture, TextureFilter.Trilinear);
         return font;
+    }
+
+    // The padding raylib leaves about each glyph of a TrueType font.
+    private const int GlyphPadding = 4;
+
+    // Rows past the last glyph are empty. The cut keeps a multiple of 128 rows, so the mipmap levels text is drawn
+    // from sample the same texels as from the whole atlas; GL ES 2 mipmaps only whole powers of two, so it keeps all.
+    private static int UsedHeight(Rectangle* recs, int count, int height)
+    {
+        if (Rlgl.GetVersion() == GlVersion.OpenGlEs20) return height;
+        var bottom = 0f;
+        for (var i = 0; i < count; i++) bottom = MathF.Max(bottom, recs[i].Y + recs[i].Height + GlyphPadding);
+        return Math.Min(height, ((int)MathF.Ceiling(bottom) + 127) / 128 * 128);
     }
 
     private static Face Index(Font font)
