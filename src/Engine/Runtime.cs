@@ -141,30 +141,15 @@ internal static class Runtime
         state.StartBatch.Clear();
     }
 
-    public static void DebugCounts()
-    {
-        var state = State;
-        var by = new Dictionary<string, int[]>();
-        foreach (var b in state.Updates.Concat(state.LateUpdates))
-        {
-            var k = b.GetType().Name;
-            if (!by.TryGetValue(k, out var c)) by[k] = c = new int[2];
-            if (b.Started && b.EnabledCalled && !b.IsDestroyed) c[0]++; else c[1]++;
-        }
-        Log.Info($"DBG behaviours {state.Behaviours.Count} updates {state.Updates.Count} late {state.LateUpdates.Count}");
-        foreach (var (k, c) in by.OrderByDescending(x => x.Value[0])) Log.Info($"DBG   {k} running {c[0]} idle {c[1]}");
-    }
-
     public static void RunUpdates()
     {
         var state = State;
-
         var list = state.Updates;
         var count = list.Count;
         for (var i = 0; i < count; i++)
         {
             var b = list[i];
-            if (!b.Started || !b.EnabledCalled || b.IsDestroyed) continue;
+            if (!b.Started || !b.EnabledCalled || b.IsDestroyed || b.IsSleeping) continue;
             if (state.RethrowErrors) b.InvokeUpdate();
             else
             {
@@ -182,7 +167,7 @@ internal static class Runtime
         for (var i = 0; i < count; i++)
         {
             var b = list[i];
-            if (!b.Started || !b.EnabledCalled || b.IsDestroyed) continue;
+            if (!b.Started || !b.EnabledCalled || b.IsDestroyed || b.IsSleeping) continue;
             if (state.RethrowErrors) b.InvokeLateUpdate();
             else
             {
