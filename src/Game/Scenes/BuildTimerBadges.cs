@@ -4,6 +4,7 @@ using Engine.Cameras;
 using Engine.UI;
 using Game.UI;
 using Tolv.Time.Timer.UI;
+using Game.UI.Kit;
 
 namespace Game.Scenes;
 

@@ -29,6 +29,7 @@ using Tolv.Initialization;
 using Tolv.ScientificNotation;
 using Tolv.UI.Buttons;
 using Tolv.UI.Windows;
+using Game.UI.Kit;
 
 namespace Game.Scenes;
 
@@ -74,9 +75,7 @@ public sealed class GameScene : ISceneBuilder
         cameraGo.Transform.LookAt(Vector3.Zero);
         var billboard = MathUtil.LookRotation(-cameraGo.Transform.Forward, cameraGo.Transform.Up);
 
-        var canvasGo = new GameObject("Canvas", rect: true);
-        canvasGo.AddComponent(new Canvas { SortOrder = 0 });
-        canvasGo.AddComponent(new CanvasScaler { ReferenceResolution = new Vector2(1080, 1920), MatchWidthOrHeight = 0f });
+        var canvasGo = WindowCanvas.Create("Canvas", UiLayers.Street).GameObject;
         GameIcons.RegisterAndCheck(GameConfigs.Current);
         var roomSigns = Ui.Fill("RoomSigns", canvasGo.Transform);
         var badges = new BuildTimerBadges(Ui.Fill("BuildTimers", canvasGo.Transform), camera);

@@ -8,6 +8,7 @@ using Tolv.Localization.Localized;
 using Tolv.Progress;
 using Tolv.Purchased;
 using Tolv.UI.Windows.Animations;
+using Game.UI.Kit;
 
 namespace Game.Scenes;
 
@@ -53,7 +54,7 @@ internal static class OfflineEarningsLayout
     {
         Icons.Register();
         // A canvas of its own: the dim covers the side buttons, whichever was built later.
-        var root = Ui.Fill("OfflineEarningsWindow", WindowFrame.Canvas("OfflineEarningsCanvas", GameWindowsLayout.SortOrder));
+        var root = Ui.Fill("OfflineEarningsWindow", WindowCanvas.Create("OfflineEarningsCanvas", GameWindowsLayout.SortOrder));
         var group = root.GameObject.AddComponent<CanvasGroup>();
         var dim = Ui.Fill("Dim", root);
         Ui.Image(dim, null, Color.FromBytes(8, 20, 40, 170), raycast: true);

@@ -14,6 +14,7 @@ using Tolv.Saving;
 using Tolv.Settings;
 using Tolv.Time.Timer;
 using Tolv.UI.Windows.Animations;
+using Game.UI.Kit;
 
 namespace Game.Scenes;
 
@@ -61,10 +62,8 @@ public sealed class PreloadScene : ISceneBuilder
 
     private static PreloadWindow BuildWindow()
     {
-        var root = new GameObject("PreloadUI", rect: true);
+        var root = WindowCanvas.Create("PreloadUI", UiLayers.Loading, matchWidthOrHeight: 0.5f).GameObject;
         root.AddComponent<DontDestroyOnLoad>();
-        root.AddComponent(new Canvas { SortOrder = 100 });
-        root.AddComponent(new CanvasScaler { ReferenceResolution = new Vector2(1080, 1920), MatchWidthOrHeight = 0.5f });
 
         var windowRect = Ui.Fill("PreloadWindow", root.Transform);
         var group = windowRect.GameObject.AddComponent<CanvasGroup>();

@@ -15,6 +15,7 @@ using Game.Visitors;
 using Tolv.Common.Selectable;
 using Tolv.Localization.Localized;
 using Kind = Game.Core.World.Rooms.Data.RoomKind;
+using Game.UI.Kit;
 
 namespace Game.Scenes;
 

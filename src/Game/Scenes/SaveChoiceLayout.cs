@@ -23,7 +23,7 @@ internal static class SaveChoiceLayout
     /// <summary>Builds the closed window on a canvas of its own above every other.</summary>
     public static SaveChoiceWindow Build(string name, int sortOrder)
     {
-        var canvas = WindowFrame.Canvas(name + "Canvas", sortOrder);
+        var canvas = WindowCanvas.Create(name + "Canvas", sortOrder);
         // The start screen has no event system of its own; the window's buttons need one to be tapped.
         canvas.GameObject.AddComponent<EventSystem>();
         var root = Ui.Fill(name, canvas);

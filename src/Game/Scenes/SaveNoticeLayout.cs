@@ -15,7 +15,7 @@ internal static class SaveNoticeLayout
 
     public static SaveNoticeLine Build(float topBarHeight)
     {
-        var canvas = WindowFrame.Canvas("NoticeCanvas", GameWindowsLayout.SortOrder + 10);
+        var canvas = WindowCanvas.Create("NoticeCanvas", UiLayers.Notices);
         var root = Ui.Fill("SaveNotice", canvas);
         var panel = Ui.Rect("Panel", root, new Vector2(0, 1), Vector2.One, new Vector2(0.5f, 1), new Vector2(0, -(topBarHeight + 150)), new Vector2(-60, 170));
         var back = Ui.Image(panel, SpriteAtlas.Rounded, Band, raycast: true);

@@ -4,6 +4,7 @@ using Engine.UI;
 using Game.UI.Display;
 using Tolv.Tools;
 using Tolv.UI.Display;
+using Game.UI.Kit;
 
 namespace Game.Scenes;
 
@@ -13,7 +14,7 @@ internal sealed class TopBar
     private static readonly Color Panel = Color.FromBytes(20, 40, 70, 200);
     private static readonly Color Text = Color.FromBytes(255, 255, 255);
     private const float Height = 96f;
-    private const float Top = 22f;
+    private const float Top = (UiTheme.TopBarHeight - Height) / 2;
     private const float Gap = 8f;
     private const float IconSize = 58f;
     private const float IconRight = 10f + IconSize;
@@ -22,7 +23,7 @@ internal sealed class TopBar
     public const float UtilityMinFontSize = 28f;
 
     /// <summary>How far the bar reaches down from the top of the screen.</summary>
-    public const float BarHeight = Height + Top * 2;
+    public const float BarHeight = UiTheme.TopBarHeight;
 
     public GameCurrencyDisplay Currency { get; private set; } = null!;
     public BuildingEnergyDisplay Energy { get; private set; } = null!;

@@ -19,6 +19,7 @@ using Tolv.Localization.Localized;
 using Tolv.Switches;
 using Tolv.Switches.Toggles;
 using Tolv.UI.Windows;
+using Game.UI.Kit;
 
 namespace Game.Scenes;
 
@@ -65,7 +66,7 @@ public sealed record TutorialObjects(
 internal static class TutorialLayout
 {
     /// <summary>Above every game window and the store, below the preload screen and the ad break.</summary>
-    public const int SortOrder = 50;
+    public const int SortOrder = UiLayers.Tutorial;
 
     public const string NameKey = "tutorial.advisor";
     public const string ContinueKey = "tutorial.continue";
@@ -94,13 +95,7 @@ internal static class TutorialLayout
     {
         TutorialIcons.Register();
         // A canvas of its own, so the dialog and the hand stand over the windows they talk about.
-        var canvasGo = new GameObject("TutorialCanvas", rect: true);
-        canvasGo.AddComponent(new Canvas { SortOrder = SortOrder });
-        var scaler = canvas.GameObject.GetComponent<CanvasScaler>();
-        canvasGo.AddComponent(new CanvasScaler
-        {
-            ReferenceResolution = scaler?.ReferenceResolution ?? new Vector2(1080, 1920), MatchWidthOrHeight = scaler?.MatchWidthOrHeight ?? 0f,
-        });
+        var canvasGo = WindowCanvas.Create("TutorialCanvas", SortOrder).GameObject;
         var root = Ui.Fill("Tutorial", canvasGo.Transform);
 
         var block = Ui.Fill("BlockPanel", root);

@@ -13,6 +13,7 @@ using Tolv.Time.Timer.UI;
 using Tolv.UI.Movable;
 using Tolv.UI.Windows;
 using Tolv.UI.Windows.Animations;
+using Game.UI.Kit;
 
 namespace Game.Purchasing.UI;
 
@@ -76,7 +77,7 @@ public sealed class BonusScreens
         built.BuildTemporaryButton(side, topBarHeight);
         built.BuildMoneySide(side, topBarHeight);
         // The windows on a canvas of their own, so their dim covers every side button whichever was built later.
-        var windows = WindowFrame.Canvas("BonusCanvas", Game.UI.Windows.GameWindowsLayout.SortOrder);
+        var windows = WindowCanvas.Create("BonusCanvas", Game.UI.Windows.GameWindowsLayout.SortOrder);
         built.BuildMoneyWindow(windows);
         built.BuildTemporaryWindow(windows);
         built.OfferChecker = root.GameObject.AddComponent(new MoneyBonusOfferChecker

@@ -14,6 +14,7 @@ using Tolv.UI;
 using Tolv.UI.Display;
 using Tolv.UI.Windows;
 using Tolv.UI.Windows.Animations;
+using Game.UI.Kit;
 
 namespace Game.Purchasing.UI;
 
@@ -24,7 +25,7 @@ namespace Game.Purchasing.UI;
 /// </summary>
 public sealed class StoreScreens
 {
-    public const int SortOrder = 10;
+    public const int SortOrder = UiLayers.Store;
 
     private static readonly Color Dim = Color.FromBytes(8, 18, 34, 150);
     private static readonly Color PanelColor = Color.FromBytes(246, 249, 255);
@@ -87,7 +88,7 @@ public sealed class StoreScreens
         StoreIcons.Register();
         var built = new StoreScreens { StoreService = storeService ?? new DesktopStoreService() };
 
-        var windows = WindowFrame.Canvas("StoreCanvas", SortOrder).GameObject;
+        var windows = WindowCanvas.Create("StoreCanvas", SortOrder).GameObject;
 
         built.BuildStoreWindow(windows.RectTransform!, topBarHeight);
         built.BuildNotEnoughGemsWindow(windows.RectTransform!);

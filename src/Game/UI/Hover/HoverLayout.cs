@@ -11,11 +11,11 @@ namespace Game.UI.Hover;
 /// <summary>Builds the hover hint's canvas, over every window, and the component that follows the pointer.</summary>
 public static class HoverLayout
 {
-    public const int SortOrder = KeysLayout.SortOrder + 5;
+    public const int SortOrder = UiLayers.Hover;
 
     public static PointerHover Build(GameObject systems, EventSystem eventSystem, TapOnField tap)
     {
-        var canvas = WindowFrame.Canvas("HoverCanvas", SortOrder);
+        var canvas = WindowCanvas.Create("HoverCanvas", SortOrder);
         var hint = Ui.Rect("Hint", canvas, Vector2.Zero, Vector2.Zero, new Vector2(0, 1), Vector2.Zero, new Vector2(560, 96));
         hint.GameObject.AddComponent(new Image { Sprite = SpriteAtlas.Rounded, Color = UiTheme.Hud, RaycastTarget = false });
         var text = Ui.Fill("Text", hint);

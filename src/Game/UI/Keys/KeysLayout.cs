@@ -19,7 +19,7 @@ namespace Game.UI.Keys;
 public sealed class KeysLayout
 {
     /// <summary>Over every other window, so the table and the question are never hidden; under the tutorial.</summary>
-    public const int SortOrder = StoreScreens.SortOrder + 10;
+    public const int SortOrder = UiLayers.Keys;
 
     private const float PanelWidth = 940f;
     private const float CapWidth = 300f;
@@ -50,7 +50,7 @@ public sealed class KeysLayout
     public static KeysLayout Build(GameObject systems, KeysTargets targets)
     {
         var built = new KeysLayout();
-        var canvas = WindowFrame.Canvas("KeysCanvas", SortOrder);
+        var canvas = WindowCanvas.Create("KeysCanvas", SortOrder);
         built.BuildQuitWindow(canvas);
         built.BuildKeyTable(canvas);
         built.Keys = systems.AddComponent(new DesktopKeys

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Engine;
 
 namespace Game.UI.Kit;
@@ -27,6 +28,17 @@ public static class UiTheme
     public static readonly Color MoneyLine = Color.FromBytes(60, 170, 90);
     public static readonly Color WashLine = Accent;
     public static readonly Color VisitorLine = Color.FromBytes(240, 140, 40);
+
+    /// <summary>The portrait size every canvas is laid out at before it is scaled to the window.</summary>
+    public static readonly Vector2 ReferenceResolution = new(1080, 1920);
+
+    /// <summary>How far the top bar reaches down from the top of the canvas.</summary>
+    public const float TopBarHeight = 140f;
+
+    /// <summary>The side columns: their distance from the edges, their width and the gap between their buttons.</summary>
+    public const float SideMargin = 16f;
+    public const float SideColumnWidth = 180f;
+    public const float SideSpacing = 24f;
 
     public const float TitleSize = 66f;
     public const float BodySize = 44f;

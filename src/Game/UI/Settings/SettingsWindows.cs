@@ -15,6 +15,7 @@ using Tolv.UI.Windows.Animations;
 using Tolv.UI.Windows.Language;
 using Tolv.UI.Windows.SettingsWindow;
 using SettingsWindowComponent = Tolv.UI.Windows.SettingsWindow.SettingsWindow;
+using Game.UI.Kit;
 
 namespace Game.UI.Settings;
 
@@ -63,7 +64,7 @@ public sealed class SettingsWindows
         SettingsIcons.Register();
         var built = new SettingsWindows();
         built.BuildGear(canvas, topBarHeight);
-        var windows = WindowFrame.Canvas("SettingsCanvas", GameWindowsLayout.SortOrder);
+        var windows = WindowCanvas.Create("SettingsCanvas", GameWindowsLayout.SortOrder);
         var language = built.BuildLanguageWindow(windows);
         built.BuildSettingsWindow(windows, language);
         // The language window opens over the settings window, so it is drawn after it.

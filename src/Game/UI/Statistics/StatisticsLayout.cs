@@ -32,7 +32,7 @@ public sealed class StatisticsLayout
     {
         var built = new StatisticsLayout { Keeper = systems.AddComponent<StatisticsKeeper>() };
         built.BuildButton(besides);
-        built.BuildWindow(WindowFrame.Canvas("StatisticsCanvas", GameWindowsLayout.SortOrder));
+        built.BuildWindow(WindowCanvas.Create("StatisticsCanvas", GameWindowsLayout.SortOrder));
         built.OpenButton.GameObject.AddComponent(new WindowOpener { Windows = [new WindowData(built.Window, built.OpenButton)] });
         return built;
     }

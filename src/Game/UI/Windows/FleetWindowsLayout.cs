@@ -23,6 +23,7 @@ using Tolv.UI.Buttons;
 using Tolv.UI.Tabs;
 using Tolv.UI.Windows;
 using static Game.UI.Windows.GameWindowsLayout;
+using Game.UI.Kit;
 
 namespace Game.UI.Windows;
 
@@ -33,7 +34,7 @@ namespace Game.UI.Windows;
 public sealed class FleetWindowsLayout
 {
     /// <summary>Above the other game windows, below the store.</summary>
-    public const int SortOrder = GameWindowsLayout.SortOrder + 1;
+    public const int SortOrder = UiLayers.FleetWindows;
 
     private const float SideButtonSize = 112f;
     private const float ListWidth = 900f;
@@ -89,13 +90,7 @@ public sealed class FleetWindowsLayout
         built.RentalOfficeButton = SideButton(side, "RentalOfficeButton", top + 344, Teal, FleetIcons.RentalOffice, "office.button");
 
         // A canvas of its own just above the other game windows and below the store's.
-        var canvasGo = new GameObject("FleetWindowsCanvas", rect: true);
-        canvasGo.AddComponent(new Canvas { SortOrder = SortOrder });
-        var scaler = canvas.GameObject.GetComponent<CanvasScaler>();
-        canvasGo.AddComponent(new CanvasScaler
-        {
-            ReferenceResolution = scaler?.ReferenceResolution ?? new Vector2(1080, 1920), MatchWidthOrHeight = scaler?.MatchWidthOrHeight ?? 0f,
-        });
+        var canvasGo = WindowCanvas.Create("FleetWindowsCanvas", SortOrder).GameObject;
         var root = Ui.Fill("FleetWindows", canvasGo.Transform);
         // The shop, the office and a car open over the fleet, and the sale over the car.
         var fleetHolder = Ui.Fill("FleetHolder", root);

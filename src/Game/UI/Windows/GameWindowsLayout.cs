@@ -15,6 +15,7 @@ using Tolv.Switches.Toggles;
 using Tolv.UI.Tabs;
 using Tolv.UI.Windows;
 using Tolv.UI.Windows.Animations;
+using Game.UI.Kit;
 
 namespace Game.UI.Windows;
 
@@ -36,7 +37,7 @@ public sealed class GameWindowsLayout
     private static readonly Color RequiredText = Color.FromBytes(190, 50, 40);
 
     /// <summary>Above the game's canvas and below the store's.</summary>
-    public const int SortOrder = 5;
+    public const int SortOrder = UiLayers.Windows;
 
     public CarWashOpeningWindow CarWashOpeningWindow { get; private set; } = null!;
     public WashBoxOpeningWindow WashBoxOpeningWindow { get; private set; } = null!;
@@ -68,13 +69,7 @@ public sealed class GameWindowsLayout
         Game.UI.Settings.SettingsIcons.Register();
         // The windows have a canvas of their own above the game's, so the side buttons never stand over them; the
         // store's canvas is higher still, for the gem shop a speed-up may call for.
-        var rootGo = new GameObject("WindowsCanvas", rect: true);
-        rootGo.AddComponent(new Canvas { SortOrder = SortOrder });
-        var scaler = canvas.GameObject.GetComponent<CanvasScaler>();
-        rootGo.AddComponent(new CanvasScaler
-        {
-            ReferenceResolution = scaler?.ReferenceResolution ?? new Vector2(1080, 1920), MatchWidthOrHeight = scaler?.MatchWidthOrHeight ?? 0f,
-        });
+        var rootGo = WindowCanvas.Create("WindowsCanvas", SortOrder).GameObject;
         var root = Ui.Fill("Windows", rootGo.Transform);
         CarWashOpeningWindow = BuildOpening<CarWashOpeningWindow>(root, "CarWashOpeningWindow", "window.carwash.build", WindowIcons.CarWash,
             (go, parts) => go.AddComponent(new CarWashOpeningWindow

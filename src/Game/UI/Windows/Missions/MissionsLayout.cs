@@ -11,6 +11,7 @@ using Tolv.Switches;
 using Tolv.Switches.Toggles;
 using Tolv.UI.Windows;
 using Tolv.UI.Windows.Animations;
+using Game.UI.Kit;
 
 namespace Game.UI.Windows.Missions;
 
@@ -81,7 +82,7 @@ public sealed class MissionsLayout
         SettingsIcons.Register();
         RegisterIcon();
         var built = new MissionsLayout();
-        var windows = WindowFrame.Canvas("MissionsCanvas", SortOrder);
+        var windows = WindowCanvas.Create("MissionsCanvas", SortOrder);
         built.BuildButton(Ui.Fill("Missions", canvas), topBarHeight);
         built.BuildWindow(windows);
         windows.GameObject.AddComponent(new WindowOpener { Windows = [new WindowData(built.Window, built.OpenButton)] });

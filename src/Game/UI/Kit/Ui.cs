@@ -2,7 +2,7 @@ using System.Numerics;
 using Engine;
 using Engine.UI;
 
-namespace Game.Scenes;
+namespace Game.UI.Kit;
 
 /// <summary>Shortcuts for building the interface in canvas units (origin bottom-left).</summary>
 internal static class Ui

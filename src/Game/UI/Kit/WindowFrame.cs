@@ -4,9 +4,8 @@ using Engine.UI;
 using Game.UI.Settings;
 using Tolv.Localization.Localized;
 using Tolv.UI.Windows;
-using Game.UI.Kit;
 
-namespace Game.Scenes;
+namespace Game.UI.Kit;
 
 /// <summary>The common frame of a pop-up window: a dimmed backdrop, a rounded panel with a coloured title band and a close button.</summary>
 internal readonly record struct WindowFrame(GameObject Root, RectTransform Panel, CanvasGroup Group, GameObject Block, Button DimButton, Button CloseButton, Label Title)
@@ -39,15 +38,6 @@ internal readonly record struct WindowFrame(GameObject Root, RectTransform Panel
     }
 
     public static readonly Color CloseColor = UiTheme.Danger;
-
-    /// <summary>A canvas of its own for windows, so they cover every side button whichever was built last.</summary>
-    public static RectTransform Canvas(string name, int sortOrder)
-    {
-        var windows = new GameObject(name, rect: true);
-        windows.AddComponent(new Engine.UI.Canvas { SortOrder = sortOrder });
-        windows.AddComponent(new CanvasScaler { ReferenceResolution = new Vector2(1080, 1920), MatchWidthOrHeight = 0f });
-        return windows.RectTransform!;
-    }
 
     /// <summary>A closed window of the given panel size; tapping the backdrop or the close button closes it.</summary>
     public static WindowFrame Build(string name, Transform canvas, float width, float height, Color accent, string titleKey)

@@ -1,0 +1,32 @@
+using System.Numerics;
+using Engine;
+using Engine.UI;
+
+namespace Game.UI.Kit;
+
+/// <summary>The canvases the interface draws on, all laid out at the theme's reference size.</summary>
+public static class WindowCanvas
+{
+    /// <summary>A root canvas of its own at the given sort order, so what it holds covers every lower canvas.</summary>
+    public static RectTransform Create(string name, int sortOrder, float matchWidthOrHeight = 0f)
+    {
+        var go = new GameObject(name, rect: true);
+        go.AddComponent(new Canvas { SortOrder = sortOrder });
+        go.AddComponent(new CanvasScaler { ReferenceResolution = UiTheme.ReferenceResolution, MatchWidthOrHeight = matchWidthOrHeight });
+        return go.RectTransform!;
+    }
+}
+
+/// <summary>Which canvas stands over which: higher draws later and takes taps first.</summary>
+public static class UiLayers
+{
+    public const int Street = 0;
+    public const int Windows = 5;
+    public const int FleetWindows = Windows + 1;
+    public const int Notices = Windows + 10;
+    public const int Store = 10;
+    public const int Keys = Store + 10;
+    public const int Hover = Keys + 5;
+    public const int Tutorial = 50;
+    public const int Loading = 100;
+}
