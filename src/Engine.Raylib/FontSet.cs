@@ -31,15 +31,36 @@ internal sealed unsafe class FontSet(DrawCounter counter) : IDisposable
 
     public bool IsLoaded => _loaded;
 
+    // The glyphs rasterised, waiting for a GL context to take their atlas.
+    private readonly record struct Raster(Font Font, Raylib_cs.Image Atlas);
+
+    private Task<Raster>? _regularRaster;
+    private Task<Raster>? _boldRaster;
+
+    /// <summary>
+    /// Starts rasterising the fonts on worker threads, which needs no window: called before the window opens, the
+    /// glyphs are drawn while it does.
+    /// </summary>
+    public void Prepare(string fontsFolder)
+    {
+        if (_regularRaster is not null) return;
+        var codepoints = GlyphRanges.Codepoints();
+        _regularRaster = Task.Run(() => Rasterise(Path.Combine(fontsFolder, "DejaVuSans.ttf"), codepoints));
+        _boldRaster = Task.Run(() => Rasterise(Path.Combine(fontsFolder, "DejaVuSans-Bold.ttf"), codepoints));
+    }
+
+    /// <summary>Takes the fonts' atlases into textures; needs the window's GL context.</summary>
     public void Load(string fontsFolder)
     {
-        var codepoints = GlyphRanges.Codepoints();
-        var regular = LoadOne(Path.Combine(fontsFolder, "DejaVuSans.ttf"), codepoints);
-        var bold = LoadOne(Path.Combine(fontsFolder, "DejaVuSans-Bold.ttf"), codepoints);
+        Prepare(fontsFolder);
+        var regular = Upload(_regularRaster!.Result);
+        var bold = Upload(_boldRaster!.Result);
+        _regularRaster = _boldRaster = null;
         _loaded = regular.Texture.Id != 0;
         if (!_loaded)
         {
             Log.Warning($"Fonts not found in {fontsFolder}; text uses the built-in font, which lacks Cyrillic.");
+            if (bold.Texture.Id != 0) UnloadFont(bold);
             regular = bold = GetFontDefault();
         }
         else if (bold.Texture.Id == 0) bold = regular;
@@ -49,7 +70,7 @@ internal sealed unsafe class FontSet(DrawCounter counter) : IDisposable
 
     // raylib's own loading, less two copies it keeps for drawing text into images, which the game never does: the
     // atlas is cut below its last row of glyphs, and each glyph's own image is let go.
-    private static Font LoadOne(string path, int[] codepoints)
+    private static Raster Rasterise(string path, int[] codepoints)
     {
         if (!File.Exists(path)) return default;
         var file = File.ReadAllBytes(path);
@@ -74,9 +95,16 @@ internal sealed unsafe class FontSet(DrawCounter counter) : IDisposable
             GlyphPadding = GlyphPadding,
             Glyphs = glyphs,
             Recs = recs,
-            Texture = LoadTextureFromImage(atlas),
         };
-        UnloadImage(atlas);
+        return new Raster(font, atlas);
+    }
+
+    private static Font Upload(Raster raster)
+    {
+        var font = raster.Font;
+        if (font.Glyphs == null) return default;
+        font.Texture = LoadTextureFromImage(raster.Atlas);
+        UnloadImage(raster.Atlas);
         if (font.Texture.Id == 0)
         {
             UnloadFont(font);
