@@ -2,6 +2,7 @@ using System.Numerics;
 using Engine;
 using Engine.Hosting;
 using Engine.Rendering;
+using Game.Tests.Support;
 using Game.UI.Hover;
 using Game.UI.Settings;
 
@@ -28,7 +29,7 @@ public sealed class PointerHoverTests : IDisposable
     [Fact]
     public void The_pointer_is_a_hand_over_buttons_and_over_what_the_street_lets_tap_and_not_elsewhere()
     {
-        MoveTo(CenterOf(SettingsWindows.Last!.GearButton.GameObject));
+        MoveTo(CenterOf(Parts.Get<SettingsWindows>().GearButton.GameObject));
         Assert.True(Hover.IsHand);
         Assert.True(Application.PointerHand);
 
@@ -98,7 +99,7 @@ public sealed class PointerHoverTests : IDisposable
         _scene.Host.StepFrames(3);
         Assert.True(Hover.IsHand);
 
-        var settings = SettingsWindows.Last!.SettingsWindow;
+        var settings = Parts.Get<SettingsWindows>().SettingsWindow;
         settings.Open();
         _scene.Host.StepSeconds(0.6);
         Assert.False(Hover.IsHand);

@@ -11,14 +11,14 @@ public sealed class ClosedPlacesSleepTests : WholeGameStreet
     private static string[] Running(GameObject place) =>
         place.GetComponentsInChildren<Behaviour>(includeInactive: true).Where(b => b.RunsEachFrame).Select(b => b.GetType().Name).ToArray();
 
-    private static WashingPlace Box(int id) => GameScene.Last!.CarWashes.Items.SelectMany(w => w.Places).Single(p => p.Id == id);
+    private static WashingPlace Box(int id) => Parts.Get<GameSceneObjects>().CarWashes.Items.SelectMany(w => w.Places).Single(p => p.Id == id);
 
     [Fact]
     public void Closed_boxes_car_washes_and_rooms_run_nothing_each_frame_until_they_open()
     {
         var host = Start();
         host.StepSeconds(5, 1 / 30f);
-        var objects = GameScene.Last!;
+        var objects = Parts.Get<GameSceneObjects>();
 
         Assert.NotEmpty(Running(Box(1).WashingBox.GameObject));
         foreach (var wash in objects.CarWashes.Items.Where(w => !w.State.IsOpen))
@@ -51,7 +51,7 @@ public sealed class ClosedPlacesSleepTests : WholeGameStreet
         host = Start();
         Assert.True(Box(2).IsOpen);
         Assert.NotEmpty(Running(Box(2).WashingBox.GameObject));
-        foreach (var box in GameScene.Last!.CarWashes.Items.SelectMany(w => w.Places).Where(p => !p.IsOpen))
+        foreach (var box in Parts.Get<GameSceneObjects>().CarWashes.Items.SelectMany(w => w.Places).Where(p => !p.IsOpen))
             Assert.Empty(Running(box.WashingBox.GameObject));
     }
 }
