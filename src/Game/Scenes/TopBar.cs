@@ -47,8 +47,12 @@ internal sealed class TopBar
         var shade = Ui.Fill("Shade", bar);
         Ui.Image(shade, null, Color.FromBytes(10, 24, 44, 70));
 
-        // The pills in one row; energy and water get the room a three- or four-digit "used/generated" needs.
-        var row = Ui.Fill("Pills", bar);
+        // The pills in one row; energy and water get the room a three- or four-digit "used/generated" needs. A canvas
+        // narrower than the row (a large interface size) shrinks the whole row.
+        var fit = Ui.Rect("Fit", bar, Vector2.Zero, Vector2.One, new Vector2(0, 1), Vector2.Zero, Vector2.Zero);
+        var row = Ui.Rect("Pills", fit, new Vector2(0, 1), new Vector2(0, 1), new Vector2(0, 1), Vector2.Zero, new Vector2(UiTheme.ReferenceResolution.X, UiTheme.TopBarHeight));
+        row.GameObject.AddComponent(new ContentSizeFitter { HorizontalFit = FitMode.PreferredSize });
+        fit.GameObject.AddComponent(new ShrinkToFit { Content = row });
         row.GameObject.AddComponent(new HorizontalLayoutGroup
         {
             Padding = new RectOffset(Gap + 4, Gap + 4, Top, Top),

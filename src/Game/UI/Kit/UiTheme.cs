@@ -46,4 +46,7 @@ public static class UiTheme
     public const float RowHeight = 100f;
     public const float Spacing = 16f;
     public const float Padding = 40f;
+
+    /// <summary>The least room a window's panel keeps from the edges of the screen.</summary>
+    public const float WindowMargin = 24f;
 }

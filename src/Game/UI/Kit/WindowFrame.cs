@@ -66,6 +66,9 @@ internal readonly record struct WindowFrame(GameObject Root, RectTransform Panel
         var close = Ui.Rect("Close", panel, Vector2.One, Vector2.One, new Vector2(0.5f), new Vector2(-75, -75), new Vector2(CloseSize, CloseSize));
         var closeButton = BuildCloseButton(close);
 
+        // A canvas narrower or shorter than the panel (a large interface size) shrinks the panel, never the dim.
+        root.AddComponent(new ShrinkToFit { Content = panel, Margin = UiTheme.WindowMargin });
+
         var block = Ui.Fill("Block", rect);
         Ui.Image(block, null, Color.Clear, raycast: true);
         block.GameObject.SetActive(false);

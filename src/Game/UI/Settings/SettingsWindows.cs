@@ -53,6 +53,7 @@ public sealed class SettingsWindows
     public Button CloseLanguageButton { get; private set; } = null!;
     public Button LanguageButton { get; private set; } = null!;
     public NotationButton NotationButton { get; private set; } = null!;
+    public InterfaceSizeButtons SizeButtons { get; private set; } = null!;
     public ClickerSwitch MusicSwitch { get; private set; } = null!;
     public ClickerSwitch SoundSwitch { get; private set; } = null!;
     public SystemLanguageItem SystemLanguageItem { get; private set; } = null!;
@@ -85,7 +86,7 @@ public sealed class SettingsWindows
 
     private void BuildSettingsWindow(Transform canvas, LanguageWindow languageWindow)
     {
-        const float height = 1120f;
+        const float height = 1270f;
         var frame = WindowFrame.Build("SettingsWindow", canvas, PanelWidth, height, Accent, "settings.title");
         var (root, panel, group, block, dimButton) = (frame.Root, frame.Panel, frame.Group, frame.Block, frame.DimButton);
         TitleLabel = frame.Title;
@@ -98,7 +99,8 @@ public sealed class SettingsWindows
         var language = RowAt(panel, "Language", 500, "settings.language");
         LanguageButton = LanguageButtonIn(language);
         NotationButton = NotationButtonIn(RowAt(panel, "Notation", 650, "settings.notation"));
-        SavesWindow = Game.UI.Windows.Saves.SavesWindowLayout.Build(canvas, SavesButtonIn(RowAt(panel, "Saves", 800, "saves.title")));
+        SizeButtons = SizeButtonsIn(RowAt(panel, "Size", 800, "settings.size"));
+        SavesWindow = Game.UI.Windows.Saves.SavesWindowLayout.Build(canvas, SavesButtonIn(RowAt(panel, "Saves", 950, "saves.title")));
 
         var version = Ui.Rect("Version", panel, new Vector2(0.5f, 0), new Vector2(0.5f, 0), new Vector2(0.5f, 0), new Vector2(0, 48), new Vector2(RowWidth, 60));
         var versionLabel = Ui.Label(version, "", 38, Ink.WithAlpha(0.6f), TextAnchor.MiddleCenter);
@@ -225,6 +227,25 @@ public sealed class SettingsWindows
         label.RaycastTarget = false;
         var button = rect.GameObject.AddComponent(new Button { TargetGraphic = back });
         return rect.GameObject.AddComponent(new NotationButton { Button = button, Label = label });
+    }
+
+    /// <summary>Smaller and larger buttons either side of the size.</summary>
+    private static InterfaceSizeButtons SizeButtonsIn(RectTransform row)
+    {
+        var rect = Ui.Rect("Choose", row, new Vector2(1, 0.5f), new Vector2(1, 0.5f), new Vector2(1, 0.5f), new Vector2(-28, 0), new Vector2(360, 92));
+        var smaller = StepButton(rect, "Smaller", 0, "−");
+        var larger = StepButton(rect, "Larger", 1, "+");
+        var label = LabelFit.Shrinking(Ui.Label(Ui.Rect("Value", rect, Vector2.Zero, Vector2.One, new Vector2(0.5f), Vector2.Zero, new Vector2(-2 * 100, 0)), "", 44, Ink, TextAnchor.MiddleCenter, bold: true), 28);
+        var value = label.GameObject.AddComponent(new FormattedLocalizedTmp { KeyLocalization = "settings.size.percent", Tmp = label });
+        return rect.GameObject.AddComponent(new InterfaceSizeButtons { Smaller = smaller, Larger = larger, Value = value });
+    }
+
+    private static Button StepButton(RectTransform parent, string name, float side, string glyph)
+    {
+        var rect = Ui.Rect(name, parent, new Vector2(side, 0.5f), new Vector2(side, 0.5f), new Vector2(side, 0.5f), Vector2.Zero, new Vector2(92, 92));
+        var back = Ui.Image(rect, SpriteAtlas.Circle, Accent, raycast: true);
+        Ui.Label(Ui.Fill("Glyph", rect), glyph, 56, Color.White, TextAnchor.MiddleCenter, bold: true).RaycastTarget = false;
+        return rect.GameObject.AddComponent(new Button { TargetGraphic = back });
     }
 
     /// <summary>One selectable item of the language list: highlighted and ticked while its switch is on.</summary>
