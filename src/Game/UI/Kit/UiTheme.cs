@@ -39,6 +39,7 @@ public static class UiTheme
     public const float SideMargin = 16f;
     public const float SideColumnWidth = 180f;
     public const float SideSpacing = 24f;
+    public const float SideButtonSize = 112f;
 
     public const float TitleSize = 66f;
     public const float BodySize = 44f;
