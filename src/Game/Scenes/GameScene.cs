@@ -18,7 +18,7 @@ using Game.Selectable;
 using Game.UI.Hover;
 using Game.UI.Keys;
 using Game.UI.Settings;
-using Game.UI.Statistics;
+using Game.UI.Windows.Statistics;
 using Game.UI.Windows;
 using Game.UI.Windows.Missions;
 using Game.Vehicles;

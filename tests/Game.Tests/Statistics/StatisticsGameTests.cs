@@ -5,7 +5,7 @@ using Game.Core.World;
 using Game.Scenes;
 using Game.Statistics;
 using Game.Tests.Support;
-using Game.UI.Statistics;
+using Game.UI.Windows.Statistics;
 using Microsoft.Extensions.Time.Testing;
 using Tolv.UI.Windows;
 

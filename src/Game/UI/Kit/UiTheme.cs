@@ -29,6 +29,31 @@ public static class UiTheme
     public static readonly Color WashLine = Accent;
     public static readonly Color VisitorLine = Color.FromBytes(240, 140, 40);
 
+    /// <summary>Text that says less than the ink beside it: a finished group, a hint.</summary>
+    public static readonly Color InkMuted = Color.FromBytes(96, 116, 146);
+
+    /// <summary>A white card on a row, holding a reward or a picture.</summary>
+    public static readonly Color Tile = Color.White;
+
+    /// <summary>A progress bar: the track and what is done.</summary>
+    public static readonly Color BarTrack = Color.FromBytes(198, 212, 230);
+    public static readonly Color BarFill = Color.FromBytes(64, 170, 236);
+
+    /// <summary>The coin drawn for money, and the dollar sign on it.</summary>
+    public static readonly Color Coin = Color.FromBytes(255, 200, 40);
+    public static readonly Color CoinInk = Color.FromBytes(150, 96, 0);
+
+    /// <summary>The red dot that says something waits for the player.</summary>
+    public static readonly Color Marker = Color.FromBytes(236, 70, 70);
+
+    /// <summary>The missions: their window's band, their side button, and the clip of the clipboard icon.</summary>
+    public static readonly Color MissionsAccent = Color.FromBytes(242, 142, 36);
+    public static readonly Color MissionsButton = Color.FromBytes(236, 120, 48);
+    public static readonly Color MissionsClip = Color.FromBytes(255, 196, 60);
+
+    /// <summary>The shade behind the top bar's pills.</summary>
+    public static readonly Color TopBarShade = Color.FromBytes(10, 24, 44, 70);
+
     /// <summary>The portrait size every canvas is laid out at before it is scaled to the window.</summary>
     public static readonly Vector2 ReferenceResolution = new(1080, 1920);
 
@@ -40,6 +65,11 @@ public static class UiTheme
     public const float SideColumnWidth = 180f;
     public const float SideSpacing = 24f;
     public const float SideButtonSize = 112f;
+
+    /// <summary>The caption under a side button: wider than the button, hanging under it.</summary>
+    public const float SideCaptionWidth = 140f;
+    public const float SideCaptionHeight = 44f;
+    public const float SideCaptionGap = 6f;
 
     public const float TitleSize = 66f;
     public const float BodySize = 44f;
