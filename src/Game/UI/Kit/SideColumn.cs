@@ -29,6 +29,9 @@ public sealed class SideColumn : Behaviour
 {
     private readonly List<(SideSlot Slot, RectTransform Rect)> _slots = new();
 
+    /// <summary>The id of a side button's caption, which belongs to the button: a tap on it presses the button.</summary>
+    public const string CaptionId = "sideButton.caption";
+
     /// <summary>How far the columns keep below the top of the canvas: the top bar and a margin.</summary>
     public const float Top = UiTheme.TopBarHeight + UiTheme.SideMargin;
 
@@ -47,7 +50,7 @@ public sealed class SideColumn : Behaviour
     /// <summary>The caption under a side button, part of the button: a tap on it must not reach the street behind.</summary>
     public static Label Caption(RectTransform button, string key)
     {
-        var caption = Ui.Rect("Caption", button, new Vector2(0.5f, 0), new Vector2(0.5f, 0), new Vector2(0.5f, 1), new Vector2(0, UiTheme.SideCaptionGap), new Vector2(UiTheme.SideCaptionWidth, UiTheme.SideCaptionHeight));
+        var caption = Ui.Rect("Caption", button, new Vector2(0.5f, 0), new Vector2(0.5f, 0), new Vector2(0.5f, 1), new Vector2(0, UiTheme.SideCaptionGap), new Vector2(UiTheme.SideCaptionWidth, UiTheme.SideCaptionHeight)).WithId(CaptionId);
         Ui.Image(caption, SpriteAtlas.Rounded, UiTheme.Hud, raycast: true);
         var label = LabelFit.Shrinking(Ui.Label(Ui.Fill("Text", caption), "", 28, UiTheme.OnAccent, TextAnchor.MiddleCenter, bold: true), 18);
         label.GameObject.AddComponent(new LocalizedTmp { Key = key, Tmp = label });

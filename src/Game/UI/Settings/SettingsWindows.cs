@@ -1,6 +1,7 @@
 using System.Numerics;
 using Engine;
 using Engine.UI;
+using Game.Building;
 using Game.UI.Kit;
 using Game.UI.Windows;
 using Game.UI.Windows.Language;
@@ -15,19 +16,6 @@ namespace Game.UI.Settings;
 /// <summary>Builds the gear button, the settings window and the language window on the game's canvas.</summary>
 public sealed class SettingsWindows
 {
-    /// <summary>The windows of the last scene built, for tests.</summary>
-    public static SettingsWindows? Last
-    {
-        get => Engine.Hosting.HostRuntime.Current.Get<LastBuilt>().Value;
-        private set => Engine.Hosting.HostRuntime.Current.Get<LastBuilt>().Value = value;
-    }
-
-    // The last one built in this game.
-    private sealed class LastBuilt
-    {
-        public SettingsWindows? Value;
-    }
-
     public Button GearButton { get; private set; } = null!;
     public SettingsWindowComponent SettingsWindow { get; internal set; } = null!;
     public LanguageWindow LanguageWindow { get; internal set; } = null!;
@@ -43,7 +31,7 @@ public sealed class SettingsWindows
     public Label TitleLabel { get; internal set; } = null!;
 
     /// <summary>Builds everything under the canvas; the gear heads the right side column, under the top bar.</summary>
-    public static SettingsWindows Build(Transform canvas, float topBarHeight)
+    public static SettingsWindows Build(SceneParts parts, Transform canvas, float topBarHeight)
     {
         SettingsIcons.Register();
         var built = new SettingsWindows();
@@ -54,8 +42,7 @@ public sealed class SettingsWindows
         // The language window opens over the settings window, so it is drawn after it.
         built.LanguageWindow.Transform.SetAsLastSibling();
         canvas.GameObject.AddComponent(new WindowOpener { Windows = [new WindowData(built.SettingsWindow, built.GearButton)] });
-        Last = built;
-        return built;
+        return parts.Add(built);
     }
 
     private void BuildGear(Transform canvas)

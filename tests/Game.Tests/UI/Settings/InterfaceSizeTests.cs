@@ -34,7 +34,7 @@ public sealed class InterfaceSizeTests : IDisposable
     private GameHost Boot()
     {
         var host = GameBoot.Start(_clock, _folder, 5);
-        TutorialLayout.Last!.Skip();
+        Parts.Get<TutorialObjects>().Skip();
         host.StepSeconds(1.5, 1 / 30f);
         return host;
     }
@@ -53,8 +53,8 @@ public sealed class InterfaceSizeTests : IDisposable
             .Where(button => button.Transform.Find("Caption") is not null)
             .SelectMany(button => new[] { (RectTransform)button.Transform, (RectTransform)button.Transform.Find("Caption")! })
             .ToList();
-        parts.Add((RectTransform)SettingsWindows.Last!.GearButton.Transform);
-        var pills = GameScene.Last!.MoneyLabel.Transform.Parent!.Parent!;
+        parts.Add((RectTransform)Parts.Get<SettingsWindows>().GearButton.Transform);
+        var pills = Parts.Get<GameSceneObjects>().MoneyLabel.Transform.Parent!.Parent!;
         for (var i = 0; i < pills.ChildCount; i++) parts.Add((RectTransform)pills.GetChild(i));
         return parts;
     }
@@ -103,7 +103,7 @@ public sealed class InterfaceSizeTests : IDisposable
     [Fact]
     public void Taps_on_the_size_buttons_rescale_every_canvas_at_once_stop_at_the_ends_and_the_size_survives_a_restart()
     {
-        var windows = SettingsWindows.Last!;
+        var windows = Parts.Get<SettingsWindows>();
         Tap(windows.GearButton);
         var value = windows.SizeButtons.GameObject.GetComponentsInChildren<Label>().Single(label => label.GameObject.Name == "Value");
         Assert.Equal("100%", value.Text);

@@ -59,7 +59,7 @@ internal static class LanguageLayout
         var button = rect.GameObject.AddComponent(new Button { TargetGraphic = back });
         var itemSwitch = rect.GameObject.AddComponent(new ButtonSwitch { Button = button, InitialIsOn = false });
         Flow.Row(rect, new RectOffset(44, 30, 0, 0), UiTheme.Spacing);
-        label = LabelFit.Shrinking(Ui.Label(Flow.Flexible("Name", rect, ItemHeight), "", 46, UiTheme.Ink, TextAnchor.MiddleLeft, bold: true), 30);
+        label = LabelFit.Shrinking(Ui.Label(Flow.Flexible("Name", rect, ItemHeight).WithId("language.name"), "", 46, UiTheme.Ink, TextAnchor.MiddleLeft, bold: true), 30);
         var check = Flow.Item("Check", rect, 64, 64);
         Ui.Image(check, SettingsIcons.Check, UiTheme.OnAccent);
         check.GameObject.SetActive(false);

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Engine;
 using Engine.UI;
+using Game.Building;
 using Game.Scenes;
 using Game.UI.Kit;
 using Game.UI.Settings;
@@ -26,19 +27,6 @@ public sealed class MissionsLayout
     private const float CardsTop = 34f;
     private const float CardsBottom = 44f;
 
-    /// <summary>The screens of the last scene built, for tests.</summary>
-    public static MissionsLayout? Last
-    {
-        get => Engine.Hosting.HostRuntime.Current.Get<LastBuilt>().Value;
-        private set => Engine.Hosting.HostRuntime.Current.Get<LastBuilt>().Value = value;
-    }
-
-    // The last one built in this game.
-    private sealed class LastBuilt
-    {
-        public MissionsLayout? Value;
-    }
-
     public MissionsWindow Window { get; private set; } = null!;
     public MissionCompletedChecker Checker { get; private set; } = null!;
     public Button OpenButton { get; private set; } = null!;
@@ -54,7 +42,7 @@ public sealed class MissionsLayout
     public Label[] WaitingLabels { get; private set; } = [];
 
     /// <summary>Builds everything under the canvas; the button sits on the left edge under the bonus buttons.</summary>
-    public static MissionsLayout Build(Transform canvas, float topBarHeight)
+    public static MissionsLayout Build(SceneParts parts, Transform canvas, float topBarHeight)
     {
         Icons.Register();
         SettingsIcons.Register();
@@ -64,8 +52,7 @@ public sealed class MissionsLayout
         built.BuildButton(canvas);
         built.BuildWindow(windows);
         windows.GameObject.AddComponent(new WindowOpener { Windows = [new WindowData(built.Window, built.OpenButton)] });
-        Last = built;
-        return built;
+        return parts.Add(built, threadInitializations: built.ThreadInitiations);
     }
 
     /// <summary>The components the scene's initialiser spreads over frames: the window first, so each group has its mission.</summary>

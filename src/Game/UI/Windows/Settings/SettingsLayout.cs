@@ -86,7 +86,7 @@ internal static class SettingsLayout
         var button = track.GameObject.AddComponent(new Button { TargetGraphic = trackImage });
         var clicker = track.GameObject.AddComponent(new ClickerSwitch { Button = button });
 
-        var state = Ui.Fill("State", track);
+        var state = Ui.Fill("State", track).WithId("switch.state");
         var stateLabel = Ui.Label(state, "", 36, UiTheme.OnAccent, TextAnchor.MiddleCenter, bold: true);
         stateLabel.RaycastTarget = false;
         var stateText = state.GameObject.AddComponent(new FormattedLocalizedTmp { KeyLocalization = "settings.on", Tmp = stateLabel });
@@ -116,6 +116,7 @@ internal static class SettingsLayout
     private static Button SavesButtonIn(RectTransform row)
     {
         var (rect, back) = Control(row, "Open");
+        rect.WithId("settings.saves");
         var label = ControlLabel(rect, 40, 24, Vector2.Zero, new Vector2(-40, 0));
         label.GameObject.AddComponent(new LocalizedTmp { Key = "saves.open", Tmp = label });
         return rect.GameObject.AddComponent(new Button { TargetGraphic = back });
@@ -124,7 +125,7 @@ internal static class SettingsLayout
     private static Button LanguageButtonIn(RectTransform row)
     {
         var (rect, back) = Control(row, "Choose");
-        var label = ControlLabel(rect, 40, 24, new Vector2(-22, 0), new Vector2(-80, 0));
+        var label = ControlLabel(rect, 40, 24, new Vector2(-22, 0), new Vector2(-80, 0)).WithId("language.current");
         label.GameObject.AddComponent(new CurrentLanguageLabel { Label = label });
         var arrow = Ui.Rect("Arrow", rect, new Vector2(1, 0.5f), new Vector2(1, 0.5f), new Vector2(1, 0.5f), new Vector2(-18, 0), new Vector2(48, 48));
         Ui.Image(arrow, SettingsIcons.Arrow, UiTheme.OnAccent);

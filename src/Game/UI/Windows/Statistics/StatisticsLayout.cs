@@ -1,6 +1,7 @@
 using System.Numerics;
 using Engine;
 using Engine.UI;
+using Game.Building;
 using Game.Scenes;
 using Game.Statistics;
 using Game.UI.Kit;
@@ -27,13 +28,13 @@ public sealed class StatisticsLayout
     public StatisticsKeeper Keeper { get; private set; } = null!;
 
     /// <summary>The button goes beside the given one (the missions' clipboard), under the same parent.</summary>
-    public static StatisticsLayout Build(GameObject systems, RectTransform besides)
+    public static StatisticsLayout Build(SceneParts parts, GameObject systems, RectTransform besides)
     {
         var built = new StatisticsLayout { Keeper = systems.AddComponent<StatisticsKeeper>() };
         built.BuildButton(besides);
         built.BuildWindow(WindowCanvas.Create("StatisticsCanvas", GameWindowsLayout.SortOrder));
         built.OpenButton.GameObject.AddComponent(new WindowOpener { Windows = [new WindowData(built.Window, built.OpenButton)] });
-        return built;
+        return parts.Add(built, [built.Keeper]);
     }
 
     private void BuildButton(RectTransform besides)
