@@ -51,6 +51,21 @@ public static class UiTheme
     public static readonly Color MissionsButton = Color.FromBytes(236, 120, 48);
     public static readonly Color MissionsClip = Color.FromBytes(255, 196, 60);
 
+    /// <summary>The welcome-back window: its ink, the ad's button, the gems' button and the bar of the time away.</summary>
+    public static readonly Color WelcomeInk = Color.FromBytes(28, 48, 78);
+    public static readonly Color Watch = Color.FromBytes(60, 184, 96);
+    public static readonly Color GemButton = Color.FromBytes(140, 92, 230);
+    public static readonly Color AwayTrack = Color.FromBytes(220, 228, 240);
+
+    /// <summary>The night over the car wash in the welcome-back window.</summary>
+    public static readonly Color NightSky = Color.FromBytes(34, 44, 96);
+    public static readonly Color NightLow = Color.FromBytes(62, 70, 140);
+    public static readonly Color NightGround = Color.FromBytes(46, 54, 82);
+    public static readonly Color NightLight = Color.FromBytes(250, 252, 255);
+    public static readonly Color Moon = Color.FromBytes(255, 236, 160);
+    public static readonly Color WashWall = Color.FromBytes(210, 226, 246);
+    public static readonly Color WashBay = Color.FromBytes(40, 58, 98);
+
     /// <summary>The shade behind the top bar's pills.</summary>
     public static readonly Color TopBarShade = Color.FromBytes(10, 24, 44, 70);
 
