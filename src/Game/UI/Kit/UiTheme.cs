@@ -66,6 +66,15 @@ public static class UiTheme
     public static readonly Color WashWall = Color.FromBytes(210, 226, 246);
     public static readonly Color WashBay = Color.FromBytes(40, 58, 98);
 
+    /// <summary>The tutorial's talking panel: its paper, shadow, the stripe behind the advisor, its text and the page arrow; and the dim that holds taps while it talks.</summary>
+    public static readonly Color TutorialPaper = Color.FromBytes(252, 253, 255);
+    public static readonly Color TutorialShadow = Color.FromBytes(10, 24, 48, 90);
+    public static readonly Color TutorialStripe = Color.FromBytes(226, 240, 252);
+    public static readonly Color TutorialInk = Color.FromBytes(30, 44, 70);
+    public static readonly Color TutorialMuted = Color.FromBytes(110, 128, 156);
+    public static readonly Color TutorialArrow = Color.FromBytes(22, 104, 178);
+    public static readonly Color TutorialBlock = Color.FromBytes(8, 16, 30, 70);
+
     /// <summary>The shade behind the top bar's pills.</summary>
     public static readonly Color TopBarShade = Color.FromBytes(10, 24, 44, 70);
 

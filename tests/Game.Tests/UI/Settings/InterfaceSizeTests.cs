@@ -1,3 +1,4 @@
+using Game.UI.Windows.Tutorial;
 using Engine;
 using Engine.Hosting;
 using Engine.UI;
@@ -98,6 +99,33 @@ public sealed class InterfaceSizeTests : IDisposable
             _host.StepSeconds(0.5, 1 / 30f);
         }
         Assert.Equal(0, _host.ErrorCount);
+    }
+
+    [Theory]
+    [InlineData(540, 960)]
+    [InlineData(1280, 720)]
+    public void At_every_size_the_tutorials_talking_panel_lies_on_screen(int width, int height)
+    {
+        var folder = Directory.CreateTempSubdirectory("interface-size-tutorial-").FullName;
+        try
+        {
+            using var host = GameBoot.Start(_clock, folder, 5);
+            ((HeadlessBackend)host.Backend).Resize(width, height);
+            host.StepSeconds(1.5, 1 / 30f);
+            var panel = (RectTransform)Parts.Get<TutorialObjects>().Text.Transform.Parent!;
+            Assert.True(panel.GameObject.ActiveInHierarchy, "the tutorial does not talk at the start of a new game");
+            foreach (var percent in InterfaceSizeSetting.Steps)
+            {
+                InterfaceSizeSetting.Load().Percent = percent;
+                host.StepFrames(2);
+                AssertOnScreen(panel, "The tutorial's panel");
+            }
+            Assert.Equal(0, host.ErrorCount);
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
     }
 
     [Fact]
