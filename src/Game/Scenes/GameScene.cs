@@ -1,3 +1,4 @@
+using Game.UI.Windows.Saves;
 using Game.UI.Windows.Tutorial;
 using Game.UI.Windows.WelcomeBack;
 using System.Numerics;
