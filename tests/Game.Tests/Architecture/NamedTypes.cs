@@ -189,9 +189,9 @@ internal static class NamedTypes
                         member.DecodeFieldSignature(this, null);
                     break;
                 case HandleKind.MethodSpecification:
-                    var spec = reader.GetMethodSpecification((MethodSpecificationHandle)handle);
-                    Add(spec.Method);
-                    spec.DecodeSignature(this, null);
+                    var instantiation = reader.GetMethodSpecification((MethodSpecificationHandle)handle);
+                    Add(instantiation.Method);
+                    instantiation.DecodeSignature(this, null);
                     break;
                 case HandleKind.StandaloneSignature:
                     var signature = reader.GetStandaloneSignature((StandaloneSignatureHandle)handle);
