@@ -127,7 +127,7 @@ public sealed class WholeGameRentalOfficeTests
                 window.Open(parked);
                 game.Host.StepSeconds(0.5, 1 / 30f);
                 Assert.False(window.CarInfoDisplay.Move(CarUsageType.Rental));
-                var full = window.CarInfoDisplay.Transform.Find("RentalFull")!;
+                var full = Game.UI.Kit.UiId.FindIn<Engine.Transform>(window, "car.rental_full")!;
                 Assert.True(full.GameObject.ActiveInHierarchy, "The car window does not say why the car cannot be rented out.");
                 Assert.Contains(places.ToString(System.Globalization.CultureInfo.InvariantCulture), full.GameObject.GetComponent<Engine.UI.Label>()!.Text);
             }

@@ -114,8 +114,7 @@ public sealed class StoreScreens
 
     private void BuildStoreButton(Transform canvas, float topBarHeight)
     {
-        // Under the settings gear, on the same right-hand edge.
-        var rect = Ui.Rect("StoreButton", canvas, Vector2.One, Vector2.One, Vector2.One, new Vector2(-16, -(topBarHeight + 16 + 112 + 24)), new Vector2(112, 112));
+        var rect = SideColumn.Add(canvas, SideSlot.Store, "StoreButton", new Vector2(112, 112));
         var back = Ui.Image(rect, SpriteAtlas.Circle, Orange, raycast: true);
         Ui.Image(Ui.Centered("Ring", rect, 0, 0, 102, 102), SpriteAtlas.Ring, Color.White.WithAlpha(0.7f));
         Ui.Image(Ui.Centered("Icon", rect, 0, 2, 72, 72), StoreIcons.Shop, Color.White);

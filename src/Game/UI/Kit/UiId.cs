@@ -14,6 +14,14 @@ public sealed class UiId : Behaviour
             if (tag.Id == id && tag.GameObject.GetComponent<T>() is { } found) return found;
         return null;
     }
+
+    /// <summary>The component of the type on the object with the given id under <paramref name="root"/>, for the parts of a list's items.</summary>
+    public static T? FindIn<T>(Component root, string id) where T : class
+    {
+        foreach (var tag in root.GetComponentsInChildren<UiId>(includeInactive: true))
+            if (tag.Id == id && tag.GameObject.GetComponent<T>() is { } found) return found;
+        return null;
+    }
 }
 
 public static class UiIdExtensions
