@@ -1,5 +1,6 @@
 using Engine;
 using Engine.UI;
+using Game.Building;
 using Game.Data;
 using Game.Scenes;
 using Game.UI.Kit;
@@ -22,19 +23,6 @@ public sealed class FleetWindowsLayout
     /// <summary>Above the other game windows, below the store.</summary>
     public const int SortOrder = UiLayers.FleetWindows;
 
-    /// <summary>The layout of the last scene built, for tests.</summary>
-    public static FleetWindowsLayout? Last
-    {
-        get => Engine.Hosting.HostRuntime.Current.Get<LastBuilt>().Value;
-        private set => Engine.Hosting.HostRuntime.Current.Get<LastBuilt>().Value = value;
-    }
-
-    // The last one built in this game.
-    private sealed class LastBuilt
-    {
-        public FleetWindowsLayout? Value;
-    }
-
     public Button FleetButton { get; private set; } = null!;
     public Button CarShopButton { get; private set; } = null!;
     public Button RentalOfficeButton { get; private set; } = null!;
@@ -51,9 +39,9 @@ public sealed class FleetWindowsLayout
     public IEnumerable<Component> ThreadInitiations =>
         [FleetWindow, CarWindow, CarSaleWindow, CarShopWindow, CarServicesWindow, RateGameWindow, RateGameObserver];
 
-    /// <summary>Builds the side buttons in the right column of the game's canvas and the windows on their own canvas.</summary>
+    /// <summary>Builds the side buttons in the right column of the game's canvas and the windows on their own canvas, and hands them to the scene's parts.</summary>
     /// <param name="topBarHeight">The top bar's height; the side column keeps below it.</param>
-    public static FleetWindowsLayout Build(Transform canvas, float topBarHeight)
+    public static FleetWindowsLayout Build(SceneParts parts, Transform canvas, float topBarHeight)
     {
         _ = topBarHeight;
         Icons.Register();
@@ -91,7 +79,6 @@ public sealed class FleetWindowsLayout
                 new WindowData(built.CarServicesWindow, built.RentalOfficeButton),
             ],
         });
-        Last = built;
-        return built;
+        return parts.Add(built, threadInitializations: built.ThreadInitiations);
     }
 }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Engine;
 using Engine.UI;
+using Game.Building;
 using Game.Scenes;
 using Game.UI.Buttons;
 using Game.UI.Display;
@@ -61,7 +62,7 @@ public sealed class GameWindowsLayout
     /// Builds the windows on a canvas scaled as <paramref name="canvas"/>; <paramref name="itemCount"/> is the largest
     /// number of items a box has, <paramref name="roomItemCount"/> of a room (its own level, places and content).
     /// </summary>
-    public void Build(Transform canvas, int itemCount, int roomItemCount = 1)
+    public void Build(SceneParts parts, Transform canvas, int itemCount, int roomItemCount = 1)
     {
         Icons.Register();
         WindowIcons.Register();
@@ -100,6 +101,7 @@ public sealed class GameWindowsLayout
             });
         WashBoxWindow = BuildWashBox(root, Math.Max(1, itemCount));
         RoomWindow = BuildRoom(root, Math.Max(1, roomItemCount));
+        parts.Add(this, threadInitializations: ThreadInitiations);
     }
 
     private sealed record OpeningParts(
@@ -125,36 +127,36 @@ public sealed class GameWindowsLayout
 
         var required = Required(panel, 680);
 
-        var buildPanel = Ui.TopLeft("BuildPanel", panel, 0, 800, 940, 420);
+        var buildPanel = Ui.TopLeft("BuildPanel", panel, 0, 800, 940, 420).WithId("opening.buildPanel");
         var timeRow = Ui.TopLeft("BuildTime", buildPanel, 170, 0, 600, 90);
         Ui.Image(timeRow, SpriteAtlas.Rounded, TileColor);
         var clock = Ui.Rect("Icon", timeRow, new Vector2(0, 0.5f), new Vector2(0, 0.5f), new Vector2(0, 0.5f), new Vector2(20, 0), new Vector2(62, 62));
         Ui.Image(clock, Icons.Clock, Color.White);
-        var timeText = Ui.Rect("Text", timeRow, Vector2.Zero, Vector2.One, new Vector2(0.5f), new Vector2(40, 0), new Vector2(-100, 0));
+        var timeText = Ui.Rect("Text", timeRow, Vector2.Zero, Vector2.One, new Vector2(0.5f), new Vector2(40, 0), new Vector2(-100, 0)).WithId("opening.buildTime");
         var buildTime = FormattedLine(Ui.Label(timeText, "", 42, TextColor, TextAnchor.MiddleCenter, bold: true), "window.build.time");
 
-        var buttonRect = Ui.TopLeft("BuildButton", buildPanel, 140, 140, 660, 160);
+        var buttonRect = Ui.TopLeft("BuildButton", buildPanel, 140, 140, 660, 160).WithId("opening.build");
         var (button, buttonImage) = ButtonBase(buttonRect, Green);
         var coin = Ui.Rect("Coin", buttonRect, new Vector2(0, 0.5f), new Vector2(0, 0.5f), new Vector2(0, 0.5f), new Vector2(40, 0), new Vector2(84, 84));
         Ui.Image(coin, WindowIcons.Coin, Color.White);
-        var priceText = Ui.Rect("Price", buttonRect, Vector2.Zero, Vector2.One, new Vector2(0.5f), new Vector2(50, 0), new Vector2(-150, 0));
+        var priceText = Ui.Rect("Price", buttonRect, Vector2.Zero, Vector2.One, new Vector2(0.5f), new Vector2(50, 0), new Vector2(-150, 0)).WithId("opening.price");
         var price = FormattedLine(Ui.Label(priceText, "", 54, Color.White, TextAnchor.MiddleCenter, bold: true), "window.build.button");
         var buildButton = buttonRect.GameObject.AddComponent(new ConditionDoubleBuyButton { Button = button, PriceTmp = price, InitialIsOn = false });
         Grey(buttonRect.GameObject, buildButton, button, buttonImage, Green);
 
-        var timerPanel = Ui.TopLeft("TimerPanel", panel, 0, 800, 940, 420);
+        var timerPanel = Ui.TopLeft("TimerPanel", panel, 0, 800, 940, 420).WithId("opening.timerPanel");
         var building = Ui.TopLeft("Building", timerPanel, 40, 0, 860, 60);
         LocalizeLine(Ui.Label(building, "", 42, MutedText, TextAnchor.MiddleCenter, bold: true), "window.build.running");
         var timerRect = Ui.TopLeft("Timer", timerPanel, 40, 64, 860, 100);
         var timer = Ui.Label(timerRect, "", 72, TextColor, TextAnchor.MiddleCenter, bold: true);
-        var speedRect = Ui.TopLeft("SpeedUp", timerPanel, 60, 200, 400, 150);
+        var speedRect = Ui.TopLeft("SpeedUp", timerPanel, 60, 200, 400, 150).WithId("opening.speedUp");
         var (speedButton, speedImage) = ButtonBase(speedRect, Purple);
         var gem = Ui.Rect("Gem", speedRect, new Vector2(0, 0.5f), new Vector2(0, 0.5f), new Vector2(0, 0.5f), new Vector2(40, 0), new Vector2(80, 80));
         Ui.Image(gem, Icons.Gem, Color.White);
         var speedText = Ui.Rect("Price", speedRect, Vector2.Zero, Vector2.One, new Vector2(0.5f), new Vector2(50, 0), new Vector2(-150, 0));
         var speedPrice = FormattedLine(Ui.Label(speedText, "", 44, Color.White, TextAnchor.MiddleCenter, bold: true), "window.build.finish");
         _ = speedImage;
-        var adRect = Ui.TopLeft("WatchAd", timerPanel, 480, 200, 400, 150);
+        var adRect = Ui.TopLeft("WatchAd", timerPanel, 480, 200, 400, 150).WithId("opening.watchAd");
         var (adButton, _) = ButtonBase(adRect, Color.FromBytes(240, 150, 40));
         var play = Ui.Rect("Play", adRect, new Vector2(0, 0.5f), new Vector2(0, 0.5f), new Vector2(0, 0.5f), new Vector2(36, 0), new Vector2(70, 70));
         Ui.Image(play, WindowIcons.Play, Color.White);
@@ -209,7 +211,7 @@ public sealed class GameWindowsLayout
     /// <summary>The chosen item's card: name, level, description, bonus, what it draws, what is missing and its upgrade.</summary>
     private static (RoomSelectedContentDisplay Display, T Required) Selected<T>(RectTransform panel, float top, Func<RectTransform, T> makeRequired)
     {
-        var selected = Ui.TopLeft("Selected", panel, 40, top, 900, 790);
+        var selected = Ui.TopLeft("Selected", panel, 40, top, 900, 790).WithId("selected");
         Ui.Image(selected, SpriteAtlas.RoundedSmall, Color.White);
         var nameRect = Ui.TopLeft("Name", selected, 30, 22, 840, 66);
         var nameLabel = Ui.Label(nameRect, "", 52, TextColor, TextAnchor.MiddleCenter, bold: true);
@@ -217,7 +219,7 @@ public sealed class GameWindowsLayout
         nameLabel.Wrap = false;
         nameLabel.MinFontSize = 36;
         var name = nameRect.GameObject.AddComponent(new LocalizedTmp { Tmp = nameLabel });
-        var levelRect = Ui.TopLeft("Level", selected, 30, 90, 840, 50);
+        var levelRect = Ui.TopLeft("Level", selected, 30, 90, 840, 50).WithId("selected.level");
         var level = FormattedLine(Ui.Label(levelRect, "", 38, HeaderColor, TextAnchor.MiddleCenter, bold: true), "window.item.level");
         var descriptionRect = Ui.TopLeft("Description", selected, 40, 146, 820, 104);
         var descriptionLabel = Ui.Label(descriptionRect, "", 34, MutedText, TextAnchor.UpperCenter);
@@ -228,13 +230,13 @@ public sealed class GameWindowsLayout
         Ui.Image(bonusRow, SpriteAtlas.Rounded, TileColor);
         var bonusIconRect = Ui.Rect("Icon", bonusRow, new Vector2(0, 0.5f), new Vector2(0, 0.5f), new Vector2(0, 0.5f), new Vector2(18, 0), new Vector2(68, 68));
         var bonusIcon = Ui.Image(bonusIconRect, ItemIcons.Metric(Game.Improved.Data.ImprovedBonusType.Null), Color.White);
-        var bonusHead = Ui.Rect("Head", bonusRow, new Vector2(0, 0), new Vector2(0.5f, 1), new Vector2(0, 0.5f), new Vector2(100, 0), new Vector2(-100, 0));
+        var bonusHead = Ui.Rect("Head", bonusRow, new Vector2(0, 0), new Vector2(0.5f, 1), new Vector2(0, 0.5f), new Vector2(100, 0), new Vector2(-100, 0)).WithId("bonus.head");
         var headLabel = Ui.Label(bonusHead, "", 34, MutedText, TextAnchor.MiddleLeft, bold: true);
         headLabel.BestFit = true;
         headLabel.Wrap = false;
         headLabel.MinFontSize = 24;
         var header = LocalizeLine(headLabel, "window.item.bonus");
-        var bonusText = Ui.Rect("Value", bonusRow, new Vector2(0.5f, 0), new Vector2(1, 1), new Vector2(0.5f), new Vector2(-12, 0), new Vector2(-24, 0));
+        var bonusText = Ui.Rect("Value", bonusRow, new Vector2(0.5f, 0), new Vector2(1, 1), new Vector2(0.5f), new Vector2(-12, 0), new Vector2(-24, 0)).WithId("bonus.value");
         var bonus = Ui.Label(bonusText, "", 40, TextColor, TextAnchor.MiddleRight, bold: true);
         bonus.RichText = true;
         bonus.BestFit = true;
@@ -255,7 +257,7 @@ public sealed class GameWindowsLayout
 
         var required = makeRequired(selected);
 
-        var upgradeRect = Ui.TopLeft("UpgradeButton", selected, 120, 580, 660, 160);
+        var upgradeRect = Ui.TopLeft("UpgradeButton", selected, 120, 580, 660, 160).WithId("upgrade");
         var (upgradeButton, upgradeImage) = ButtonBase(upgradeRect, Green);
         var coin = Ui.Rect("Coin", upgradeRect, new Vector2(0, 0.5f), new Vector2(0, 0.5f), new Vector2(0, 0.5f), new Vector2(40, 0), new Vector2(84, 84));
         Ui.Image(coin, WindowIcons.Coin, Color.White);
@@ -268,20 +270,20 @@ public sealed class GameWindowsLayout
         var upgrade = upgradeRect.GameObject.AddComponent(new ImprovedUpgradeButton { Button = upgradeButton, PriceDisplay = price, CountDisplay = BuyAmountWidgets.Badge(upgradeRect), InitialIsOn = false });
         var amountToggle = BuyAmountWidgets.Toggle(selected, 786, 610, 106, 100);
         Grey(upgradeRect.GameObject, upgrade, upgradeButton, upgradeImage, Green);
-        var maxRect = Ui.TopLeft("MaxLevel", selected, 120, 600, 660, 120);
+        var maxRect = Ui.TopLeft("MaxLevel", selected, 120, 600, 660, 120).WithId("selected.max");
         Ui.Image(maxRect, SpriteAtlas.Rounded, Color.FromBytes(255, 214, 90));
         var maxText = Ui.Fill("Text", maxRect);
         LocalizeLine(Ui.Label(maxText, "", 50, TextColor, TextAnchor.MiddleCenter, bold: true), "window.item.max");
         var maxSwitch = selected.GameObject.AddComponent(new State { InitialIsOn = false });
-        var upgradingRect = Ui.TopLeft("Upgrading", selected, 120, 580, 660, 160);
+        var upgradingRect = Ui.TopLeft("Upgrading", selected, 120, 580, 660, 160).WithId("upgrading");
         Ui.Image(upgradingRect, SpriteAtlas.Rounded, TileColor);
         var upgradingHead = Ui.TopLeft("Head", upgradingRect, 0, 18, 660, 50);
         LocalizeLine(Ui.Label(upgradingHead, "", 38, MutedText, TextAnchor.MiddleCenter, bold: true), "window.item.upgrading");
-        var upgradingTime = Ui.Label(Ui.TopLeft("Time", upgradingRect, 0, 70, 660, 70), "", 54, TextColor, TextAnchor.MiddleCenter, bold: true);
+        var upgradingTime = Ui.Label(Ui.TopLeft("Time", upgradingRect, 0, 70, 660, 70).WithId("upgrading.time"), "", 54, TextColor, TextAnchor.MiddleCenter, bold: true);
         upgradingRect.GameObject.SetActive(false);
         var upgradingSwitch = selected.GameObject.AddComponent(new State { InitialIsOn = false });
         // At the maximum only the badge shows; while a timed step runs its countdown stands in the button's place.
-        var upgradeRow = Ui.Fill("UpgradeRow", selected);
+        var upgradeRow = Ui.Fill("UpgradeRow", selected).WithId("upgradeRow");
         upgradeRect.SetParent(upgradeRow, worldPositionStays: false);
         upgradingRect.SetParent(upgradeRow, worldPositionStays: false);
         selected.GameObject.AddComponent(new EntitiesActivityToggle
@@ -309,7 +311,7 @@ public sealed class GameWindowsLayout
         Ui.Image(chip, SpriteAtlas.Rounded, Color.FromBytes(240, 243, 250));
         var iconRect = Ui.Rect("Icon", chip, new Vector2(0, 0.5f), new Vector2(0, 0.5f), new Vector2(0, 0.5f), new Vector2(14, 0), new Vector2(48, 48));
         Ui.Image(iconRect, icon, Color.White);
-        var text = Ui.Rect("Text", chip, Vector2.Zero, Vector2.One, new Vector2(0.5f), new Vector2(30, 0), new Vector2(-80, 0));
+        var text = Ui.Rect("Text", chip, Vector2.Zero, Vector2.One, new Vector2(0.5f), new Vector2(30, 0), new Vector2(-80, 0)).WithId($"cost.{name.ToLowerInvariant()}");
         var label = Ui.Label(text, "", 34, TextColor, TextAnchor.MiddleCenter, bold: true);
         label.RichText = true;
         // The demand is a value filled into a format, never a key to look up.
@@ -323,11 +325,11 @@ public sealed class GameWindowsLayout
         var (window, panel, head, close) = Frame(root, "RoomWindow", 980, 1560);
         var metrics = BuildRoomMetrics(panel);
 
-        var tabsRow = Ui.TopLeft("Tabs", panel, 40, 386, 900, 84);
+        var tabsRow = Ui.TopLeft("Tabs", panel, 40, 386, 900, 84).WithId("room.tabs");
         var contentTab = Tab(tabsRow, "ContentTab", 0, "window.room.tab.content");
         var serviceTab = Tab(tabsRow, "ServiceTab", 460, "window.room.tab.service");
         var tabs = tabsRow.GameObject.AddComponent(new SwitchableTabs { Tabs = [contentTab.Tab, serviceTab.Tab] });
-        var caption = Ui.TopLeft("ListCaption", panel, 40, 386, 900, 84);
+        var caption = Ui.TopLeft("ListCaption", panel, 40, 386, 900, 84).WithId("room.listCaption");
         LocalizeLine(Ui.Label(caption, "", 40, MutedText, TextAnchor.MiddleCenter, bold: true), "window.room.list");
         caption.GameObject.SetActive(false);
 
@@ -365,9 +367,9 @@ public sealed class GameWindowsLayout
         row.GameObject.AddComponent(new HorizontalLayoutGroup { ChildAlignment = TextAnchor.MiddleCenter, Spacing = 15, ChildForceExpandWidth = false, ChildForceExpandHeight = false });
         for (var i = 0; i < count; i++)
         {
-            var tile = Ui.TopLeft($"Metric{i}", row, i * 305f, 0, 290, 116);
+            var tile = Ui.TopLeft($"Metric{i}", row, i * 305f, 0, 290, 116).WithId($"metric{i}");
             Ui.Image(tile, SpriteAtlas.Rounded, TileColor);
-            var headRect = Ui.TopLeft("Head", tile, 12, 8, 266, 40);
+            var headRect = Ui.TopLeft("Head", tile, 12, 8, 266, 40).WithId($"metric{i}.head");
             var headLabel = Ui.Label(headRect, "", 28, MutedText, TextAnchor.MiddleCenter, bold: true);
             headLabel.BestFit = true;
             headLabel.Wrap = false;
@@ -375,7 +377,7 @@ public sealed class GameWindowsLayout
             var headDisplay = headRect.GameObject.AddComponent(new LocalizedTmp { Tmp = headLabel });
             var iconRect = Ui.TopLeft("Icon", tile, 22, 50, 56, 56);
             var icon = Ui.Image(iconRect, ItemIcons.Metric(Game.Improved.Data.ImprovedBonusType.Null), Color.White);
-            var valueRect = Ui.TopLeft("Value", tile, 86, 50, 190, 56);
+            var valueRect = Ui.TopLeft("Value", tile, 86, 50, 190, 56).WithId($"metric{i}.value");
             var valueLabel = Ui.Label(valueRect, "", 42, TextColor, TextAnchor.MiddleCenter, bold: true);
             valueLabel.BestFit = true;
             valueLabel.Wrap = false;
@@ -414,12 +416,12 @@ public sealed class GameWindowsLayout
     /// <summary>A chip of the figures row: an icon and one formatted value.</summary>
     private static (RectTransform Chip, FormattedLocalizedTmp Value) FigureChip(RectTransform row, string name, float width, string icon, string key)
     {
-        var chip = Ui.TopLeft(name, row, 0, 0, width, 60);
+        var chip = Ui.TopLeft(name, row, 0, 0, width, 60).WithId($"figure.{name.ToLowerInvariant()}");
         chip.GameObject.AddComponent(new LayoutElement { PreferredWidth = width });
         Ui.Image(chip, SpriteAtlas.Rounded, TileColor);
         var iconRect = Ui.Rect("Icon", chip, new Vector2(0, 0.5f), new Vector2(0, 0.5f), new Vector2(0, 0.5f), new Vector2(10, 0), new Vector2(44, 44));
         Ui.Image(iconRect, icon, Color.White);
-        var text = Ui.Rect("Text", chip, Vector2.Zero, Vector2.One, new Vector2(0.5f), new Vector2(24, 0), new Vector2(-64, 0));
+        var text = Ui.Rect("Text", chip, Vector2.Zero, Vector2.One, new Vector2(0.5f), new Vector2(24, 0), new Vector2(-64, 0)).WithId($"figure.{name.ToLowerInvariant()}.text");
         return (chip, FormattedLine(Ui.Label(text, "", 34, TextColor, TextAnchor.MiddleCenter, bold: true), key));
     }
 
@@ -437,7 +439,7 @@ public sealed class GameWindowsLayout
 
     private static (SwitchableTabItem Tab, Image Back) Tab(RectTransform row, string name, float x, string key)
     {
-        var rect = Ui.TopLeft(name, row, x, 0, 440, 84);
+        var rect = Ui.TopLeft(name, row, x, 0, 440, 84).WithId("room." + UiId.FromName(name));
         var (button, back) = ButtonBase(rect, TileColor);
         var text = Ui.Fill("Text", rect);
         var label = Ui.Label(text, "", 40, TextColor, TextAnchor.MiddleCenter, bold: true);
@@ -451,7 +453,7 @@ public sealed class GameWindowsLayout
     /// <summary>A page of the room list, shown while its tab is on.</summary>
     private static RoomContentPage Page(RectTransform pages, string name, SwitchableTabItem tab, Vector2 cell, int perRow)
     {
-        var rect = Ui.Fill(name, pages);
+        var rect = Ui.Fill(name, pages).WithId("room." + UiId.FromName(name));
         var page = rect.GameObject.AddComponent(new RoomContentPage { CellSize = cell, PerRow = perRow });
         pages.GameObject.AddComponent(new EntitiesActivityToggle { State = tab, Entities = [new EntityData(rect.GameObject)] });
         return page;
@@ -468,13 +470,13 @@ public sealed class GameWindowsLayout
         Ui.Image(panel, SpriteAtlas.RoundedSmall, PanelColor, raycast: true);
         var header = Ui.TopLeft("Header", panel, 0, 0, width, 150);
         Ui.Image(header, SpriteAtlas.RoundedSmall, HeaderColor);
-        var title = Ui.Rect("Title", header, Vector2.Zero, Vector2.One, new Vector2(0.5f), Vector2.Zero, new Vector2(-2 * WindowFrame.TitleInset, 0));
+        var title = Ui.Rect("Title", header, Vector2.Zero, Vector2.One, new Vector2(0.5f), Vector2.Zero, new Vector2(-2 * WindowFrame.TitleInset, 0)).WithId("window.title");
         var titleLabel = Ui.Label(title, "", 62, Color.White, TextAnchor.MiddleCenter, bold: true);
         titleLabel.BestFit = true;
         titleLabel.Wrap = false;
         titleLabel.MinFontSize = WindowFrame.TitleMinFontSize;
         var head = title.GameObject.AddComponent(new LocalizedTmp { Tmp = titleLabel });
-        var closeRect = Ui.Rect("Close", header, new Vector2(1, 0.5f), new Vector2(1, 0.5f), new Vector2(1, 0.5f), new Vector2(-27, 0), new Vector2(WindowFrame.CloseSize, WindowFrame.CloseSize));
+        var closeRect = Ui.Rect("Close", header, new Vector2(1, 0.5f), new Vector2(1, 0.5f), new Vector2(1, 0.5f), new Vector2(-27, 0), new Vector2(WindowFrame.CloseSize, WindowFrame.CloseSize)).WithId("window.close");
         var close = WindowFrame.BuildCloseButton(closeRect);
         return (window, panel, head, close);
     }
@@ -498,7 +500,7 @@ public sealed class GameWindowsLayout
     /// <summary>The warning row under a purchase; a room's row can also name the room level an upgrade waits for.</summary>
     private static UtilitiesRequiredDisplay Required(RectTransform parent, float top, bool withRoom)
     {
-        var row = Ui.TopLeft("Required", parent, 120, top, parent.SizeDelta.X - 240, 100);
+        var row = Ui.TopLeft("Required", parent, 120, top, parent.SizeDelta.X - 240, 100).WithId("required");
         // The whole row is a button: a tap leads to the room that makes what is missing.
         var back = Ui.Image(row, SpriteAtlas.Rounded, WarningColor, raycast: true);
         var energy = RequiredLine(row, "Energy", Icons.Energy, "window.required.energy");
@@ -516,8 +518,8 @@ public sealed class GameWindowsLayout
                 EnergyRequiredDisplay = energy, WaterRequiredDisplay = water, RequireSwitch = fine, SelectButton = select,
             });
         }
-        var roomLine = Ui.Fill("Room", row);
-        var roomText = Ui.Rect("Text", roomLine, Vector2.Zero, Vector2.One, new Vector2(0.5f), new Vector2(-20, 0), new Vector2(-120, 0));
+        var roomLine = Ui.Fill("Room", row).WithId("required.room");
+        var roomText = Ui.Rect("Text", roomLine, Vector2.Zero, Vector2.One, new Vector2(0.5f), new Vector2(-20, 0), new Vector2(-120, 0)).WithId("required.room.text");
         var roomLabel = Fit(Ui.Label(roomText, "", 38, RequiredText, TextAnchor.MiddleCenter, bold: true));
         var roomDisplay = roomLine.GameObject.AddComponent(new FormattedLocalizedTmp { Tmp = roomLabel, KeyLocalization = "window.required.room" });
         roomLine.GameObject.SetActive(false);
@@ -529,11 +531,11 @@ public sealed class GameWindowsLayout
 
     private static Localized RequiredLine(RectTransform row, string name, string icon, string key)
     {
-        var line = Ui.Fill(name, row);
+        var line = Ui.Fill(name, row).WithId($"required.{name.ToLowerInvariant()}");
         var iconRect = Ui.Rect("Icon", line, new Vector2(0, 0.5f), new Vector2(0, 0.5f), new Vector2(0, 0.5f), new Vector2(24, 0), new Vector2(64, 64));
         Ui.Image(iconRect, icon, Color.White);
         // Between the icon and the arrow that says the row can be tapped.
-        var text = Ui.Rect("Text", line, Vector2.Zero, Vector2.One, new Vector2(0.5f), new Vector2(15, 0), new Vector2(-170, 0));
+        var text = Ui.Rect("Text", line, Vector2.Zero, Vector2.One, new Vector2(0.5f), new Vector2(15, 0), new Vector2(-170, 0)).WithId($"required.{name.ToLowerInvariant()}.text");
         var label = Fit(Ui.Label(text, "", 38, RequiredText, TextAnchor.MiddleCenter, bold: true));
         // The display shows and hides the whole line, icon and text together.
         var display = line.GameObject.AddComponent(new FormattedLocalizedTmp { Tmp = label, KeyLocalization = key });
@@ -554,17 +556,17 @@ public sealed class GameWindowsLayout
 
     internal static RoomContentItem Item(RectTransform list, int index, float x, float width, ToggleGroup group)
     {
-        var tile = Ui.TopLeft($"Item{index}", list, x, 0, width, 240);
+        var tile = Ui.TopLeft($"Item{index}", list, x, 0, width, 240).WithId($"item{index}");
         var back = Ui.Image(tile, SpriteAtlas.Rounded, TileColor, raycast: true);
         var mark = Ui.Fill("Selected", tile);
         var ring = Ui.Image(mark, SpriteAtlas.Rounded, Color.FromBytes(255, 186, 40, 120));
         var iconRect = Ui.TopLeft("Icon", tile, (width - 130) / 2, 22, 130, 130);
         var icon = Ui.Image(iconRect, WindowIcons.Box, Color.White);
-        var levelRect = Ui.TopLeft("Level", tile, 0, 166, width, 56);
+        var levelRect = Ui.TopLeft("Level", tile, 0, 166, width, 56).WithId($"item{index}.level");
         var level = FormattedLine(Ui.Label(levelRect, "", 36, TextColor, TextAnchor.MiddleCenter, bold: true), "window.item.short_level");
         var lockRect = Ui.TopLeft("Lock", tile, width - 64, 10, 54, 54);
         Ui.Image(lockRect, WindowIcons.Lock, Color.White);
-        var dotRect = Ui.TopLeft("Available", tile, 12, 12, 40, 40);
+        var dotRect = Ui.TopLeft("Available", tile, 12, 12, 40, 40).WithId($"item{index}.available");
         Ui.Image(dotRect, SpriteAtlas.Circle, Green);
         var unblock = tile.GameObject.AddComponent(new State { InitialIsOn = false });
         var available = tile.GameObject.AddComponent(new State { InitialIsOn = false });

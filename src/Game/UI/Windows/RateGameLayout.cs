@@ -22,12 +22,12 @@ internal static class RateGameLayout
         var rewards = Row(body, "Rewards", 84, 40, width: 780);
         InfoRow(rewards, "Gems", Icons.Gem, "rate.gems", out var gems);
         InfoRow(rewards, "Bonus", Icons.Clock, "rate.bonus", out var bonus);
-        gems.WithId("rate.gems");
-        bonus.WithId("rate.bonus");
+        gems.WithId("gems.text");
+        bonus.WithId("bonus.text");
         // The buttons keep to the bottom of the panel.
         Sized("Space", body, -1);
-        TextButton(Sized("RateSlot", body, 150, 600), "RateButton", UiTheme.Buy, "rate.button", 56, out var rateButton, out _).WithId("rate.rate");
-        var laterRect = Sized("Later", body, 90, 400).WithId("rate.later");
+        TextButton(Sized("RateSlot", body, 150, 600), "RateButton", UiTheme.Buy, "rate.button", 56, out var rateButton, out _).WithId("rateButton");
+        var laterRect = Sized("Later", body, 90, 400).WithId("later");
         var laterLabel = Ui.Label(laterRect, "", 38, UiTheme.WindowInkSoft, TextAnchor.MiddleCenter, bold: true);
         laterLabel.RaycastTarget = true;
         Ui.Localize(laterLabel, "rate.later");

@@ -35,15 +35,15 @@ internal static class CarComponentLayout
         var levelLabel = Ui.Label(Ui.Fill("Text", levelRect), "", 32, Color.White, TextAnchor.MiddleCenter, bold: true);
         levelLabel.RichText = true;
         levelLabel.Wrap = false;
-        var level = Ui.Formatted(levelLabel, "car.component.level").WithId("car.component.level");
-        var bonus = Ui.Formatted(Line(Sized("Bonus", texts, 44, 380), 34, UiTheme.Buy, 22), "car.component.bonus").WithId("car.component.bonus");
+        var level = Ui.Formatted(levelLabel, "car.component.level").WithId("level.text");
+        var bonus = Ui.Formatted(Line(Sized("Bonus", texts, 44, 380), 34, UiTheme.Buy, 22), "car.component.bonus").WithId("bonus");
 
         // The upgrade and the sign of the top level take the same place; one shows at a time.
         var end = Fixed("End", rect, 290, 120);
         var (upgrade, price) = PriceButton(end, "UpgradeButton", UiTheme.Buy, WindowIcons.Coin, "car.component.upgrade");
         var button = upgrade.AddComponent(new UpgradeButton { Button = upgrade.GetComponent<Button>()!, PriceDisplay = price, CountDisplay = BuyAmountWidgets.Badge(upgrade.Transform), InitialIsOn = false });
         Ui.GreyWhenOff(upgrade, button, upgrade.GetComponent<Button>()!, upgrade.GetComponent<Image>()!, UiTheme.Buy);
-        button.WithId("car.component.upgrade");
+        button.WithId("upgradeButton");
         var maxRect = Ui.Rect("MaxLevel", end, Vector2.Zero, Vector2.One, new Vector2(0.5f), Vector2.Zero, new Vector2(0, -20));
         Ui.Image(maxRect, SpriteAtlas.Rounded, UiTheme.MaxLevel);
         var maxLabel = Ui.Label(Ui.Fill("Text", maxRect), "", 40, UiTheme.WindowInk, TextAnchor.MiddleCenter, bold: true);

@@ -28,24 +28,24 @@ internal static class CarLayout
         var figures = Ui.Fill("Figures", top);
         figures.GameObject.AddComponent(new LayoutElement { FlexibleWidth = 1 });
         Column(figures, 12);
-        var usage = Ui.Localize(Line(Sized("Usage", figures, 56), 38, UiTheme.WindowBand, 24), "car.usage.parking").WithId("car.usage");
+        var usage = Ui.Localize(Line(Sized("Usage", figures, 56), 38, UiTheme.WindowBand, 24), "car.usage.parking").WithId("usage");
         InfoRow(figures, "Rent", WindowIcons.Coin, "car.rent", out var rentValue);
         InfoRow(figures, "SellingPrice", WindowIcons.Coin, "car.selling", out var sellValue);
-        rentValue.WithId("car.rent");
+        rentValue.WithId("rent.text");
 
         // Says why the rental button is off: every place of the rental lot has its car.
         var fullRect = Ui.Fill("RentalFull", Sized("Notice", body, 30));
-        var full = Ui.Formatted(Line(fullRect, 30, UiTheme.Sell, 20), "car.rental_full").WithId("car.rental_full");
+        var full = Ui.Formatted(Line(fullRect, 30, UiTheme.Sell, 20), "car.rental_full").WithId("rentalFull");
         fullRect.GameObject.SetActive(false);
 
         var buttons = Row(body, "Buttons", 130, 20);
         var rentalRect = TextButton(buttons, "RentOut", UiTheme.Buy, "car.move.rental", 40, out var rentalButton, out var rentalImage);
         var rentalSwitch = rentalRect.GameObject.AddComponent(new ButtonSwitch { Button = rentalButton });
         Ui.GreyWhenOff(rentalRect.GameObject, rentalSwitch, rentalButton, rentalImage, UiTheme.Buy);
-        rentalRect.WithId("car.rent_out");
-        TextButton(buttons, "Park", UiTheme.WindowBand, "car.move.parking", 40, out var parkingButton, out _).WithId("car.park");
+        rentalRect.WithId("rentOut");
+        TextButton(buttons, "Park", UiTheme.WindowBand, "car.move.parking", 40, out var parkingButton, out _).WithId("park");
         TextButton(buttons, "PutUpForSale", UiTheme.PutUpForSale, "car.move.selling", 40, out var sellingButton, out _);
-        TextButton(buttons, "Sell", UiTheme.Sell, "car.sell", 40, out var saleButton, out _).WithId("car.sell");
+        TextButton(buttons, "Sell", UiTheme.Sell, "car.sell", 40, out var saleButton, out _).WithId("sell");
         var info = frame.Panel.GameObject.AddComponent(new CarInfoDisplay
         {
             Icon = icon, NameDisplay = frame.Head, RentalPriceDisplay = rentValue, SellingPriceDisplay = sellValue, UsageDisplay = usage,

@@ -24,9 +24,9 @@ internal static class CarSaleLayout
         var name = Ui.Localize(nameLabel, "");
         var rent = Ui.Formatted(Line(Sized("Rent", body, 56, 820), 38, UiTheme.WindowInkSoft, 24, TextAnchor.MiddleCenter), "car.rent");
         InfoRow(body, "SellingPrice", WindowIcons.Coin, "sale.price", out var price, width: 550);
-        price.WithId("sale.price");
-        var description = Ui.Formatted(Lines(Sized("Description", body, 170, 780), 36, UiTheme.WindowInk, 24), "sale.description").WithId("sale.description");
-        var sell = TextButton(Sized("SellSlot", body, 150, 600), "SellButton", UiTheme.Sell, "sale.sell", 54, out var sellButton, out var sellImage).WithId("sale.sell");
+        price.WithId("sellingPrice.text");
+        var description = Ui.Formatted(Lines(Sized("Description", body, 170, 780), 36, UiTheme.WindowInk, 24), "sale.description").WithId("description");
+        var sell = TextButton(Sized("SellSlot", body, 150, 600), "SellButton", UiTheme.Sell, "sale.sell", 54, out var sellButton, out var sellImage).WithId("sellButton");
         var sellSwitch = sell.GameObject.AddComponent(new ButtonSwitch { Button = sellButton });
         Ui.GreyWhenOff(sell.GameObject, sellSwitch, sellButton, sellImage, UiTheme.Sell);
         return frame.Root.AddComponent(new CarSaleWindow

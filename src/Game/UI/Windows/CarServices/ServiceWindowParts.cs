@@ -36,7 +36,7 @@ internal static class ServiceWindowParts
         Ui.Image(Sized("Icon", tile, 80, 80), icon, Color.White);
         Ui.Localize(Line(Sized("Caption", tile, 40, 266), 28, UiTheme.WindowInkSoft, 18, TextAnchor.MiddleCenter), captionKey);
         return Ui.Formatted(Line(Sized("Value", tile, 48, 266), 40, UiTheme.WindowInk, 22, TextAnchor.MiddleCenter), captionKey + ".value")
-            .WithId(captionKey + ".value");
+            .WithId(UiId.FromName(name) + ".value");
     }
 
     /// <summary>The caption and the list the services' items go in.</summary>
@@ -71,11 +71,11 @@ internal static class ServiceWindowParts
         var pillLabel = Ui.Label(Ui.Fill("Text", pill), "", 38, Color.White, TextAnchor.MiddleCenter, bold: true);
         pillLabel.RichText = true;
         pillLabel.Wrap = false;
-        var price = Ui.Formatted(pillLabel, "services.bonus").WithId("service.bonus");
+        var price = Ui.Formatted(pillLabel, "services.bonus").WithId("bonus.text");
         var status = Sized("Status", texts, 60);
         var targetRect = Ui.Fill("Target", status);
-        var target = Ui.Formatted(Line(targetRect, 34, UiTheme.WindowInkSoft, 22), targetKey).WithId("service.target");
-        var active = Ui.Fill("Active", status).WithId("service.active");
+        var target = Ui.Formatted(Line(targetRect, 34, UiTheme.WindowInkSoft, 22), targetKey).WithId("target");
+        var active = Ui.Fill("Active", status).WithId("active");
         Ui.Image(Ui.Rect("Check", active, new Vector2(0, 0.5f), new Vector2(0, 0.5f), new Vector2(0, 0.5f), Vector2.Zero, new Vector2(52, 52)), FleetIcons.Check, Color.White);
         var activeText = Ui.Rect("Text", active, Vector2.Zero, Vector2.One, new Vector2(0, 0.5f), new Vector2(66, 0), new Vector2(-66, 0));
         Ui.Localize(Ui.Label(activeText, "", 36, UiTheme.Buy, TextAnchor.MiddleLeft, bold: true), "services.active");

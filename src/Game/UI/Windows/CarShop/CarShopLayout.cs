@@ -23,12 +23,12 @@ internal static class CarShopLayout
         var fleetTile = CaptionTile(tiles, "Fleet", FleetIcons.CarFallback, "shop.fleet", out var fleetValue);
         var fleetSize = fleetTile.GameObject.AddComponent(new IntValueCapacityTrackerDisplay { CapacityDisplay = fleetValue });
         var timerTile = CaptionTile(tiles, "Restock", Icons.Clock, "shop.restock", out var timerValue);
-        timerValue.WithId("shop.restock");
+        timerValue.WithId("restock.value");
         var timer = timerTile.GameObject.AddComponent<TimerDisplay>();
         timerTile.GameObject.AddComponent(new TimerTimeDisplay { TimerDisplay = timer, TimerRenderer = timerValue, TimeFormatType = TimeFormat.TwoValuesWithText });
 
         // The warning keeps its place while hidden, so the list does not move when the fleet fills.
-        var full = Ui.Fill("Full", Sized("FullSlot", body, 96)).WithId("shop.full");
+        var full = Ui.Fill("Full", Sized("FullSlot", body, 96)).WithId("full");
         Ui.Image(full, SpriteAtlas.Rounded, UiTheme.WarningBack);
         var fullText = Ui.Rect("Text", full, Vector2.Zero, Vector2.One, new Vector2(0.5f), Vector2.Zero, new Vector2(-40, -10));
         Ui.Localize(Lines(fullText, 34, UiTheme.WarningInk, 22, bold: true), "shop.full");
@@ -67,12 +67,12 @@ internal static class CarShopLayout
         texts.GameObject.AddComponent(new LayoutElement { FlexibleWidth = 1 });
         Column(texts, 15);
         var name = Ui.Localize(Line(Sized("Name", texts, 70), 48, UiTheme.WindowInk, 28), "");
-        var rent = Ui.Formatted(Line(Sized("Rent", texts, 56), 38, UiTheme.WindowInkSoft, 24), "car.rent").WithId("shop.item.rent");
+        var rent = Ui.Formatted(Line(Sized("Rent", texts, 56), 38, UiTheme.WindowInkSoft, 24), "car.rent").WithId("rent");
         var (buy, price) = PriceButton(Sized("Buy", texts, 124), "BuyButton", UiTheme.Buy, WindowIcons.Coin, "shop.buy");
-        price.WithId("shop.item.price");
+        price.WithId("buyButton.price");
         var buyButton = buy.AddComponent(new ConditionDoubleBuyButton { Button = buy.GetComponent<Button>()!, PriceTmp = price, InitialIsOn = false });
         Ui.GreyWhenOff(buy, buyButton, buy.GetComponent<Button>()!, buy.GetComponent<Image>()!, UiTheme.Buy);
-        buyButton.WithId("shop.item.buy");
+        buyButton.WithId("buyButton");
         rect.GameObject.SetActive(false);
         return rect.GameObject.AddComponent(new CarInShopItem { Icon = icon, NameDisplay = name, RentalPriceDisplay = rent, BuyButton = buyButton });
     }

@@ -24,7 +24,6 @@ internal static class CarWashLayout
             ItemTemplate = new Prefab<CarWashAdditionalServiceItem>("CarWashAdditionalServiceItem", p => Item<CarWashAdditionalServiceItem>(p, "carwash.service.target")),
             ParentItems = list,
         });
-        frame.Head.WithId("carwash.title");
         return frame.Root.AddComponent(new CarWashWindow { HeadDisplay = frame.Head, CarWashMetricsDisplay = metrics, AdditionalServicesDisplay = services, CloseButtons = [frame.CloseButton] });
     }
 }

@@ -21,7 +21,7 @@ internal static class CarListLayout
         Column(content, 16, RectOffset.All(16));
         content.GameObject.AddComponent(new ContentSizeFitter { VerticalFit = FitMode.PreferredSize });
         viewport.GameObject.AddComponent(new ScrollRect { Content = content, Viewport = viewport, Vertical = true, Horizontal = false, MovementType = MovementType.Clamped });
-        var hint = Ui.Rect("Empty", viewport, Vector2.Zero, Vector2.One, new Vector2(0.5f), Vector2.Zero, new Vector2(-120, -120)).WithId("cars.empty");
+        var hint = Ui.Rect("Empty", viewport, Vector2.Zero, Vector2.One, new Vector2(0.5f), Vector2.Zero, new Vector2(-120, -120)).WithId("empty");
         var hintLabel = Ui.Label(hint, "", 40, UiTheme.WindowInkSoft, TextAnchor.MiddleCenter);
         hintLabel.Wrap = true;
         hintLabel.RaycastTarget = false;
@@ -51,7 +51,7 @@ internal static class CarListLayout
         var nameRect = Ui.Rect("Name", rect, new Vector2(0, 0.5f), new Vector2(1, 1), new Vector2(0, 0.5f), new Vector2(210, -4), new Vector2(-330, 0));
         var name = Ui.Localize(Line(nameRect, 44, UiTheme.WindowInk, 28, TextAnchor.LowerLeft), "");
         var priceRect = Ui.Rect("Rent", rect, new Vector2(0, 0), new Vector2(1, 0.5f), new Vector2(0, 0.5f), new Vector2(210, 4), new Vector2(-330, 0));
-        var price = Ui.Formatted(Line(priceRect, 36, UiTheme.WindowInkSoft, 24, TextAnchor.UpperLeft), "car.rent").WithId("car.item.rent");
+        var price = Ui.Formatted(Line(priceRect, 36, UiTheme.WindowInkSoft, 24, TextAnchor.UpperLeft), "car.rent").WithId("rent");
         var open = Ui.Rect("Open", rect, new Vector2(1, 0.5f), new Vector2(1, 0.5f), new Vector2(1, 0.5f), new Vector2(-20, 0), new Vector2(96, 96));
         Ui.Image(open, SpriteAtlas.Circle, UiTheme.WindowBand);
         Ui.Image(Ui.Centered("Arrow", open, 4, 0, 50, 50), FleetIcons.Arrow, Color.White);

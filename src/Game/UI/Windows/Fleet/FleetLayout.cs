@@ -32,10 +32,10 @@ internal static class FleetLayout
         (string Name, string Key)[] names = [("Parking", "fleet.tab.parking"), ("Rental", "fleet.tab.rental"), ("Sale", "fleet.tab.sale")];
         foreach (var (name, key) in names)
         {
-            var content = Sized(name + "Tab", body, -1).WithId("fleet." + name.ToLowerInvariant());
+            var content = Sized(name + "Tab", body, -1).WithId(UiId.FromName(name) + "Tab");
             Column(content, 20, new RectOffset(0, 0, 10, 0));
             contents.Add(content);
-            tabs.Add(Tab(tabRow, name + "TabButton", key, content.GameObject).WithId("fleet." + name.ToLowerInvariant() + ".tab"));
+            tabs.Add(Tab(tabRow, name + "TabButton", key, content.GameObject).WithId(UiId.FromName(name) + "TabButton"));
         }
         var switchable = frame.Panel.GameObject.AddComponent(new SwitchableTabs { Tabs = tabs });
         var (parking, shopButton) = Parking(contents[0], carWindow);
@@ -75,18 +75,18 @@ internal static class FleetLayout
         var top = Row(parking, "Top", TileHeight, 40);
         var capacityTile = CaptionTile(top, "Places", FleetIcons.CarFallback, "fleet.places", out var capacityValue);
         var capacity = capacityTile.GameObject.AddComponent(new IntValueCapacityTrackerDisplay { CapacityDisplay = capacityValue });
-        var shopButton = WideButton(top, "CarShopButton", UiTheme.CarShop, FleetIcons.CarShop, "fleet.shop").WithId("fleet.carshop");
+        var shopButton = WideButton(top, "CarShopButton", UiTheme.CarShop, FleetIcons.CarShop, "fleet.shop").WithId("carShopButton");
         // The places tile gives the right end of its caption to the amount the two buttons buy.
         ((RectTransform)capacityTile.Find("Caption")!).OffsetMax -= new System.Numerics.Vector2(96, 0);
-        var amount = BuyAmountWidgets.Toggle(capacityTile, 0, 0, 96, 90).WithId("fleet.place.amount");
+        var amount = BuyAmountWidgets.Toggle(capacityTile, 0, 0, 96, 90);
         ((RectTransform)amount.Transform).Set(new(1, 0.5f), new(1, 0.5f), new(1, 0.5f), new(-12, 0), new(96, 90));
 
         var buy = Row(parking, "Buy", TileHeight, 40);
         var (money, moneyPrice) = PriceButton(buy, "BuyPlace", UiTheme.Buy, WindowIcons.Coin, "fleet.place.buy");
         var placeButton = money.AddComponent(new UpgradeButton { Button = money.GetComponent<Button>()!, PriceDisplay = moneyPrice, CountDisplay = BuyAmountWidgets.Badge(money.Transform), InitialIsOn = false });
         Ui.GreyWhenOff(money, placeButton, money.GetComponent<Button>()!, money.GetComponent<Image>()!, UiTheme.Buy);
-        placeButton.WithId("fleet.place.buy");
-        moneyPrice.WithId("fleet.place.price");
+        placeButton.WithId("buyPlace");
+        moneyPrice.WithId("buyPlace.price");
         var (gems, gemsPrice) = PriceButton(buy, "BuyPlaceGems", UiTheme.GemBuy, Icons.Gem, "fleet.place.buy");
         var gemsButton = gems.AddComponent(new IntUpgradeButton { Button = gems.GetComponent<Button>()!, PriceDisplay = gemsPrice, CountDisplay = BuyAmountWidgets.Badge(gems.Transform), InitialIsOn = false });
         Ui.GreyWhenOff(gems, gemsButton, gems.GetComponent<Button>()!, gems.GetComponent<Image>()!, UiTheme.GemBuy);
@@ -106,7 +106,7 @@ internal static class FleetLayout
         CaptionTile(top, "Profit", WindowIcons.Coin, "fleet.profit", out var profitValue);
         var metrics = rental.GameObject.AddComponent(new RentalMetricsDisplay { CarsDisplay = rentedValue, ProfitDisplay = profitValue });
         var office = Row(rental, "Office", TileHeight, 0);
-        var officeButton = WideButton(office, "RentalOfficeButton", UiTheme.RentalOffice, FleetIcons.RentalOffice, "fleet.office").WithId("fleet.office");
+        var officeButton = WideButton(office, "RentalOfficeButton", UiTheme.RentalOffice, FleetIcons.RentalOffice, "fleet.office").WithId("rentalOfficeButton");
         var cars = CarListLayout.Build(rental, "Cars", carWindow, "fleet.empty.rental");
         return (rental.GameObject.AddComponent(new RentalTabDisplay { RentalMetricsDisplay = metrics, RentalCarsDisplay = cars }), officeButton);
     }

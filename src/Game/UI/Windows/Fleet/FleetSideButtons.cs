@@ -18,9 +18,9 @@ internal static class FleetSideButtons
 
     public static (Button Fleet, Button CarShop, Button RentalOffice) Build(Transform canvas) =>
     (
-        Build(canvas, SideSlot.Fleet, "FleetButton", UiTheme.Fleet, FleetIcons.Fleet, "fleet.button", GroupGap).WithId("side.fleet"),
-        Build(canvas, SideSlot.CarShop, "CarShopButton", UiTheme.CarShop, FleetIcons.CarShop, "shop.button", 0).WithId("side.carshop"),
-        Build(canvas, SideSlot.RentalOffice, "RentalOfficeButton", UiTheme.RentalOffice, FleetIcons.RentalOffice, "office.button", 0).WithId("side.rental")
+        Build(canvas, SideSlot.Fleet, "FleetButton", UiTheme.Fleet, FleetIcons.Fleet, "fleet.button", GroupGap).WithId("fleetButton"),
+        Build(canvas, SideSlot.CarShop, "CarShopButton", UiTheme.CarShop, FleetIcons.CarShop, "shop.button", 0).WithId("carShopButton"),
+        Build(canvas, SideSlot.RentalOffice, "RentalOfficeButton", UiTheme.RentalOffice, FleetIcons.RentalOffice, "office.button", 0).WithId("rentalOfficeButton")
     );
 
     private static Button Build(Transform canvas, SideSlot slot, string name, Color color, string icon, string key, float gap)
@@ -30,7 +30,7 @@ internal static class FleetSideButtons
         var (button, _) = Ui.Button(rect, color, SpriteAtlas.Circle);
         Ui.Image(Ui.Centered("Ring", rect, 0, 0, Size - 10, Size - 10), SpriteAtlas.Ring, Color.White.WithAlpha(0.7f));
         Ui.Image(Ui.Centered("Icon", rect, 0, 2, 78, 78), icon, Color.White);
-        var caption = Ui.Rect("Caption", rect, new Vector2(0.5f, 0), new Vector2(0.5f, 0), new Vector2(0.5f, 1), new Vector2(0, 6), new Vector2(140, 44));
+        var caption = Ui.Rect("Caption", rect, new Vector2(0.5f, 0), new Vector2(0.5f, 0), new Vector2(0.5f, 1), new Vector2(0, 6), new Vector2(140, 44)).WithId(SideColumn.CaptionId);
         // The caption is part of the button: a tap on it must not reach the street behind.
         Ui.Image(caption, SpriteAtlas.Rounded, UiTheme.Hud, raycast: true);
         Ui.Localize(LabelFit.Shrinking(Ui.Label(Ui.Fill("Text", caption), "", 28, Color.White, TextAnchor.MiddleCenter, bold: true), 18), key);
