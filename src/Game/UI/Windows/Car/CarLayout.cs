@@ -21,10 +21,7 @@ internal static class CarLayout
 
         var top = Sized("Info", body, 250);
         top.GameObject.AddComponent(new HorizontalLayoutGroup { Spacing = 30, ChildControlWidth = true, ChildControlHeight = true, ChildForceExpandWidth = false, ChildForceExpandHeight = true });
-        var iconBack = Ui.Fill("IconBack", top);
-        iconBack.GameObject.AddComponent(new LayoutElement { PreferredWidth = 320, MinWidth = 320 });
-        Ui.Image(iconBack, SpriteAtlas.Rounded, UiTheme.Tile);
-        var icon = Ui.Image(Ui.Centered("Icon", iconBack, 0, 0, 290, 290), FleetIcons.CarFallback, Color.White);
+        var icon = CarPicture(top, 320, 290);
         var figures = Ui.Fill("Figures", top);
         figures.GameObject.AddComponent(new LayoutElement { FlexibleWidth = 1 });
         Column(figures, 12);

@@ -15,9 +15,7 @@ internal static class CarSaleLayout
         var frame = Frame(root, "CarSaleWindow", 900, 1180, "sale.title");
         // Each part keeps its own width, centred.
         var body = Body(frame, top: 30, bottom: 30, spacing: 20, controlWidth: false);
-        var iconBack = Sized("IconBack", body, 250, 320);
-        Ui.Image(iconBack, SpriteAtlas.Rounded, UiTheme.Tile);
-        var icon = Ui.Image(Ui.Centered("Icon", iconBack, 0, 0, 290, 290), FleetIcons.CarFallback, Color.White);
+        var icon = CarPicture(Sized("Picture", body, 250, 320), 320, 290);
         var nameLabel = Ui.Label(Sized("Name", body, 70, 820), "", 52, UiTheme.WindowInk, TextAnchor.MiddleCenter, bold: true);
         nameLabel.BestFit = true;
         nameLabel.MinFontSize = 30;

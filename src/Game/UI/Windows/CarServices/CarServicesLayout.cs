@@ -1,8 +1,6 @@
 using Engine;
 using Engine.Pooling;
 using Engine.UI;
-using Game.UI.Kit;
-using static Game.UI.Windows.CarServices.ServiceWindowParts;
 
 namespace Game.UI.Windows.CarServices;
 
@@ -11,15 +9,12 @@ internal static class CarServicesLayout
 {
     public static CarServicesWindow Build(RectTransform root)
     {
-        var (frame, body, figures) = ServiceWindowParts.Build(root, "CarServicesWindow", "office.title");
-        var price = Figure(figures, "ServicePrice", WindowIcons.Coin, "office.price");
-        var bonus = Figure(figures, "Bonus", FleetIcons.ServiceFallback, "office.bonus");
-        var served = Figure(figures, "Served", FleetIcons.Key, "office.served");
-        var metrics = frame.Panel.GameObject.AddComponent(new CarServicesMetricsDisplay { ServicePriceDisplay = price, BonusPriceDisplay = bonus, ServedVisitorsCounterDisplay = served });
-        var list = ServiceList(body);
+        var (frame, figures, list) = ServiceWindowParts.Build(root, "CarServicesWindow", "office.title",
+            ("ServicePrice", WindowIcons.Coin, "office.price"), ("Bonus", FleetIcons.ServiceFallback, "office.bonus"), ("Served", FleetIcons.Key, "office.served"));
+        var metrics = frame.Panel.GameObject.AddComponent(new CarServicesMetricsDisplay { ServicePriceDisplay = figures[0], BonusPriceDisplay = figures[1], ServedVisitorsCounterDisplay = figures[2] });
         var services = list.GameObject.AddComponent(new AdditionalServicesDisplay
         {
-            ItemTemplate = new Prefab<CarAdditionalServiceItem>("CarAdditionalServiceItem", p => Item<CarAdditionalServiceItem>(p, "office.service.target")),
+            ItemTemplate = new Prefab<CarAdditionalServiceItem>("CarAdditionalServiceItem", p => ServiceWindowParts.Item<CarAdditionalServiceItem>(p, "office.service.target")),
             ParentItems = list,
         });
         return frame.Root.AddComponent(new CarServicesWindow { MetricsDisplay = metrics, AdditionalServicesDisplay = services, CloseButtons = [frame.CloseButton] });

@@ -15,16 +15,18 @@ namespace Game.UI.Windows.CarServices;
 /// </summary>
 internal static class ServiceWindowParts
 {
-    /// <summary>The window's frame and its body, the figures' row at the top.</summary>
-    public static (WindowFrame Frame, RectTransform Body, RectTransform Figures) Build(RectTransform root, string name, string titleKey)
+    /// <summary>The window's frame, its three figures (name, icon, caption key) in a row, and the list of its services under them.</summary>
+    public static (WindowFrame Frame, Localized[] Figures, RectTransform Services) Build(RectTransform root, string name, string titleKey, params (string Name, string Icon, string Key)[] figures)
     {
         var frame = Frame(root, name, 980, 1160, titleKey);
         var body = Body(frame, top: 26, bottom: 24, spacing: 16);
-        return (frame, body, Row(body, "Figures", 190, 21));
+        var row = Row(body, "Figures", 190, 21);
+        var values = Array.ConvertAll(figures, f => Figure(row, f.Name, f.Icon, f.Key));
+        return (frame, values, ServiceList(body));
     }
 
     /// <summary>A figure: its icon, its caption and its value.</summary>
-    public static Localized Figure(RectTransform row, string name, string icon, string captionKey)
+    private static Localized Figure(RectTransform row, string name, string icon, string captionKey)
     {
         var tile = Ui.Fill(name, row);
         Ui.Image(tile, SpriteAtlas.Rounded, UiTheme.Tile);
@@ -40,7 +42,7 @@ internal static class ServiceWindowParts
     }
 
     /// <summary>The caption and the list the services' items go in.</summary>
-    public static RectTransform ServiceList(RectTransform body)
+    private static RectTransform ServiceList(RectTransform body)
     {
         Ui.Localize(Ui.Label(Sized("ServicesCaption", body, 60), "", 40, UiTheme.WindowInkSoft, TextAnchor.MiddleLeft, bold: true), "services.caption");
         var list = Sized("Services", body, -1);

@@ -59,10 +59,7 @@ internal static class CarShopLayout
         {
             Padding = new RectOffset(24, 30, 30, 30), Spacing = 26, ChildControlWidth = true, ChildControlHeight = true, ChildForceExpandWidth = false, ChildForceExpandHeight = true,
         });
-        var iconBack = Ui.Fill("IconBack", rect);
-        iconBack.GameObject.AddComponent(new LayoutElement { PreferredWidth = 320, MinWidth = 320 });
-        Ui.Image(iconBack, SpriteAtlas.Rounded, UiTheme.Tile);
-        var icon = Ui.Image(Ui.Centered("Icon", iconBack, 0, 0, 300, 300), FleetIcons.CarFallback, Color.White);
+        var icon = CarPicture(rect, 320, 300);
         var texts = Ui.Fill("Texts", rect);
         texts.GameObject.AddComponent(new LayoutElement { FlexibleWidth = 1 });
         Column(texts, 15);

@@ -1,9 +1,7 @@
 using Engine;
 using Engine.Pooling;
 using Engine.UI;
-using Game.UI.Kit;
 using Game.UI.Windows.CarServices;
-using static Game.UI.Windows.CarServices.ServiceWindowParts;
 
 namespace Game.UI.Windows.CarWash;
 
@@ -13,17 +11,15 @@ internal static class CarWashLayout
     public static CarWashWindow Build(RectTransform root)
     {
         // The title is the car wash's name.
-        var (frame, body, figures) = ServiceWindowParts.Build(root, "CarWashWindow", "");
-        var price = Figure(figures, "BasePrice", WindowIcons.Coin, "carwash.price");
-        var profit = Figure(figures, "Profit", WindowIcons.Coin, "carwash.profit");
-        var served = Figure(figures, "Served", FleetIcons.CarFallback, "carwash.served");
-        var metrics = frame.Panel.GameObject.AddComponent(new CarWashMetricsDisplay { BaseProfitDisplay = price, ProfitPerHourDisplay = profit, ServedVisitorsCounterDisplay = served });
-        var list = ServiceList(body);
-        var services = list.GameObject.AddComponent(new AdditionalServicesDisplay
+        var (frame, figures, list) = ServiceWindowParts.Build(root, "CarWashWindow", "",
+            ("BasePrice", WindowIcons.Coin, "carwash.price"), ("Profit", WindowIcons.Coin, "carwash.profit"), ("Served", FleetIcons.CarFallback, "carwash.served"));
+        var metrics = frame.Panel.GameObject.AddComponent(new CarWashMetricsDisplay { BaseProfitDisplay = figures[0], ProfitPerHourDisplay = figures[1], ServedVisitorsCounterDisplay = figures[2] });
+        var services = new AdditionalServicesDisplay
         {
-            ItemTemplate = new Prefab<CarWashAdditionalServiceItem>("CarWashAdditionalServiceItem", p => Item<CarWashAdditionalServiceItem>(p, "carwash.service.target")),
+            ItemTemplate = new Prefab<CarWashAdditionalServiceItem>("CarWashAdditionalServiceItem", p => ServiceWindowParts.Item<CarWashAdditionalServiceItem>(p, "carwash.service.target")),
             ParentItems = list,
-        });
+        };
+        list.GameObject.AddComponent(services);
         return frame.Root.AddComponent(new CarWashWindow { HeadDisplay = frame.Head, CarWashMetricsDisplay = metrics, AdditionalServicesDisplay = services, CloseButtons = [frame.CloseButton] });
     }
 }

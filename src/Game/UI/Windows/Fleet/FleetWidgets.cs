@@ -61,6 +61,15 @@ internal static class FleetWidgets
         return rect;
     }
 
+    /// <summary>A car's picture on a tile; a row gives the tile the width it asks for, the picture a little over its edges.</summary>
+    public static Image CarPicture(RectTransform parent, float width, float picture)
+    {
+        var back = Ui.Fill("IconBack", parent);
+        back.GameObject.AddComponent(new LayoutElement { PreferredWidth = width, MinWidth = width });
+        Ui.Image(back, SpriteAtlas.Rounded, UiTheme.Tile);
+        return Ui.Image(Ui.Centered("Icon", back, 0, 0, picture, picture), FleetIcons.CarFallback, Color.White);
+    }
+
     /// <summary>A bold line that shrinks rather than wrap in a longer language.</summary>
     public static Label Line(RectTransform rect, float size, Color color, float minimum, TextAnchor alignment = TextAnchor.MiddleLeft) =>
         LabelFit.Shrinking(Ui.Label(rect, "", size, color, alignment, bold: true), minimum);
