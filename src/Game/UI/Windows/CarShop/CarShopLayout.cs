@@ -30,8 +30,7 @@ internal static class CarShopLayout
         // The warning keeps its place while hidden, so the list does not move when the fleet fills.
         var full = Ui.Fill("Full", Sized("FullSlot", body, 96)).WithId("full");
         Ui.Image(full, SpriteAtlas.Rounded, UiTheme.WarningBack);
-        var fullText = Ui.Rect("Text", full, Vector2.Zero, Vector2.One, new Vector2(0.5f), Vector2.Zero, new Vector2(-40, -10));
-        Ui.Localize(Lines(fullText, 34, UiTheme.WarningInk, 22, bold: true), "shop.full");
+        Ui.Localize(Lines(Inset("Text", full, 20, 5), 34, UiTheme.WarningInk, 22, bold: true), "shop.full");
         full.GameObject.SetActive(false);
 
         var stock = Sized("Stock", body, -1);

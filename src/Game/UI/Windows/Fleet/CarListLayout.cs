@@ -21,7 +21,7 @@ internal static class CarListLayout
         Column(content, 16, RectOffset.All(16));
         content.GameObject.AddComponent(new ContentSizeFitter { VerticalFit = FitMode.PreferredSize });
         viewport.GameObject.AddComponent(new ScrollRect { Content = content, Viewport = viewport, Vertical = true, Horizontal = false, MovementType = MovementType.Clamped });
-        var hint = Ui.Rect("Empty", viewport, Vector2.Zero, Vector2.One, new Vector2(0.5f), Vector2.Zero, new Vector2(-120, -120)).WithId("empty");
+        var hint = Inset("Empty", viewport, 60, 60).WithId("empty");
         var hintLabel = Ui.Label(hint, "", 40, UiTheme.WindowInkSoft, TextAnchor.MiddleCenter);
         hintLabel.Wrap = true;
         hintLabel.RaycastTarget = false;

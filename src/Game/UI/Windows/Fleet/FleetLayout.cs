@@ -1,3 +1,4 @@
+using System.Numerics;
 using Engine;
 using Game.Scenes;
 using Engine.UI;
@@ -59,7 +60,7 @@ internal static class FleetLayout
     {
         var rect = Ui.Fill(name, row);
         var (button, image) = Ui.Button(rect, UiTheme.Tile);
-        var text = Ui.Rect("Text", rect, System.Numerics.Vector2.Zero, System.Numerics.Vector2.One, new System.Numerics.Vector2(0.5f), System.Numerics.Vector2.Zero, new System.Numerics.Vector2(-24, 0));
+        var text = Inset("Text", rect, 12, 0);
         var label = Line(text, 42, UiTheme.WindowInk, 26, TextAnchor.MiddleCenter);
         Ui.Localize(label, key);
         var tab = rect.GameObject.AddComponent(new SwitchableTabItem { Button = button });
@@ -77,7 +78,7 @@ internal static class FleetLayout
         var capacity = capacityTile.GameObject.AddComponent(new IntValueCapacityTrackerDisplay { CapacityDisplay = capacityValue });
         var shopButton = WideButton(top, "CarShopButton", UiTheme.CarShop, FleetIcons.CarShop, "fleet.shop").WithId("carShopButton");
         // The places tile gives the right end of its caption to the amount the two buttons buy.
-        ((RectTransform)capacityTile.Find("Caption")!).OffsetMax -= new System.Numerics.Vector2(96, 0);
+        ((RectTransform)capacityTile.Find("Caption")!).OffsetMax -= new Vector2(96, 0);
         var amount = BuyAmountWidgets.Toggle(capacityTile, 0, 0, 96, 90);
         ((RectTransform)amount.Transform).Set(new(1, 0.5f), new(1, 0.5f), new(1, 0.5f), new(-12, 0), new(96, 90));
 
@@ -116,8 +117,7 @@ internal static class FleetLayout
     {
         var hint = Sized("Hint", sale, TileHeight);
         Ui.Image(hint, SpriteAtlas.Rounded, UiTheme.Tile);
-        var text = Ui.Rect("Text", hint, System.Numerics.Vector2.Zero, System.Numerics.Vector2.One, new System.Numerics.Vector2(0.5f), System.Numerics.Vector2.Zero, new System.Numerics.Vector2(-60, -20));
-        Ui.Localize(Lines(text, 36, UiTheme.WindowInkSoft, 24), "fleet.sale.hint");
+        Ui.Localize(Lines(Inset("Text", hint, 30, 10), 36, UiTheme.WindowInkSoft, 24), "fleet.sale.hint");
         var cars = CarListLayout.Build(sale, "Cars", carWindow, "fleet.empty.sale");
         return sale.GameObject.AddComponent(new SaleTabDisplay { CarsDisplay = cars });
     }

@@ -70,6 +70,10 @@ internal static class FleetWidgets
         return Ui.Image(Ui.Centered("Icon", back, 0, 0, picture, picture), FleetIcons.CarFallback, Color.White);
     }
 
+    /// <summary>A rect filling its parent but for the given margins on each side.</summary>
+    public static RectTransform Inset(string name, Transform parent, float x, float y) =>
+        Ui.Rect(name, parent, Vector2.Zero, Vector2.One, new Vector2(0.5f), Vector2.Zero, new Vector2(-2 * x, -2 * y));
+
     /// <summary>A bold line that shrinks rather than wrap in a longer language.</summary>
     public static Label Line(RectTransform rect, float size, Color color, float minimum, TextAnchor alignment = TextAnchor.MiddleLeft) =>
         LabelFit.Shrinking(Ui.Label(rect, "", size, color, alignment, bold: true), minimum);
@@ -134,8 +138,7 @@ internal static class FleetWidgets
     {
         var rect = Ui.Rect(name, parent, Vector2.Zero, Vector2.One, new Vector2(0.5f), Vector2.Zero, Vector2.Zero);
         (button, image) = Ui.Button(rect, color);
-        var text = Ui.Rect("Text", rect, Vector2.Zero, Vector2.One, new Vector2(0.5f), Vector2.Zero, new Vector2(-24, 0));
-        Ui.Localize(Lines(text, size, Color.White, 24, bold: true), key);
+        Ui.Localize(Lines(Inset("Text", rect, 12, 0), size, Color.White, 24, bold: true), key);
         return rect;
     }
 }
