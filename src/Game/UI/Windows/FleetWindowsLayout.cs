@@ -10,6 +10,7 @@ using Game.UI.Windows.CarServices;
 using Game.UI.Windows.CarShop;
 using Game.UI.Windows.CarWash;
 using Game.UI.Windows.Fleet;
+using Game.UI.Windows.Rating;
 using Tolv.UI.Windows;
 
 namespace Game.UI.Windows;
@@ -62,14 +63,7 @@ public sealed class FleetWindowsLayout
         built.CarWindow.CarSaleWindow = built.CarSaleWindow;
         built.FleetWindow = FleetLayout.Build(fleetHolder, built.CarWindow, built.CarShopWindow, built.CarServicesWindow);
         var rate = GameConfigs.Current.RateGame;
-        built.RateGameWindow = RateGameLayout.Build(root, rate);
-        built.RateGameObserver = root.GameObject.AddComponent(new RateGameObserver
-        {
-            RateGameWindow = built.RateGameWindow,
-            CarWashesDatas = rate.WashingBoxes.Select(box => new CarWashData(box.CarWashId, box.WashingBoxId)).ToArray(),
-            DifferenceBetweenQuery = rate.SecondsBetweenQueries,
-            FirstQueryDelay = rate.FirstQueryDelay,
-        });
+        (built.RateGameWindow, built.RateGameObserver) = RateGameLayout.Build(root, rate);
         root.GameObject.AddComponent(new WindowOpener
         {
             Windows =

@@ -29,24 +29,24 @@ internal static class CarComponentLayout
 
         var texts = Fixed("Texts", rect, 380, 166);
         texts.GameObject.AddComponent(new VerticalLayoutGroup { Spacing = 6, ChildControlWidth = false, ChildControlHeight = true, ChildForceExpandWidth = false, ChildForceExpandHeight = false });
-        var name = Ui.Localize(Line(Sized("Name", texts, 60, 380), 42, UiTheme.WindowInk, 26), "");
+        var name = Ui.Localize(Line(Sized("Name", texts, 60, 380), 42, UiTheme.Text, 26), "");
         var levelRect = Sized("Level", texts, 50, 250);
         Ui.Image(levelRect, SpriteAtlas.Rounded, UiTheme.LevelBadge);
         var levelLabel = Ui.Label(Ui.Fill("Text", levelRect), "", 32, Color.White, TextAnchor.MiddleCenter, bold: true);
         levelLabel.RichText = true;
         levelLabel.Wrap = false;
         var level = Ui.Formatted(levelLabel, "car.component.level").WithId("level.text");
-        var bonus = Ui.Formatted(Line(Sized("Bonus", texts, 44, 380), 34, UiTheme.Buy, 22), "car.component.bonus").WithId("bonus");
+        var bonus = Ui.Formatted(Line(Sized("Bonus", texts, 44, 380), 34, UiTheme.Go, 22), "car.component.bonus").WithId("bonus");
 
         // The upgrade and the sign of the top level take the same place; one shows at a time.
         var end = Fixed("End", rect, 290, 120);
-        var (upgrade, price) = PriceButton(end, "UpgradeButton", UiTheme.Buy, WindowIcons.Coin, "car.component.upgrade");
+        var (upgrade, price) = PriceButton(end, "UpgradeButton", UiTheme.Go, WindowIcons.Coin, "car.component.upgrade");
         var button = upgrade.AddComponent(new UpgradeButton { Button = upgrade.GetComponent<Button>()!, PriceDisplay = price, CountDisplay = BuyAmountWidgets.Badge(upgrade.Transform), InitialIsOn = false });
-        Ui.GreyWhenOff(upgrade, button, upgrade.GetComponent<Button>()!, upgrade.GetComponent<Image>()!, UiTheme.Buy);
+        Ui.GreyWhenOff(upgrade, button, upgrade.GetComponent<Button>()!, upgrade.GetComponent<Image>()!, UiTheme.Go);
         button.WithId("upgradeButton");
         var maxRect = Ui.Rect("MaxLevel", end, Vector2.Zero, Vector2.One, new Vector2(0.5f), Vector2.Zero, new Vector2(0, -20));
         Ui.Image(maxRect, SpriteAtlas.Rounded, UiTheme.MaxLevel);
-        var maxLabel = Ui.Label(Ui.Fill("Text", maxRect), "", 40, UiTheme.WindowInk, TextAnchor.MiddleCenter, bold: true);
+        var maxLabel = Ui.Label(Ui.Fill("Text", maxRect), "", 40, UiTheme.Text, TextAnchor.MiddleCenter, bold: true);
         maxLabel.BestFit = true;
         maxLabel.MinFontSize = 24;
         Ui.Localize(maxLabel, "car.component.max");

@@ -25,7 +25,7 @@ internal static class CarLayout
         var figures = Ui.Fill("Figures", top);
         figures.GameObject.AddComponent(new LayoutElement { FlexibleWidth = 1 });
         Column(figures, 12);
-        var usage = Ui.Localize(Line(Sized("Usage", figures, 56), 38, UiTheme.WindowBand, 24), "car.usage.parking").WithId("usage");
+        var usage = Ui.Localize(Line(Sized("Usage", figures, 56), 38, UiTheme.Header, 24), "car.usage.parking").WithId("usage");
         InfoRow(figures, "Rent", WindowIcons.Coin, "car.rent", out var rentValue);
         InfoRow(figures, "SellingPrice", WindowIcons.Coin, "car.selling", out var sellValue);
         rentValue.WithId("rent.text");
@@ -36,11 +36,11 @@ internal static class CarLayout
         fullRect.GameObject.SetActive(false);
 
         var buttons = Row(body, "Buttons", 130, 20);
-        var rentalRect = TextButton(buttons, "RentOut", UiTheme.Buy, "car.move.rental", 40, out var rentalButton, out var rentalImage);
+        var rentalRect = TextButton(buttons, "RentOut", UiTheme.Go, "car.move.rental", 40, out var rentalButton, out var rentalImage);
         var rentalSwitch = rentalRect.GameObject.AddComponent(new ButtonSwitch { Button = rentalButton });
-        Ui.GreyWhenOff(rentalRect.GameObject, rentalSwitch, rentalButton, rentalImage, UiTheme.Buy);
+        Ui.GreyWhenOff(rentalRect.GameObject, rentalSwitch, rentalButton, rentalImage, UiTheme.Go);
         rentalRect.WithId("rentOut");
-        TextButton(buttons, "Park", UiTheme.WindowBand, "car.move.parking", 40, out var parkingButton, out _).WithId("park");
+        TextButton(buttons, "Park", UiTheme.Header, "car.move.parking", 40, out var parkingButton, out _).WithId("park");
         TextButton(buttons, "PutUpForSale", UiTheme.PutUpForSale, "car.move.selling", 40, out var sellingButton, out _);
         TextButton(buttons, "Sell", UiTheme.Sell, "car.sell", 40, out var saleButton, out _).WithId("sell");
         var info = frame.Panel.GameObject.AddComponent(new CarInfoDisplay
@@ -53,7 +53,7 @@ internal static class CarLayout
         header.GameObject.AddComponent(new HorizontalLayoutGroup { ChildAlignment = TextAnchor.MiddleLeft, ChildControlWidth = true, ChildControlHeight = false, ChildForceExpandWidth = false, ChildForceExpandHeight = false });
         var caption = Ui.Rect("Caption", header, Vector2.Zero, Vector2.Zero, new Vector2(0.5f), Vector2.Zero, new Vector2(0, 60));
         caption.GameObject.AddComponent(new LayoutElement { FlexibleWidth = 1 });
-        Ui.Localize(Ui.Label(caption, "", 40, UiTheme.WindowInkSoft, TextAnchor.MiddleLeft, bold: true), "car.upgrades");
+        Ui.Localize(Ui.Label(caption, "", 40, UiTheme.TextMuted, TextAnchor.MiddleLeft, bold: true), "car.upgrades");
         var amount = BuyAmountWidgets.Toggle(header, 0, 0, 150, 72);
         amount.GameObject.AddComponent(new LayoutElement { PreferredWidth = 150, MinWidth = 150 });
 

@@ -16,14 +16,14 @@ internal static class CarSaleLayout
         // Each part keeps its own width, centred.
         var body = Body(frame, top: 30, bottom: 30, spacing: 20, controlWidth: false);
         var icon = CarPicture(Sized("Picture", body, 250, 320), 320, 290);
-        var nameLabel = Ui.Label(Sized("Name", body, 70, 820), "", 52, UiTheme.WindowInk, TextAnchor.MiddleCenter, bold: true);
+        var nameLabel = Ui.Label(Sized("Name", body, 70, 820), "", 52, UiTheme.Text, TextAnchor.MiddleCenter, bold: true);
         nameLabel.BestFit = true;
         nameLabel.MinFontSize = 30;
         var name = Ui.Localize(nameLabel, "");
-        var rent = Ui.Formatted(Line(Sized("Rent", body, 56, 820), 38, UiTheme.WindowInkSoft, 24, TextAnchor.MiddleCenter), "car.rent");
+        var rent = Ui.Formatted(Line(Sized("Rent", body, 56, 820), 38, UiTheme.TextMuted, 24, TextAnchor.MiddleCenter), "car.rent");
         InfoRow(body, "SellingPrice", WindowIcons.Coin, "sale.price", out var price, width: 550);
         price.WithId("sellingPrice.text");
-        var description = Ui.Formatted(Lines(Sized("Description", body, 170, 780), 36, UiTheme.WindowInk, 24), "sale.description").WithId("description");
+        var description = Ui.Formatted(Lines(Sized("Description", body, 170, 780), 36, UiTheme.Text, 24), "sale.description").WithId("description");
         var sell = TextButton(Sized("SellSlot", body, 150, 600), "SellButton", UiTheme.Sell, "sale.sell", 54, out var sellButton, out var sellImage).WithId("sellButton");
         var sellSwitch = sell.GameObject.AddComponent(new ButtonSwitch { Button = sellButton });
         Ui.GreyWhenOff(sell.GameObject, sellSwitch, sellButton, sellImage, UiTheme.Sell);

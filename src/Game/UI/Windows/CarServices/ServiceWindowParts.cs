@@ -36,15 +36,15 @@ internal static class ServiceWindowParts
             ChildControlWidth = false, ChildControlHeight = true, ChildForceExpandWidth = false, ChildForceExpandHeight = false,
         });
         Ui.Image(Sized("Icon", tile, 80, 80), icon, Color.White);
-        Ui.Localize(Line(Sized("Caption", tile, 40, 266), 28, UiTheme.WindowInkSoft, 18, TextAnchor.MiddleCenter), captionKey);
-        return Ui.Formatted(Line(Sized("Value", tile, 48, 266), 40, UiTheme.WindowInk, 22, TextAnchor.MiddleCenter), captionKey + ".value")
+        Ui.Localize(Line(Sized("Caption", tile, 40, 266), 28, UiTheme.TextMuted, 18, TextAnchor.MiddleCenter), captionKey);
+        return Ui.Formatted(Line(Sized("Value", tile, 48, 266), 40, UiTheme.Text, 22, TextAnchor.MiddleCenter), captionKey + ".value")
             .WithId(UiId.FromName(name) + ".value");
     }
 
     /// <summary>The caption and the list the services' items go in.</summary>
     private static RectTransform ServiceList(RectTransform body)
     {
-        Ui.Localize(Ui.Label(Sized("ServicesCaption", body, 60), "", 40, UiTheme.WindowInkSoft, TextAnchor.MiddleLeft, bold: true), "services.caption");
+        Ui.Localize(Ui.Label(Sized("ServicesCaption", body, 60), "", 40, UiTheme.TextMuted, TextAnchor.MiddleLeft, bold: true), "services.caption");
         var list = Sized("Services", body, -1);
         Column(list, 16);
         return list;
@@ -66,21 +66,21 @@ internal static class ServiceWindowParts
         top.GameObject.GetComponent<HorizontalLayoutGroup>()!.ChildForceExpandWidth = false;
         var nameRect = Ui.Fill("Name", top);
         nameRect.GameObject.AddComponent(new LayoutElement { FlexibleWidth = 1 });
-        var name = Ui.Localize(Line(nameRect, 42, UiTheme.WindowInk, 24), "");
+        var name = Ui.Localize(Line(nameRect, 42, UiTheme.Text, 24), "");
         var pill = Ui.Fill("Bonus", top);
         pill.GameObject.AddComponent(new LayoutElement { PreferredWidth = 180, MinWidth = 180 });
-        Ui.Image(pill, SpriteAtlas.Rounded, UiTheme.Buy);
+        Ui.Image(pill, SpriteAtlas.Rounded, UiTheme.Go);
         var pillLabel = Ui.Label(Ui.Fill("Text", pill), "", 38, Color.White, TextAnchor.MiddleCenter, bold: true);
         pillLabel.RichText = true;
         pillLabel.Wrap = false;
         var price = Ui.Formatted(pillLabel, "services.bonus").WithId("bonus.text");
         var status = Sized("Status", texts, 60);
         var targetRect = Ui.Fill("Target", status);
-        var target = Ui.Formatted(Line(targetRect, 34, UiTheme.WindowInkSoft, 22), targetKey).WithId("target");
+        var target = Ui.Formatted(Line(targetRect, 34, UiTheme.TextMuted, 22), targetKey).WithId("target");
         var active = Ui.Fill("Active", status).WithId("active");
         Ui.Image(Ui.Rect("Check", active, new Vector2(0, 0.5f), new Vector2(0, 0.5f), new Vector2(0, 0.5f), Vector2.Zero, new Vector2(52, 52)), FleetIcons.Check, Color.White);
         var activeText = Ui.Rect("Text", active, Vector2.Zero, Vector2.One, new Vector2(0, 0.5f), new Vector2(66, 0), new Vector2(-66, 0));
-        Ui.Localize(Ui.Label(activeText, "", 36, UiTheme.Buy, TextAnchor.MiddleLeft, bold: true), "services.active");
+        Ui.Localize(Ui.Label(activeText, "", 36, UiTheme.Go, TextAnchor.MiddleLeft, bold: true), "services.active");
         var open = rect.GameObject.AddComponent(new State { InitialIsOn = false });
         rect.GameObject.AddComponent(new EntitiesActivityToggle
         {

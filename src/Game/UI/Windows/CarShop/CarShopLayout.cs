@@ -37,7 +37,7 @@ internal static class CarShopLayout
         var list = Ui.Fill("Cars", stock);
         Column(list, 20);
         var soldOut = Ui.Rect("SoldOut", stock, new Vector2(0.5f, 1), new Vector2(0.5f, 1), new Vector2(0.5f, 1), new Vector2(0, -170), new Vector2(800, 300));
-        var soldOutLabel = Ui.Label(soldOut, "", 42, UiTheme.WindowInkSoft, TextAnchor.MiddleCenter, bold: true);
+        var soldOutLabel = Ui.Label(soldOut, "", 42, UiTheme.TextMuted, TextAnchor.MiddleCenter, bold: true);
         soldOutLabel.Wrap = true;
         Ui.Localize(soldOutLabel, "shop.sold_out");
         soldOut.GameObject.SetActive(false);
@@ -62,12 +62,12 @@ internal static class CarShopLayout
         var texts = Ui.Fill("Texts", rect);
         texts.GameObject.AddComponent(new LayoutElement { FlexibleWidth = 1 });
         Column(texts, 15);
-        var name = Ui.Localize(Line(Sized("Name", texts, 70), 48, UiTheme.WindowInk, 28), "");
-        var rent = Ui.Formatted(Line(Sized("Rent", texts, 56), 38, UiTheme.WindowInkSoft, 24), "car.rent").WithId("rent");
-        var (buy, price) = PriceButton(Sized("Buy", texts, 124), "BuyButton", UiTheme.Buy, WindowIcons.Coin, "shop.buy");
+        var name = Ui.Localize(Line(Sized("Name", texts, 70), 48, UiTheme.Text, 28), "");
+        var rent = Ui.Formatted(Line(Sized("Rent", texts, 56), 38, UiTheme.TextMuted, 24), "car.rent").WithId("rent");
+        var (buy, price) = PriceButton(Sized("Buy", texts, 124), "BuyButton", UiTheme.Go, WindowIcons.Coin, "shop.buy");
         price.WithId("buyButton.price");
         var buyButton = buy.AddComponent(new ConditionDoubleBuyButton { Button = buy.GetComponent<Button>()!, PriceTmp = price, InitialIsOn = false });
-        Ui.GreyWhenOff(buy, buyButton, buy.GetComponent<Button>()!, buy.GetComponent<Image>()!, UiTheme.Buy);
+        Ui.GreyWhenOff(buy, buyButton, buy.GetComponent<Button>()!, buy.GetComponent<Image>()!, UiTheme.Go);
         buyButton.WithId("buyButton");
         rect.GameObject.SetActive(false);
         return rect.GameObject.AddComponent(new CarInShopItem { Icon = icon, NameDisplay = name, RentalPriceDisplay = rent, BuyButton = buyButton });

@@ -22,7 +22,7 @@ internal static class CarListLayout
         content.GameObject.AddComponent(new ContentSizeFitter { VerticalFit = FitMode.PreferredSize });
         viewport.GameObject.AddComponent(new ScrollRect { Content = content, Viewport = viewport, Vertical = true, Horizontal = false, MovementType = MovementType.Clamped });
         var hint = Inset("Empty", viewport, 60, 60).WithId("empty");
-        var hintLabel = Ui.Label(hint, "", 40, UiTheme.WindowInkSoft, TextAnchor.MiddleCenter);
+        var hintLabel = Ui.Label(hint, "", 40, UiTheme.TextMuted, TextAnchor.MiddleCenter);
         hintLabel.Wrap = true;
         hintLabel.RaycastTarget = false;
         var cars = viewport.GameObject.AddComponent(new CarsDisplay
@@ -49,11 +49,11 @@ internal static class CarListLayout
         Ui.Image(iconBack, SpriteAtlas.Rounded, UiTheme.Tile);
         var icon = Ui.Image(Ui.Centered("Icon", iconBack, 0, 0, 150, 150), FleetIcons.CarFallback, Color.White);
         var nameRect = Ui.Rect("Name", rect, new Vector2(0, 0.5f), new Vector2(1, 1), new Vector2(0, 0.5f), new Vector2(210, -4), new Vector2(-330, 0));
-        var name = Ui.Localize(Line(nameRect, 44, UiTheme.WindowInk, 28, TextAnchor.LowerLeft), "");
+        var name = Ui.Localize(Line(nameRect, 44, UiTheme.Text, 28, TextAnchor.LowerLeft), "");
         var priceRect = Ui.Rect("Rent", rect, new Vector2(0, 0), new Vector2(1, 0.5f), new Vector2(0, 0.5f), new Vector2(210, 4), new Vector2(-330, 0));
-        var price = Ui.Formatted(Line(priceRect, 36, UiTheme.WindowInkSoft, 24, TextAnchor.UpperLeft), "car.rent").WithId("rent");
+        var price = Ui.Formatted(Line(priceRect, 36, UiTheme.TextMuted, 24, TextAnchor.UpperLeft), "car.rent").WithId("rent");
         var open = Ui.Rect("Open", rect, new Vector2(1, 0.5f), new Vector2(1, 0.5f), new Vector2(1, 0.5f), new Vector2(-20, 0), new Vector2(96, 96));
-        Ui.Image(open, SpriteAtlas.Circle, UiTheme.WindowBand);
+        Ui.Image(open, SpriteAtlas.Circle, UiTheme.Header);
         Ui.Image(Ui.Centered("Arrow", open, 4, 0, 50, 50), FleetIcons.Arrow, Color.White);
         rect.GameObject.SetActive(false);
         return rect.GameObject.AddComponent(new CarItem { Icon = icon, NameDisplay = name, RentalPriceDisplay = price, SelectButton = button });

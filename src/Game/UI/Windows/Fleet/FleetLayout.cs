@@ -61,11 +61,11 @@ internal static class FleetLayout
         var rect = Ui.Fill(name, row);
         var (button, image) = Ui.Button(rect, UiTheme.Tile);
         var text = Inset("Text", rect, 12, 0);
-        var label = Line(text, 42, UiTheme.WindowInk, 26, TextAnchor.MiddleCenter);
+        var label = Line(text, 42, UiTheme.Text, 26, TextAnchor.MiddleCenter);
         Ui.Localize(label, key);
         var tab = rect.GameObject.AddComponent(new SwitchableTabItem { Button = button });
-        rect.GameObject.AddComponent(new GraphicColorToggle { State = tab, Graphic = image, ColorOn = UiTheme.WindowBand, ColorOff = UiTheme.Tile });
-        text.GameObject.AddComponent(new GraphicColorToggle { State = tab, Graphic = label, ColorOn = Color.White, ColorOff = UiTheme.WindowInk });
+        rect.GameObject.AddComponent(new GraphicColorToggle { State = tab, Graphic = image, ColorOn = UiTheme.Header, ColorOff = UiTheme.Tile });
+        text.GameObject.AddComponent(new GraphicColorToggle { State = tab, Graphic = label, ColorOn = Color.White, ColorOff = UiTheme.Text });
         rect.GameObject.AddComponent(new EntitiesActivityToggle { State = tab, Entities = [new EntityData(content)] });
         return tab;
     }
@@ -83,9 +83,9 @@ internal static class FleetLayout
         ((RectTransform)amount.Transform).Set(new(1, 0.5f), new(1, 0.5f), new(1, 0.5f), new(-12, 0), new(96, 90));
 
         var buy = Row(parking, "Buy", TileHeight, 40);
-        var (money, moneyPrice) = PriceButton(buy, "BuyPlace", UiTheme.Buy, WindowIcons.Coin, "fleet.place.buy");
+        var (money, moneyPrice) = PriceButton(buy, "BuyPlace", UiTheme.Go, WindowIcons.Coin, "fleet.place.buy");
         var placeButton = money.AddComponent(new UpgradeButton { Button = money.GetComponent<Button>()!, PriceDisplay = moneyPrice, CountDisplay = BuyAmountWidgets.Badge(money.Transform), InitialIsOn = false });
-        Ui.GreyWhenOff(money, placeButton, money.GetComponent<Button>()!, money.GetComponent<Image>()!, UiTheme.Buy);
+        Ui.GreyWhenOff(money, placeButton, money.GetComponent<Button>()!, money.GetComponent<Image>()!, UiTheme.Go);
         placeButton.WithId("buyPlace");
         moneyPrice.WithId("buyPlace.price");
         var (gems, gemsPrice) = PriceButton(buy, "BuyPlaceGems", UiTheme.GemBuy, Icons.Gem, "fleet.place.buy");
@@ -117,7 +117,7 @@ internal static class FleetLayout
     {
         var hint = Sized("Hint", sale, TileHeight);
         Ui.Image(hint, SpriteAtlas.Rounded, UiTheme.Tile);
-        Ui.Localize(Lines(Inset("Text", hint, 30, 10), 36, UiTheme.WindowInkSoft, 24), "fleet.sale.hint");
+        Ui.Localize(Lines(Inset("Text", hint, 30, 10), 36, UiTheme.TextMuted, 24), "fleet.sale.hint");
         var cars = CarListLayout.Build(sale, "Cars", carWindow, "fleet.empty.sale");
         return sale.GameObject.AddComponent(new SaleTabDisplay { CarsDisplay = cars });
     }

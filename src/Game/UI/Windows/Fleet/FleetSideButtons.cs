@@ -27,8 +27,7 @@ internal static class FleetSideButtons
     {
         var holder = SideColumn.Add(canvas, slot, name + "Slot", new Vector2(Size, SlotHeight + gap));
         var rect = Ui.Rect(name, holder, Vector2.One, Vector2.One, Vector2.One, new Vector2(0, -gap), new Vector2(Size, Size));
-        var (button, _) = Ui.Button(rect, color, SpriteAtlas.Circle);
-        Ui.Image(Ui.Centered("Ring", rect, 0, 0, Size - 10, Size - 10), SpriteAtlas.Ring, Color.White.WithAlpha(0.7f));
+        var button = RoundButton.Build(rect, color);
         Ui.Image(Ui.Centered("Icon", rect, 0, 2, 78, 78), icon, Color.White);
         var caption = Ui.Rect("Caption", rect, new Vector2(0.5f, 0), new Vector2(0.5f, 0), new Vector2(0.5f, 1), new Vector2(0, 6), new Vector2(140, 44)).WithId(SideColumn.CaptionId);
         // The caption is part of the button: a tap on it must not reach the street behind.

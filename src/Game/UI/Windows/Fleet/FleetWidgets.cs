@@ -19,7 +19,7 @@ internal static class FleetWidgets
     /// </summary>
     public static WindowFrame Frame(RectTransform root, string name, float width, float height, string titleKey)
     {
-        var frame = WindowFrame.Build(name, root, width, height, UiTheme.WindowBand, titleKey, height > 1400 ? -100 : -30);
+        var frame = WindowFrame.Build(name, root, width, height, UiTheme.Header, titleKey, height > 1400 ? -100 : -30);
         frame.Root.AddComponent(new CenteredWindowAnimation { MainPanel = frame.Panel, CanvasGroup = frame.Group, BlockPanel = frame.Block });
         return frame;
     }
@@ -95,9 +95,9 @@ internal static class FleetWidgets
         Ui.Image(tile, SpriteAtlas.Rounded, UiTheme.Tile);
         Ui.Image(Ui.Rect("Icon", tile, new Vector2(0, 0.5f), new Vector2(0, 0.5f), new Vector2(0, 0.5f), new Vector2(16, 0), new Vector2(96, 96)), icon, Color.White);
         var caption = Ui.Rect("Caption", tile, new Vector2(0, 0.5f), Vector2.One, new Vector2(0, 0.5f), new Vector2(124, -6), new Vector2(-140, 0));
-        Ui.Localize(Line(caption, 30, UiTheme.WindowInkSoft, 20, TextAnchor.LowerLeft), key);
+        Ui.Localize(Line(caption, 30, UiTheme.TextMuted, 20, TextAnchor.LowerLeft), key);
         var valueRect = Ui.Rect("Value", tile, Vector2.Zero, new Vector2(1, 0.5f), new Vector2(0, 0.5f), new Vector2(124, 4), new Vector2(-140, 0));
-        value = Ui.Formatted(Line(valueRect, 44, UiTheme.WindowInk, 24, TextAnchor.UpperLeft), key + ".value");
+        value = Ui.Formatted(Line(valueRect, 44, UiTheme.Text, 24, TextAnchor.UpperLeft), key + ".value");
         return tile;
     }
 
@@ -108,7 +108,7 @@ internal static class FleetWidgets
         Ui.Image(row, SpriteAtlas.Rounded, UiTheme.Tile);
         Ui.Image(Ui.Rect("Icon", row, new Vector2(0, 0.5f), new Vector2(0, 0.5f), new Vector2(0, 0.5f), new Vector2(16, 0), new Vector2(60, 60)), icon, Color.White);
         var text = Ui.Rect("Text", row, Vector2.Zero, Vector2.One, new Vector2(0, 0.5f), new Vector2(90, 0), new Vector2(-106, 0));
-        value = Ui.Formatted(Line(text, 38, UiTheme.WindowInk, 22), key);
+        value = Ui.Formatted(Line(text, 38, UiTheme.Text, 22), key);
         return row;
     }
 
