@@ -14,7 +14,7 @@ internal static class CarListLayout
     /// <summary>The list and the label of its empty hint, which the caller gives its text.</summary>
     public static (CarsDisplay Cars, Label Hint) Build(Transform parent, string name, CarWindow carWindow)
     {
-        var viewport = Sized(name, parent, -1);
+        var viewport = Sized(name, parent, -1).WithId("cars");
         Ui.Image(viewport, SpriteAtlas.RoundedSmall, UiTheme.CarList, raycast: true);
         viewport.GameObject.AddComponent<RectMask>();
         var content = Ui.Rect("Content", viewport, new Vector2(0, 1), Vector2.One, new Vector2(0.5f, 1), Vector2.Zero, Vector2.Zero);
