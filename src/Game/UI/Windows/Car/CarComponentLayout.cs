@@ -17,14 +17,14 @@ internal static class CarComponentLayout
     {
         var rect = Ui.Rect("Component", parent!, Vector2.Zero, Vector2.One, new Vector2(0.5f), Vector2.Zero, Vector2.Zero);
         rect.GameObject.AddComponent(new LayoutElement { PreferredHeight = 196, MinHeight = 196 });
-        Ui.Image(rect, SpriteAtlas.Rounded, UiTheme.Card);
+        Ui.Image(rect, SpriteAtlas.Rounded, UiTheme.Tile);
         rect.GameObject.AddComponent(new HorizontalLayoutGroup
         {
             Padding = new RectOffset(18, 20, 18, 12), Spacing = 22, ChildAlignment = TextAnchor.MiddleLeft,
             ChildControlWidth = true, ChildControlHeight = false, ChildForceExpandWidth = false, ChildForceExpandHeight = false,
         });
         var iconBack = Fixed("IconBack", rect, 150, 150);
-        Ui.Image(iconBack, SpriteAtlas.Circle, UiTheme.Tile);
+        Ui.Image(iconBack, SpriteAtlas.Circle, UiTheme.WindowTile);
         var icon = Ui.Image(Ui.Centered("Icon", iconBack, 0, 0, 110, 110), FleetIcons.ComponentFallback, Color.White);
 
         var texts = Fixed("Texts", rect, 380, 166);

@@ -29,7 +29,7 @@ internal static class ServiceWindowParts
     private static Localized Figure(RectTransform row, string name, string icon, string captionKey)
     {
         var tile = Ui.Fill(name, row);
-        Ui.Image(tile, SpriteAtlas.Rounded, UiTheme.Tile);
+        Ui.Image(tile, SpriteAtlas.Rounded, UiTheme.WindowTile);
         tile.GameObject.AddComponent(new VerticalLayoutGroup
         {
             Padding = new RectOffset(10, 10, 14, 4), Spacing = 2, ChildAlignment = TextAnchor.UpperCenter,
@@ -55,9 +55,9 @@ internal static class ServiceWindowParts
     {
         var rect = Ui.Rect("Service", parent!, Vector2.Zero, Vector2.One, new Vector2(0.5f), Vector2.Zero, Vector2.Zero);
         rect.GameObject.AddComponent(new LayoutElement { PreferredHeight = 200, MinHeight = 200 });
-        Ui.Image(rect, SpriteAtlas.Rounded, UiTheme.Card);
+        Ui.Image(rect, SpriteAtlas.Rounded, UiTheme.Tile);
         var iconBack = Ui.Rect("IconBack", rect, new Vector2(0, 0.5f), new Vector2(0, 0.5f), new Vector2(0, 0.5f), new Vector2(20, 0), new Vector2(150, 150));
-        Ui.Image(iconBack, SpriteAtlas.Circle, UiTheme.Tile);
+        Ui.Image(iconBack, SpriteAtlas.Circle, UiTheme.WindowTile);
         var icon = Ui.Image(Ui.Centered("Icon", iconBack, 0, 0, 110, 110), FleetIcons.ServiceFallback, Color.White);
         // Right of the icon: the name and the bonus above, the target or the sign that the service is open below.
         var texts = Ui.Rect("Texts", rect, Vector2.Zero, Vector2.One, new Vector2(0.5f), new Vector2(82, 1), new Vector2(-224, -58));

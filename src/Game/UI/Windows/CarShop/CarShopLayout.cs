@@ -53,7 +53,7 @@ internal static class CarShopLayout
     {
         var rect = Ui.Rect("CarInShop", parent!, Vector2.Zero, Vector2.One, new Vector2(0.5f), Vector2.Zero, Vector2.Zero);
         rect.GameObject.AddComponent(new LayoutElement { PreferredHeight = 340, MinHeight = 340 });
-        Ui.Image(rect, SpriteAtlas.Rounded, UiTheme.Card);
+        Ui.Image(rect, SpriteAtlas.Rounded, UiTheme.Tile);
         rect.GameObject.AddComponent(new HorizontalLayoutGroup
         {
             Padding = new RectOffset(24, 30, 30, 30), Spacing = 26, ChildControlWidth = true, ChildControlHeight = true, ChildForceExpandWidth = false, ChildForceExpandHeight = true,

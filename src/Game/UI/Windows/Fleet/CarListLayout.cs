@@ -44,9 +44,9 @@ internal static class CarListLayout
     {
         var rect = Ui.Rect("CarItem", parent!, Vector2.Zero, Vector2.One, new Vector2(0.5f), Vector2.Zero, Vector2.Zero);
         rect.GameObject.AddComponent(new LayoutElement { PreferredHeight = 150, MinHeight = 150 });
-        var (button, _) = Ui.Button(rect, UiTheme.Card);
+        var (button, _) = Ui.Button(rect, UiTheme.Tile);
         var iconBack = Ui.Rect("IconBack", rect, new Vector2(0, 0.5f), new Vector2(0, 0.5f), new Vector2(0, 0.5f), new Vector2(14, 0), new Vector2(170, 124));
-        Ui.Image(iconBack, SpriteAtlas.Rounded, UiTheme.Tile);
+        Ui.Image(iconBack, SpriteAtlas.Rounded, UiTheme.WindowTile);
         var icon = Ui.Image(Ui.Centered("Icon", iconBack, 0, 0, 150, 150), FleetIcons.CarFallback, Color.White);
         var nameRect = Ui.Rect("Name", rect, new Vector2(0, 0.5f), new Vector2(1, 1), new Vector2(0, 0.5f), new Vector2(210, -4), new Vector2(-330, 0));
         var name = Ui.Localize(Line(nameRect, 44, UiTheme.Text, 28, TextAnchor.LowerLeft), "");

@@ -59,12 +59,12 @@ internal static class FleetLayout
     private static SwitchableTabItem Tab(RectTransform row, string name, string key, GameObject content)
     {
         var rect = Ui.Fill(name, row);
-        var (button, image) = Ui.Button(rect, UiTheme.Tile);
+        var (button, image) = Ui.Button(rect, UiTheme.WindowTile);
         var text = Inset("Text", rect, 12, 0);
         var label = Line(text, 42, UiTheme.Text, 26, TextAnchor.MiddleCenter);
         Ui.Localize(label, key);
         var tab = rect.GameObject.AddComponent(new SwitchableTabItem { Button = button });
-        rect.GameObject.AddComponent(new GraphicColorToggle { State = tab, Graphic = image, ColorOn = UiTheme.Header, ColorOff = UiTheme.Tile });
+        rect.GameObject.AddComponent(new GraphicColorToggle { State = tab, Graphic = image, ColorOn = UiTheme.Header, ColorOff = UiTheme.WindowTile });
         text.GameObject.AddComponent(new GraphicColorToggle { State = tab, Graphic = label, ColorOn = Color.White, ColorOff = UiTheme.Text });
         rect.GameObject.AddComponent(new EntitiesActivityToggle { State = tab, Entities = [new EntityData(content)] });
         return tab;
@@ -116,7 +116,7 @@ internal static class FleetLayout
     private static SaleTabDisplay Sale(RectTransform sale, CarWindow carWindow)
     {
         var hint = Sized("Hint", sale, TileHeight);
-        Ui.Image(hint, SpriteAtlas.Rounded, UiTheme.Tile);
+        Ui.Image(hint, SpriteAtlas.Rounded, UiTheme.WindowTile);
         Ui.Localize(Lines(Inset("Text", hint, 30, 10), 36, UiTheme.TextMuted, 24), "fleet.sale.hint");
         var cars = CarListLayout.Build(sale, "Cars", carWindow, "fleet.empty.sale");
         return sale.GameObject.AddComponent(new SaleTabDisplay { CarsDisplay = cars });

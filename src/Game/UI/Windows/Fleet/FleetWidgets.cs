@@ -66,7 +66,7 @@ internal static class FleetWidgets
     {
         var back = Ui.Fill("IconBack", parent);
         back.GameObject.AddComponent(new LayoutElement { PreferredWidth = width, MinWidth = width });
-        Ui.Image(back, SpriteAtlas.Rounded, UiTheme.Tile);
+        Ui.Image(back, SpriteAtlas.Rounded, UiTheme.WindowTile);
         return Ui.Image(Ui.Centered("Icon", back, 0, 0, picture, picture), FleetIcons.CarFallback, Color.White);
     }
 
@@ -92,7 +92,7 @@ internal static class FleetWidgets
     public static RectTransform CaptionTile(Transform parent, string name, string icon, string key, out Localized value)
     {
         var tile = Ui.Rect(name, parent, Vector2.Zero, Vector2.One, new Vector2(0.5f), Vector2.Zero, Vector2.Zero);
-        Ui.Image(tile, SpriteAtlas.Rounded, UiTheme.Tile);
+        Ui.Image(tile, SpriteAtlas.Rounded, UiTheme.WindowTile);
         Ui.Image(Ui.Rect("Icon", tile, new Vector2(0, 0.5f), new Vector2(0, 0.5f), new Vector2(0, 0.5f), new Vector2(16, 0), new Vector2(96, 96)), icon, Color.White);
         var caption = Ui.Rect("Caption", tile, new Vector2(0, 0.5f), Vector2.One, new Vector2(0, 0.5f), new Vector2(124, -6), new Vector2(-140, 0));
         Ui.Localize(Line(caption, 30, UiTheme.TextMuted, 20, TextAnchor.LowerLeft), key);
@@ -105,7 +105,7 @@ internal static class FleetWidgets
     public static RectTransform InfoRow(Transform parent, string name, string icon, string key, out Localized value, float width = 0)
     {
         var row = Sized(name, parent, 84, width);
-        Ui.Image(row, SpriteAtlas.Rounded, UiTheme.Tile);
+        Ui.Image(row, SpriteAtlas.Rounded, UiTheme.WindowTile);
         Ui.Image(Ui.Rect("Icon", row, new Vector2(0, 0.5f), new Vector2(0, 0.5f), new Vector2(0, 0.5f), new Vector2(16, 0), new Vector2(60, 60)), icon, Color.White);
         var text = Ui.Rect("Text", row, Vector2.Zero, Vector2.One, new Vector2(0, 0.5f), new Vector2(90, 0), new Vector2(-106, 0));
         value = Ui.Formatted(Line(text, 38, UiTheme.Text, 22), key);
