@@ -1,3 +1,4 @@
+using Game.UI.Windows.Opening;
 using System.Numerics;
 using Engine;
 using Engine.Hosting;
@@ -51,27 +52,27 @@ public sealed class RoomWindowTests : IDisposable
 
         Assert.Equal(StateWindow.Open, Window.State);
         Assert.Same(state, Window.Current);
-        Assert.Equal("Cafe Level", WindowScene.LabelOf(Window, "Header/Title").Text);
-        Assert.True(WindowScene.Find(Window, "Tabs").ActiveSelf);
-        Assert.False(WindowScene.Find(Window, "ListCaption").ActiveSelf);
+        Assert.Equal("Cafe Level", WindowScene.LabelOfPart(Window, "title").Text);
+        Assert.True(WindowScene.Part(Window, "tabs").ActiveSelf);
+        Assert.False(WindowScene.Part(Window, "caption").ActiveSelf);
         // Three figures, in the room's order: visitors (from the service time), the room's profit, the content's profit.
         Assert.Equal(["Visitors per minute", "Profit per minute", "Service profit"],
-            Enumerable.Range(0, 3).Select(i => WindowScene.LabelOf(Window, $"Metrics/Tiles/Metric{i}/Head").Text));
+            Enumerable.Range(0, 3).Select(i => WindowScene.LabelOfPart(Window, "metrics", $"Tiles/Metric{i}/Head").Text));
         Assert.Same(state.Improvement, selectable.CurrentPlaceSelector!.ImprovedState);
-        Assert.Equal(1 + state.Content.Count, Visible("Content/RoomPage"));
+        Assert.Equal(1 + state.Content.Count, Visible("page.content"));
 
-        _scene.TapUi(WindowScene.Find(Window, "Tabs/ServiceTab"));
+        _scene.TapUi(WindowScene.Part(Window, "tab.service"));
         var firstPlace = state.Service.First();
         Assert.Same(firstPlace, Tab.SelectedContentDisplay.Selected);
         Assert.Same(firstPlace, selectable.CurrentPlaceSelector!.ImprovedState);
-        Assert.Equal(state.Service.Count, Visible("Content/ServicePage"));
-        Assert.False(WindowScene.Find(Window, "Content/RoomPage").ActiveSelf);
-        Assert.Equal("Service time", WindowScene.LabelOf(Window, "Selected/Bonus/Head").Text);
+        Assert.Equal(state.Service.Count, Visible("page.service"));
+        Assert.False(WindowScene.Part(Window, "page.content").ActiveSelf);
+        Assert.Equal("Service time", WindowScene.LabelOfPart(Window, "bonus", "Head").Text);
 
-        _scene.TapUi(WindowScene.Find(Window, "Tabs/ContentTab"));
+        _scene.TapUi(WindowScene.Part(Window, "tab.content"));
         Assert.Same(state.Improvement, Tab.SelectedContentDisplay.Selected);
 
-        _scene.TapUi(WindowScene.Find(Window, "Header/Close"));
+        _scene.TapUi(WindowScene.Part(Window, "close"));
         Host.StepSeconds(1);
         Assert.Equal(StateWindow.Close, Window.State);
         Assert.Null(selectable.CurrentPlaceSelector);
@@ -93,7 +94,7 @@ public sealed class RoomWindowTests : IDisposable
         Host.StepSeconds(0.6);
         Assert.Equal(StateWindow.Open, opening.State);
         Assert.Same(state, opening.Current);
-        _scene.TapUi(WindowScene.Find(opening, "BuildPanel/BuildButton"));
+        _scene.TapUi(WindowScene.Part(opening, "build"));
         Assert.Equal(0, WindowScene.Money.Value);
         Host.StepSeconds(state.Improvement.Upgrade.GetTotalUpgradeTime() + 1, 1 / 10f);
 
@@ -102,8 +103,8 @@ public sealed class RoomWindowTests : IDisposable
         Assert.Equal(StateWindow.Open, Window.State);
         Assert.Same(state, Window.Current);
         // No service places: a caption stands where the tabs would.
-        Assert.False(WindowScene.Find(Window, "Tabs").ActiveSelf);
-        Assert.True(WindowScene.Find(Window, "ListCaption").ActiveSelf);
+        Assert.False(WindowScene.Part(Window, "tabs").ActiveSelf);
+        Assert.True(WindowScene.Part(Window, "caption").ActiveSelf);
         Assert.Equal(0, Host.ErrorCount);
     }
 
@@ -118,9 +119,9 @@ public sealed class RoomWindowTests : IDisposable
         var boxWindow = _scene.Windows.WashBoxOpeningWindow;
         _scene.TapWorld(box.Transform.Position + new Vector3(0, 1.5f, 0));
         Host.StepSeconds(0.6);
-        Assert.True(WindowScene.Find(boxWindow, "Required/Energy").ActiveSelf);
+        Assert.True(WindowScene.Part(boxWindow, "required", "Energy").ActiveSelf);
 
-        _scene.TapUi(WindowScene.Find(boxWindow, "Required"));
+        _scene.TapUi(WindowScene.Part(boxWindow, "required"));
         Host.StepSeconds(0.8);
 
         Assert.Equal(StateWindow.Close, boxWindow.State);
@@ -129,7 +130,7 @@ public sealed class RoomWindowTests : IDisposable
         Assert.Same(power, opening.Current);
         Assert.False(camera.IsBlock);
 
-        _scene.TapUi(WindowScene.Find(opening, "Header/Close"));
+        _scene.TapUi(WindowScene.Part(opening, "close"));
         Host.StepSeconds(1.2);
         // The flight home goes to where the player was before the box was tapped.
         Assert.True(Vector3.Distance(start, _scene.Objects.Camera.Transform.Position) < 0.01f);
@@ -154,9 +155,9 @@ public sealed class RoomWindowTests : IDisposable
         TapRoom(cafeRoom);
         Host.StepSeconds(0.6);
         _scene.TapUi(Tab.ContentDisplay.Items.Single(i => ReferenceEquals(i.ImprovedState, tables)).GameObject);
-        Assert.Equal("Needs Car Care Shop at level 2", WindowScene.LabelOf(Window, "Selected/Required/Room/Text").Text);
+        Assert.Equal("Needs Car Care Shop at level 2", WindowScene.LabelOfPart(Window, "required", "Room/Text").Text);
 
-        _scene.TapUi(WindowScene.Find(Window, "Selected/Required"));
+        _scene.TapUi(WindowScene.Part(Window, "required"));
         Host.StepSeconds(0.8);
 
         Assert.Equal(StateWindow.Close, Window.State);
@@ -182,10 +183,10 @@ public sealed class RoomWindowTests : IDisposable
         WindowScene.Money.Set(1e9);
         Host.Step(1 / 30f);
         Assert.False(Tab.SelectedContentDisplay.UpgradeButton.IsOn);
-        Assert.Equal("Needs Power Station at level 3", WindowScene.LabelOf(Window, "Selected/Required/Room/Text").Text);
-        Assert.False(WindowScene.Find(Window, "Selected/Required/Energy").ActiveSelf);
+        Assert.Equal("Needs Power Station at level 3", WindowScene.LabelOfPart(Window, "required", "Room/Text").Text);
+        Assert.False(WindowScene.Part(Window, "required", "Energy").ActiveSelf);
         // The warning leads to what it names: here the station's own level, in the same window.
-        _scene.TapUi(WindowScene.Find(Window, "Selected/Required"));
+        _scene.TapUi(WindowScene.Part(Window, "required"));
         Assert.Same(state.Improvement, Tab.SelectedContentDisplay.Selected);
         Assert.Equal(StateWindow.Open, Window.State);
 
@@ -193,16 +194,16 @@ public sealed class RoomWindowTests : IDisposable
         var first = Tab.ContentDisplay.Items[1];
         _scene.TapUi(first.GameObject);
         var item = first.ImprovedState!;
-        var before = WindowScene.LabelOf(Window, "Metrics/Tiles/Metric0/Value").Text;
-        Assert.Equal("0 <color=#68F500>+" + item.Config.Bonus + "</color>", WindowScene.LabelOf(Window, "Selected/Bonus/Value").Text);
+        var before = WindowScene.LabelOfPart(Window, "metrics", "Tiles/Metric0/Line/Value").Text;
+        Assert.Equal("0 <color=#68F500>+" + item.Config.Bonus + "</color>", WindowScene.LabelOfPart(Window, "bonus", "Value").Text);
         Assert.True(Tab.SelectedContentDisplay.UpgradeButton.IsOn);
-        _scene.TapUi(WindowScene.Find(Window, "Selected/UpgradeRow/UpgradeButton"));
+        _scene.TapUi(WindowScene.Part(Window, "upgrade"));
         Host.StepSeconds(item.Upgrade.GetTotalUpgradeTime() + 0.5, 1 / 10f);
 
         Assert.Equal(1, item.Upgrade.Level.Value);
-        Assert.NotEqual(before, WindowScene.LabelOf(Window, "Metrics/Tiles/Metric0/Value").Text);
-        Assert.Equal($"{item.Config.Bonus} <color=#68F500>+{item.Config.IncreaseBonus}</color>", WindowScene.LabelOf(Window, "Selected/Bonus/Value").Text);
-        Assert.Equal("Lv 1", WindowScene.LabelOf(Window, "Content/RoomPage/Item1/Level").Text);
+        Assert.NotEqual(before, WindowScene.LabelOfPart(Window, "metrics", "Tiles/Metric0/Line/Value").Text);
+        Assert.Equal($"{item.Config.Bonus} <color=#68F500>+{item.Config.IncreaseBonus}</color>", WindowScene.LabelOfPart(Window, "bonus", "Value").Text);
+        Assert.Equal("Lv 1", WindowScene.LabelOfPart(Window, "page.content", "Item1/Face/Level").Text);
         Assert.Equal(0, Host.ErrorCount);
     }
 
@@ -224,20 +225,20 @@ public sealed class RoomWindowTests : IDisposable
         var tile = boxWindow.ContentDisplay.Items.Single(i => ReferenceEquals(i.ImprovedState, brushes));
         _scene.TapUi(tile.GameObject);
         Assert.False(boxWindow.SelectedContentDisplay.UpgradeButton.IsOn);
-        Assert.Equal("Needs Power Station at level 3", WindowScene.LabelOf(boxWindow, "Selected/Required/Room/Text").Text);
-        _scene.TapUi(WindowScene.Find(boxWindow, "Selected/UpgradeRow/UpgradeButton"));
+        Assert.Equal("Needs Power Station at level 3", WindowScene.LabelOfPart(boxWindow, "required", "Room/Text").Text);
+        _scene.TapUi(WindowScene.Part(boxWindow, "upgrade"));
         Assert.Equal(5, brushes.Upgrade.Level.Value);
 
         // The station reaching its level while the window is open lifts the gate at once.
         power.Improvement.Upgrade.Level.Set(3);
         Host.Step(1 / 30f);
         Assert.True(boxWindow.SelectedContentDisplay.UpgradeButton.IsOn);
-        Assert.False(WindowScene.Find(boxWindow, "Selected/Required").ActiveSelf);
+        Assert.False(WindowScene.Part(boxWindow, "required").ActiveSelf);
         power.Improvement.Upgrade.Level.Set(2);
         Host.Step(1 / 30f);
         Assert.False(boxWindow.SelectedContentDisplay.UpgradeButton.IsOn);
 
-        _scene.TapUi(WindowScene.Find(boxWindow, "Selected/Required"));
+        _scene.TapUi(WindowScene.Part(boxWindow, "required"));
         Host.StepSeconds(0.8);
         Assert.Equal(StateWindow.Close, boxWindow.State);
         Assert.Equal(StateWindow.Open, Window.State);
@@ -267,9 +268,9 @@ public sealed class RoomWindowTests : IDisposable
             _scene.TapUi(boxWindow.ContentDisplay.Items.Single(i => ReferenceEquals(i.ImprovedState, foam)).GameObject);
 
             var energy = foam.Config.Energy + foam.Config.IncreaseEnergy;
-            Assert.Equal($"{energy} <color=#FF5858>+{foam.Config.IncreaseEnergy}</color>", WindowScene.LabelOf(boxWindow, "Selected/Costs/Energy/Text").Text);
+            Assert.Equal($"{energy} <color=#FF5858>+{foam.Config.IncreaseEnergy}</color>", WindowScene.LabelOfPart(boxWindow, "costs", "Energy/Text").Text);
             var water = foam.Config.Water + foam.Config.IncreaseWater;
-            Assert.Equal($"{water} <color=#FF5858>+{foam.Config.IncreaseWater}</color>", WindowScene.LabelOf(boxWindow, "Selected/Costs/Water/Text").Text);
+            Assert.Equal($"{water} <color=#FF5858>+{foam.Config.IncreaseWater}</color>", WindowScene.LabelOfPart(boxWindow, "costs", "Water/Text").Text);
         }
         finally { Log.Written -= OnLog; }
         Assert.Empty(missing);
@@ -302,7 +303,7 @@ public sealed class RoomWindowTests : IDisposable
         Assert.Equal(affordable, tile.AvailableSwitch.IsOn);
         Assert.Equal(affordable, Tab.SelectedContentDisplay.UpgradeButton.IsOn);
         var level = item.Upgrade.Level.Value;
-        _scene.TapUi(WindowScene.Find(Window, "Selected/UpgradeRow/UpgradeButton"));
+        _scene.TapUi(WindowScene.Part(Window, "upgrade"));
         Assert.Equal(affordable ? money - Math.Floor(price) : money, WindowScene.Money.Value, 6);
         Host.StepSeconds(item.Upgrade.GetTotalUpgradeTime() + 0.5, 1 / 10f);
         Assert.Equal(affordable ? level + 1 : level, item.Upgrade.Level.Value);
@@ -319,20 +320,20 @@ public sealed class RoomWindowTests : IDisposable
         WindowScene.Money.Set(level.UpgradePrice.Value);
         Window.Open(cafe);
         Host.StepSeconds(0.6);
-        _scene.TapUi(WindowScene.Find(Window, "Selected/UpgradeRow/UpgradeButton"));
+        _scene.TapUi(WindowScene.Part(Window, "upgrade"));
         Host.StepSeconds(1);
 
         Assert.True(level.UpgradeTimer.IsActive);
-        Assert.True(WindowScene.Find(Window, "Selected/UpgradeRow/Upgrading").ActiveSelf);
-        Assert.False(WindowScene.Find(Window, "Selected/UpgradeRow/UpgradeButton").ActiveSelf);
+        Assert.True(WindowScene.Part(Window, "upgrading").ActiveSelf);
+        Assert.False(WindowScene.Part(Window, "upgrade").ActiveSelf);
         Assert.Equal(Tolv.Time.TimeConvertor.ToString(Math.Ceiling(level.UpgradeTimer.LeftTime), Tolv.Time.TimeFormat.TwoValuesWithText),
-            WindowScene.LabelOf(Window, "Selected/UpgradeRow/Upgrading/Time").Text);
+            WindowScene.LabelOfPart(Window, "upgrading", "Time").Text);
 
         Host.StepSeconds(level.UpgradeTimer.LeftTime + 0.5, 1 / 10f);
         Assert.Equal(5, level.Level.Value);
-        Assert.False(WindowScene.Find(Window, "Selected/UpgradeRow/Upgrading").ActiveSelf);
-        Assert.True(WindowScene.Find(Window, "Selected/UpgradeRow/UpgradeButton").ActiveSelf);
-        Assert.Equal("Level 5 / 10", WindowScene.LabelOf(Window, "Selected/Level").Text);
+        Assert.False(WindowScene.Part(Window, "upgrading").ActiveSelf);
+        Assert.True(WindowScene.Part(Window, "upgrade").ActiveSelf);
+        Assert.Equal("Level 5 / 10", WindowScene.LabelOfPart(Window, "level").Text);
     }
 
     [Fact]
@@ -345,7 +346,7 @@ public sealed class RoomWindowTests : IDisposable
         var cases = new (string Name, Window Window, Action Open)[]
         {
             ("room", Window, () => Window.Open(room)),
-            ("room, service tab", Window, () => { Window.Open(room); Host.StepSeconds(0.6); _scene.TapUi(WindowScene.Find(Window, "Tabs/ServiceTab")); }),
+            ("room, service tab", Window, () => { Window.Open(room); Host.StepSeconds(0.6); _scene.TapUi(WindowScene.Part(Window, "tab.service")); }),
             ("box", windows.WashBoxWindow, () => windows.WashBoxWindow.Open(box)),
             ("room opening", windows.RoomOpeningWindow, () => windows.RoomOpeningWindow.Open(WindowScene.Business.Rooms.GetItem(5)!)),
             ("car wash opening", windows.CarWashOpeningWindow, () => windows.CarWashOpeningWindow.Open(WindowScene.Business.CarWashes.Last())),
@@ -383,7 +384,7 @@ public sealed class RoomWindowTests : IDisposable
     }
 
     private int Visible(string page) =>
-        WindowScene.Find(Window, page).Transform.Children.Count(c => c.GameObject.ActiveSelf);
+        WindowScene.Part(Window, page).Transform.Children.Count(c => c.GameObject.ActiveSelf);
 
     private void TapRoom(Room room) =>
         _scene.TapWorld(room.Transform.Position + SelectionLayout.RoomTapCenter + new Vector3(0, SelectionLayout.RoomTapSize.Y / 2, 0));

@@ -73,6 +73,26 @@ internal sealed class WindowScene : IDisposable
 
     public static Label LabelOf(Component window, string path) => Find(window, path).GetComponent<Label>()!;
 
+    /// <summary>
+    /// The part of the window with the stable id its layout gave it, by the id's last words ("price" finds
+    /// "box.opening.price" in the box's build window), then a path of names below it.
+    /// </summary>
+    public static GameObject Part(Component window, string id, string? path = null)
+    {
+        foreach (var tag in window.GameObject.GetComponentsInChildren<Game.UI.Kit.UiId>(includeInactive: true))
+        {
+            if (!tag.Id.EndsWith("." + id, StringComparison.Ordinal))
+                continue;
+            var at = tag.Transform;
+            foreach (var name in path?.Split('/') ?? [])
+                at = at.Find(name) ?? throw new InvalidOperationException($"No '{name}' in '{path}' under '{tag.Id}'.");
+            return at.GameObject;
+        }
+        throw new InvalidOperationException($"No part '{id}' in {window.GameObject.Name}.");
+    }
+
+    public static Label LabelOfPart(Component window, string id, string? path = null) => Part(window, id, path).GetComponent<Label>()!;
+
     /// <summary>Where a ray through the screen point meets the ground.</summary>
     public Vector3 GroundUnder(float x, float y)
     {

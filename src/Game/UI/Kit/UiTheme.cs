@@ -29,6 +29,27 @@ public static class UiTheme
     public static readonly Color WashLine = Accent;
     public static readonly Color VisitorLine = Color.FromBytes(240, 140, 40);
 
+    /// <summary>The building, box and room windows: their title band, text, tiles and purchase buttons.</summary>
+    public static readonly Color WindowHeader = Color.FromBytes(36, 104, 196);
+    public static readonly Color WindowInk = Color.FromBytes(38, 48, 66);
+    public static readonly Color WindowMuted = Color.FromBytes(96, 108, 128);
+    public static readonly Color Tile = Color.FromBytes(226, 234, 246);
+    public static readonly Color Chip = Color.FromBytes(240, 243, 250);
+    public static readonly Color Card = Color.White;
+    public static readonly Color Buy = Color.FromBytes(60, 178, 90);
+    public static readonly Color Gem = Color.FromBytes(150, 90, 220);
+    public static readonly Color Ad = Color.FromBytes(240, 150, 40);
+    public static readonly Color Disabled = Color.FromBytes(170, 176, 188);
+
+    /// <summary>The row that says what a purchase is missing, and its text.</summary>
+    public static readonly Color Shortfall = Color.FromBytes(255, 228, 222);
+    public static readonly Color ShortfallInk = Color.FromBytes(190, 50, 40);
+
+    /// <summary>The improvement bar, the chosen item's ring and the badge of an item at its top level.</summary>
+    public static readonly Color Progress = Color.FromBytes(255, 186, 40);
+    public static readonly Color SelectedRing = Color.FromBytes(255, 186, 40, 120);
+    public static readonly Color MaxLevel = Color.FromBytes(255, 214, 90);
+
     /// <summary>The portrait size every canvas is laid out at before it is scaled to the window.</summary>
     public static readonly Vector2 ReferenceResolution = new(1080, 1920);
 

@@ -39,8 +39,11 @@ internal readonly record struct WindowFrame(GameObject Root, RectTransform Panel
 
     public static readonly Color CloseColor = UiTheme.Danger;
 
-    /// <summary>A closed window of the given panel size; tapping the backdrop or the close button closes it.</summary>
-    public static WindowFrame Build(string name, Transform canvas, float width, float height, Color accent, string titleKey)
+    /// <summary>
+    /// A closed window of the given panel size; tapping the backdrop or the close button closes it. A panel
+    /// <paramref name="lower"/> units below the middle keeps a tall window clear of the top bar.
+    /// </summary>
+    public static WindowFrame Build(string name, Transform canvas, float width, float height, Color accent, string titleKey, float lower = 0)
     {
         SettingsIcons.Register();
         var rect = Ui.Fill(name, canvas);
@@ -49,7 +52,7 @@ internal readonly record struct WindowFrame(GameObject Root, RectTransform Panel
         var dim = Ui.Fill("Dim", rect);
         var dimImage = Ui.Image(dim, null, Dim, raycast: true);
         var dimButton = dim.GameObject.AddComponent(new Button { TargetGraphic = dimImage, ColorTransition = false, PressScale = 1f });
-        var panel = Ui.Centered("Panel", rect, 0, 0, width, height);
+        var panel = Ui.Centered("Panel", rect, 0, -lower, width, height);
         // The panel catches taps so that they do not reach the backdrop and close the window.
         panel.GameObject.AddComponent(new Image { Sprite = SettingsIcons.Panel, Type = ImageType.Sliced, Color = PanelColor, RaycastTarget = true });
         var band = Ui.Rect("Band", panel, new Vector2(0, 1), Vector2.One, new Vector2(0.5f, 1), Vector2.Zero, new Vector2(0, BandHeight));
@@ -72,4 +75,8 @@ internal readonly record struct WindowFrame(GameObject Root, RectTransform Panel
         root.SetActive(false);
         return new WindowFrame(root, panel, group, block.GameObject, dimButton, closeButton, label);
     }
+
+    /// <summary>The panel under the title band, for the window's own rows.</summary>
+    public RectTransform Body() =>
+        Ui.Rect("Body", Panel, Vector2.Zero, Vector2.One, new Vector2(0.5f, 1), new Vector2(0, -BandHeight), new Vector2(0, -BandHeight));
 }
