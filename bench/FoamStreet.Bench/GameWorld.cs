@@ -24,13 +24,13 @@ public sealed class GameWorld : IDisposable
         var backend = clock is ManualClock manual ? new HeadlessBackend(manual) : new HeadlessBackend();
         Host = new GameHost(backend, new HostOptions { DataPath = _folder, Seed = 3, Scenes = GameScenes.BuildList() });
         Host.LoadScene(0);
-        for (var i = 0; i < 2000 && GameScene.Last?.World.IsLoaded != true; i++)
+        for (var i = 0; i < 2000 && Game.Building.SceneParts.Current?.Find<GameSceneObjects>()?.World.IsLoaded != true; i++)
         {
             // The save files are read on the thread pool; frames are far quicker than that on a busy machine.
             Game.Core.Saving.SaveLoad.Instance?.Loading?.Wait(TimeSpan.FromSeconds(30));
             Host.Step(1 / 30f);
         }
-        if (GameScene.Last?.World.IsLoaded != true)
+        if (Game.Building.SceneParts.Current?.Find<GameSceneObjects>()?.World.IsLoaded != true)
             throw new InvalidOperationException("The game scene did not start.");
         var business = (GameInfo.Instance ?? throw new InvalidOperationException("No game state.")).World.Business;
         if (!openAll)

@@ -44,6 +44,7 @@ internal sealed class ShapeBatch
         public Vector3 Offset;
         public Color Color;
         public bool Lit;
+        public float Highlight;
         public int Seen;
         public bool Hidden;
         public bool Opaque;
@@ -272,7 +273,7 @@ internal sealed class ShapeBatch
 
     private static bool Changed(in Slot slot, ShapeRenderer shape) =>
         slot.Version != shape.Transform.Version || slot.Size != shape.Size || slot.Offset != shape.Offset ||
-        slot.Color != shape.Color || slot.Lit != shape.Lit;
+        slot.Color != shape.Color || slot.Lit != shape.Lit || slot.Highlight != shape.Highlight;
 
     private int TakeRange(ShapeKind kind)
     {
@@ -310,6 +311,7 @@ internal sealed class ShapeBatch
         slot.Size = shape.Size;
         slot.Offset = shape.Offset;
         slot.Color = shape.Color;
+        slot.Highlight = shape.Highlight;
         slot.Lit = shape.Lit;
         var count = _vertexCounts[(int)slot.Kind];
         var target = _vertices.AsSpan(slot.Start, count);
@@ -327,6 +329,7 @@ internal sealed class ShapeBatch
         slot.Hidden = alpha == 0;
         slot.Opaque = alpha == 255;
         if (slot.Hidden) return;
+        var color = ShapeRenderer.Drawn(slot.Color, slot.Highlight);
         var world = Matrix4x4.CreateTranslation(slot.Offset) * shape.Transform.LocalToWorld;
         var size = slot.Size;
         // Every unit shape fills the cube of side 1 about its centre, whose corners bound it.
@@ -335,7 +338,7 @@ internal sealed class ShapeBatch
         slot.Radius = 0.5f * (Axis(placed.M11, placed.M12, placed.M13) + Axis(placed.M21, placed.M22, placed.M23) + Axis(placed.M31, placed.M32, placed.M33));
         if (slot.Kind != ShapeKind.Capsule)
         {
-            BatchVertex.Write(target, _units[(int)slot.Kind], placed, slot.Color, slot.Lit);
+            BatchVertex.Write(target, _units[(int)slot.Kind], placed, color, slot.Lit);
             return;
         }
         // A capsule: a body as tall as the size less one diameter, with a half sphere's worth of end at each side.
@@ -343,11 +346,11 @@ internal sealed class ShapeBatch
         var sphere = _units[(int)ShapeKind.Sphere];
         var diameter = MathF.Min(size.X, size.Z);
         var half = MathF.Max(0f, size.Y - diameter) / 2f;
-        BatchVertex.Write(target[..cylinder.VertexCount], cylinder, Matrix4x4.CreateScale(size.X, half * 2f, size.Z) * world, slot.Color, slot.Lit);
+        BatchVertex.Write(target[..cylinder.VertexCount], cylinder, Matrix4x4.CreateScale(size.X, half * 2f, size.Z) * world, color, slot.Lit);
         var end = Matrix4x4.CreateScale(size.X, diameter, size.Z);
         var rest = target[cylinder.VertexCount..];
-        BatchVertex.Write(rest[..sphere.VertexCount], sphere, end * Matrix4x4.CreateTranslation(0f, half, 0f) * world, slot.Color, slot.Lit);
-        BatchVertex.Write(rest[sphere.VertexCount..], sphere, end * Matrix4x4.CreateTranslation(0f, -half, 0f) * world, slot.Color, slot.Lit);
+        BatchVertex.Write(rest[..sphere.VertexCount], sphere, end * Matrix4x4.CreateTranslation(0f, half, 0f) * world, color, slot.Lit);
+        BatchVertex.Write(rest[sphere.VertexCount..], sphere, end * Matrix4x4.CreateTranslation(0f, -half, 0f) * world, color, slot.Lit);
     }
 
     private static float Axis(float x, float y, float z) => MathF.Sqrt(x * x + y * y + z * z);

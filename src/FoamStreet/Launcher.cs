@@ -117,7 +117,7 @@ public static class Launcher
                 host.Step((float)Math.Max(0, now - last));
             }
             last = now;
-            if (stats is not null && streetAt < 0 && GameScene.Last?.World.IsLoaded == true)
+            if (stats is not null && streetAt < 0 && Game.Building.SceneParts.Current?.Find<GameSceneObjects>()?.World.IsLoaded == true)
                 streetAt = (DateTime.Now - System.Diagnostics.Process.GetCurrentProcess().StartTime).TotalSeconds;
             if (shotPending && Time.GameTime >= options.ScreenshotAt)
             {

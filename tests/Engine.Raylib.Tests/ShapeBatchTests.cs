@@ -97,7 +97,7 @@ public class ShapeBatchTests
         Assert.Contains(batch.Visible.ToArray(), v => v.Position.X > 3f);
 
         // Each property of the shape counts as a change.
-        foreach (var change in new Action[] { () => kerb.Size = new Vector3(2f), () => kerb.Offset = Vector3.UnitY, () => kerb.Color = Color.Red, () => kerb.Lit = false })
+        foreach (var change in new Action[] { () => kerb.Size = new Vector3(2f), () => kerb.Offset = Vector3.UnitY, () => kerb.Color = Color.Red, () => kerb.Lit = false, () => kerb.Highlight = 0.5f })
         {
             change();
             batch.Sync(RenderRegistry.Shapes);
@@ -108,6 +108,17 @@ public class ShapeBatchTests
         Assert.True(batch.Gather(Everything));
         Assert.False(batch.Gather(Everything));
         Assert.True(batch.Gather(Everything with { HalfWidth = 5f }));
+
+        // A highlighted shape is drawn halfway to white, keeping its alpha, and written once, not every frame.
+        batch.Sync(RenderRegistry.Shapes);
+        Assert.Equal(0, batch.WrittenVertices);
+        batch.Gather(Everything with { HalfWidth = 50f });
+        Assert.Contains(batch.Visible.ToArray(), v => (v.R, v.G, v.B, v.A) == (255, 128, 128, 255));
+        kerb.Highlight = 0f;
+        batch.Sync(RenderRegistry.Shapes);
+        batch.Gather(Everything with { HalfWidth = 50f });
+        Assert.Contains(batch.Visible.ToArray(), v => (v.R, v.G, v.B, v.A) == (255, 0, 0, 255));
+        Assert.DoesNotContain(batch.Visible.ToArray(), v => (v.R, v.G, v.B) == (255, 128, 128));
     }
 
     [Fact]

@@ -19,6 +19,13 @@ public sealed class ShapeRenderer : Behaviour, IRegisteredRenderer, IColorTarget
     /// <summary>False for shapes that glow: they take their colour as it is, without light.</summary>
     public bool Lit { get; set; } = true;
 
+    /// <summary>How much lighter than its colour it is drawn, 0 to 1: the pointer is over what it belongs to.</summary>
+    public float Highlight { get; set; }
+
+    /// <summary>The colour it is drawn in: its own, lightened by <see cref="Highlight"/>, with its own alpha.</summary>
+    public static Color Drawn(Color color, float highlight) =>
+        highlight <= 0f ? color : Color.Lerp(color, Color.White, highlight) with { A = color.A };
+
     /// <summary>The unit shape's placement in the world: size, then offset, then the object's transform.</summary>
     public Matrix4x4 WorldMatrix => Matrix4x4.CreateScale(Size) * Matrix4x4.CreateTranslation(Offset) * Transform.LocalToWorld;
 

@@ -23,10 +23,22 @@ public sealed class SceneParts : Behaviour
     /// <summary>Shown one after another at the start, in the order they were handed over.</summary>
     public List<OfferMaker> Offers { get; } = new();
 
-    /// <summary>Keeps a builder's result so the scene and tests can find it by its type.</summary>
-    public T Add<T>(T built) where T : class
+    /// <summary>
+    /// Keeps a builder's result so the scene and tests can find it by its type, with the components it hands to the
+    /// scene's initializer and the offers it queues, each list in its builder's order.
+    /// </summary>
+    public T Add<T>(
+        T built,
+        IEnumerable<Component>? initializations = null,
+        IEnumerable<Component>? threadInitializations = null,
+        IEnumerable<Component>? destroyables = null,
+        IEnumerable<OfferMaker>? offers = null) where T : class
     {
         _built.Add(built);
+        if (initializations is not null) Initializations.AddRange(initializations);
+        if (threadInitializations is not null) ThreadInitializations.AddRange(threadInitializations);
+        if (destroyables is not null) Destroyables.AddRange(destroyables);
+        if (offers is not null) Offers.AddRange(offers);
         return built;
     }
 

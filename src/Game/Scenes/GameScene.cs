@@ -4,6 +4,7 @@ using Engine.Cameras;
 using Engine.Input;
 using Engine.Rendering;
 using Engine.UI;
+using Game.Building;
 using Game.CameraControl;
 using Game.Core;
 using Game.Data;
@@ -41,21 +42,10 @@ public sealed class GameScene : ISceneBuilder
 
     public string Name => "Game";
 
-    /// <summary>The objects of the last scene built, for tests and measurements.</summary>
-    public static GameSceneObjects? Last
-    {
-        get => Engine.Hosting.HostRuntime.Current.Get<LastBuilt>().Value;
-        private set => Engine.Hosting.HostRuntime.Current.Get<LastBuilt>().Value = value;
-    }
-
-    // The last one built in this game.
-    private sealed class LastBuilt
-    {
-        public GameSceneObjects? Value;
-    }
-
     public void Build(Scene scene)
     {
+        // Each builder hands over what it made; the initializer and the offers are wired from it at the end.
+        var parts = new GameObject("SceneParts").AddComponent<SceneParts>();
         new GameObject("Container").AddComponent<Container>();
         // Before any amount is shown, so the first texts are already in the player's notation.
         NumberNotationSetting.Load();
@@ -75,7 +65,7 @@ public sealed class GameScene : ISceneBuilder
         cameraGo.Transform.LookAt(Vector3.Zero);
         var billboard = MathUtil.LookRotation(-cameraGo.Transform.Forward, cameraGo.Transform.Up);
 
-        var canvasGo = WindowCanvas.Create("Canvas", UiLayers.Street).GameObject;
+        var canvasGo = WindowCanvas.Create("Canvas", UiLayers.Street).WithId("canvas.street").GameObject;
         GameIcons.RegisterAndCheck(GameConfigs.Current);
         var roomSigns = Ui.Fill("RoomSigns", canvasGo.Transform);
         var badges = new BuildTimerBadges(Ui.Fill("BuildTimers", canvasGo.Transform), camera);
@@ -83,7 +73,7 @@ public sealed class GameScene : ISceneBuilder
         var layout = new WorldLayout(worldRoot);
         layout.Build(GameConfigs.Current.CarWashes, carCreator, billboard, badges);
         carsRoot.Position = new Vector3(CarWashLayout.StreetLane, 0, layout.StreetStart);
-        var street = StreetWalkLayout.Build(worldRoot, layout.StreetStart, layout.StreetEnd, RoomLayout.DoorsZ(GameConfigs.Current.Rooms), RentalLayout.EastReach);
+        var street = StreetWalkLayout.Build(parts, worldRoot, layout.StreetStart, layout.StreetEnd, RoomLayout.DoorsZ(GameConfigs.Current.Rooms), RentalLayout.EastReach);
         var roomLayout = new RoomLayout(worldRoot, badges, roomSigns, camera);
         roomLayout.Build(GameConfigs.Current.Rooms);
         roomLayout.Intercept(street.Junctions);
@@ -112,6 +102,7 @@ public sealed class GameScene : ISceneBuilder
         var loader = systems.AddComponent(new CarWashLoader { CarWashes = carWashes, CarCreator = carCreator });
         var rooms = systems.AddComponent(new TotalRooms { Rooms = roomLayout.Rooms });
         var world = systems.AddComponent(new World { TotalRooms = rooms, CarWashLoader = loader, VisitorLoader = street.Loader });
+        parts.Initializations.AddRange([world, carWashes, cameraStart]);
         var sender = systems.AddComponent(new CarsSender { CarWashes = carWashes, CarCreator = carCreator });
         systems.AddComponent<PauseGame>();
         systems.AddComponent<RewardAccrual>();
@@ -136,26 +127,29 @@ public sealed class GameScene : ISceneBuilder
         }
         var windows = new GameWindowsLayout();
         windows.Build(
+            parts,
             canvasGo.Transform,
             GameConfigs.Current.CarWashes.SelectMany(c => c.WashinbBoxes).Select(b => b.Content.Length).DefaultIfEmpty(1).Max(),
             GameConfigs.Current.Rooms.Select(r => 1 + r.ServicePlaces.Length + r.Content.Length).DefaultIfEmpty(1).Max());
-        var fleet = FleetWindowsLayout.Build(canvasGo.Transform, TopBar.BarHeight);
+        var fleet = FleetWindowsLayout.Build(parts, canvasGo.Transform, TopBar.BarHeight);
         var carWashSelectables = SelectionLayout.Build(layout.CarWashes, cameraMovement, CameraOffset, windows, fleet.CarWashWindow);
         var roomSelectables = SelectionLayout.BuildRooms(rooms.Rooms, cameraMovement, CameraOffset, windows);
-        var rental = roomLayout.Rental is { } rentalRooms ? RentalLayout.Build(worldRoot, rentalRooms, street, layout.StreetEnd, cameraMovement, fleet.CarServicesWindow, fleet.FleetWindow) : null;
+        if (roomLayout.Rental is { } rentalRooms)
+            RentalLayout.Build(parts, worldRoot, rentalRooms, street, layout.StreetEnd, cameraMovement, fleet.CarServicesWindow, fleet.FleetWindow);
         var topBar = new TopBar();
-        topBar.Build(canvasGo.Transform);
-        var bonuses = BonusScreens.Build(canvasGo.Transform, TopBar.BarHeight);
-        var missions = MissionsLayout.Build(canvasGo.Transform, TopBar.BarHeight);
-        var statistics = StatisticsLayout.Build(systems, (RectTransform)missions.OpenButton.Transform);
-        var settings = SettingsWindows.Build(canvasGo.Transform, TopBar.BarHeight);
+        topBar.Build(parts, canvasGo.Transform);
+        var bonuses = BonusScreens.Build(parts, canvasGo.Transform, TopBar.BarHeight);
+        var missions = MissionsLayout.Build(parts, canvasGo.Transform, TopBar.BarHeight);
+        var statistics = StatisticsLayout.Build(parts, systems, (RectTransform)missions.OpenButton.Transform);
+        var settings = SettingsWindows.Build(parts, canvasGo.Transform, TopBar.BarHeight);
         SaveNoticeLayout.Build(TopBar.BarHeight);
-        var offline = OfflineEarningsLayout.Build(systems.Transform);
-        var store = StoreScreens.Build(canvasGo.Transform, topBar.GemsPanel, TopBar.BarHeight);
-        systems.AddComponent(new StartingOfferCreator { QueueOffers = [offline.Offer, .. store.Offers] });
-        var tutorial = TutorialLayout.Build(canvasGo.Transform,
+        OfflineEarningsLayout.Build(parts, systems.Transform);
+        var store = StoreScreens.Build(parts, canvasGo.Transform, topBar.GemsPanel, TopBar.BarHeight);
+        // The offers handed over so far; the builders after this point queue none.
+        systems.AddComponent(new StartingOfferCreator { QueueOffers = [.. parts.Offers] });
+        var tutorial = TutorialLayout.Build(parts, canvasGo.Transform,
             new TutorialTargets(camera, cameraMovement, layout.CarWashes, carWashSelectables, windows, bonuses.OpenTemporaryBonusButton.Transform.Parent!.GameObject, roomSelectables));
-        KeysLayout.Build(systems, new KeysTargets(
+        KeysLayout.Build(parts, systems, new KeysTargets(
             windowActivity,
             [new(Key.F, fleet.FleetWindow, fleet.FleetButton), new(Key.M, missions.Window, missions.OpenButton), new(Key.S, store.StoreWindow, store.StoreButton), new(Key.G, settings.SettingsWindow, settings.GearButton), new(Key.T, statistics.Window, statistics.OpenButton)],
             [.. carWashSelectables.Select(selectable => selectable.CameraTargetPoint)],
@@ -164,12 +158,12 @@ public sealed class GameScene : ISceneBuilder
         var initializerGo = new GameObject("Initializer");
         var initializer = initializerGo.AddComponent(new Initializer
         {
-            InitializationComponents = [world, carWashes, cameraStart, statistics.Keeper, topBar.Currency, topBar.Energy, topBar.Water, .. bonuses.Initiations],
-            ThreadInitializationComponents = [topBar.Clock, offline.Window, offline.Offer, .. bonuses.ThreadInitiations, .. store.ThreadInitiations, .. fleet.ThreadInitiations, .. windows.ThreadInitiations, .. rental is null ? Array.Empty<Component>() : [rental.Parking, rental.Selector], .. missions.ThreadInitiations, .. tutorial.ThreadInitiations],
-            DestroyableComponents = [offline.Offer, .. store.Destroyables],
+            InitializationComponents = [.. parts.Initializations],
+            ThreadInitializationComponents = [.. parts.ThreadInitializations],
+            DestroyableComponents = [.. parts.Destroyables],
         });
         initializerGo.AddComponent(new GameInfoInitializer { Initializer = initializer });
 
-        Last = new GameSceneObjects(carWashes, sender, carCreator, endWays, world, tap, carWashSelectables, cameraMovement, camera, topBar.MoneyLabel, topBar.GemsLabel, topBar.EnergyLabel, topBar.ClockLabel, badges.Badges.ToArray(), rooms, roomLayout.Sites, windows);
+        parts.Add(new GameSceneObjects(carWashes, sender, carCreator, endWays, world, tap, carWashSelectables, cameraMovement, camera, topBar.MoneyLabel, topBar.GemsLabel, topBar.EnergyLabel, topBar.ClockLabel, badges.Badges.ToArray(), rooms, roomLayout.Sites, windows));
     }
 }

@@ -1,14 +1,15 @@
 using System.Numerics;
 using Engine;
 using Engine.UI;
+using Game.Building;
 using Game.UI;
+using Game.UI.Kit;
 using Game.UI.Windows;
 using Tolv.Ads.UI;
 using Tolv.Localization.Localized;
 using Tolv.Progress;
 using Tolv.Purchased;
 using Tolv.UI.Windows.Animations;
-using Game.UI.Kit;
 
 namespace Game.Scenes;
 
@@ -37,20 +38,7 @@ internal static class OfflineEarningsLayout
     private static readonly Color Violet = Color.FromBytes(140, 92, 230);
     private static readonly Color Blue = Color.FromBytes(36, 150, 220);
 
-    /// <summary>The window of the last scene built, for tests.</summary>
-    public static OfflineEarningsWindow? Last
-    {
-        get => Engine.Hosting.HostRuntime.Current.Get<LastBuilt>().Value;
-        private set => Engine.Hosting.HostRuntime.Current.Get<LastBuilt>().Value = value;
-    }
-
-    // The last one built in this game.
-    private sealed class LastBuilt
-    {
-        public OfflineEarningsWindow? Value;
-    }
-
-    public static (OfflineEarningsWindow Window, OfflineEarningsOffer Offer) Build(Transform owner)
+    public static (OfflineEarningsWindow Window, OfflineEarningsOffer Offer) Build(SceneParts parts, Transform owner)
     {
         Icons.Register();
         // A canvas of its own: the dim covers the side buttons, whichever was built later.
@@ -61,7 +49,7 @@ internal static class OfflineEarningsLayout
 
         var panel = Ui.Centered("Panel", root, 0, 0, 920, 1360);
         Ui.Image(panel, SpriteAtlas.Rounded, Paper, raycast: true);
-        Text(Ui.Centered("Title", panel, 0, 600, 820, 110), TitleKey, 68, Ink, bold: true);
+        Text(Ui.Centered("Title", panel, 0, 600, 820, 110).WithId("offline.title"), TitleKey, 68, Ink, bold: true);
         Illustration(Ui.Centered("Night", panel, 0, 315, 800, 420));
 
         Text(Ui.Centered("Earned", panel, 0, 50, 820, 70), EarnedKey, 44, Muted);
@@ -74,22 +62,22 @@ internal static class OfflineEarningsLayout
         money.RaycastTarget = false;
 
         Text(Ui.Centered("Away", panel, -170, -150, 440, 60), AwayKey, 40, Muted, TextAnchor.MiddleLeft);
-        var current = Ui.Label(Ui.Centered("Away.Time", panel, 170, -150, 440, 60), "", 44, Ink, TextAnchor.MiddleRight, bold: true);
+        var current = Ui.Label(Ui.Centered("Away.Time", panel, 170, -150, 440, 60).WithId("offline.awayTime"), "", 44, Ink, TextAnchor.MiddleRight, bold: true);
         current.RaycastTarget = false;
-        var bar = ProgressBar(Ui.Centered("Progress", panel, 0, -215, 780, 40));
-        var maximumLabel = Ui.Label(Ui.Centered("Maximum", panel, 0, -270, 780, 56), "", 36, Muted, TextAnchor.MiddleRight);
+        var bar = ProgressBar(Ui.Centered("Progress", panel, 0, -215, 780, 40).WithId("offline.progress"));
+        var maximumLabel = Ui.Label(Ui.Centered("Maximum", panel, 0, -270, 780, 56).WithId("offline.maximum"), "", 36, Muted, TextAnchor.MiddleRight);
         maximumLabel.RaycastTarget = false;
         var maximum = maximumLabel.GameObject.AddComponent(new FormattedLocalizedTmp { KeyLocalization = MaximumKey, Tmp = maximumLabel });
 
-        var watch = Button(Ui.Centered("Double", panel, -200, -400, 380, 140), Green, DoubleKey, out _);
+        var watch = Button(Ui.Centered("Double", panel, -200, -400, 380, 140).WithId("offline.double"), Green, DoubleKey, out _);
         AdIcon((RectTransform)watch.Transform);
         var ads = watch.GameObject.AddComponent(new AdsButtonsState { FirstButton = watch });
-        var triple = Button(Ui.Centered("Triple", panel, 200, -400, 380, 140), Violet, null, out var tripleText);
+        var triple = Button(Ui.Centered("Triple", panel, 200, -400, 380, 140).WithId("offline.triple"), Violet, null, out var tripleText);
         var gem = Ui.Rect("Gem", (RectTransform)triple.Transform, new Vector2(0, 0.5f), new Vector2(0, 0.5f), new Vector2(0, 0.5f), new Vector2(26, 0), new Vector2(64, 64));
         Ui.Image(gem, Icons.Gem, Color.White);
         var price = tripleText.GameObject.AddComponent(new FormattedLocalizedTmp { KeyLocalization = TripleKey, Tmp = tripleText });
         var buy = triple.GameObject.AddComponent(new IntBuyButton { Button = triple, PriceTmp = price });
-        var collect = Button(Ui.Centered("Collect", panel, 0, -565, 780, 120), Blue, CollectKey, out _);
+        var collect = Button(Ui.Centered("Collect", panel, 0, -565, 780, 120).WithId("offline.collect"), Blue, CollectKey, out _);
 
         var block = Ui.Fill("Block", root);
         Ui.Image(block, null, Color.Clear, raycast: true);
@@ -112,7 +100,8 @@ internal static class OfflineEarningsLayout
         // On the offer's object, which stays active while the window comes and goes.
         owner.GameObject.AddComponent(new Game.Analytics.OfflineEarningsAnalytics { OfflineEarningsWindow = window });
         var offer = owner.GameObject.AddComponent(new OfflineEarningsOffer { OfflineEarningsWindow = window });
-        Last = window;
+        parts.Add(window, threadInitializations: [window, offer], destroyables: [offer], offers: [offer]);
+        parts.Add(offer);
         return (window, offer);
     }
 
@@ -154,7 +143,7 @@ internal static class OfflineEarningsLayout
     private static RectMaskProgressBar ProgressBar(RectTransform track)
     {
         Ui.Image(track, SpriteAtlas.Rounded, Color.FromBytes(220, 228, 240));
-        var mask = Ui.Fill("Progress.Mask", track);
+        var mask = Ui.Fill("Progress.Mask", track).WithId("offline.progressMask");
         var rectMask = mask.GameObject.AddComponent<RectMask>();
         Ui.Image(Ui.Fill("Progress.Fill", mask), SpriteAtlas.Rounded, Gold);
         return track.GameObject.AddComponent(new RectMaskProgressBar { RectMask = rectMask });

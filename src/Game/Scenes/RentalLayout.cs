@@ -2,6 +2,7 @@ using System.Numerics;
 using Engine;
 using Engine.Physics;
 using Engine.Tweening;
+using Game.Building;
 using Game.CameraControl;
 using Game.GameWorld.Rental;
 using Game.GameWorld.Rooms;
@@ -36,25 +37,12 @@ internal static class RentalLayout
     private const float OutLane = -2f;
     private const float InLane = 2f;
 
-    /// <summary>The rental office of the last scene built, for tests and measurements.</summary>
-    public static Objects? Last
-    {
-        get => Engine.Hosting.HostRuntime.Current.Get<LastBuilt>().Value;
-        private set => Engine.Hosting.HostRuntime.Current.Get<LastBuilt>().Value = value;
-    }
-
-    // The last one built in this game.
-    private sealed class LastBuilt
-    {
-        public Objects? Value;
-    }
-
     public sealed record Objects(RentalParking Parking, RentCarVisitorActionSelector Selector, RentalCarsRoom Office, RentalCarOfficeSelectable Selectable, FleetSelectable Fleet, RentParkingPlace[] Places);
 
     /// <summary>The lot's south edge: past the plaza at the north end of the block.</summary>
     public static float LotStart(float streetEnd) => streetEnd - LotDepth - 4f;
 
-    public static Objects Build(Transform worldRoot, RentalRooms rooms, StreetWalkLayout street, float streetEnd, CameraMovement cameraMovement, Window? carServicesWindow = null, ISelectionWindow<int>? fleetWindow = null)
+    public static Objects Build(SceneParts parts, Transform worldRoot, RentalRooms rooms, StreetWalkLayout street, float streetEnd, CameraMovement cameraMovement, Window? carServicesWindow = null, ISelectionWindow<int>? fleetWindow = null)
     {
         var root = new GameObject("Rental", worldRoot).Transform;
         var kit = new ShapeKit(root);
@@ -135,8 +123,7 @@ internal static class RentalLayout
             CameraMovement = cameraMovement,
             CameraTargetPoint = target.AddComponent(new CameraTargetPoint { Size = 12 }),
         });
-        Last = new Objects(parking, selector, office, selectable, fleet, places.ToArray());
-        return Last;
+        return parts.Add(new Objects(parking, selector, office, selectable, fleet, places.ToArray()), threadInitializations: [parking, selector]);
     }
 
     private static RentParkingPlace Place(Transform root, Transform ways, int id, Vector3 at, float inAisle, float outAisle, float streetEnd)

@@ -2,6 +2,7 @@ using System.Numerics;
 using Engine;
 using Engine.Navigation;
 using Engine.Pooling;
+using Game.Building;
 using Game.Delegates;
 using Game.GameWorld.Rooms;
 using Game.Visitors;
@@ -41,19 +42,6 @@ internal sealed class StreetWalkLayout
 
     private StreetWalkLayout(Transform root) => _root = root;
 
-    /// <summary>The layout of the last scene built, for tests and measurements.</summary>
-    public static StreetWalkLayout? Last
-    {
-        get => Engine.Hosting.HostRuntime.Current.Get<LastBuilt>().Value;
-        private set => Engine.Hosting.HostRuntime.Current.Get<LastBuilt>().Value = value;
-    }
-
-    // The last one built in this game.
-    private sealed class LastBuilt
-    {
-        public StreetWalkLayout? Value;
-    }
-
     /// <summary>The z of the crossing's middle.</summary>
     public float Crossing { get; private set; }
 
@@ -74,11 +62,11 @@ internal sealed class StreetWalkLayout
     /// <summary>Builds the people of the street under the world; the street runs along z from start to end.</summary>
     /// <param name="eastDoors">The z of the doors on the east side, where the lanes get junctions.</param>
     /// <param name="eastReach">How far east of the street people may walk (into the rooms).</param>
-    public static StreetWalkLayout Build(Transform worldRoot, float streetStart, float streetEnd, IReadOnlyList<float>? eastDoors = null, float eastReach = SidewalkOuter)
+    public static StreetWalkLayout Build(SceneParts parts, Transform worldRoot, float streetStart, float streetEnd, IReadOnlyList<float>? eastDoors = null, float eastReach = SidewalkOuter)
     {
         var layout = new StreetWalkLayout(new GameObject("StreetWalk", worldRoot).Transform) { _eastDoors = eastDoors ?? [], _eastReach = Math.Max(SidewalkOuter, eastReach) };
         layout.BuildAll(worldRoot, streetStart, streetEnd);
-        Last = layout;
+        parts.Add(layout);
         return layout;
     }
 

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Engine;
 using Engine.UI;
+using Game.Building;
 using Game.UI.Display;
 using Tolv.Tools;
 using Tolv.UI.Display;
@@ -38,7 +39,7 @@ internal sealed class TopBar
     public Label EnergyLabel { get; private set; } = null!;
     public Label ClockLabel { get; private set; } = null!;
 
-    public void Build(Transform canvas)
+    public void Build(SceneParts parts, Transform canvas)
     {
         Icons.Register();
         var safe = Ui.Fill("SafeArea", canvas);
@@ -85,6 +86,7 @@ internal sealed class TopBar
         Energy = energy.GameObject.AddComponent(new BuildingEnergyDisplay { Text = energyText });
         Water = water.GameObject.AddComponent(new BuildingWaterDisplay { Text = waterText });
         Clock = clock.GameObject.AddComponent(new WorldTimeDisplay { TimeDisplay = clockText });
+        parts.Add(this, [Currency, Energy, Water], [Clock]);
     }
 
     private static RectTransform Pill(RectTransform row, string name, float width, out Label text)

@@ -3,6 +3,7 @@ using System.Numerics;
 using Engine;
 using Engine.Cameras;
 using Engine.UI;
+using Game.Building;
 using Game.CameraControl;
 using Game.Core.World.Rooms;
 using Game.Data;
@@ -79,20 +80,7 @@ internal static class TutorialLayout
     private static readonly Color BlueDeep = Color.FromBytes(22, 104, 178);
     private static readonly Color Muted = Color.FromBytes(110, 128, 156);
 
-    /// <summary>The tutorial of the last scene built, for tests.</summary>
-    public static TutorialObjects? Last
-    {
-        get => Engine.Hosting.HostRuntime.Current.Get<LastBuilt>().Value;
-        private set => Engine.Hosting.HostRuntime.Current.Get<LastBuilt>().Value = value;
-    }
-
-    // The last one built in this game.
-    private sealed class LastBuilt
-    {
-        public TutorialObjects? Value;
-    }
-
-    public static TutorialObjects Build(Transform canvas, TutorialTargets targets)
+    public static TutorialObjects Build(SceneParts sceneParts, Transform canvas, TutorialTargets targets)
     {
         TutorialIcons.Register();
         // A canvas of its own, so the dialog and the hand stand over the windows they talk about.
@@ -122,8 +110,7 @@ internal static class TutorialLayout
             Switches = [new SwitchActiveData(interfaceSwitch, false)],
         });
         var built = new TutorialObjects(beginner, dialog, textDialog, animation, hand, block.GameObject, text);
-        Last = built;
-        return built;
+        return sceneParts.Add(built, threadInitializations: built.ThreadInitiations);
     }
 
     private static (BigDialog Dialog, Label Text, TextDialog TextDialog, BigDialogAnimation Animation) BuildDialog(RectTransform root)

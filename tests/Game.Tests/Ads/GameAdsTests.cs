@@ -3,6 +3,7 @@ using Engine.Hosting;
 using Engine.UI;
 using Game.Core;
 using Game.Scenes;
+using Game.Tests.Support;
 using Microsoft.Extensions.Time.Testing;
 using Tolv.Ads;
 using Tolv.Ads.Networks.HouseBreak;
@@ -45,11 +46,11 @@ public sealed class GameAdsTests : IDisposable
     [Fact]
     public void The_house_break_outlives_the_preload_scene_and_pays_a_watched_break_once_in_English()
     {
-        var before = GameScene.Last;
+        var before = Parts.Find<GameSceneObjects>();
         _host.LoadScene(0);
         var advertisements = Advertisements.Instance;
         Assert.NotNull(advertisements);
-        for (var i = 0; i < 600 && (GameScene.Last is null || ReferenceEquals(GameScene.Last, before) || !GameScene.Last.World.IsLoaded); i++)
+        for (var i = 0; i < 600 && (Parts.Find<GameSceneObjects>() is not { World.IsLoaded: true } built || ReferenceEquals(built, before)); i++)
             _host.Step(1 / 30f);
         Assert.True(GameInfo.Instance!.IsLoaded);
 

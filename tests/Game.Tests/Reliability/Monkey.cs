@@ -7,6 +7,7 @@ using Engine.UI;
 using Game.Core;
 using Game.Core.World;
 using Game.Scenes;
+using Game.Tests.Support;
 using Tolv.UI.Windows;
 using L10n = Tolv.Localization.Localization;
 using Language = Tolv.Localization.Language;
@@ -98,7 +99,7 @@ internal sealed class Monkey : IDisposable
         _host = new GameHost(
             new HeadlessBackend(Clock, Clock.Advance),
             new HostOptions { DataPath = Folder, RethrowErrors = true, Seed = Seed, Scenes = GameScenes.BuildList(new InlineTaskScheduler()) });
-        var before = GameScene.Last;
+        var before = Parts.Find<GameSceneObjects>();
         _host.LoadScene(0);
         double? loadedMoney = null;
         for (var i = 0; i < 600 && !IsStarted(before); i++)
@@ -113,7 +114,7 @@ internal sealed class Monkey : IDisposable
         return loadedMoney ?? Info.World.Currency.Money.Value;
     }
 
-    private static bool IsStarted(GameSceneObjects? before) => GameScene.Last is { } last && !ReferenceEquals(last, before) && last.World.IsLoaded;
+    private static bool IsStarted(GameSceneObjects? before) => Parts.Find<GameSceneObjects>() is { } last && !ReferenceEquals(last, before) && last.World.IsLoaded;
 
     /// <summary>Random actions, each followed by the frames its input needs and a few more.</summary>
     public void Play(int steps)
@@ -262,7 +263,7 @@ internal sealed class Monkey : IDisposable
     /// <summary>A tap on a selectable car wash, box, room or office, where the camera shows it now.</summary>
     private void TapSomethingOnTheStreet()
     {
-        var camera = GameScene.Last!.Camera;
+        var camera = Parts.Get<GameSceneObjects>().Camera;
         var onScreen = new List<(Component Selectable, Vector2 Point)>();
         foreach (var selectable in GameObject.FindAll<Tolv.Common.Selectable.ISelectable>())
         {

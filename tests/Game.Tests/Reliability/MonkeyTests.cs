@@ -1,5 +1,7 @@
 using Engine;
 using Game.Core.Saving;
+using Game.Tests.Support;
+using Game.UI.Settings;
 using Tolv.UI.Windows;
 
 namespace Game.Tests.Reliability;
@@ -114,8 +116,9 @@ public sealed class MonkeyTests : IDisposable
         var open = Monkey.OpenWindows();
         if (open.Count > 0)
             throw monkey.Failure("windows stay open after tapping their ways out: " + string.Join("; ", open));
-        var gear = GameObject.FindAll<Engine.UI.Button>().FirstOrDefault(b => b.GameObject.Name == "SettingsButton")
-            ?? throw monkey.Failure("no settings button on the screen");
+        var gear = Parts.Get<SettingsWindows>().GearButton;
+        if (!gear.IsActiveAndEnabled)
+            throw monkey.Failure("no settings button on the screen");
         var rect = gear.GameObject.RectTransform!.GetWorldRect();
         monkey.Backend.Tap(rect.X + rect.Width / 2, Application.ScreenHeight - (rect.Y + rect.Height / 2));
         monkey.Host.StepSeconds(1, 1 / 30f);

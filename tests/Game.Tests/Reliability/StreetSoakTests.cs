@@ -28,7 +28,7 @@ public sealed class StreetSoakTests
     {
         using var game = new StreetGame(seed);
         OpenEverything(game);
-        var rental = RentalLayout.Last!;
+        var rental = Parts.Get<RentalLayout.Objects>();
         var counters = game.Objects.RoomSites.Select(s => s.Room).Where(r => r.ServiceGroup is not null)
             .SelectMany(r => r.State!.Service.Select(p => (Room: r, Place: p))).ToArray();
         var served = counters.ToDictionary(c => c.Place, _ => 0);
@@ -39,7 +39,7 @@ public sealed class StreetSoakTests
             place.ReadyToDepart += _ => rentals++;
         var still = new Dictionary<object, (Vector3 At, double Since)>();
         var stuck = new List<string>();
-        var visitors = StreetWalkLayout.Last!.VisitorsRoot;
+        var visitors = Parts.Get<StreetWalkLayout>().VisitorsRoot;
         var cars = game.Objects.CarCreator.Transform;
 
         for (var second = LookEvery; second <= 20 * 60; second += LookEvery)

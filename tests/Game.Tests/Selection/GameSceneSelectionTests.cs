@@ -2,6 +2,7 @@ using Engine;
 using Engine.Hosting;
 using Game.Improved;
 using Game.Scenes;
+using Game.UI.Windows;
 using Microsoft.Extensions.Time.Testing;
 using Game.Tests.Support;
 
@@ -13,7 +14,7 @@ public sealed class GameSceneSelectionTests() : StreetPastTutorial("selection-ga
     [Fact]
     public void A_tap_on_the_lot_of_an_open_car_wash_opens_its_window_and_closing_it_returns_the_camera()
     {
-        var objects = GameScene.Last!;
+        var objects = Parts.Get<GameSceneObjects>();
         var backend = (HeadlessBackend)Host.Backend;
         var carWash = objects.CarWashSelectables[0];
         var box = objects.CarWashes.Items[0].Places[0].WashingBox;
@@ -27,7 +28,7 @@ public sealed class GameSceneSelectionTests() : StreetPastTutorial("selection-ga
         backend.Tap(screen.X, Application.ScreenHeight - screen.Y);
         Host.StepSeconds(0.6);
 
-        var window = Game.UI.Windows.FleetWindowsLayout.Last!.CarWashWindow;
+        var window = Parts.Get<FleetWindowsLayout>().CarWashWindow;
         Assert.Equal(1, objects.Tap.SelectedCount);
         Assert.Equal(Tolv.UI.Windows.StateWindow.Open, window.State);
         Assert.Same(carWash.CarWashState, window.Current);
@@ -46,7 +47,7 @@ public sealed class GameSceneSelectionTests() : StreetPastTutorial("selection-ga
     [Fact]
     public void A_tap_on_an_open_box_opens_its_window_and_closing_it_deselects_the_box_and_returns_the_camera()
     {
-        var objects = GameScene.Last!;
+        var objects = Parts.Get<GameSceneObjects>();
         var backend = (HeadlessBackend)Host.Backend;
         var box = objects.CarWashes.Items[0].Places[0].WashingBox;
         SelectableGroup boxGroup = box.GetComponent<Game.Selectable.WashingBoxSelectable>()!;

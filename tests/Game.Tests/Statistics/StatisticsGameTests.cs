@@ -29,7 +29,7 @@ public sealed class StatisticsGameTests : IDisposable
     private GameHost Boot()
     {
         _host = GameBoot.Start(_clock, _folder, 5);
-        TutorialLayout.Last!.Skip();
+        Parts.Get<TutorialObjects>().Skip();
         _host.StepSeconds(1.5, 1 / 30f);
         return _host;
     }

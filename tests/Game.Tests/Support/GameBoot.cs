@@ -14,7 +14,7 @@ internal static class GameBoot
         var host = new GameHost(
             new HeadlessBackend(clock, clock.Advance),
             new HostOptions { DataPath = folder, RethrowErrors = true, Seed = seed, Scenes = GameScenes.BuildList(new InlineTaskScheduler()) });
-        var before = GameScene.Last;
+        var before = Parts.Find<GameSceneObjects>();
         host.LoadScene(0);
         // The preload screen, the scene load behind it and the frame-spread initialisation.
         for (var i = 0; i < 600 && !IsStarted(before); i++)
@@ -23,5 +23,5 @@ internal static class GameBoot
         return host;
     }
 
-    private static bool IsStarted(GameSceneObjects? before) => GameScene.Last is { } last && !ReferenceEquals(last, before) && last.World.IsLoaded;
+    private static bool IsStarted(GameSceneObjects? before) => Parts.Find<GameSceneObjects>() is { } last && !ReferenceEquals(last, before) && last.World.IsLoaded;
 }

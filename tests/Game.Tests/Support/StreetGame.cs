@@ -23,14 +23,14 @@ internal sealed class StreetGame : IDisposable
         Clock.SetLocalTimeZone(TimeZoneInfo.Utc);
         Host = GameBoot.Start(Clock, _folder, seed);
         // The street is the subject, not the tutorial: a new player who skips it.
-        TutorialLayout.Last!.Skip();
+        Parts.Get<TutorialObjects>().Skip();
     }
 
     public FakeTimeProvider Clock { get; }
 
     public GameHost Host { get; }
 
-    public GameSceneObjects Objects => GameScene.Last ?? throw new InvalidOperationException("No game scene.");
+    public GameSceneObjects Objects => Parts.Find<GameSceneObjects>() ?? throw new InvalidOperationException("No game scene.");
 
     public static GameInfo Info => GameInfo.Instance ?? throw new InvalidOperationException("No game state.");
 

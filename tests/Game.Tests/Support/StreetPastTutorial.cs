@@ -17,7 +17,7 @@ public abstract class StreetPastTutorial : IDisposable
         _folder = Directory.CreateTempSubdirectory(folderPrefix).FullName;
         Clock.SetLocalTimeZone(TimeZoneInfo.Utc);
         Host = GameBoot.Start(Clock, _folder, seed);
-        TutorialLayout.Last!.Skip();
+        Parts.Get<TutorialObjects>().Skip();
         Host.StepSeconds(settleSeconds, 1 / 30f);
     }
 

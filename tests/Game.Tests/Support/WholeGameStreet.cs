@@ -28,7 +28,7 @@ public abstract class WholeGameStreet : IDisposable
     {
         Host = GameBoot.Start(_clock, _folder, 11);
         // The street is the subject here, not the tutorial: a new player who skips it.
-        TutorialLayout.Last!.Skip();
+        Parts.Get<TutorialObjects>().Skip();
         return Host;
     }
 
@@ -37,7 +37,7 @@ public abstract class WholeGameStreet : IDisposable
     /// <summary>Opens the room and buys its service places and items, then lets the build timers run out.</summary>
     protected static Game.GameWorld.Rooms.Room OpenRoom(GameHost host, string name, bool withItems = true)
     {
-        var room = GameScene.Last!.RoomSites.Single(s => s.Room.State!.Config.Name == name).Room;
+        var room = Parts.Get<GameSceneObjects>().RoomSites.Single(s => s.Room.State!.Config.Name == name).Room;
         var state = room.State!;
         state.Improvement.Upgrade.Upgrade();
         host.StepSeconds(state.Improvement.Upgrade.Config.Levels[0].Time + 1, 1 / 30f);

@@ -27,7 +27,7 @@ public sealed class BeginnerTutorialGameTests : IDisposable
     }
 
     private static GameInfo Info => GameInfo.Instance ?? throw new InvalidOperationException("No game state.");
-    private static TutorialObjects Tutorial => TutorialLayout.Last!;
+    private static TutorialObjects Tutorial => Parts.Get<TutorialObjects>();
     private HeadlessBackend Backend => (HeadlessBackend)_host!.Backend;
 
     private GameHost Start()
@@ -123,7 +123,7 @@ public sealed class BeginnerTutorialGameTests : IDisposable
         var beginner = Tutorial.Beginner;
         var completions = 0;
         Info.TutorialInfo.Completed += () => completions++;
-        var windows = GameScene.Last!.Windows!;
+        var windows = Parts.Get<GameSceneObjects>().Windows!;
         Assert.True(beginner.IsRunning);
         Assert.True(Tutorial.BlockPanel.ActiveSelf);
         Assert.True(IsDialogUp);
@@ -173,13 +173,13 @@ public sealed class BeginnerTutorialGameTests : IDisposable
         Start();
         var setting = Tolv.UI.Buttons.BuyAmountSetting.Load();
         setting.Choice = amount;
-        var display = GameScene.Last!.Windows!.RoomWindow.ContentTab.SelectedContentDisplay;
+        var display = Parts.Get<GameSceneObjects>().Windows!.RoomWindow.ContentTab.SelectedContentDisplay;
         var toggleSeen = false;
 
         PlayUntil(() =>
         {
             // While the tutorial leads the purchase, the window shows no ×10 or ×Max toggle beside its button.
-            if (Tutorial.Hand.IsAlive && Tutorial.Hand.GameObject.ActiveInHierarchy && GameScene.Last!.Windows!.RoomWindow.State != StateWindow.Close)
+            if (Tutorial.Hand.IsAlive && Tutorial.Hand.GameObject.ActiveInHierarchy && Parts.Get<GameSceneObjects>().Windows!.RoomWindow.State != StateWindow.Close)
                 toggleSeen |= display.AmountToggle.ActiveInHierarchy;
             return SecondBox.BuildTimer.IsActive;
         }, 200);
@@ -248,8 +248,8 @@ public sealed class BeginnerTutorialGameTests : IDisposable
     public void A_player_who_looks_into_the_power_room_while_the_water_room_builds_is_not_held_there_and_is_led_on_to_the_pump()
     {
         Start();
-        var windows = GameScene.Last!.Windows!;
-        var power = GameScene.Last.RoomSites.Single(s => s.Room.Id == 5).Selectable!;
+        var windows = Parts.Get<GameSceneObjects>().Windows!;
+        var power = Parts.Get<GameSceneObjects>().RoomSites.Single(s => s.Room.Id == 5).Selectable!;
         PlayUntil(() => Room(6).Improvement.Upgrade.UpgradeTimer.IsActive, 200);
         // The player closes the build window of the water room each time it shows and, once the power room stands, taps
         // it while the water room is still being built.

@@ -38,30 +38,30 @@ public sealed class BuildingWindowTests : IDisposable
 
         Assert.Equal(StateWindow.Open, opening.State);
         Assert.Same(boxState, opening.Current);
-        Assert.Equal("Box 2", LabelOfPart(opening, "title").Text);
-        Assert.Equal("Build  150", LabelOfPart(opening, "price").Text);
-        Assert.Equal("Build time: 15s", LabelOfPart(opening, "time").Text);
+        Assert.Equal("Box 2", LabelOf(opening, "window.title").Text);
+        Assert.Equal("Build  150", LabelOf(opening, "opening.price").Text);
+        Assert.Equal("Build time: 15s", LabelOf(opening, "opening.buildTime").Text);
         // The street has no energy or water yet: the button is grey and the missing energy is named.
         Money.Set(1000);
         Host.Step(1 / 30f);
         Assert.False(opening.BuildButton.IsOn);
-        Assert.True(Part(opening, "required", "Energy").ActiveSelf);
-        Assert.False(Part(opening, "required", "Water").ActiveSelf);
-        Assert.Equal("Needs 2 spare energy", LabelOfPart(opening, "required", "Energy/Text").Text);
-        TapUi(Part(opening, "build"));
+        Assert.True(Find(opening, "required.energy").ActiveSelf);
+        Assert.False(Find(opening, "required.water").ActiveSelf);
+        Assert.Equal("Needs 2 spare energy", LabelOf(opening, "required.energy.text").Text);
+        TapUi(Find(opening, "opening.build"));
         Assert.Equal(1000, Money.Value);
         Assert.False(boxState.BuildTimer.IsActive);
 
         GiveUtilities(10, 10);
         Host.Step(1 / 30f);
         Assert.True(opening.BuildButton.IsOn);
-        Assert.False(Part(opening, "required").ActiveSelf);
-        TapUi(Part(opening, "build"));
+        Assert.False(Find(opening, "required").ActiveSelf);
+        TapUi(Find(opening, "opening.build"));
 
         Assert.Equal(850, Money.Value);
         Assert.True(boxState.BuildTimer.IsActive);
-        Assert.True(Part(opening, "timerpanel").ActiveSelf);
-        Assert.False(Part(opening, "buildpanel").ActiveSelf);
+        Assert.True(Find(opening, "opening.timerPanel").ActiveSelf);
+        Assert.False(Find(opening, "opening.buildPanel").ActiveSelf);
         Assert.True(badge.IsShown);
 
         Host.StepSeconds(16, 1 / 30f);
@@ -87,7 +87,7 @@ public sealed class BuildingWindowTests : IDisposable
         GameCurrency.Instance!.Gems.Set(1000);
         opening.Open(boxState);
         Host.StepSeconds(0.5);
-        TapUi(Part(opening, "build"));
+        TapUi(Find(opening, "opening.build"));
         boxState.BuildTimer.Add(leftSeconds - boxState.BuildTimer.LeftTime);
         Host.StepSeconds(1.5);
         var before = boxState.BuildTimer.LeftTime;
@@ -96,7 +96,7 @@ public sealed class BuildingWindowTests : IDisposable
         if (how == "ad")
             Tolv.Ads.Disabling.DisabledAds.Instance!.Purchase();
 
-        TapUi(Part(opening, how == "ad" ? "ad" : "speedup"));
+        TapUi(Find(opening, how == "ad" ? "opening.watchAd" : "opening.speedUp"));
         Host.StepSeconds(0.5);
 
         if (expectedLeft == 0)
@@ -123,10 +123,10 @@ public sealed class BuildingWindowTests : IDisposable
         window.Open(room);
         Host.StepSeconds(0.5);
 
-        Assert.Equal("Build  " + Tolv.ScientificNotation.ScientificNotationExtension.ToScnString(room.Config.OpenPrice, 2), LabelOfPart(window, "price").Text);
-        Assert.Equal("Build time: " + Tolv.Time.TimeConvertor.ToString(room.Improvement.Upgrade.GetTotalUpgradeTime(), Tolv.Time.TimeFormat.UpToTwoValuesWithText), LabelOfPart(window, "time").Text);
+        Assert.Equal("Build  " + Tolv.ScientificNotation.ScientificNotationExtension.ToScnString(room.Config.OpenPrice, 2), LabelOf(window, "opening.price").Text);
+        Assert.Equal("Build time: " + Tolv.Time.TimeConvertor.ToString(room.Improvement.Upgrade.GetTotalUpgradeTime(), Tolv.Time.TimeFormat.UpToTwoValuesWithText), LabelOf(window, "opening.buildTime").Text);
         Assert.True(window.BuildButton.IsOn);
-        TapUi(Part(window, "build"));
+        TapUi(Find(window, "opening.build"));
 
         Assert.Equal(7, Money.Value);
         Assert.True(room.Improvement.Upgrade.UpgradeTimer.IsActive);
@@ -197,7 +197,7 @@ public sealed class BuildingWindowTests : IDisposable
         var gate = new Game.Conditions.ImprovedUpgradeCondition(Business.Rooms);
         gate.Set(state.Upgrade);
         Assert.Equal(gate.IsCorrect, button.IsOn);
-        Assert.Equal(!gate.IsCorrect, Part(window, "required").ActiveSelf);
+        Assert.Equal(!gate.IsCorrect, Find(window, "required").ActiveSelf);
 
         window.Close();
         Host.StepSeconds(0.5);
@@ -253,10 +253,10 @@ public sealed class BuildingWindowTests : IDisposable
 
         Assert.Equal(expected, button.IsOn);
         // The list's mark follows the money alone; the utilities only hold the button back.
-        Assert.Equal(moneyAbovePrice >= 0, Part(window, "items", "Item1/Available").ActiveSelf);
+        Assert.Equal(moneyAbovePrice >= 0, Find(window, "item1.available").ActiveSelf);
 
         var moneyBefore = Money.Value;
-        TapUi(Part(window, "upgrade"));
+        TapUi(Find(window, "upgrade"));
         Assert.Equal(expected ? moneyBefore - price : moneyBefore, Money.Value);
         Assert.Equal(expected, foam.Upgrade.Level.Value == 1 || foam.Upgrade.UpgradeTimer.IsActive);
         Assert.Equal(0, Host.ErrorCount);
@@ -273,10 +273,10 @@ public sealed class BuildingWindowTests : IDisposable
         Host.Step(1 / 30f);
 
         Assert.False(window.SelectedContentDisplay.UpgradeButton.IsOn);
-        Assert.True(Part(window, "max").ActiveSelf);
-        Assert.False(Part(window, "upgraderow").ActiveSelf);
-        Assert.DoesNotContain("<color", LabelOfPart(window, "bonus", "Value").Text);
-        Assert.False(Part(window, "items", "Item1/Available").ActiveSelf);
+        Assert.True(Find(window, "selected.max").ActiveSelf);
+        Assert.False(Find(window, "upgradeRow").ActiveSelf);
+        Assert.DoesNotContain("<color", LabelOf(window, "bonus.value").Text);
+        Assert.False(Find(window, "item1.available").ActiveSelf);
     }
 
     [Fact]
@@ -304,9 +304,9 @@ public sealed class BuildingWindowTests : IDisposable
         window.Open(state);
         Host.StepSeconds(0.4);
         Assert.Equal(StateWindow.Open, window.State);
-        Assert.NotEqual(nameKey, LabelOfPart(window, "title").Text);
-        Assert.Equal("Build  " + Tolv.ScientificNotation.ScientificNotationExtension.ToScnString(price, 2), LabelOfPart(window, "price").Text);
-        Assert.Equal("Build time: " + Tolv.Time.TimeConvertor.ToString(seconds, Tolv.Time.TimeFormat.UpToTwoValuesWithText), LabelOfPart(window, "time").Text);
+        Assert.NotEqual(nameKey, LabelOf(window, "window.title").Text);
+        Assert.Equal("Build  " + Tolv.ScientificNotation.ScientificNotationExtension.ToScnString(price, 2), LabelOf(window, "opening.price").Text);
+        Assert.Equal("Build time: " + Tolv.Time.TimeConvertor.ToString(seconds, Tolv.Time.TimeFormat.UpToTwoValuesWithText), LabelOf(window, "opening.buildTime").Text);
         Assert.True(window.BuildButton.IsOn);
         window.Close();
         Host.StepSeconds(0.4);
@@ -340,8 +340,4 @@ public sealed class BuildingWindowTests : IDisposable
     private static GameObject Find(Component window, string path) => WindowScene.Find(window, path);
 
     private static Label LabelOf(Component window, string path) => WindowScene.LabelOf(window, path);
-
-    private static GameObject Part(Component window, string id, string? path = null) => WindowScene.Part(window, id, path);
-
-    private static Label LabelOfPart(Component window, string id, string? path = null) => WindowScene.LabelOfPart(window, id, path);
 }

@@ -1,6 +1,8 @@
 using System.Numerics;
 using Engine;
 using Engine.Hosting;
+using Engine.Rendering;
+using Game.Tests.Support;
 using Game.UI.Hover;
 using Game.UI.Settings;
 
@@ -27,7 +29,7 @@ public sealed class PointerHoverTests : IDisposable
     [Fact]
     public void The_pointer_is_a_hand_over_buttons_and_over_what_the_street_lets_tap_and_not_elsewhere()
     {
-        MoveTo(CenterOf(SettingsWindows.Last!.GearButton.GameObject));
+        MoveTo(CenterOf(Parts.Get<SettingsWindows>().GearButton.GameObject));
         Assert.True(Hover.IsHand);
         Assert.True(Application.PointerHand);
 
@@ -35,6 +37,12 @@ public sealed class PointerHoverTests : IDisposable
         var onBox = _scene.Objects.Camera.WorldToScreenPoint(box.Transform.Position + new Vector3(0, 1.5f, 0));
         MoveTo(new Vector2(onBox.X, onBox.Y));
         Assert.True(Hover.IsHand);
+        // The box a tap would open is drawn lighter, and only it.
+        Assert.Same(box.GameObject, Hover.Highlighted);
+        var shapes = box.GetComponentsInChildren<ShapeRenderer>();
+        Assert.NotEmpty(shapes);
+        Assert.All(shapes, shape => Assert.Equal(StreetHighlight.Amount, shape.Highlight));
+        Assert.All(_scene.Objects.CarWashes.Items[0].Places[1].WashingBox.GetComponentsInChildren<ShapeRenderer>(), shape => Assert.Equal(0f, shape.Highlight));
 
         // A spot of the street where a tap would select nothing.
         var tap = _scene.Objects.Tap;
@@ -44,6 +52,8 @@ public sealed class PointerHoverTests : IDisposable
         Assert.False(Hover.IsHand);
         Assert.False(Application.PointerHand);
         Assert.False(Hover.Hint.GameObject.ActiveSelf);
+        Assert.Null(Hover.Highlighted);
+        Assert.All(shapes, shape => Assert.Equal(0f, shape.Highlight));
         Assert.Equal(0, _scene.Host.ErrorCount);
     }
 
@@ -89,10 +99,11 @@ public sealed class PointerHoverTests : IDisposable
         _scene.Host.StepFrames(3);
         Assert.True(Hover.IsHand);
 
-        var settings = SettingsWindows.Last!.SettingsWindow;
+        var settings = Parts.Get<SettingsWindows>().SettingsWindow;
         settings.Open();
         _scene.Host.StepSeconds(0.6);
         Assert.False(Hover.IsHand);
+        Assert.Null(Hover.Highlighted);
         settings.Close();
         _scene.Host.StepSeconds(0.6);
         Assert.True(Hover.IsHand);

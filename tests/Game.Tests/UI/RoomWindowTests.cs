@@ -52,27 +52,27 @@ public sealed class RoomWindowTests : IDisposable
 
         Assert.Equal(StateWindow.Open, Window.State);
         Assert.Same(state, Window.Current);
-        Assert.Equal("Cafe Level", WindowScene.LabelOfPart(Window, "title").Text);
-        Assert.True(WindowScene.Part(Window, "tabs").ActiveSelf);
-        Assert.False(WindowScene.Part(Window, "caption").ActiveSelf);
+        Assert.Equal("Cafe Level", WindowScene.LabelOf(Window, "window.title").Text);
+        Assert.True(WindowScene.Find(Window, "room.tabs").ActiveSelf);
+        Assert.False(WindowScene.Find(Window, "room.listCaption").ActiveSelf);
         // Three figures, in the room's order: visitors (from the service time), the room's profit, the content's profit.
         Assert.Equal(["Visitors per minute", "Profit per minute", "Service profit"],
-            Enumerable.Range(0, 3).Select(i => WindowScene.LabelOfPart(Window, "metrics", $"Tiles/Metric{i}/Head").Text));
+            Enumerable.Range(0, 3).Select(i => WindowScene.LabelOf(Window, $"metric{i}.head").Text));
         Assert.Same(state.Improvement, selectable.CurrentPlaceSelector!.ImprovedState);
-        Assert.Equal(1 + state.Content.Count, Visible("page.content"));
+        Assert.Equal(1 + state.Content.Count, Visible("room.roomPage"));
 
-        _scene.TapUi(WindowScene.Part(Window, "tab.service"));
+        _scene.TapUi(WindowScene.Find(Window, "room.serviceTab"));
         var firstPlace = state.Service.First();
         Assert.Same(firstPlace, Tab.SelectedContentDisplay.Selected);
         Assert.Same(firstPlace, selectable.CurrentPlaceSelector!.ImprovedState);
-        Assert.Equal(state.Service.Count, Visible("page.service"));
-        Assert.False(WindowScene.Part(Window, "page.content").ActiveSelf);
-        Assert.Equal("Service time", WindowScene.LabelOfPart(Window, "bonus", "Head").Text);
+        Assert.Equal(state.Service.Count, Visible("room.servicePage"));
+        Assert.False(WindowScene.Find(Window, "room.roomPage").ActiveSelf);
+        Assert.Equal("Service time", WindowScene.LabelOf(Window, "bonus.head").Text);
 
-        _scene.TapUi(WindowScene.Part(Window, "tab.content"));
+        _scene.TapUi(WindowScene.Find(Window, "room.contentTab"));
         Assert.Same(state.Improvement, Tab.SelectedContentDisplay.Selected);
 
-        _scene.TapUi(WindowScene.Part(Window, "close"));
+        _scene.TapUi(WindowScene.Find(Window, "window.close"));
         Host.StepSeconds(1);
         Assert.Equal(StateWindow.Close, Window.State);
         Assert.Null(selectable.CurrentPlaceSelector);
@@ -94,7 +94,7 @@ public sealed class RoomWindowTests : IDisposable
         Host.StepSeconds(0.6);
         Assert.Equal(StateWindow.Open, opening.State);
         Assert.Same(state, opening.Current);
-        _scene.TapUi(WindowScene.Part(opening, "build"));
+        _scene.TapUi(WindowScene.Find(opening, "opening.build"));
         Assert.Equal(0, WindowScene.Money.Value);
         Host.StepSeconds(state.Improvement.Upgrade.GetTotalUpgradeTime() + 1, 1 / 10f);
 
@@ -103,8 +103,8 @@ public sealed class RoomWindowTests : IDisposable
         Assert.Equal(StateWindow.Open, Window.State);
         Assert.Same(state, Window.Current);
         // No service places: a caption stands where the tabs would.
-        Assert.False(WindowScene.Part(Window, "tabs").ActiveSelf);
-        Assert.True(WindowScene.Part(Window, "caption").ActiveSelf);
+        Assert.False(WindowScene.Find(Window, "room.tabs").ActiveSelf);
+        Assert.True(WindowScene.Find(Window, "room.listCaption").ActiveSelf);
         Assert.Equal(0, Host.ErrorCount);
     }
 
@@ -119,9 +119,9 @@ public sealed class RoomWindowTests : IDisposable
         var boxWindow = _scene.Windows.WashBoxOpeningWindow;
         _scene.TapWorld(box.Transform.Position + new Vector3(0, 1.5f, 0));
         Host.StepSeconds(0.6);
-        Assert.True(WindowScene.Part(boxWindow, "required", "Energy").ActiveSelf);
+        Assert.True(WindowScene.Find(boxWindow, "required.energy").ActiveSelf);
 
-        _scene.TapUi(WindowScene.Part(boxWindow, "required"));
+        _scene.TapUi(WindowScene.Find(boxWindow, "required"));
         Host.StepSeconds(0.8);
 
         Assert.Equal(StateWindow.Close, boxWindow.State);
@@ -130,7 +130,7 @@ public sealed class RoomWindowTests : IDisposable
         Assert.Same(power, opening.Current);
         Assert.False(camera.IsBlock);
 
-        _scene.TapUi(WindowScene.Part(opening, "close"));
+        _scene.TapUi(WindowScene.Find(opening, "window.close"));
         Host.StepSeconds(1.2);
         // The flight home goes to where the player was before the box was tapped.
         Assert.True(Vector3.Distance(start, _scene.Objects.Camera.Transform.Position) < 0.01f);
@@ -155,9 +155,9 @@ public sealed class RoomWindowTests : IDisposable
         TapRoom(cafeRoom);
         Host.StepSeconds(0.6);
         _scene.TapUi(Tab.ContentDisplay.Items.Single(i => ReferenceEquals(i.ImprovedState, tables)).GameObject);
-        Assert.Equal("Needs Car Care Shop at level 2", WindowScene.LabelOfPart(Window, "required", "Room/Text").Text);
+        Assert.Equal("Needs Car Care Shop at level 2", WindowScene.LabelOf(Window, "required.room.text").Text);
 
-        _scene.TapUi(WindowScene.Part(Window, "required"));
+        _scene.TapUi(WindowScene.Find(Window, "required"));
         Host.StepSeconds(0.8);
 
         Assert.Equal(StateWindow.Close, Window.State);
@@ -183,10 +183,10 @@ public sealed class RoomWindowTests : IDisposable
         WindowScene.Money.Set(1e9);
         Host.Step(1 / 30f);
         Assert.False(Tab.SelectedContentDisplay.UpgradeButton.IsOn);
-        Assert.Equal("Needs Power Station at level 3", WindowScene.LabelOfPart(Window, "required", "Room/Text").Text);
-        Assert.False(WindowScene.Part(Window, "required", "Energy").ActiveSelf);
+        Assert.Equal("Needs Power Station at level 3", WindowScene.LabelOf(Window, "required.room.text").Text);
+        Assert.False(WindowScene.Find(Window, "required.energy").ActiveSelf);
         // The warning leads to what it names: here the station's own level, in the same window.
-        _scene.TapUi(WindowScene.Part(Window, "required"));
+        _scene.TapUi(WindowScene.Find(Window, "required"));
         Assert.Same(state.Improvement, Tab.SelectedContentDisplay.Selected);
         Assert.Equal(StateWindow.Open, Window.State);
 
@@ -194,16 +194,16 @@ public sealed class RoomWindowTests : IDisposable
         var first = Tab.ContentDisplay.Items[1];
         _scene.TapUi(first.GameObject);
         var item = first.ImprovedState!;
-        var before = WindowScene.LabelOfPart(Window, "metrics", "Tiles/Metric0/Line/Value").Text;
-        Assert.Equal("0 <color=#68F500>+" + item.Config.Bonus + "</color>", WindowScene.LabelOfPart(Window, "bonus", "Value").Text);
+        var before = WindowScene.LabelOf(Window, "metric0.value").Text;
+        Assert.Equal("0 <color=#68F500>+" + item.Config.Bonus + "</color>", WindowScene.LabelOf(Window, "bonus.value").Text);
         Assert.True(Tab.SelectedContentDisplay.UpgradeButton.IsOn);
-        _scene.TapUi(WindowScene.Part(Window, "upgrade"));
+        _scene.TapUi(WindowScene.Find(Window, "upgrade"));
         Host.StepSeconds(item.Upgrade.GetTotalUpgradeTime() + 0.5, 1 / 10f);
 
         Assert.Equal(1, item.Upgrade.Level.Value);
-        Assert.NotEqual(before, WindowScene.LabelOfPart(Window, "metrics", "Tiles/Metric0/Line/Value").Text);
-        Assert.Equal($"{item.Config.Bonus} <color=#68F500>+{item.Config.IncreaseBonus}</color>", WindowScene.LabelOfPart(Window, "bonus", "Value").Text);
-        Assert.Equal("Lv 1", WindowScene.LabelOfPart(Window, "page.content", "Item1/Face/Level").Text);
+        Assert.NotEqual(before, WindowScene.LabelOf(Window, "metric0.value").Text);
+        Assert.Equal($"{item.Config.Bonus} <color=#68F500>+{item.Config.IncreaseBonus}</color>", WindowScene.LabelOf(Window, "bonus.value").Text);
+        Assert.Equal("Lv 1", WindowScene.LabelOf(Window, "room.roomPage/item1.level").Text);
         Assert.Equal(0, Host.ErrorCount);
     }
 
@@ -225,20 +225,20 @@ public sealed class RoomWindowTests : IDisposable
         var tile = boxWindow.ContentDisplay.Items.Single(i => ReferenceEquals(i.ImprovedState, brushes));
         _scene.TapUi(tile.GameObject);
         Assert.False(boxWindow.SelectedContentDisplay.UpgradeButton.IsOn);
-        Assert.Equal("Needs Power Station at level 3", WindowScene.LabelOfPart(boxWindow, "required", "Room/Text").Text);
-        _scene.TapUi(WindowScene.Part(boxWindow, "upgrade"));
+        Assert.Equal("Needs Power Station at level 3", WindowScene.LabelOf(boxWindow, "required.room.text").Text);
+        _scene.TapUi(WindowScene.Find(boxWindow, "upgrade"));
         Assert.Equal(5, brushes.Upgrade.Level.Value);
 
         // The station reaching its level while the window is open lifts the gate at once.
         power.Improvement.Upgrade.Level.Set(3);
         Host.Step(1 / 30f);
         Assert.True(boxWindow.SelectedContentDisplay.UpgradeButton.IsOn);
-        Assert.False(WindowScene.Part(boxWindow, "required").ActiveSelf);
+        Assert.False(WindowScene.Find(boxWindow, "required").ActiveSelf);
         power.Improvement.Upgrade.Level.Set(2);
         Host.Step(1 / 30f);
         Assert.False(boxWindow.SelectedContentDisplay.UpgradeButton.IsOn);
 
-        _scene.TapUi(WindowScene.Part(boxWindow, "required"));
+        _scene.TapUi(WindowScene.Find(boxWindow, "required"));
         Host.StepSeconds(0.8);
         Assert.Equal(StateWindow.Close, boxWindow.State);
         Assert.Equal(StateWindow.Open, Window.State);
@@ -268,9 +268,9 @@ public sealed class RoomWindowTests : IDisposable
             _scene.TapUi(boxWindow.ContentDisplay.Items.Single(i => ReferenceEquals(i.ImprovedState, foam)).GameObject);
 
             var energy = foam.Config.Energy + foam.Config.IncreaseEnergy;
-            Assert.Equal($"{energy} <color=#FF5858>+{foam.Config.IncreaseEnergy}</color>", WindowScene.LabelOfPart(boxWindow, "costs", "Energy/Text").Text);
+            Assert.Equal($"{energy} <color=#FF5858>+{foam.Config.IncreaseEnergy}</color>", WindowScene.LabelOf(boxWindow, "cost.energy").Text);
             var water = foam.Config.Water + foam.Config.IncreaseWater;
-            Assert.Equal($"{water} <color=#FF5858>+{foam.Config.IncreaseWater}</color>", WindowScene.LabelOfPart(boxWindow, "costs", "Water/Text").Text);
+            Assert.Equal($"{water} <color=#FF5858>+{foam.Config.IncreaseWater}</color>", WindowScene.LabelOf(boxWindow, "cost.water").Text);
         }
         finally { Log.Written -= OnLog; }
         Assert.Empty(missing);
@@ -303,7 +303,7 @@ public sealed class RoomWindowTests : IDisposable
         Assert.Equal(affordable, tile.AvailableSwitch.IsOn);
         Assert.Equal(affordable, Tab.SelectedContentDisplay.UpgradeButton.IsOn);
         var level = item.Upgrade.Level.Value;
-        _scene.TapUi(WindowScene.Part(Window, "upgrade"));
+        _scene.TapUi(WindowScene.Find(Window, "upgrade"));
         Assert.Equal(affordable ? money - Math.Floor(price) : money, WindowScene.Money.Value, 6);
         Host.StepSeconds(item.Upgrade.GetTotalUpgradeTime() + 0.5, 1 / 10f);
         Assert.Equal(affordable ? level + 1 : level, item.Upgrade.Level.Value);
@@ -320,20 +320,20 @@ public sealed class RoomWindowTests : IDisposable
         WindowScene.Money.Set(level.UpgradePrice.Value);
         Window.Open(cafe);
         Host.StepSeconds(0.6);
-        _scene.TapUi(WindowScene.Part(Window, "upgrade"));
+        _scene.TapUi(WindowScene.Find(Window, "upgrade"));
         Host.StepSeconds(1);
 
         Assert.True(level.UpgradeTimer.IsActive);
-        Assert.True(WindowScene.Part(Window, "upgrading").ActiveSelf);
-        Assert.False(WindowScene.Part(Window, "upgrade").ActiveSelf);
+        Assert.True(WindowScene.Find(Window, "upgrading").ActiveSelf);
+        Assert.False(WindowScene.Find(Window, "upgrade").ActiveSelf);
         Assert.Equal(Tolv.Time.TimeConvertor.ToString(Math.Ceiling(level.UpgradeTimer.LeftTime), Tolv.Time.TimeFormat.TwoValuesWithText),
-            WindowScene.LabelOfPart(Window, "upgrading", "Time").Text);
+            WindowScene.LabelOf(Window, "upgrading.time").Text);
 
         Host.StepSeconds(level.UpgradeTimer.LeftTime + 0.5, 1 / 10f);
         Assert.Equal(5, level.Level.Value);
-        Assert.False(WindowScene.Part(Window, "upgrading").ActiveSelf);
-        Assert.True(WindowScene.Part(Window, "upgrade").ActiveSelf);
-        Assert.Equal("Level 5 / 10", WindowScene.LabelOfPart(Window, "level").Text);
+        Assert.False(WindowScene.Find(Window, "upgrading").ActiveSelf);
+        Assert.True(WindowScene.Find(Window, "upgrade").ActiveSelf);
+        Assert.Equal("Level 5 / 10", WindowScene.LabelOf(Window, "selected.level").Text);
     }
 
     [Fact]
@@ -346,7 +346,7 @@ public sealed class RoomWindowTests : IDisposable
         var cases = new (string Name, Window Window, Action Open)[]
         {
             ("room", Window, () => Window.Open(room)),
-            ("room, service tab", Window, () => { Window.Open(room); Host.StepSeconds(0.6); _scene.TapUi(WindowScene.Part(Window, "tab.service")); }),
+            ("room, service tab", Window, () => { Window.Open(room); Host.StepSeconds(0.6); _scene.TapUi(WindowScene.Find(Window, "room.serviceTab")); }),
             ("box", windows.WashBoxWindow, () => windows.WashBoxWindow.Open(box)),
             ("room opening", windows.RoomOpeningWindow, () => windows.RoomOpeningWindow.Open(WindowScene.Business.Rooms.GetItem(5)!)),
             ("car wash opening", windows.CarWashOpeningWindow, () => windows.CarWashOpeningWindow.Open(WindowScene.Business.CarWashes.Last())),
@@ -384,7 +384,7 @@ public sealed class RoomWindowTests : IDisposable
     }
 
     private int Visible(string page) =>
-        WindowScene.Part(Window, page).Transform.Children.Count(c => c.GameObject.ActiveSelf);
+        WindowScene.Find(Window, page).Transform.Children.Count(c => c.GameObject.ActiveSelf);
 
     private void TapRoom(Room room) =>
         _scene.TapWorld(room.Transform.Position + SelectionLayout.RoomTapCenter + new Vector3(0, SelectionLayout.RoomTapSize.Y / 2, 0));

@@ -3,6 +3,8 @@ using Engine.Hosting;
 using Engine.UI;
 using Game.Scenes;
 using Game.Tests.Support;
+using Game.UI.Kit;
+using Game.UI.Statistics;
 using Game.UI.Windows;
 using Game.UI.Windows.Missions;
 using Microsoft.Extensions.Time.Testing;
@@ -23,13 +25,13 @@ public sealed class SideButtonTests() : StreetPastTutorial("side-buttons-", 5, 1
     [Fact]
     public void A_tap_on_a_side_buttons_caption_opens_its_window_instead_of_what_lies_behind_it_in_the_street()
     {
-        var fleet = FleetWindowsLayout.Last!;
-        var statistics = GameObject.FindAll<Button>(includeInactive: true).Single(b => b.GameObject.Name == "StatisticsButton");
-        Button[] buttons = [fleet.FleetButton, fleet.CarShopButton, fleet.RentalOfficeButton, MissionsLayout.Last!.OpenButton, statistics];
+        var fleet = Parts.Get<FleetWindowsLayout>();
+        var statistics = Parts.Get<StatisticsLayout>().OpenButton;
+        Button[] buttons = [fleet.FleetButton, fleet.CarShopButton, fleet.RentalOfficeButton, Parts.Get<MissionsLayout>().OpenButton, statistics];
         var windows = WindowActivity.Instance!.Windows;
         foreach (var button in buttons)
         {
-            var caption = (RectTransform)button.Transform.Find("Caption")!;
+            var caption = Caption(button)!;
             var clicks = 0;
             void Count() => clicks++;
             button.Clicked += Count;
@@ -47,8 +49,8 @@ public sealed class SideButtonTests() : StreetPastTutorial("side-buttons-", 5, 1
     [Fact]
     public void No_two_side_buttons_or_their_captions_overlap()
     {
-        var parts = GameObject.FindAll<Button>().Where(b => b.Transform.Find("Caption") is not null)
-            .SelectMany(b => new[] { (b.GameObject.Name, (RectTransform)b.Transform), (b.GameObject.Name + " caption", (RectTransform)b.Transform.Find("Caption")!) })
+        var parts = GameObject.FindAll<Button>().Where(b => Caption(b) is not null)
+            .SelectMany(b => new[] { (b.GameObject.Name, (RectTransform)b.Transform), (b.GameObject.Name + " caption", Caption(b)!) })
             .ToArray();
         Assert.True(parts.Length >= 10);
         for (var i = 0; i < parts.Length; i++)
@@ -64,4 +66,6 @@ public sealed class SideButtonTests() : StreetPastTutorial("side-buttons-", 5, 1
             }
         }
     }
+
+    private static RectTransform? Caption(Button button) => UiId.Find(button, SideColumn.CaptionId)?.RectTransform;
 }

@@ -4,6 +4,7 @@ using Engine.Hosting;
 using Engine.UI;
 using Game.Core.World;
 using Game.Scenes;
+using Game.UI.Kit;
 using Game.UI.Windows;
 using Microsoft.Extensions.Time.Testing;
 using Tolv.Common.Currency;
@@ -22,13 +23,13 @@ internal sealed class WindowScene : IDisposable
         Clock.SetLocalTimeZone(TimeZoneInfo.Utc);
         Host = GameBoot.Start(Clock, _folder, 11);
         // These tests are about the town, not the tutorial: a new player who skips it.
-        TutorialLayout.Last!.Skip();
+        Parts.Get<TutorialObjects>().Skip();
         Host.StepSeconds(0.5, 1 / 30f);
     }
 
     public FakeTimeProvider Clock { get; } = new(new DateTimeOffset(2026, 12, 23, 9, 0, 0, TimeSpan.Zero));
     public GameHost Host { get; }
-    public GameSceneObjects Objects => GameScene.Last!;
+    public GameSceneObjects Objects => Parts.Get<GameSceneObjects>();
     public GameWindowsLayout Windows => Objects.Windows!;
     public static BusinessState Business => BusinessState.Instance!;
     public static ICurrency<double> Money => GameCurrency.Instance!.Money;
@@ -62,36 +63,16 @@ internal sealed class WindowScene : IDisposable
         Host.Step(1 / 60f);
     }
 
-    /// <summary>A child of the window's panel by its path of names.</summary>
-    public static GameObject Find(Component window, string path)
+    /// <summary>A widget of the window by the stable id its layout gave it; "a/b" is the id b under the id a.</summary>
+    public static GameObject Find(Component window, string ids)
     {
-        var at = path.StartsWith("Panel/", StringComparison.Ordinal) ? window.Transform : window.Transform.Find("Panel")!;
-        foreach (var name in path.Split('/'))
-            at = at.Find(name) ?? throw new InvalidOperationException($"No '{name}' in '{path}'.");
-        return at.GameObject;
+        var at = window.GameObject;
+        foreach (var id in ids.Split('/'))
+            at = UiId.Find(at.Transform, id) ?? throw new InvalidOperationException($"No '{id}' in '{ids}' under '{window.GameObject.Name}'.");
+        return at;
     }
 
     public static Label LabelOf(Component window, string path) => Find(window, path).GetComponent<Label>()!;
-
-    /// <summary>
-    /// The part of the window with the stable id its layout gave it, by the id's last words ("price" finds
-    /// "box.opening.price" in the box's build window), then a path of names below it.
-    /// </summary>
-    public static GameObject Part(Component window, string id, string? path = null)
-    {
-        foreach (var tag in window.GameObject.GetComponentsInChildren<Game.UI.Kit.UiId>(includeInactive: true))
-        {
-            if (!tag.Id.EndsWith("." + id, StringComparison.Ordinal))
-                continue;
-            var at = tag.Transform;
-            foreach (var name in path?.Split('/') ?? [])
-                at = at.Find(name) ?? throw new InvalidOperationException($"No '{name}' in '{path}' under '{tag.Id}'.");
-            return at.GameObject;
-        }
-        throw new InvalidOperationException($"No part '{id}' in {window.GameObject.Name}.");
-    }
-
-    public static Label LabelOfPart(Component window, string id, string? path = null) => Part(window, id, path).GetComponent<Label>()!;
 
     /// <summary>Where a ray through the screen point meets the ground.</summary>
     public Vector3 GroundUnder(float x, float y)

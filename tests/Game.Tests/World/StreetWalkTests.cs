@@ -45,7 +45,7 @@ public sealed class StreetWalkTests : IDisposable
     public void People_walk_the_sidewalks_and_the_crossing_and_go_back_to_the_pool_at_the_ends()
     {
         var host = Start();
-        var street = StreetWalkLayout.Last!;
+        var street = Parts.Get<StreetWalkLayout>();
         var loaded = Walking(street).Count;
         Assert.True(loaded >= 12, $"Only {loaded} people on the street at the start.");
 

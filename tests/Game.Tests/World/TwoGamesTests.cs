@@ -1,6 +1,7 @@
 using Engine;
 using Engine.Hosting;
 using Game.Core;
+using Game.Purchasing.UI;
 using Game.Scenes;
 using Game.Tests.Support;
 using Microsoft.Extensions.Time.Testing;
@@ -73,8 +74,8 @@ public sealed class TwoGamesTests : IDisposable
         _second.Start();
         var infos = (_first.In(() => Info), _second.In(() => Info));
         Assert.NotSame(infos.Item1, infos.Item2);
-        _first.In(() => TutorialLayout.Last!.Skip());
-        _second.In(() => TutorialLayout.Last!.Skip());
+        _first.In(() => Parts.Get<TutorialObjects>().Skip());
+        _second.In(() => Parts.Get<TutorialObjects>().Skip());
 
         // The first player gets rich and opens the store; the second plays on with what a new game has.
         var secondStart = _second.In(() => Money);
@@ -92,7 +93,7 @@ public sealed class TwoGamesTests : IDisposable
         var secondMoney = _second.In(() => Money);
         Assert.True(firstMoney >= 1_000_000, $"The first game holds {firstMoney}.");
         Assert.InRange(secondMoney, secondStart, 100_000);
-        Assert.Equal(secondMoney.ToString("0"), _second.In(() => GameScene.Last!.MoneyLabel.Text));
+        Assert.Equal(secondMoney.ToString("0"), _second.In(() => Parts.Get<GameSceneObjects>().MoneyLabel.Text));
         Assert.Equal(0, _first.Host!.ErrorCount);
         Assert.Equal(0, _second.Host!.ErrorCount);
 
@@ -124,7 +125,7 @@ public sealed class TwoGamesTests : IDisposable
                 {
                     var player = players[index];
                     var host = player.Start();
-                    TutorialLayout.Last!.Skip();
+                    Parts.Get<TutorialObjects>().Skip();
                     var box = Info.World.Business.CarWashes.GetItem(1)!.WashingBoxes.GetItem(1)!;
                     // The second player starts richer, so a mix-up of the two wallets shows.
                     if (index == 1)
@@ -164,5 +165,5 @@ public sealed class TwoGamesTests : IDisposable
         }
     }
 
-    private static Window StoreOf() => Game.Purchasing.UI.StoreScreens.Last!.StoreWindow;
+    private static Window StoreOf() => Parts.Get<StoreScreens>().StoreWindow;
 }

@@ -107,7 +107,7 @@ public sealed class WholeGameRentalOfficeTests
             using (var game = new StreetGame(folder: folder))
             {
                 var fleet = StreetGame.Info.World.Business.Fleet;
-                places = RentalLayout.Last!.Places.Length;
+                places = Parts.Get<RentalLayout.Objects>().Places.Length;
                 Assert.Equal(places, fleet.RentalCars.CapacityTracker.MaxValue.Value);
                 fleet.FleetSize.AddBonusPlace(40);
                 var model = GameConfigs.Current.Cars.First();
@@ -123,19 +123,19 @@ public sealed class WholeGameRentalOfficeTests
                 parkedOrRented = fleet.ParkingCars.CountCars.Value + fleet.RentalCars.CountCars.Value;
                 game.Host.Step(1 / 30f);
 
-                var window = FleetWindowsLayout.Last!.CarWindow;
+                var window = Parts.Get<FleetWindowsLayout>().CarWindow;
                 window.Open(parked);
                 game.Host.StepSeconds(0.5, 1 / 30f);
                 Assert.False(window.CarInfoDisplay.Move(CarUsageType.Rental));
-                var full = window.CarInfoDisplay.Transform.Find("RentalFull")!;
-                Assert.True(full.GameObject.ActiveInHierarchy, "The car window does not say why the car cannot be rented out.");
-                Assert.Contains(places.ToString(System.Globalization.CultureInfo.InvariantCulture), full.GameObject.GetComponent<Engine.UI.Label>()!.Text);
+                var full = Game.UI.Kit.UiId.Find(window, "rentalFull")!;
+                Assert.True(full.ActiveInHierarchy, "The car window does not say why the car cannot be rented out.");
+                Assert.Contains(places.ToString(System.Globalization.CultureInfo.InvariantCulture), full.GetComponent<Engine.UI.Label>()!.Text);
             }
 
             using (var game = new StreetGame(folder: folder))
             {
                 var fleet = StreetGame.Info.World.Business.Fleet;
-                var rental = RentalLayout.Last!;
+                var rental = Parts.Get<RentalLayout.Objects>();
                 Assert.Equal(places, fleet.RentalCars.CountCars.Value);
                 Assert.Equal(parkedOrRented - places, fleet.ParkingCars.CountCars.Value);
                 // Every rented car stands on a place, and the maximum profit counts only them.

@@ -14,7 +14,7 @@ public sealed class WholeGameRentalTests : WholeGameStreet
     public void A_renter_walks_from_the_street_to_a_desk_then_to_a_parked_car_which_drives_off_and_comes_back()
     {
         var host = Start();
-        var rental = RentalLayout.Last ?? throw new InvalidOperationException("The game scene has no rental office.");
+        var rental = Parts.Find<RentalLayout.Objects>() ?? throw new InvalidOperationException("The game scene has no rental office.");
         var office = Info.World.Business.RentalCarOffice;
         var served = office.ServicedVisitorsCounter.Value;
         OpenRoom(host, "room.rental_desk_1.name");
@@ -59,8 +59,8 @@ public sealed class WholeGameRentalTests : WholeGameStreet
     {
         var host = Start();
         host.StepSeconds(0.5, 1 / 30f);
-        var objects = GameScene.Last!;
-        var rental = RentalLayout.Last!;
+        var objects = Parts.Get<GameSceneObjects>();
+        var rental = Parts.Get<RentalLayout.Objects>();
         var events = new List<string>();
         rental.Selectable.Selected += () => events.Add("office");
         rental.Fleet.Selected += () => events.Add("fleet");
@@ -74,7 +74,7 @@ public sealed class WholeGameRentalTests : WholeGameStreet
         ((HeadlessBackend)host.Backend).Tap(screen.X, Application.ScreenHeight - screen.Y);
         host.StepSeconds(0.6, 1 / 30f);
 
-        var windows = FleetWindowsLayout.Last!;
+        var windows = Parts.Get<FleetWindowsLayout>();
         Assert.Equal([onSign ? "office" : "fleet"], events);
         Assert.Equal(onSign ? Tolv.UI.Windows.StateWindow.Open : Tolv.UI.Windows.StateWindow.Close, windows.CarServicesWindow.State);
         Assert.Equal(onSign ? Tolv.UI.Windows.StateWindow.Close : Tolv.UI.Windows.StateWindow.Open, windows.FleetWindow.State);
@@ -87,11 +87,11 @@ public sealed class WholeGameRentalTests : WholeGameStreet
     public void Renters_who_find_the_desk_busy_wait_in_the_waiting_room_and_nobody_walks_round_behind_the_rooms()
     {
         var host = Start();
-        var objects = GameScene.Last!;
+        var objects = Parts.Get<GameSceneObjects>();
         OpenRoom(host, "room.rental_desk_1.name");
         var wait = OpenRoom(host, "room.rental_wait.name");
         OpenRoom(host, "room.cafe.name");
-        var street = StreetWalkLayout.Last!;
+        var street = Parts.Get<StreetWalkLayout>();
         var rooms = objects.RoomSites.Select(s => s.Room.Transform.Position.Z).ToArray();
         var lastRoom = rooms.Max() + RoomLayout.Width / 2;
         var waited = 0;

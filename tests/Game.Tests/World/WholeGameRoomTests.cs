@@ -13,7 +13,7 @@ public sealed class WholeGameRoomTests : WholeGameStreet
     public void Every_room_of_the_data_is_bound_to_one_room_standing_in_the_world()
     {
         Start();
-        var objects = GameScene.Last!;
+        var objects = Parts.Get<GameSceneObjects>();
         var dataIds = GameConfigs.Current.Rooms.Select(r => r.Id).Order().ToArray();
         Assert.Equal(11, dataIds.Length);
         Assert.Equal(dataIds, objects.Rooms.Select(r => r.Id).Order().ToArray());
@@ -37,7 +37,7 @@ public sealed class WholeGameRoomTests : WholeGameStreet
     public void Opening_a_room_through_its_state_builds_it_then_turns_its_site_into_the_furnished_room()
     {
         var host = Start();
-        var objects = GameScene.Last!;
+        var objects = Parts.Get<GameSceneObjects>();
         var cafe = objects.RoomSites.Single(s => s.Room.State!.Config.Name == "room.cafe.name");
         var state = cafe.Room.State!;
         var badge = objects.BuildTimers.Single(b => b.GameObject.Name == $"BuildTimer.Room {cafe.Room.Id}");
@@ -65,8 +65,8 @@ public sealed class WholeGameRoomTests : WholeGameStreet
     public void Closed_rooms_take_nobody_and_the_people_drawn_aside_at_their_doors_walk_on()
     {
         var host = Start();
-        var objects = GameScene.Last!;
-        var street = StreetWalkLayout.Last!;
+        var objects = Parts.Get<GameSceneObjects>();
+        var street = Parts.Get<StreetWalkLayout>();
         var drawnAside = 0;
         foreach (var (_, junction) in street.Junctions)
             junction.VisitorLeft += (_, _) => drawnAside++;
@@ -97,7 +97,7 @@ public sealed class WholeGameRoomTests : WholeGameStreet
         var table = cafe.State!.Content.GetItem(1)!;
         table.Upgrade.Upgrade();
         host.StepSeconds(table.Upgrade.UpgradeTimer.LeftTime + 1, 1 / 30f);
-        var shop = GameScene.Last!.RoomSites.Single(s => s.Room.State!.Config.Name == "room.shop.name").Room;
+        var shop = Parts.Get<GameSceneObjects>().RoomSites.Single(s => s.Room.State!.Config.Name == "room.shop.name").Room;
         shop.State!.Improvement.Upgrade.Upgrade();
         host.StepSeconds(2, 1 / 30f);
         var shopLeft = shop.State.Improvement.Upgrade.UpgradeTimer.LeftTime;
@@ -107,7 +107,7 @@ public sealed class WholeGameRoomTests : WholeGameStreet
 
         Clock.Advance(TimeSpan.FromSeconds(1));
         host = Start();
-        var objects = GameScene.Last!;
+        var objects = Parts.Get<GameSceneObjects>();
         var cafeSite = objects.RoomSites.Single(s => s.Room.Id == cafe.Id);
         Assert.True(cafeSite.Room.IsOpen);
         Assert.True(cafeSite.Furnished.ActiveInHierarchy);
@@ -134,7 +134,7 @@ public sealed class WholeGameRoomTests : WholeGameStreet
     {
         var host = Start();
         host.StepSeconds(0.5, 1 / 30f);
-        var objects = GameScene.Last!;
+        var objects = Parts.Get<GameSceneObjects>();
         var backend = (HeadlessBackend)host.Backend;
         var site = objects.RoomSites.Single(s => s.Room.State!.Config.Name == "room.gallery.name");
         var selectable = site.Selectable ?? throw new InvalidOperationException("The room is not selectable.");

@@ -1,5 +1,6 @@
 using Engine.UI;
 using Game.Tests.Support;
+using Game.UI.Kit;
 using Game.UI.Windows.Room;
 using Tolv.ScientificNotation;
 using Tolv.UI.Windows;
@@ -24,16 +25,15 @@ public sealed class WholeGameRoomWindowTests
         site.Selectable!.OpenRoomWindow();
         game.Host.StepSeconds(0.6, 1 / 30f);
         Assert.Equal(StateWindow.Open, window.State);
-        var flow = window.GameObject.GetComponentInChildren<FlowDisplay>(includeInactive: true)!;
-        var flowChip = flow.Transform.Find("Figures")!.Find("Flow")!;
-        var profitChip = flow.Transform.Find("Figures")!.Find("Profit")!;
+        var flowChip = UiId.Find(window, "figure.flow")!;
+        var profitChip = UiId.Find(window, "figure.profit")!;
 
         var state = room.State!;
-        Assert.Equal(hasCounters, flowChip.GameObject.ActiveInHierarchy);
+        Assert.Equal(hasCounters, flowChip.ActiveInHierarchy);
         if (hasCounters)
-            Assert.Contains(state.Service.Flow.Value.ToScnString(3), Text(flowChip));
-        Assert.True(profitChip.GameObject.ActiveInHierarchy, $"The {name} shows nothing of what its content makes.");
-        Assert.Contains(state.Content.Profit.Value.ToScnString(2), Text(profitChip));
+            Assert.Contains(state.Service.Flow.Value.ToScnString(3), Text(window, "figure.flow.text"));
+        Assert.True(profitChip.ActiveInHierarchy, $"The {name} shows nothing of what its content makes.");
+        Assert.Contains(state.Content.Profit.Value.ToScnString(2), Text(window, "figure.profit.text"));
 
         // The figure follows the room: an item raised with the window open shows at once.
         var before = state.Content.Profit.Value;
@@ -41,9 +41,9 @@ public sealed class WholeGameRoomWindowTests
         item.Upgrade.Upgrade();
         game.Host.StepSeconds(item.Upgrade.UpgradeTimer.LeftTime + 1, 1 / 30f);
         Assert.True(state.Content.Profit.Value > before);
-        Assert.Contains(state.Content.Profit.Value.ToScnString(2), Text(profitChip));
+        Assert.Contains(state.Content.Profit.Value.ToScnString(2), Text(window, "figure.profit.text"));
         Assert.Equal(0, game.Host.ErrorCount);
     }
 
-    private static string Text(Engine.Transform chip) => chip.Find("Text")!.GameObject.GetComponent<Label>()!.Text;
+    private static string Text(Engine.Component window, string id) => UiId.Find(window, id)!.GetComponent<Label>()!.Text;
 }

@@ -1,3 +1,4 @@
+using Game.Tests.Support;
 using Game.UI.Display;
 using Engine;
 using Engine.Hosting;
@@ -27,7 +28,7 @@ public sealed class WholeGameTests : IDisposable
         _host = new GameHost(
             new HeadlessBackend(_clock, _clock.Advance),
             new HostOptions { DataPath = _folder, RethrowErrors = true, Seed = 11, Scenes = GameScenes.BuildList(new InlineTaskScheduler()) });
-        var before = GameScene.Last;
+        var before = Parts.Find<GameSceneObjects>();
         _host.LoadScene(0);
         // The preload screen, the scene load behind it and the frame-spread initialisation.
         for (var i = 0; i < 600 && !IsStarted(before); i++)
@@ -38,7 +39,7 @@ public sealed class WholeGameTests : IDisposable
         return _host;
     }
 
-    private static bool IsStarted(GameSceneObjects? before) => GameScene.Last is { } last && !ReferenceEquals(last, before) && last.World.IsLoaded;
+    private static bool IsStarted(GameSceneObjects? before) => Parts.Find<GameSceneObjects>() is { } last && !ReferenceEquals(last, before) && last.World.IsLoaded;
 
     private static GameInfo Info => GameInfo.Instance ?? throw new InvalidOperationException("No game state.");
 
@@ -46,7 +47,7 @@ public sealed class WholeGameTests : IDisposable
     public void A_new_game_washes_cars_for_money_and_a_restart_resumes_it()
     {
         var host = Start();
-        var objects = GameScene.Last!;
+        var objects = Parts.Get<GameSceneObjects>();
         var money = Info.World.Currency.Money;
         var firstBox = Info.World.Business.CarWashes.GetItem(1)!.WashingBoxes.GetItem(1)!;
         Assert.True(firstBox.IsOpen);
@@ -89,8 +90,8 @@ public sealed class WholeGameTests : IDisposable
     public void A_click_on_a_busy_box_shortens_its_wash_and_neither_a_drag_nor_a_click_on_the_interface_does()
     {
         var host = Start();
-        TutorialLayout.Last!.Skip();
-        var objects = GameScene.Last!;
+        Parts.Get<TutorialObjects>().Skip();
+        var objects = Parts.Get<GameSceneObjects>();
         var backend = (HeadlessBackend)host.Backend;
         var box = Info.World.Business.CarWashes.GetItem(1)!.WashingBoxes.GetItem(1)!;
         var bay = objects.CarWashes.Items[0].Places[0].WashingBox;
@@ -130,7 +131,7 @@ public sealed class WholeGameTests : IDisposable
     public void A_build_started_through_the_state_shows_its_time_over_the_site_and_then_the_open_box()
     {
         var host = Start();
-        var objects = GameScene.Last!;
+        var objects = Parts.Get<GameSceneObjects>();
         var carWash = Info.World.Business.CarWashes.GetItem(2)!;
         var box = Info.World.Business.CarWashes.GetItem(1)!.WashingBoxes.GetItem(2)!;
         var bay = objects.CarWashes.Items[0].Places.Single(p => p.Id == 2).WashingBox;
@@ -179,7 +180,7 @@ public sealed class WholeGameTests : IDisposable
 
         _clock.Advance(TimeSpan.FromSeconds(5));
         host = Start();
-        var objects = GameScene.Last!;
+        var objects = Parts.Get<GameSceneObjects>();
         var box = Info.World.Business.CarWashes.GetItem(1)!.WashingBoxes.GetItem(2)!;
         var badge = objects.BuildTimers.Single(b => b.GameObject.Name == "BuildTimer.Box 2");
         Assert.True(box.BuildTimer.IsActive, "The running build was lost on the restart.");

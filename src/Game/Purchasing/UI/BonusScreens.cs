@@ -1,6 +1,7 @@
 using System.Numerics;
 using Engine;
 using Engine.UI;
+using Game.Building;
 using Game.Purchasing.UI.Display;
 using Game.Scenes;
 using Game.UI.Settings;
@@ -32,19 +33,6 @@ public sealed class BonusScreens
     private const float SideButtonSize = 112f;
     private const float SideMoneyWidth = 300f;
 
-    /// <summary>The screens of the last scene built, for tests.</summary>
-    public static BonusScreens? Last
-    {
-        get => Engine.Hosting.HostRuntime.Current.Get<LastBuilt>().Value;
-        private set => Engine.Hosting.HostRuntime.Current.Get<LastBuilt>().Value = value;
-    }
-
-    // The last one built in this game.
-    private sealed class LastBuilt
-    {
-        public BonusScreens? Value;
-    }
-
     public MoneyBonusOfferChecker OfferChecker { get; private set; } = null!;
     public MovableSideUIAxisX MoneySide { get; private set; } = null!;
     public Button OpenMoneyBonusButton { get; private set; } = null!;
@@ -67,7 +55,7 @@ public sealed class BonusScreens
     public State TemporaryWindowActivity { get; private set; } = null!;
 
     /// <summary>Builds everything under the canvas: side buttons on the left edge under a bar of the given height.</summary>
-    public static BonusScreens Build(Transform canvas, float topBarHeight)
+    public static BonusScreens Build(SceneParts parts, Transform canvas, float topBarHeight)
     {
         SettingsIcons.Register();
         var built = new BonusScreens();
@@ -87,8 +75,7 @@ public sealed class BonusScreens
             OpenBonusButton = built.OpenMoneyBonusButton,
         });
         root.GameObject.AddComponent(new WindowOpener { Windows = [new WindowData(built.TemporaryBonusWindow, built.OpenTemporaryBonusButton)] });
-        Last = built;
-        return built;
+        return parts.Add(built, built.Initiations, built.ThreadInitiations);
     }
 
     /// <summary>The components the scene's initialiser must reach: the badge at once, the rest spread over frames.</summary>

@@ -2,6 +2,7 @@ using System.Numerics;
 using Engine;
 using Engine.Pooling;
 using Engine.UI;
+using Game.Building;
 using Game.Purchasing.Offers.Common;
 using Game.Purchasing.Store;
 using Game.Purchasing.UI.Windows.InGameStore;
@@ -48,19 +49,6 @@ public sealed class StoreScreens
     private const float ManagerHeight = 330f;
     private const float NoteSpace = 56f;
 
-    /// <summary>The screens of the last scene built, for tests.</summary>
-    public static StoreScreens? Last
-    {
-        get => Engine.Hosting.HostRuntime.Current.Get<LastBuilt>().Value;
-        private set => Engine.Hosting.HostRuntime.Current.Get<LastBuilt>().Value = value;
-    }
-
-    // The last one built in this game.
-    private sealed class LastBuilt
-    {
-        public StoreScreens? Value;
-    }
-
     public IStoreService StoreService { get; private set; } = null!;
 
     public Button StoreButton { get; private set; } = null!;
@@ -82,7 +70,7 @@ public sealed class StoreScreens
     public Button ManagerOfferLaterButton { get; private set; } = null!;
 
     /// <summary>Builds the buttons on the game's canvas beside the top bar's gems, and the windows on their own canvas.</summary>
-    public static StoreScreens Build(Transform canvas, RectTransform gemsPanel, float topBarHeight, IStoreService? storeService = null)
+    public static StoreScreens Build(SceneParts parts, Transform canvas, RectTransform gemsPanel, float topBarHeight, IStoreService? storeService = null)
     {
         SettingsIcons.Register();
         StoreIcons.Register();
@@ -100,8 +88,7 @@ public sealed class StoreScreens
         built.ManagerOffer = windows.AddComponent(new ManagerOfferMaker { ManagerOfferWindow = built.ManagerOfferWindow });
         windows.AddComponent(new WindowOpener { Windows = [new WindowData(built.StoreWindow, built.StoreButton)] });
         built.GemsButton.Clicked += built.StoreWindow.OpenGems;
-        Last = built;
-        return built;
+        return parts.Add(built, threadInitializations: built.ThreadInitiations, destroyables: built.Destroyables, offers: built.Offers);
     }
 
     /// <summary>The components the scene's initialiser spreads over frames.</summary>

@@ -13,7 +13,7 @@ internal static class BuyAmountWidgets
     /// <summary>A toggle of the given size, its top-left corner at the given place in its parent.</summary>
     public static BuyAmountToggle Toggle(RectTransform parent, float x, float y, float width, float height)
     {
-        var rect = Ui.TopLeft("BuyAmount", parent, x, y, width, height);
+        var rect = Ui.TopLeft("BuyAmount", parent, x, y, width, height).WithId("buyAmount");
         var back = rect.GameObject.AddComponent(new Image { Sprite = SpriteAtlas.Rounded, Color = UiTheme.KeyCap, RaycastTarget = true });
         var label = LabelFit.Shrinking(Ui.Label(Ui.Fill("Text", rect), "×1", UiTheme.SmallSize, UiTheme.OnAccent, TextAnchor.MiddleCenter, bold: true), 22);
         var button = rect.GameObject.AddComponent(new Button { TargetGraphic = back });

@@ -32,6 +32,7 @@ public class PointerHover : Behaviour
     private Vector4 _lastView = new(float.NaN);
     private bool _wasOverInterface;
     private bool _overStreetSelectable;
+    private readonly StreetHighlight _highlight = new();
     private float _sinceHint;
 
     public EventSystem EventSystem { init => _eventSystem = value; }
@@ -42,6 +43,9 @@ public class PointerHover : Behaviour
     public RectTransform Hint { get => _hint; init => _hint = value; }
     public Label HintLabel { get => _hintLabel; init => _hintLabel = value; }
 
+    /// <summary>The car wash, box or room drawn lighter because the pointer is over it, if any.</summary>
+    public GameObject? Highlighted => _highlight.Root;
+
     /// <summary>Whether the pointer shows a hand now.</summary>
     public bool IsHand { get; private set; }
 
@@ -49,6 +53,7 @@ public class PointerHover : Behaviour
     {
         Application.PointerHand = false;
         IsHand = false;
+        _highlight.Clear();
         ShowHint(null);
     }
 
@@ -69,9 +74,16 @@ public class PointerHover : Behaviour
         var overInterface = _eventSystem.IsPointerOverGameObject();
         var view = View();
         if (overInterface)
+        {
             _overStreetSelectable = false;
+            _highlight.Clear();
+        }
         else if (pointer != _lastPointer || _wasOverInterface || view != _lastView)
-            _overStreetSelectable = _tap.SelectableAt(pointer) is not null;
+        {
+            var selectable = _tap.SelectableAt(pointer);
+            _overStreetSelectable = selectable is not null;
+            _highlight.Show(selectable);
+        }
         _lastPointer = pointer;
         _lastView = view;
         _wasOverInterface = overInterface;

@@ -2,6 +2,7 @@ using System.Numerics;
 using Engine;
 using Engine.Cameras;
 using Engine.UI;
+using Game.Building;
 using Game.CameraControl;
 using Game.Purchasing.UI;
 using Game.Scenes;
@@ -47,7 +48,7 @@ public sealed class KeysLayout
     public Window KeyTable { get; private set; } = null!;
     public DesktopKeys Keys { get; private set; } = null!;
 
-    public static KeysLayout Build(GameObject systems, KeysTargets targets)
+    public static KeysLayout Build(SceneParts parts, GameObject systems, KeysTargets targets)
     {
         var built = new KeysLayout();
         var canvas = WindowCanvas.Create("KeysCanvas", SortOrder);
@@ -65,7 +66,7 @@ public sealed class KeysLayout
             Tutorial = targets.Tutorial,
             Dialog = targets.Dialog,
         });
-        return built;
+        return parts.Add(built);
     }
 
     private void BuildQuitWindow(Transform canvas)

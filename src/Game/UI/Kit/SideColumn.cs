@@ -28,6 +28,9 @@ public sealed class SideColumn : Behaviour
 {
     private readonly List<(SideSlot Slot, RectTransform Rect)> _slots = new();
 
+    /// <summary>The id of a side button's caption, which belongs to the button: a tap on it presses the button.</summary>
+    public const string CaptionId = "sideButton.caption";
+
     /// <summary>How far the columns keep below the top of the canvas: the top bar and a margin.</summary>
     public const float Top = UiTheme.TopBarHeight + UiTheme.SideMargin;
 

@@ -14,6 +14,20 @@ public sealed class UiId : Behaviour
             if (tag.Id == id && tag.GameObject.GetComponent<T>() is { } found) return found;
         return null;
     }
+
+    /// <summary>The id a helper that builds widgets by name gives them: the name with a small first letter ("BuyButton" is "buyButton").</summary>
+    public static string FromName(string name) => name.Length == 0 ? name : char.ToLowerInvariant(name[0]) + name[1..];
+
+    /// <summary>
+    /// The object with the given id under the root, the root included, active or not: the way to an id a layout gives
+    /// every copy of a window or a row.
+    /// </summary>
+    public static GameObject? Find(Component root, string id)
+    {
+        foreach (var tag in root.GetComponentsInChildren<UiId>(includeInactive: true))
+            if (tag.Id == id) return tag.GameObject;
+        return null;
+    }
 }
 
 public static class UiIdExtensions

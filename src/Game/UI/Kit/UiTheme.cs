@@ -29,25 +29,26 @@ public static class UiTheme
     public static readonly Color WashLine = Accent;
     public static readonly Color VisitorLine = Color.FromBytes(240, 140, 40);
 
-    /// <summary>The building, box and room windows: their title band, text, tiles and purchase buttons.</summary>
-    public static readonly Color WindowHeader = Color.FromBytes(36, 104, 196);
+    /// <summary>The game windows' palette: their title bands, texts, tiles and the buy buttons' greens and purples.</summary>
+    public static readonly Color WindowBand = Color.FromBytes(36, 104, 196);
     public static readonly Color WindowInk = Color.FromBytes(38, 48, 66);
-    public static readonly Color WindowMuted = Color.FromBytes(96, 108, 128);
+    public static readonly Color WindowInkSoft = Color.FromBytes(96, 108, 128);
     public static readonly Color Tile = Color.FromBytes(226, 234, 246);
-    public static readonly Color Chip = Color.FromBytes(240, 243, 250);
     public static readonly Color Card = Color.White;
     public static readonly Color Buy = Color.FromBytes(60, 178, 90);
-    public static readonly Color Gem = Color.FromBytes(150, 90, 220);
-    public static readonly Color Ad = Color.FromBytes(240, 150, 40);
-    public static readonly Color Disabled = Color.FromBytes(170, 176, 188);
+    public static readonly Color GemBuy = Color.FromBytes(150, 90, 220);
+    public static readonly Color Unavailable = Color.FromBytes(170, 176, 188);
+    public static readonly Color WarningBack = Color.FromBytes(255, 228, 222);
+    public static readonly Color WarningInk = Color.FromBytes(190, 50, 40);
 
-    /// <summary>The row that says what a purchase is missing, and its text.</summary>
-    public static readonly Color Shortfall = Color.FromBytes(255, 228, 222);
-    public static readonly Color ShortfallInk = Color.FromBytes(190, 50, 40);
-
-    /// <summary>The improvement bar, the chosen item's ring and the badge of an item at its top level.</summary>
-    public static readonly Color Progress = Color.FromBytes(255, 186, 40);
-    public static readonly Color SelectedRing = Color.FromBytes(255, 186, 40, 120);
+    /// <summary>The fleet's windows and side buttons: each place a car can go has its colour.</summary>
+    public static readonly Color Fleet = Color.FromBytes(40, 120, 220);
+    public static readonly Color CarShop = Color.FromBytes(60, 170, 90);
+    public static readonly Color RentalOffice = Color.FromBytes(30, 160, 170);
+    public static readonly Color PutUpForSale = Color.FromBytes(240, 150, 40);
+    public static readonly Color Sell = Color.FromBytes(226, 84, 72);
+    public static readonly Color CarList = Color.FromBytes(232, 238, 247);
+    public static readonly Color LevelBadge = Color.FromBytes(30, 48, 80);
     public static readonly Color MaxLevel = Color.FromBytes(255, 214, 90);
 
     /// <summary>The portrait size every canvas is laid out at before it is scaled to the window.</summary>
@@ -67,4 +68,10 @@ public static class UiTheme
     public const float RowHeight = 100f;
     public const float Spacing = 16f;
     public const float Padding = 40f;
+
+    /// <summary>The building, box and room windows: their chips, the ad button, the improvement bar and the chosen item's ring.</summary>
+    public static readonly Color Chip = Color.FromBytes(240, 243, 250);
+    public static readonly Color Ad = Color.FromBytes(240, 150, 40);
+    public static readonly Color Progress = Color.FromBytes(255, 186, 40);
+    public static readonly Color SelectedRing = Color.FromBytes(255, 186, 40, 120);
 }

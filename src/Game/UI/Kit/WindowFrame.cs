@@ -39,11 +39,18 @@ internal readonly record struct WindowFrame(GameObject Root, RectTransform Panel
 
     public static readonly Color CloseColor = UiTheme.Danger;
 
+    /// <summary>The ids of every window's close button and title, to be found under the window.</summary>
+    public const string CloseId = "window.close";
+    public const string TitleId = "window.title";
+
+    /// <summary>The title's text, for a window whose title changes with what it shows.</summary>
+    public LocalizedTmp Head => Title.GameObject.GetComponent<LocalizedTmp>()!;
+
     /// <summary>
-    /// A closed window of the given panel size; tapping the backdrop or the close button closes it. A panel
-    /// <paramref name="lower"/> units below the middle keeps a tall window clear of the top bar.
+    /// A closed window of the given panel size, its panel <paramref name="offsetY"/> above the middle of the canvas;
+    /// the window decides whether a tap on the backdrop closes it.
     /// </summary>
-    public static WindowFrame Build(string name, Transform canvas, float width, float height, Color accent, string titleKey, float lower = 0)
+    public static WindowFrame Build(string name, Transform canvas, float width, float height, Color accent, string titleKey, float offsetY = 0)
     {
         SettingsIcons.Register();
         var rect = Ui.Fill(name, canvas);
@@ -52,22 +59,18 @@ internal readonly record struct WindowFrame(GameObject Root, RectTransform Panel
         var dim = Ui.Fill("Dim", rect);
         var dimImage = Ui.Image(dim, null, Dim, raycast: true);
         var dimButton = dim.GameObject.AddComponent(new Button { TargetGraphic = dimImage, ColorTransition = false, PressScale = 1f });
-        var panel = Ui.Centered("Panel", rect, 0, -lower, width, height);
+        var panel = Ui.Centered("Panel", rect, 0, offsetY, width, height);
         // The panel catches taps so that they do not reach the backdrop and close the window.
         panel.GameObject.AddComponent(new Image { Sprite = SettingsIcons.Panel, Type = ImageType.Sliced, Color = PanelColor, RaycastTarget = true });
         var band = Ui.Rect("Band", panel, new Vector2(0, 1), Vector2.One, new Vector2(0.5f, 1), Vector2.Zero, new Vector2(0, BandHeight));
         band.GameObject.AddComponent(new Image { Sprite = SettingsIcons.Panel, Type = ImageType.Sliced, Color = accent });
 
         var title = Ui.Rect("Title", panel, new Vector2(0, 1), Vector2.One, new Vector2(0.5f, 1), Vector2.Zero, new Vector2(-2 * TitleInset, BandHeight));
-        var label = Ui.Label(title, "", 66, Color.White, TextAnchor.MiddleCenter, bold: true);
-        label.RaycastTarget = false;
-        label.Wrap = false;
-        label.BestFit = true;
-        label.MinFontSize = TitleMinFontSize;
-        title.GameObject.AddComponent(new LocalizedTmp { Key = titleKey, Tmp = label });
+        var label = LabelFit.Shrinking(Ui.Label(title, "", UiTheme.TitleSize, Color.White, TextAnchor.MiddleCenter, bold: true), TitleMinFontSize);
+        title.GameObject.AddComponent(new LocalizedTmp { Key = titleKey, Tmp = label }).WithId(TitleId);
 
         var close = Ui.Rect("Close", panel, Vector2.One, Vector2.One, new Vector2(0.5f), new Vector2(-75, -75), new Vector2(CloseSize, CloseSize));
-        var closeButton = BuildCloseButton(close);
+        var closeButton = BuildCloseButton(close).WithId(CloseId);
 
         var block = Ui.Fill("Block", rect);
         Ui.Image(block, null, Color.Clear, raycast: true);

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Engine;
 using Engine.UI;
+using Game.Building;
 using Game.Scenes;
 using Game.UI.Windows;
 using Tolv.AudioSource;
@@ -32,19 +33,6 @@ public sealed class SettingsWindows
     private const float PanelWidth = 900f;
     private const float RowWidth = 780f;
 
-    /// <summary>The windows of the last scene built, for tests.</summary>
-    public static SettingsWindows? Last
-    {
-        get => Engine.Hosting.HostRuntime.Current.Get<LastBuilt>().Value;
-        private set => Engine.Hosting.HostRuntime.Current.Get<LastBuilt>().Value = value;
-    }
-
-    // The last one built in this game.
-    private sealed class LastBuilt
-    {
-        public SettingsWindows? Value;
-    }
-
     public Button GearButton { get; private set; } = null!;
     public SettingsWindowComponent SettingsWindow { get; private set; } = null!;
     public LanguageWindow LanguageWindow { get; private set; } = null!;
@@ -59,7 +47,7 @@ public sealed class SettingsWindows
     public Label TitleLabel { get; private set; } = null!;
 
     /// <summary>Builds everything under the canvas; the gear sits in the top-right corner under a bar of the given height.</summary>
-    public static SettingsWindows Build(Transform canvas, float topBarHeight)
+    public static SettingsWindows Build(SceneParts parts, Transform canvas, float topBarHeight)
     {
         SettingsIcons.Register();
         var built = new SettingsWindows();
@@ -70,8 +58,7 @@ public sealed class SettingsWindows
         // The language window opens over the settings window, so it is drawn after it.
         language.Transform.SetAsLastSibling();
         canvas.GameObject.AddComponent(new WindowOpener { Windows = [new WindowData(built.SettingsWindow, built.GearButton)] });
-        Last = built;
-        return built;
+        return parts.Add(built);
     }
 
     private void BuildGear(Transform canvas, float topBarHeight)
@@ -173,7 +160,7 @@ public sealed class SettingsWindows
         var button = track.GameObject.AddComponent(new Button { TargetGraphic = trackImage });
         var clicker = track.GameObject.AddComponent(new ClickerSwitch { Button = button });
 
-        var state = Ui.Rect("State", track, Vector2.Zero, Vector2.One, new Vector2(0.5f), Vector2.Zero, Vector2.Zero);
+        var state = Ui.Rect("State", track, Vector2.Zero, Vector2.One, new Vector2(0.5f), Vector2.Zero, Vector2.Zero).WithId("switch.state");
         var stateLabel = Ui.Label(state, "", 36, Color.White, TextAnchor.MiddleCenter, bold: true);
         stateLabel.RaycastTarget = false;
         var stateText = state.GameObject.AddComponent(new FormattedLocalizedTmp { KeyLocalization = "settings.on", Tmp = stateLabel });
@@ -190,7 +177,7 @@ public sealed class SettingsWindows
 
     private static Button SavesButtonIn(RectTransform row)
     {
-        var rect = Ui.Rect("Open", row, new Vector2(1, 0.5f), new Vector2(1, 0.5f), new Vector2(1, 0.5f), new Vector2(-28, 0), new Vector2(360, 92));
+        var rect = Ui.Rect("Open", row, new Vector2(1, 0.5f), new Vector2(1, 0.5f), new Vector2(1, 0.5f), new Vector2(-28, 0), new Vector2(360, 92)).WithId("settings.saves");
         var back = Ui.Image(rect, SettingsIcons.Panel, Accent, raycast: true);
         back.Type = ImageType.Sliced;
         var name = Ui.Rect("Name", rect, Vector2.Zero, Vector2.One, new Vector2(0.5f), Vector2.Zero, new Vector2(-40, 0));
@@ -206,7 +193,7 @@ public sealed class SettingsWindows
         var rect = Ui.Rect("Choose", row, new Vector2(1, 0.5f), new Vector2(1, 0.5f), new Vector2(1, 0.5f), new Vector2(-28, 0), new Vector2(360, 92));
         var back = Ui.Image(rect, SettingsIcons.Panel, Accent, raycast: true);
         back.Type = ImageType.Sliced;
-        var name = Ui.Rect("Name", rect, Vector2.Zero, Vector2.One, new Vector2(0.5f), new Vector2(-22, 0), new Vector2(-80, 0));
+        var name = Ui.Rect("Name", rect, Vector2.Zero, Vector2.One, new Vector2(0.5f), new Vector2(-22, 0), new Vector2(-80, 0)).WithId("language.current");
         var label = Ui.Label(name, "", 40, Color.White, TextAnchor.MiddleCenter, bold: true);
         label.RaycastTarget = false;
         Shrinking(label, 24);
@@ -235,7 +222,7 @@ public sealed class SettingsWindows
         back.Type = ImageType.Sliced;
         var button = rect.GameObject.AddComponent(new Button { TargetGraphic = back });
         var itemSwitch = rect.GameObject.AddComponent(new ButtonSwitch { Button = button, InitialIsOn = false });
-        var text = Ui.Rect("Name", rect, Vector2.Zero, Vector2.One, new Vector2(0, 0.5f), new Vector2(44, 0), new Vector2(-160, 0));
+        var text = Ui.Rect("Name", rect, Vector2.Zero, Vector2.One, new Vector2(0, 0.5f), new Vector2(44, 0), new Vector2(-160, 0)).WithId("language.name");
         label = Ui.Label(text, "", 46, Ink, TextAnchor.MiddleLeft, bold: true);
         label.RaycastTarget = false;
         Shrinking(label, 30);

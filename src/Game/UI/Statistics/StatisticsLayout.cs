@@ -1,6 +1,7 @@
 using System.Numerics;
 using Engine;
 using Engine.UI;
+using Game.Building;
 using Game.Scenes;
 using Game.Statistics;
 using Game.UI.Kit;
@@ -28,13 +29,13 @@ public sealed class StatisticsLayout
     public StatisticsKeeper Keeper { get; private set; } = null!;
 
     /// <summary>The button goes beside the given one (the missions' clipboard), under the same parent.</summary>
-    public static StatisticsLayout Build(GameObject systems, RectTransform besides)
+    public static StatisticsLayout Build(SceneParts parts, GameObject systems, RectTransform besides)
     {
         var built = new StatisticsLayout { Keeper = systems.AddComponent<StatisticsKeeper>() };
         built.BuildButton(besides);
         built.BuildWindow(WindowCanvas.Create("StatisticsCanvas", GameWindowsLayout.SortOrder));
         built.OpenButton.GameObject.AddComponent(new WindowOpener { Windows = [new WindowData(built.Window, built.OpenButton)] });
-        return built;
+        return parts.Add(built, [built.Keeper]);
     }
 
     private void BuildButton(RectTransform besides)
@@ -51,7 +52,7 @@ public sealed class StatisticsLayout
             var bar = Ui.Rect("Bar", icon, new Vector2(i / 3f, 0), new Vector2((i + 0.7f) / 3f, heights[i]), Vector2.Zero, Vector2.Zero, Vector2.Zero);
             Ui.Image(bar, SpriteAtlas.RoundedSmall, Color.White);
         }
-        var caption = Ui.Rect("Caption", rect, new Vector2(0.5f, 0), new Vector2(0.5f, 0), new Vector2(0.5f, 1), new Vector2(0, 6), new Vector2(ButtonCaptionWidth, 44));
+        var caption = Ui.Rect("Caption", rect, new Vector2(0.5f, 0), new Vector2(0.5f, 0), new Vector2(0.5f, 1), new Vector2(0, 6), new Vector2(ButtonCaptionWidth, 44)).WithId(SideColumn.CaptionId);
         // The caption is part of the button: a tap on it must not reach the street behind.
         Ui.Image(caption, SpriteAtlas.Rounded, UiTheme.Hud, raycast: true);
         var captionLabel = LabelFit.Shrinking(Ui.Label(Ui.Fill("Text", caption), "", 28, UiTheme.OnAccent, TextAnchor.MiddleCenter, bold: true), 18);

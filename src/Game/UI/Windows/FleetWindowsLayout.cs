@@ -2,6 +2,7 @@ using System.Numerics;
 using Engine;
 using Engine.Pooling;
 using Engine.UI;
+using Game.Building;
 using Game.Data;
 using Game.Scenes;
 using Game.UI.Buttons;
@@ -46,19 +47,6 @@ public sealed class FleetWindowsLayout
     private static readonly Color Navy = Color.FromBytes(30, 48, 80);
     private static readonly Color HudPanel = Color.FromBytes(20, 40, 70, 200);
 
-    /// <summary>The layout of the last scene built, for tests.</summary>
-    public static FleetWindowsLayout? Last
-    {
-        get => Engine.Hosting.HostRuntime.Current.Get<LastBuilt>().Value;
-        private set => Engine.Hosting.HostRuntime.Current.Get<LastBuilt>().Value = value;
-    }
-
-    // The last one built in this game.
-    private sealed class LastBuilt
-    {
-        public FleetWindowsLayout? Value;
-    }
-
     public Button FleetButton { get; private set; } = null!;
     public Button CarShopButton { get; private set; } = null!;
     public Button RentalOfficeButton { get; private set; } = null!;
@@ -76,7 +64,7 @@ public sealed class FleetWindowsLayout
         [FleetWindow, CarWindow, CarSaleWindow, CarShopWindow, CarServicesWindow, RateGameWindow, RateGameObserver];
 
     /// <summary>Builds the side buttons on the game's canvas under a bar of the given height, and the windows on their own canvas.</summary>
-    public static FleetWindowsLayout Build(Transform canvas, float topBarHeight)
+    public static FleetWindowsLayout Build(SceneParts parts, Transform canvas, float topBarHeight)
     {
         Icons.Register();
         WindowIcons.Register();
@@ -119,8 +107,7 @@ public sealed class FleetWindowsLayout
                 new WindowData(built.CarServicesWindow, built.RentalOfficeButton),
             ],
         });
-        Last = built;
-        return built;
+        return parts.Add(built, threadInitializations: built.ThreadInitiations);
     }
 
     private static Button SideButton(RectTransform side, string name, float top, Color color, string icon, string key)
@@ -131,7 +118,7 @@ public sealed class FleetWindowsLayout
         Ui.Image(ring, SpriteAtlas.Ring, Color.White.WithAlpha(0.7f));
         var iconRect = Ui.Centered("Icon", rect, 0, 2, 78, 78);
         Ui.Image(iconRect, icon, Color.White);
-        var caption = Ui.Rect("Caption", rect, new Vector2(0.5f, 0), new Vector2(0.5f, 0), new Vector2(0.5f, 1), new Vector2(0, 6), new Vector2(140, 44));
+        var caption = Ui.Rect("Caption", rect, new Vector2(0.5f, 0), new Vector2(0.5f, 0), new Vector2(0.5f, 1), new Vector2(0, 6), new Vector2(140, 44)).WithId(SideColumn.CaptionId);
         // The caption is part of the button: a tap on it must not reach the street behind.
         Ui.Image(caption, SpriteAtlas.Rounded, HudPanel, raycast: true);
         var text = Ui.Fill("Text", caption);
@@ -155,7 +142,7 @@ public sealed class FleetWindowsLayout
         string[] names = ["Parking", "Rental", "Sale"];
         for (var i = 0; i < 3; i++)
         {
-            var content = Ui.TopLeft(names[i] + "Tab", panel, 0, 300, 980, 1250);
+            var content = Ui.TopLeft(names[i] + "Tab", panel, 0, 300, 980, 1250).WithId(UiId.FromName(names[i]) + "Tab");
             contents.Add(content);
             tabs.Add(Tab(panel, names[i] + "TabButton", 40 + i * 305, keys[i], content.GameObject));
         }
@@ -223,7 +210,7 @@ public sealed class FleetWindowsLayout
 
     private static SwitchableTabItem Tab(RectTransform panel, string name, float x, string key, GameObject content)
     {
-        var rect = Ui.TopLeft(name, panel, x, 172, 290, 104);
+        var rect = Ui.TopLeft(name, panel, x, 172, 290, 104).WithId(UiId.FromName(name));
         var image = Ui.Image(rect, SpriteAtlas.Rounded, TileColor, raycast: true);
         var text = Ui.Rect("Text", rect, Vector2.Zero, Vector2.One, new Vector2(0.5f), Vector2.Zero, new Vector2(-24, 0));
         var label = Ui.Label(text, "", 42, TextColor, TextAnchor.MiddleCenter, bold: true);
@@ -254,7 +241,7 @@ public sealed class FleetWindowsLayout
         viewport.GameObject.AddComponent<RectMask>();
         var content = List(viewport);
         viewport.GameObject.AddComponent(new ScrollRect { Content = content, Viewport = viewport, Vertical = true, Horizontal = false, MovementType = MovementType.Clamped });
-        var hint = Ui.Rect("Empty", viewport, Vector2.Zero, Vector2.One, new Vector2(0.5f), Vector2.Zero, new Vector2(-120, -120));
+        var hint = Ui.Rect("Empty", viewport, Vector2.Zero, Vector2.One, new Vector2(0.5f), Vector2.Zero, new Vector2(-120, -120)).WithId("empty");
         var hintLabel = Ui.Label(hint, "", 40, MutedText, TextAnchor.MiddleCenter);
         hintLabel.Wrap = true;
         hintLabel.RaycastTarget = false;
@@ -292,7 +279,7 @@ public sealed class FleetWindowsLayout
         nameLabel.BestFit = true;
         nameLabel.MinFontSize = 28;
         var name = Localize(nameLabel, "");
-        var priceRect = Ui.Rect("Rent", rect, new Vector2(0, 0), new Vector2(1, 0.5f), new Vector2(0, 0.5f), new Vector2(210, 4), new Vector2(-330, 0));
+        var priceRect = Ui.Rect("Rent", rect, new Vector2(0, 0), new Vector2(1, 0.5f), new Vector2(0, 0.5f), new Vector2(210, 4), new Vector2(-330, 0)).WithId("rent");
         var priceLabel = Ui.Label(priceRect, "", 36, MutedText, TextAnchor.UpperLeft, bold: true);
         priceLabel.Wrap = false;
         var price = Formatted(priceLabel, "car.rent");
@@ -321,7 +308,7 @@ public sealed class FleetWindowsLayout
         Ui.Image(iconBack, SpriteAtlas.Rounded, TileColor);
         var iconRect = Ui.Centered("Icon", iconBack, 0, 0, 290, 290);
         var icon = Ui.Image(iconRect, FleetIcons.CarFallback, Color.White);
-        var usageRect = Ui.TopLeft("Usage", panel, 390, 176, 550, 56);
+        var usageRect = Ui.TopLeft("Usage", panel, 390, 176, 550, 56).WithId("usage");
         var usage = Localize(ShrinkingLine(usageRect, 38, HeaderColor, 24), "car.usage.parking");
         var rent = Row(panel, "Rent", 390, 244, 550, WindowIcons.Coin, "car.rent", out var rentValue);
         var sell = Row(panel, "SellingPrice", 390, 340, 550, WindowIcons.Coin, "car.selling", out var sellValue);
@@ -340,7 +327,7 @@ public sealed class FleetWindowsLayout
         LayoutButton(buttons, "PutUpForSale", Orange, "car.move.selling", out var sellingButton, out _);
         LayoutButton(buttons, "Sell", Red, "car.sell", out var saleButton, out _);
         // Says why the rental button is off: every place of the rental lot has its car.
-        var fullRect = Ui.TopLeft("RentalFull", panel, 40, 418, 900, 36);
+        var fullRect = Ui.TopLeft("RentalFull", panel, 40, 418, 900, 36).WithId("rentalFull");
         var full = Formatted(ShrinkingLine(fullRect, 30, Red, 20), "car.rental_full");
         fullRect.GameObject.SetActive(false);
         var info = panel.GameObject.AddComponent(new CarInfoDisplay
@@ -385,12 +372,12 @@ public sealed class FleetWindowsLayout
         var name = Localize(nameLabel, "");
         var levelRect = Ui.TopLeft("Level", rect, 190, 84, 250, 50);
         Ui.Image(levelRect, SpriteAtlas.Rounded, Navy);
-        var levelText = Ui.Fill("Text", levelRect);
+        var levelText = Ui.Fill("Text", levelRect).WithId("level.text");
         var levelLabel = Ui.Label(levelText, "", 32, Color.White, TextAnchor.MiddleCenter, bold: true);
         levelLabel.RichText = true;
         levelLabel.Wrap = false;
         var level = Formatted(levelLabel, "car.component.level");
-        var bonusRect = Ui.TopLeft("Bonus", rect, 190, 140, 380, 44);
+        var bonusRect = Ui.TopLeft("Bonus", rect, 190, 140, 380, 44).WithId("bonus");
         var bonusLabel = Ui.Label(bonusRect, "", 34, Green, TextAnchor.MiddleLeft, bold: true);
         bonusLabel.Wrap = false;
         bonusLabel.BestFit = true;
@@ -431,17 +418,17 @@ public sealed class FleetWindowsLayout
         nameLabel.BestFit = true;
         nameLabel.MinFontSize = 30;
         var name = Localize(nameLabel, "");
-        var rentRect = Ui.TopLeft("Rent", panel, 40, 520, 820, 56);
+        var rentRect = Ui.TopLeft("Rent", panel, 40, 520, 820, 56).WithId("rent");
         var rent = Formatted(Ui.Label(rentRect, "", 38, MutedText, TextAnchor.MiddleCenter, bold: true), "car.rent");
         var priceRow = Row(panel, "SellingPrice", 175, 596, 550, WindowIcons.Coin, "sale.price", out var price);
         _ = priceRow;
-        var descriptionRect = Ui.TopLeft("Description", panel, 60, 712, 780, 170);
+        var descriptionRect = Ui.TopLeft("Description", panel, 60, 712, 780, 170).WithId("description");
         var descriptionLabel = Ui.Label(descriptionRect, "", 36, TextColor, TextAnchor.MiddleCenter);
         descriptionLabel.Wrap = true;
         descriptionLabel.BestFit = true;
         descriptionLabel.MinFontSize = 24;
         var description = Formatted(descriptionLabel, "sale.description");
-        var sellRect = Ui.TopLeft("SellButton", panel, 150, 920, 600, 150);
+        var sellRect = Ui.TopLeft("SellButton", panel, 150, 920, 600, 150).WithId("sellButton");
         var (sellButton, sellImage) = ButtonBase(sellRect, Red);
         var sellText = Ui.Rect("Text", sellRect, Vector2.Zero, Vector2.One, new Vector2(0.5f), Vector2.Zero, new Vector2(-40, 0));
         Localize(Ui.Label(sellText, "", 54, Color.White, TextAnchor.MiddleCenter, bold: true), "sale.sell");
@@ -467,7 +454,7 @@ public sealed class FleetWindowsLayout
         var timer = timerTile.GameObject.AddComponent<TimerDisplay>();
         timerTile.GameObject.AddComponent(new TimerTimeDisplay { TimerDisplay = timer, TimerRenderer = timerValue, TimeFormatType = TimeFormat.TwoValuesWithText });
 
-        var full = Ui.TopLeft("Full", panel, 40, 316, 900, 96);
+        var full = Ui.TopLeft("Full", panel, 40, 316, 900, 96).WithId("full");
         Ui.Image(full, SpriteAtlas.Rounded, WarningColor);
         var fullText = Ui.Rect("Text", full, Vector2.Zero, Vector2.One, new Vector2(0.5f), Vector2.Zero, new Vector2(-40, -10));
         var fullLabel = Ui.Label(fullText, "", 34, Color.FromBytes(190, 50, 40), TextAnchor.MiddleCenter, bold: true);
@@ -512,7 +499,7 @@ public sealed class FleetWindowsLayout
         nameLabel.BestFit = true;
         nameLabel.MinFontSize = 28;
         var name = Localize(nameLabel, "");
-        var rentRect = Ui.TopLeft("Rent", rect, 370, 108, 500, 56);
+        var rentRect = Ui.TopLeft("Rent", rect, 370, 108, 500, 56).WithId("rent");
         var rent = Formatted(Ui.Label(rentRect, "", 38, MutedText, TextAnchor.MiddleLeft, bold: true), "car.rent");
         var (buy, price) = PriceButton(rect, "BuyButton", 370, 190, 500, 124, Green, WindowIcons.Coin, "shop.buy");
         var buyButton = buy.AddComponent(new ConditionDoubleBuyButton { Button = buy.GetComponent<Button>()!, PriceTmp = price, InitialIsOn = false });
@@ -572,7 +559,7 @@ public sealed class FleetWindowsLayout
         caption.BestFit = true;
         caption.MinFontSize = 18;
         Localize(caption, captionKey);
-        var valueRect = Ui.TopLeft("Value", tile, 10, 136, 266, 48);
+        var valueRect = Ui.TopLeft("Value", tile, 10, 136, 266, 48).WithId(UiId.FromName(name) + ".value");
         var value = Ui.Label(valueRect, "", 40, TextColor, TextAnchor.MiddleCenter, bold: true);
         value.Wrap = false;
         value.BestFit = true;
@@ -608,17 +595,17 @@ public sealed class FleetWindowsLayout
         var name = Localize(nameLabel, "");
         var pill = Ui.TopLeft("Bonus", rect, 690, 30, 180, 64);
         Ui.Image(pill, SpriteAtlas.Rounded, Green);
-        var pillLabel = Ui.Label(Ui.Fill("Text", pill), "", 38, Color.White, TextAnchor.MiddleCenter, bold: true);
+        var pillLabel = Ui.Label(Ui.Fill("Text", pill).WithId("bonus.text"), "", 38, Color.White, TextAnchor.MiddleCenter, bold: true);
         pillLabel.RichText = true;
         pillLabel.Wrap = false;
         var price = Formatted(pillLabel, "services.bonus");
-        var targetRect = Ui.TopLeft("Target", rect, 194, 110, 676, 60);
+        var targetRect = Ui.TopLeft("Target", rect, 194, 110, 676, 60).WithId("target");
         var targetLabel = Ui.Label(targetRect, "", 34, MutedText, TextAnchor.MiddleLeft, bold: true);
         targetLabel.Wrap = false;
         targetLabel.BestFit = true;
         targetLabel.MinFontSize = 22;
         var target = Formatted(targetLabel, targetKey);
-        var active = Ui.TopLeft("Active", rect, 194, 110, 676, 60);
+        var active = Ui.TopLeft("Active", rect, 194, 110, 676, 60).WithId("active");
         Ui.Image(Ui.Rect("Check", active, new Vector2(0, 0.5f), new Vector2(0, 0.5f), new Vector2(0, 0.5f), Vector2.Zero, new Vector2(52, 52)), FleetIcons.Check, Color.White);
         var activeText = Ui.Rect("Text", active, Vector2.Zero, Vector2.One, new Vector2(0, 0.5f), new Vector2(66, 0), new Vector2(-66, 0));
         Localize(Ui.Label(activeText, "", 36, Green, TextAnchor.MiddleLeft, bold: true), "services.active");
@@ -648,11 +635,11 @@ public sealed class FleetWindowsLayout
         var bonusRow = Row(panel, "Bonus", 470, 548, 370, Icons.Clock, "rate.bonus", out var bonus);
         _ = gemsRow;
         _ = bonusRow;
-        var rateRect = Ui.TopLeft("RateButton", panel, 150, 710, 600, 150);
+        var rateRect = Ui.TopLeft("RateButton", panel, 150, 710, 600, 150).WithId("rateButton");
         var (rateButton, _) = ButtonBase(rateRect, Green);
         var rateText = Ui.Rect("Text", rateRect, Vector2.Zero, Vector2.One, new Vector2(0.5f), Vector2.Zero, new Vector2(-40, 0));
         Localize(Ui.Label(rateText, "", 56, Color.White, TextAnchor.MiddleCenter, bold: true), "rate.button");
-        var laterRect = Ui.TopLeft("Later", panel, 250, 880, 400, 90);
+        var laterRect = Ui.TopLeft("Later", panel, 250, 880, 400, 90).WithId("later");
         var laterLabel = Ui.Label(laterRect, "", 38, MutedText, TextAnchor.MiddleCenter, bold: true);
         laterLabel.RaycastTarget = true;
         Localize(laterLabel, "rate.later");
@@ -687,7 +674,7 @@ public sealed class FleetWindowsLayout
         caption.BestFit = true;
         caption.MinFontSize = 20;
         Localize(caption, key);
-        var valueRect = Ui.Rect("Value", tile, Vector2.Zero, new Vector2(1, 0.5f), new Vector2(0, 0.5f), new Vector2(124, 4), new Vector2(-140, 0));
+        var valueRect = Ui.Rect("Value", tile, Vector2.Zero, new Vector2(1, 0.5f), new Vector2(0, 0.5f), new Vector2(124, 4), new Vector2(-140, 0)).WithId(UiId.FromName(name) + ".value");
         var label = Ui.Label(valueRect, "", 44, TextColor, TextAnchor.UpperLeft, bold: true);
         label.Wrap = false;
         label.BestFit = true;
@@ -699,10 +686,10 @@ public sealed class FleetWindowsLayout
     /// <summary>A one-line tile with an icon and a formatted value.</summary>
     private static RectTransform Row(RectTransform parent, string name, float x, float y, float width, string icon, string key, out Localized value)
     {
-        var row = Ui.TopLeft(name, parent, x, y, width, 84);
+        var row = Ui.TopLeft(name, parent, x, y, width, 84).WithId(UiId.FromName(name));
         Ui.Image(row, SpriteAtlas.Rounded, TileColor);
         Ui.Image(Ui.Rect("Icon", row, new Vector2(0, 0.5f), new Vector2(0, 0.5f), new Vector2(0, 0.5f), new Vector2(16, 0), new Vector2(60, 60)), icon, Color.White);
-        var text = Ui.Rect("Text", row, Vector2.Zero, Vector2.One, new Vector2(0, 0.5f), new Vector2(90, 0), new Vector2(-106, 0));
+        var text = Ui.Rect("Text", row, Vector2.Zero, Vector2.One, new Vector2(0, 0.5f), new Vector2(90, 0), new Vector2(-106, 0)).WithId(UiId.FromName(name) + ".text");
         var label = Ui.Label(text, "", 38, TextColor, TextAnchor.MiddleLeft, bold: true);
         label.Wrap = false;
         label.BestFit = true;
@@ -727,10 +714,10 @@ public sealed class FleetWindowsLayout
 
     private static (GameObject Button, FormattedLocalizedTmp Price) PriceButton(RectTransform parent, string name, float x, float y, float width, float height, Color color, string icon, string key)
     {
-        var rect = Ui.TopLeft(name, parent, x, y, width, height);
+        var rect = Ui.TopLeft(name, parent, x, y, width, height).WithId(UiId.FromName(name));
         ButtonBase(rect, color);
         Ui.Image(Ui.Rect("Icon", rect, new Vector2(0, 0.5f), new Vector2(0, 0.5f), new Vector2(0, 0.5f), new Vector2(22, 0), new Vector2(70, 70)), icon, Color.White);
-        var text = Ui.Rect("Price", rect, Vector2.Zero, Vector2.One, new Vector2(0.5f), new Vector2(40, 0), new Vector2(-120, 0));
+        var text = Ui.Rect("Price", rect, Vector2.Zero, Vector2.One, new Vector2(0.5f), new Vector2(40, 0), new Vector2(-120, 0)).WithId(UiId.FromName(name) + ".price");
         var label = Ui.Label(text, "", 44, Color.White, TextAnchor.MiddleCenter, bold: true);
         label.Wrap = false;
         label.BestFit = true;
@@ -740,7 +727,7 @@ public sealed class FleetWindowsLayout
 
     private static RectTransform LayoutButton(RectTransform row, string name, Color color, string key, out Button button, out Image image)
     {
-        var rect = Ui.Rect(name, row, Vector2.Zero, Vector2.One, new Vector2(0.5f), Vector2.Zero, Vector2.Zero);
+        var rect = Ui.Rect(name, row, Vector2.Zero, Vector2.One, new Vector2(0.5f), Vector2.Zero, Vector2.Zero).WithId(UiId.FromName(name));
         (button, image) = ButtonBase(rect, color);
         var text = Ui.Rect("Text", rect, Vector2.Zero, Vector2.One, new Vector2(0.5f), Vector2.Zero, new Vector2(-24, 0));
         var label = Ui.Label(text, "", 40, Color.White, TextAnchor.MiddleCenter, bold: true);

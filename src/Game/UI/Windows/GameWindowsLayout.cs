@@ -1,6 +1,7 @@
 using System.Numerics;
 using Engine;
 using Engine.UI;
+using Game.Building;
 using Game.Scenes;
 using Game.UI.Display;
 using Game.UI.Kit;
@@ -44,7 +45,7 @@ public sealed class GameWindowsLayout
     /// Builds the windows on a canvas scaled as <paramref name="canvas"/>; <paramref name="itemCount"/> is the largest
     /// number of items a box has, <paramref name="roomItemCount"/> of a room (its own level, places and content).
     /// </summary>
-    public void Build(Transform canvas, int itemCount, int roomItemCount = 1)
+    public void Build(SceneParts parts, Transform canvas, int itemCount, int roomItemCount = 1)
     {
         Icons.Register();
         WindowIcons.Register();
@@ -58,6 +59,7 @@ public sealed class GameWindowsLayout
         RoomOpeningWindow = OpeningLayout.Room(root);
         WashBoxWindow = WashBoxLayout.Build(root, Math.Max(1, itemCount));
         RoomWindow = RoomWindowLayout.Build(root, Math.Max(1, roomItemCount));
+        parts.Add(this, threadInitializations: ThreadInitiations);
     }
 
     /// <summary>An item's tile in a list, as the box and room windows make them.</summary>
@@ -66,13 +68,13 @@ public sealed class GameWindowsLayout
 
     // The fleet's windows still build on these until they move onto the kit's frame.
     internal static readonly Color PanelColor = WindowFrame.PanelColor;
-    internal static readonly Color HeaderColor = UiTheme.WindowHeader;
+    internal static readonly Color HeaderColor = UiTheme.WindowBand;
     internal static readonly Color TextColor = UiTheme.WindowInk;
-    internal static readonly Color MutedText = UiTheme.WindowMuted;
+    internal static readonly Color MutedText = UiTheme.WindowInkSoft;
     internal static readonly Color Green = UiTheme.Buy;
-    internal static readonly Color GreyColor = UiTheme.Disabled;
-    internal static readonly Color Purple = UiTheme.Gem;
-    internal static readonly Color WarningColor = UiTheme.Shortfall;
+    internal static readonly Color GreyColor = UiTheme.Unavailable;
+    internal static readonly Color Purple = UiTheme.GemBuy;
+    internal static readonly Color WarningColor = UiTheme.WarningBack;
     internal static readonly Color TileColor = UiTheme.Tile;
 
     internal static (RectTransform Window, RectTransform Panel, Localized Head, Button Close) Frame(RectTransform root, string name, float width, float height)
@@ -86,13 +88,13 @@ public sealed class GameWindowsLayout
         Ui.Image(panel, SpriteAtlas.RoundedSmall, PanelColor, raycast: true);
         var header = Ui.TopLeft("Header", panel, 0, 0, width, 150);
         Ui.Image(header, SpriteAtlas.RoundedSmall, HeaderColor);
-        var title = Ui.Rect("Title", header, Vector2.Zero, Vector2.One, new Vector2(0.5f), Vector2.Zero, new Vector2(-2 * WindowFrame.TitleInset, 0));
+        var title = Ui.Rect("Title", header, Vector2.Zero, Vector2.One, new Vector2(0.5f), Vector2.Zero, new Vector2(-2 * WindowFrame.TitleInset, 0)).WithId(WindowFrame.TitleId);
         var titleLabel = Ui.Label(title, "", 62, Color.White, TextAnchor.MiddleCenter, bold: true);
         titleLabel.BestFit = true;
         titleLabel.Wrap = false;
         titleLabel.MinFontSize = WindowFrame.TitleMinFontSize;
         var head = title.GameObject.AddComponent(new LocalizedTmp { Tmp = titleLabel });
-        var closeRect = Ui.Rect("Close", header, new Vector2(1, 0.5f), new Vector2(1, 0.5f), new Vector2(1, 0.5f), new Vector2(-27, 0), new Vector2(WindowFrame.CloseSize, WindowFrame.CloseSize));
+        var closeRect = Ui.Rect("Close", header, new Vector2(1, 0.5f), new Vector2(1, 0.5f), new Vector2(1, 0.5f), new Vector2(-27, 0), new Vector2(WindowFrame.CloseSize, WindowFrame.CloseSize)).WithId(WindowFrame.CloseId);
         var close = WindowFrame.BuildCloseButton(closeRect);
         return (window, panel, head, close);
     }
@@ -110,11 +112,11 @@ public sealed class GameWindowsLayout
     }
 
     internal static (Button Button, Image Image) ButtonBase(RectTransform rect, Color color, string sprite = SpriteAtlas.Rounded) =>
-        WindowParts.ButtonBase(rect, color, sprite);
+        Ui.Button(rect, color, sprite);
 
-    internal static void Grey(GameObject go, State state, Button button, Image image, Color on) => WindowParts.Grey(go, state, button, image, on);
+    internal static void Grey(GameObject go, State state, Button button, Image image, Color on) => Ui.GreyWhenOff(go, state, button, image, on);
 
-    internal static LocalizedTmp Localize(Label label, string key) => WindowParts.Localize(label, key);
+    internal static LocalizedTmp Localize(Label label, string key) => Ui.Localize(label, key);
 
-    internal static FormattedLocalizedTmp Formatted(Label label, string key) => WindowParts.Formatted(label, key);
+    internal static FormattedLocalizedTmp Formatted(Label label, string key) => Ui.Formatted(label, key);
 }

@@ -4,9 +4,6 @@ using Engine.UI;
 using Game.Scenes;
 using Game.UI.Kit;
 using Tolv.Localization.Localized;
-using Tolv.Switches.States;
-using Tolv.Switches.Toggles;
-using Tolv.UI.Windows;
 using Tolv.UI.Windows.Animations;
 
 namespace Game.UI.Windows;
@@ -18,9 +15,8 @@ internal static class WindowParts
     public static (WindowFrame Frame, RectTransform Body, Localized Head) Frame(Transform root, string name, float width, float height)
     {
         // Tall windows sit low enough to keep clear of the top bar and the settings gear.
-        var frame = WindowFrame.Build(name, root, width, height, UiTheme.WindowHeader, "", height > 1400 ? 100 : 30);
-        var head = frame.Title.GameObject.GetComponent<LocalizedTmp>()!;
-        return (frame, frame.Body(), head);
+        var frame = WindowFrame.Build(name, root, width, height, UiTheme.WindowBand, "", height > 1400 ? -100 : -30);
+        return (frame, frame.Body(), frame.Head);
     }
 
     /// <summary>The pop-in; a clear pane over everything takes the taps while the window moves, the dimmed backdrop stays.</summary>
@@ -82,33 +78,14 @@ internal static class WindowParts
     public static (Button Button, Image Image, Label Label) PriceButton(RectTransform rect, Color color, string icon, float iconSize,
         float before, float gap, float after, float fontSize)
     {
-        var (button, image) = ButtonBase(rect, color);
+        var (button, image) = Ui.Button(rect, color);
         return (button, image, IconText(Ui.Fill("Face", rect), rect.Height, icon, iconSize, before, gap, after, fontSize, Color.White));
     }
 
-    public static (Button Button, Image Image) ButtonBase(RectTransform rect, Color color, string sprite = SpriteAtlas.Rounded)
-    {
-        var image = Ui.Image(rect, sprite, color, raycast: true);
-        var button = rect.GameObject.AddComponent(new Button { TargetGraphic = image });
-        return (button, image);
-    }
-
-    /// <summary>A button that greys out and stops taking presses while its state is off.</summary>
-    public static void Grey(GameObject go, State state, Button button, Image image, Color on)
-    {
-        go.AddComponent(new ButtonActivityToggle { State = state, Button = button });
-        go.AddComponent(new GraphicColorToggle { State = state, Graphic = image, ColorOn = on, ColorOff = UiTheme.Disabled });
-    }
-
-    public static LocalizedTmp Localize(Label label, string key) => label.GameObject.AddComponent(new LocalizedTmp { Tmp = label, Key = key });
-
-    public static FormattedLocalizedTmp Formatted(Label label, string key) =>
-        label.GameObject.AddComponent(new FormattedLocalizedTmp { Tmp = label, KeyLocalization = key });
-
     /// <summary>A one-line text that shrinks rather than spill out of its box in a longer language.</summary>
-    public static LocalizedTmp LocalizeLine(Label label, string key) => Localize(Fit(label), key);
+    public static LocalizedTmp LocalizeLine(Label label, string key) => Ui.Localize(Fit(label), key);
 
-    public static FormattedLocalizedTmp FormattedLine(Label label, string key) => Formatted(Fit(label), key);
+    public static FormattedLocalizedTmp FormattedLine(Label label, string key) => Ui.Formatted(Fit(label), key);
 
     public static Label Fit(Label label) => LabelFit.Shrinking(label, MathF.Round(label.FontSize * 0.6f));
 }

@@ -67,7 +67,7 @@ public sealed class RecoveryWindowTests : IDisposable
         Assert.Equal([notice], SaveLoad.Instance!.Notices);
         // The game goes on to its scene.
         _host!.StepSeconds(3, 1 / 30f);
-        Assert.NotNull(GameScene.Last);
+        Assert.NotNull(Parts.Find<GameSceneObjects>());
     }
 
     [Theory]

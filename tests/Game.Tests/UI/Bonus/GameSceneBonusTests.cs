@@ -28,7 +28,7 @@ public sealed class GameSceneBonusTests : IDisposable
         _clock.SetLocalTimeZone(TimeZoneInfo.Utc);
         _host = GameBoot.Start(_clock, _folder, 5);
         // These tests are about the town, not the tutorial: a new player who skips it.
-        TutorialLayout.Last!.Skip();
+        Parts.Get<TutorialObjects>().Skip();
         _loadedAt = _clock.GetUtcNow();
         _host.StepSeconds(0.5, 1 / 30f);
         var money = GameInfo.Instance!.World.Currency.Money;
@@ -46,7 +46,7 @@ public sealed class GameSceneBonusTests : IDisposable
         Directory.Delete(_folder, recursive: true);
     }
 
-    private static BonusScreens Screens => BonusScreens.Last!;
+    private static BonusScreens Screens => Parts.Get<BonusScreens>();
 
     private static MoneyBonus MoneyBonus => GameInfo.Instance!.Purchases.AdsBonuses.MoneyBonus;
 

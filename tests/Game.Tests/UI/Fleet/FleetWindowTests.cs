@@ -30,7 +30,7 @@ public sealed class FleetWindowTests : IDisposable
     {
         _clock.SetLocalTimeZone(TimeZoneInfo.Utc);
         _host = GameBoot.Start(_clock, _folder, 3);
-        TutorialLayout.Last!.Skip();
+        Parts.Get<TutorialObjects>().Skip();
         foreach (var carWash in Business.CarWashes)
             foreach (var box in carWash.WashingBoxes)
                 box.Completed += paid => _washIncome += paid.WashPrice.Value;
@@ -43,7 +43,7 @@ public sealed class FleetWindowTests : IDisposable
         Directory.Delete(_folder, recursive: true);
     }
 
-    private static FleetWindowsLayout Windows => FleetWindowsLayout.Last!;
+    private static FleetWindowsLayout Windows => Parts.Get<FleetWindowsLayout>();
     private static BusinessState Business => BusinessState.Instance!;
     private static FleetState Fleet => Business.Fleet;
     private static Tolv.Common.Currency.ICurrency<double> Money => GameCurrency.Instance!.Money;
@@ -69,9 +69,9 @@ public sealed class FleetWindowTests : IDisposable
         var item = shop.CarInShopCollectionDisplay.Items[0];
         var stocked = item.CarInShopState!;
         var price = stocked.Config.BuyPrice;
-        Assert.Equal("Buy  " + price.ToScnString(2), LabelOf(item, "BuyButton/Price").Text);
-        Assert.Equal("Rent " + stocked.Config.RentalPrice.ToScnString(2) + " / h", LabelOf(item, "Rent").Text);
-        Assert.Equal(freePlaces == 0, Find(shop, "Full").ActiveSelf);
+        Assert.Equal("Buy  " + price.ToScnString(2), LabelOf(item, "buyButton.price").Text);
+        Assert.Equal("Rent " + stocked.Config.RentalPrice.ToScnString(2) + " / h", LabelOf(item, "rent").Text);
+        Assert.Equal(freePlaces == 0, Find(shop, "full").ActiveSelf);
         Money.Set(price + moneyAbovePrice);
         _host.Step(1 / 30f);
         Assert.Equal(bought, item.BuyButton.IsOn);
@@ -86,7 +86,7 @@ public sealed class FleetWindowTests : IDisposable
             last = value;
         };
 
-        Tap(Find(item, "BuyButton"));
+        Tap(Find(item, "buyButton"));
 
         Assert.Equal(bought ? [price] : [], charges);
         Assert.Equal(parked + (bought ? 1 : 0), Fleet.ParkingCars.Count());
@@ -96,11 +96,11 @@ public sealed class FleetWindowTests : IDisposable
         {
             Assert.Same(stocked.Config, Fleet.ParkingCars.Last().Config);
             // The parking tab of the fleet lists the new car at the end.
-            Tap(Find(shop, "Header/Close"));
+            Tap(Find(shop, "window.close"));
             Tap(Windows.FleetButton.GameObject);
             var list = Windows.FleetWindow.ParkingTabDisplay.ParkingCarsDisplay;
             Assert.Same(Fleet.ParkingCars.Last(), list.Items[^1].Car);
-            Assert.False(Find(Windows.FleetWindow, "ParkingTab/Cars/Empty").ActiveSelf);
+            Assert.False(Find(Windows.FleetWindow, "parkingTab/empty").ActiveSelf);
         }
         Assert.Equal(0, _host.ErrorCount);
     }
@@ -114,11 +114,11 @@ public sealed class FleetWindowTests : IDisposable
         // Morning now: the next delivery is 5 seconds after noon.
         var noon = new DateTimeOffset(2026, 12, 23, 12, 0, 5, TimeSpan.Zero);
         Assert.Equal((noon - _clock.GetUtcNow()).TotalSeconds, timer.LeftTime, 0.2);
-        Assert.Equal(TimeConvertor.ToString(timer.LeftTime, TimeFormat.TwoValuesWithText), LabelOf(shop, "Restock/Value").Text);
+        Assert.Equal(TimeConvertor.ToString(timer.LeftTime, TimeFormat.TwoValuesWithText), LabelOf(shop, "restock.value").Text);
 
         var item = shop.CarInShopCollectionDisplay.Items[0];
         Money.Set(item.CarInShopState!.Config.BuyPrice);
-        Tap(Find(item, "BuyButton"));
+        Tap(Find(item, "buyButton"));
         Assert.Equal(2, shop.CarInShopCollectionDisplay.Items.Count(i => i.GameObject.ActiveSelf));
 
         _clock.Advance(TimeSpan.FromSeconds(timer.LeftTime + 1));
@@ -127,7 +127,7 @@ public sealed class FleetWindowTests : IDisposable
         Assert.Equal(3, Business.CarShop.CarInStoreCollection.Count);
         var shown = shop.CarInShopCollectionDisplay.Items.Where(i => i.GameObject.ActiveSelf).Select(i => i.CarInShopState!).ToList();
         Assert.Equal(Business.CarShop.CarInStoreCollection, shown);
-        Assert.Equal("05h : 59m", LabelOf(shop, "Restock/Value").Text);
+        Assert.Equal("05h : 59m", LabelOf(shop, "restock.value").Text);
         Assert.Equal(0, _host.ErrorCount);
     }
 
@@ -136,15 +136,15 @@ public sealed class FleetWindowTests : IDisposable
     {
         Assert.Equal(3, Fleet.CarCount.Value);
         var car = OpenRentedCar(0);
-        Tap(Find(Windows.CarWindow, "Buttons/Sell"));
+        Tap(Find(Windows.CarWindow, "sell"));
         var sale = Windows.CarSaleWindow;
         Assert.Equal(StateWindow.Open, sale.State);
         Assert.Equal(StateWindow.Close, Windows.CarWindow.State);
-        Assert.Contains("has 3 cars", LabelOf(sale, "Description").Text);
+        Assert.Contains("has 3 cars", LabelOf(sale, "description").Text);
         Assert.False(sale.SellButtonSwitch.IsOn);
         var money = Money.Value - _washIncome;
 
-        Tap(Find(sale, "SellButton"));
+        Tap(Find(sale, "sellButton"));
         sale.Sell();
         _host.StepSeconds(0.5);
 
@@ -152,7 +152,7 @@ public sealed class FleetWindowTests : IDisposable
         Assert.True(Fleet.RentalCars.Contains(car));
         Assert.Equal(StateWindow.Open, sale.State);
 
-        Tap(Find(sale, "Header/Close"));
+        Tap(Find(sale, "window.close"));
         Assert.Equal(StateWindow.Close, sale.State);
         Assert.Equal(StateWindow.Open, Windows.CarWindow.State);
         Assert.Same(car, Windows.CarWindow.Car);
@@ -164,14 +164,14 @@ public sealed class FleetWindowTests : IDisposable
     {
         Fleet.ParkingCars.Add(Fleet.CreateNewCar(Business.CarConfigs.First()));
         var car = OpenRentedCar(1);
-        Tap(Find(Windows.CarWindow, "Buttons/Sell"));
+        Tap(Find(Windows.CarWindow, "sell"));
         var sale = Windows.CarSaleWindow;
-        Assert.Contains("has 4 cars", LabelOf(sale, "Description").Text);
-        Assert.Equal("You get " + car.Config.SellingPrice.ToScnString(0), LabelOf(sale, "SellingPrice/Text").Text);
+        Assert.Contains("has 4 cars", LabelOf(sale, "description").Text);
+        Assert.Equal("You get " + car.Config.SellingPrice.ToScnString(0), LabelOf(sale, "sellingPrice.text").Text);
         Assert.True(sale.SellButtonSwitch.IsOn);
         var money = Money.Value - _washIncome;
 
-        Tap(Find(sale, "SellButton"));
+        Tap(Find(sale, "sellButton"));
         _host.StepSeconds(0.5);
 
         Assert.Equal(money + car.SellingPrice.Value, Money.Value - _washIncome);
@@ -194,9 +194,9 @@ public sealed class FleetWindowTests : IDisposable
         Tap(fleet.ParkingTabDisplay.ParkingCarsDisplay.Items[0].GameObject);
         var carWindow = Windows.CarWindow;
         Assert.Same(parked, carWindow.Car);
-        Assert.Equal("Parked", LabelOf(carWindow, "Usage").Text);
-        Assert.False(Find(carWindow, "Buttons/Park").ActiveSelf);
-        Assert.True(Find(carWindow, "Buttons/RentOut").ActiveSelf);
+        Assert.Equal("Parked", LabelOf(carWindow, "usage").Text);
+        Assert.False(Find(carWindow, "park").ActiveSelf);
+        Assert.True(Find(carWindow, "rentOut").ActiveSelf);
 
         // The office rents out as many cars as its lot has places; then the rental button is off and a press moves nothing.
         var extra = new List<CarState>();
@@ -207,22 +207,22 @@ public sealed class FleetWindowTests : IDisposable
         }
         _host.Step(1 / 30f);
         Assert.False(carWindow.CarInfoDisplay.RentalButton.IsOn);
-        Tap(Find(carWindow, "Buttons/RentOut"));
+        Tap(Find(carWindow, "rentOut"));
         Assert.True(Fleet.ParkingCars.Contains(parked));
 
         Fleet.RentalCars.Remove(extra[^1]);
         _host.Step(1 / 30f);
         Assert.True(carWindow.CarInfoDisplay.RentalButton.IsOn);
-        Tap(Find(carWindow, "Buttons/RentOut"));
+        Tap(Find(carWindow, "rentOut"));
 
         Assert.False(Fleet.ParkingCars.Contains(parked));
         Assert.Same(parked, Fleet.RentalCars.Last());
         Assert.Equal(CarUsageType.Rental, parked.UsageType);
         Assert.Empty(fleet.ParkingTabDisplay.ParkingCarsDisplay.Items);
         Assert.Same(parked, fleet.RentalTabDisplay.RentalCarsDisplay.Items[^1].Car);
-        Assert.Equal("Out for rent", LabelOf(carWindow, "Usage").Text);
-        Assert.True(Find(carWindow, "Buttons/Park").ActiveSelf);
-        Assert.False(Find(carWindow, "Buttons/RentOut").ActiveSelf);
+        Assert.Equal("Out for rent", LabelOf(carWindow, "usage").Text);
+        Assert.True(Find(carWindow, "park").ActiveSelf);
+        Assert.False(Find(carWindow, "rentOut").ActiveSelf);
         Assert.Equal(0, _host.ErrorCount);
     }
 
@@ -231,7 +231,7 @@ public sealed class FleetWindowTests : IDisposable
     {
         Tap(Windows.FleetButton.GameObject);
         var parking = Windows.FleetWindow.ParkingTabDisplay;
-        var hint = Find(parking.ParkingCarsDisplay, "Empty");
+        var hint = Find(parking.ParkingCarsDisplay, "empty");
         string Hint() => hint.GetComponent<Label>()!.Text;
         void Move(CarStateCollection from, CarStateCollection to, CarUsageType usage)
         {
@@ -268,18 +268,18 @@ public sealed class FleetWindowTests : IDisposable
         var price = component.UpgradePrice.Value;
         Money.Set(price);
         _host.Step(1 / 30f);
-        Assert.Equal("Level <color=#FFBD00>0</color> / 5", LabelOf(item, "Level/Text").Text);
+        Assert.Equal("Level <color=#FFBD00>0</color> / 5", LabelOf(item, "level.text").Text);
 
-        Tap(Find(item, "UpgradeButton"));
+        Tap(Find(item, "upgradeButton"));
 
         Assert.Equal(0, Money.Value);
         Assert.Equal(1, component.Level.Value);
-        Assert.Equal("Level <color=#FFBD00>1</color> / 5", LabelOf(item, "Level/Text").Text);
-        Assert.Equal("Rent +" + (component.Bonus.Value * 100).ToScnString(2) + "%", LabelOf(item, "Bonus").Text);
+        Assert.Equal("Level <color=#FFBD00>1</color> / 5", LabelOf(item, "level.text").Text);
+        Assert.Equal("Rent +" + (component.Bonus.Value * 100).ToScnString(2) + "%", LabelOf(item, "bonus").Text);
         var rent = "Rent " + car.RentalPrice.Value.ToScnString(2) + " / h";
-        Assert.Equal(rent, LabelOf(Windows.CarWindow, "Rent/Text").Text);
-        Tap(Find(Windows.CarWindow, "Header/Close"));
-        Assert.Equal(rent, LabelOf(Windows.FleetWindow.RentalTabDisplay.RentalCarsDisplay.Items[0], "Rent").Text);
+        Assert.Equal(rent, LabelOf(Windows.CarWindow, "rent.text").Text);
+        Tap(Find(Windows.CarWindow, "window.close"));
+        Assert.Equal(rent, LabelOf(Windows.FleetWindow.RentalTabDisplay.RentalCarsDisplay.Items[0], "rent").Text);
         Assert.Equal(0, _host.ErrorCount);
     }
 
@@ -299,7 +299,7 @@ public sealed class FleetWindowTests : IDisposable
             while (Fleet.FleetSize.SoftCurrencyPlacesPrice.Value == Math.Floor(Fleet.FleetSize.SoftCurrencyPlacesPrice.Value))
                 Fleet.FleetSize.SoftCurrencyPlaces.Upgrade(1);
             Tap(Windows.FleetButton.GameObject);
-            button = Find(Windows.FleetWindow, "ParkingTab/BuyPlace").GetComponent<Tolv.UI.Buttons.UpgradeButton>()!;
+            button = Find(Windows.FleetWindow, "buyPlace").GetComponent<Tolv.UI.Buttons.UpgradeButton>()!;
         }
         else
         {
@@ -332,8 +332,8 @@ public sealed class FleetWindowTests : IDisposable
         places.Set(places.MaxValue.Value - 12);
         Money.Set(double.MaxValue);
         Tap(Windows.FleetButton.GameObject);
-        var button = Find(Windows.FleetWindow, "ParkingTab/BuyPlace").GetComponent<Tolv.UI.Buttons.UpgradeButton>()!;
-        var price = LabelOf(Windows.FleetWindow, "ParkingTab/BuyPlace/Price");
+        var button = Find(Windows.FleetWindow, "buyPlace").GetComponent<Tolv.UI.Buttons.UpgradeButton>()!;
+        var price = LabelOf(Windows.FleetWindow, "buyPlace.price");
         // One place a press, then ×10 and ×Max, each pressed while the balance is topped up to the largest sum.
         for (var amount = 0; amount < 3; amount++)
         {
@@ -344,7 +344,7 @@ public sealed class FleetWindowTests : IDisposable
                 _host.Step(1 / 30f);
                 Assert.DoesNotContain("Infinity", price.Text);
             }
-            Tap(Find(Windows.FleetWindow, "ParkingTab/Places/BuyAmount"));
+            Tap(Find(Windows.FleetWindow, "parkingTab/buyAmount"));
             Assert.DoesNotContain("Infinity", price.Text);
         }
         Assert.True(places.IsMax());
@@ -362,24 +362,24 @@ public sealed class FleetWindowTests : IDisposable
         var window = Windows.CarServicesWindow;
         Assert.Equal(StateWindow.Open, window.State);
         var insurance = window.AdditionalServicesDisplay.Items[0];
-        Assert.Equal(office.ServicePrice.Value.ToScnString(2), LabelOf(window, "ServicePrice/Value").Text);
-        Assert.Equal("+0%", LabelOf(window, "Bonus/Value").Text);
-        Assert.Equal("<color=#FFFFFF>+10%</color>", LabelOf(insurance, "Bonus/Text").Text);
-        Assert.Equal("Serve 50 more visitors", LabelOf(insurance, "Target").Text);
+        Assert.Equal(office.ServicePrice.Value.ToScnString(2), LabelOf(window, "servicePrice.value").Text);
+        Assert.Equal("+0%", LabelOf(window, "bonus.value").Text);
+        Assert.Equal("<color=#FFFFFF>+10%</color>", LabelOf(insurance, "bonus.text").Text);
+        Assert.Equal("Serve 50 more visitors", LabelOf(insurance, "target").Text);
 
         office.ServicedVisitorsCounter.Set(40);
-        Assert.Equal("Serve 10 more visitors", LabelOf(insurance, "Target").Text);
+        Assert.Equal("Serve 10 more visitors", LabelOf(insurance, "target").Text);
         Assert.False(insurance.OpenSwitch.IsOn);
         office.ServicedVisitorsCounter.Set(50);
         _host.Step(1 / 30f);
 
         Assert.True(insurance.OpenSwitch.IsOn);
-        Assert.True(Find(insurance, "Active").ActiveSelf);
-        Assert.False(Find(insurance, "Target").ActiveSelf);
+        Assert.True(Find(insurance, "active").ActiveSelf);
+        Assert.False(Find(insurance, "target").ActiveSelf);
         Assert.Equal(office.Config.ServicePrice * 1.1, office.ServicePrice.Value, 6);
-        Assert.Equal(office.ServicePrice.Value.ToScnString(2), LabelOf(window, "ServicePrice/Value").Text);
-        Assert.Equal("+" + 10.0.ToScnString(2) + "%", LabelOf(window, "Bonus/Value").Text);
-        Assert.Equal("50", LabelOf(window, "Served/Value").Text);
+        Assert.Equal(office.ServicePrice.Value.ToScnString(2), LabelOf(window, "servicePrice.value").Text);
+        Assert.Equal("+" + 10.0.ToScnString(2) + "%", LabelOf(window, "bonus.value").Text);
+        Assert.Equal("50", LabelOf(window, "served.value").Text);
         Assert.Equal(0, _host.ErrorCount);
     }
 
@@ -404,10 +404,10 @@ public sealed class FleetWindowTests : IDisposable
     }
 
     [Theory]
-    [InlineData(FleetWindow.ParkingTab, "ParkingTab")]
-    [InlineData(FleetWindow.RentalTab, "RentalTab")]
-    [InlineData(FleetWindow.SaleTab, "SaleTab")]
-    [InlineData(7, "ParkingTab")]
+    [InlineData(FleetWindow.ParkingTab, "parkingTab")]
+    [InlineData(FleetWindow.RentalTab, "rentalTab")]
+    [InlineData(FleetWindow.SaleTab, "saleTab")]
+    [InlineData(7, "parkingTab")]
     public void The_fleet_and_the_rental_office_open_from_their_selections(int tab, string shown)
     {
         var holder = new GameObject("FleetTapTarget");
@@ -418,9 +418,9 @@ public sealed class FleetWindowTests : IDisposable
         _host.StepSeconds(0.5, 1 / 30f);
 
         Assert.Equal(StateWindow.Open, Windows.FleetWindow.State);
-        foreach (var name in new[] { "ParkingTab", "RentalTab", "SaleTab" })
+        foreach (var name in new[] { "parkingTab", "rentalTab", "saleTab" })
             Assert.Equal(name == shown, Find(Windows.FleetWindow, name).ActiveSelf);
-        Tap(Find(Windows.FleetWindow, "Header/Close"));
+        Tap(Find(Windows.FleetWindow, "window.close"));
 
         officeSelection.Select();
         _host.StepSeconds(0.5, 1 / 30f);
@@ -432,21 +432,21 @@ public sealed class FleetWindowTests : IDisposable
     public void An_open_car_wash_shows_its_figures_and_services_from_a_tap_on_its_lot()
     {
         var carWash = Business.CarWashes.GetItem(1)!;
-        var selectable = GameScene.Last!.CarWashSelectables[0];
+        var selectable = Parts.Get<GameSceneObjects>().CarWashSelectables[0];
         selectable.Select();
         _host.StepSeconds(0.5);
         var window = Windows.CarWashWindow;
 
         Assert.Equal(StateWindow.Open, window.State);
         Assert.Same(carWash, window.Current);
-        Assert.Equal("Corner Wash", LabelOf(window, "Header/Title").Text);
-        Assert.Equal(carWash.BaseWashPrice.Value.ToScnString(2), LabelOf(window, "BasePrice/Value").Text);
-        Assert.Equal(carWash.ProfitPerHour.Value.ToScnString(2), LabelOf(window, "Profit/Value").Text);
+        Assert.Equal("Corner Wash", LabelOf(window, "window.title").Text);
+        Assert.Equal(carWash.BaseWashPrice.Value.ToScnString(2), LabelOf(window, "basePrice.value").Text);
+        Assert.Equal(carWash.ProfitPerHour.Value.ToScnString(2), LabelOf(window, "profit.value").Text);
         Assert.Equal(carWash.AdditionalServices.Count(), window.AdditionalServicesDisplay.Items.Count(i => i.GameObject.ActiveSelf));
         var target = carWash.AdditionalServices.First().Config.TargetVisitorsServed - carWash.ServicedVisitorsCounter.Value;
-        Assert.Equal($"Wash {target} more cars", LabelOf(window.AdditionalServicesDisplay.Items[0], "Target").Text);
+        Assert.Equal($"Wash {target} more cars", LabelOf(window.AdditionalServicesDisplay.Items[0], "target").Text);
 
-        Tap(Find(window, "Header/Close"));
+        Tap(Find(window, "window.close"));
         Assert.Equal(StateWindow.Close, window.State);
         Assert.All(window.AdditionalServicesDisplay.Items, item => Assert.False(item.GameObject.ActiveSelf));
         Assert.Equal(0, _host.ErrorCount);
@@ -463,9 +463,9 @@ public sealed class FleetWindowTests : IDisposable
         Advance(11);
         OpenBox(2, 4);
         Assert.Equal(StateWindow.Open, rate.State);
-        Assert.Equal("+" + GameConfigs.Current.RateGame.GemsCount, LabelOf(rate, "Gems/Text").Text);
-        Assert.Equal("x2 for 20 min", LabelOf(rate, "Bonus/Text").Text);
-        Tap(Find(rate, "Later"));
+        Assert.Equal("+" + GameConfigs.Current.RateGame.GemsCount, LabelOf(rate, "gems.text").Text);
+        Assert.Equal("x2 for 20 min", LabelOf(rate, "bonus.text").Text);
+        Tap(Find(rate, "later"));
         Assert.Equal(StateWindow.Close, rate.State);
 
         Advance(600);
@@ -495,7 +495,7 @@ public sealed class FleetWindowTests : IDisposable
         Assert.Equal(StateWindow.Open, rate.State);
         var gemsBefore = gems.Value;
 
-        Tap(Find(rate, "RateButton"));
+        Tap(Find(rate, "rateButton"));
         rate.Rate();
 
         Assert.Equal(gemsBefore + GameConfigs.Current.RateGame.GemsCount, gems.Value);
@@ -535,7 +535,7 @@ public sealed class FleetWindowTests : IDisposable
     {
         Tap(Windows.FleetButton.GameObject);
         var fleet = Windows.FleetWindow;
-        Tap(Find(fleet, "RentalTabButton"));
+        Tap(Find(fleet, "rentalTabButton"));
         var item = fleet.RentalTabDisplay.RentalCarsDisplay.Items[index];
         Tap(item.GameObject);
         Assert.Equal(StateWindow.Open, Windows.CarWindow.State);
@@ -550,13 +550,7 @@ public sealed class FleetWindowTests : IDisposable
         _host.StepSeconds(0.5, 1 / 30f);
     }
 
-    private static GameObject Find(Component root, string path)
-    {
-        var at = root.Transform.Find("Panel") ?? root.Transform;
-        foreach (var name in path.Split('/'))
-            at = at.Find(name) ?? throw new InvalidOperationException($"No '{name}' in '{path}' under '{root.GameObject.Name}'.");
-        return at.GameObject;
-    }
+    private static GameObject Find(Component root, string ids) => WindowScene.Find(root, ids);
 
-    private static Label LabelOf(Component root, string path) => Find(root, path).GetComponent<Label>()!;
+    private static Label LabelOf(Component root, string ids) => Find(root, ids).GetComponent<Label>()!;
 }

@@ -40,7 +40,7 @@ public sealed class DesktopKeysTests : IDisposable
     {
         _host = GameBoot.Start(_clock, _folder, 5);
         if (skipTutorial)
-            TutorialLayout.Last!.Skip();
+            Parts.Get<TutorialObjects>().Skip();
         // The preload screen fades away once the scene is initialised.
         _host.StepSeconds(1.5, 1 / 30f);
     }
@@ -62,7 +62,7 @@ public sealed class DesktopKeysTests : IDisposable
     public void Esc_closes_the_windows_from_the_top_and_on_the_street_asks_once_before_quitting()
     {
         Boot();
-        var settings = SettingsWindows.Last!;
+        var settings = Parts.Get<SettingsWindows>();
         Tap(settings.GearButton);
         Tap(settings.LanguageButton);
         Assert.Equal([settings.SettingsWindow, settings.LanguageWindow], Open);
@@ -92,7 +92,7 @@ public sealed class DesktopKeysTests : IDisposable
     public void While_an_ad_covers_the_screen_the_keys_leave_the_windows_under_it_alone_and_Esc_is_the_ads_own_button()
     {
         Boot();
-        var screens = BonusScreens.Last!;
+        var screens = Parts.Get<BonusScreens>();
         var bonus = Game.Core.GameInfo.Instance!.Purchases.AdsBonuses.TemporaryMoneyBonus;
         var card = GameObject.FindFirst<HouseBreakPanel>()!;
         Tap(screens.OpenTemporaryBonusButton);
@@ -142,10 +142,10 @@ public sealed class DesktopKeysTests : IDisposable
         Boot();
         var cases = new (Key Key, Window Window)[]
         {
-            (Key.F, FleetWindowsLayout.Last!.FleetWindow),
+            (Key.F, Parts.Get<FleetWindowsLayout>().FleetWindow),
             (Key.M, GameObject.FindFirst<MissionsWindow>(includeInactive: true)!),
             (Key.S, GameObject.FindFirst<Game.Purchasing.UI.Windows.InGameStore.InGameStoreWindow>(includeInactive: true)!),
-            (Key.G, SettingsWindows.Last!.SettingsWindow),
+            (Key.G, Parts.Get<SettingsWindows>().SettingsWindow),
         };
         foreach (var (key, window) in cases)
         {
@@ -164,9 +164,9 @@ public sealed class DesktopKeysTests : IDisposable
         // The key table opens over any window and closes with its own keys.
         Press(Key.G);
         Press(Key.H);
-        Assert.Equal([SettingsWindows.Last!.SettingsWindow, Keys.KeyTable], Open);
+        Assert.Equal([Parts.Get<SettingsWindows>().SettingsWindow, Keys.KeyTable], Open);
         Press(Key.F1);
-        Assert.Equal([SettingsWindows.Last!.SettingsWindow], Open);
+        Assert.Equal([Parts.Get<SettingsWindows>().SettingsWindow], Open);
         Assert.Equal(0, Host.ErrorCount);
     }
 
@@ -174,8 +174,8 @@ public sealed class DesktopKeysTests : IDisposable
     public void Number_keys_fly_to_the_car_washes_and_held_arrows_pan_the_street()
     {
         Boot();
-        var camera = GameScene.Last!.Camera;
-        var targets = GameScene.Last.CarWashSelectables.Select(s => s.CameraTargetPoint!.Position).ToArray();
+        var camera = Parts.Get<GameSceneObjects>().Camera;
+        var targets = Parts.Get<GameSceneObjects>().CarWashSelectables.Select(s => s.CameraTargetPoint!.Position).ToArray();
         Assert.True(targets.Length >= 2);
         var height = camera.Transform.Position.Y;
         var size = camera.OrthographicSize;
@@ -207,13 +207,13 @@ public sealed class DesktopKeysTests : IDisposable
     public void While_the_tutorial_talks_only_space_and_enter_work_and_they_turn_its_pages()
     {
         Boot(skipTutorial: false);
-        var tutorial = TutorialLayout.Last!;
+        var tutorial = Parts.Get<TutorialObjects>();
         Assert.True(tutorial.Beginner.IsRunning);
         Host.StepSeconds(3, 1 / 30f);
         var first = tutorial.Text.Text;
         Assert.False(string.IsNullOrEmpty(first));
 
-        var camera = GameScene.Last!.Camera;
+        var camera = Parts.Get<GameSceneObjects>().Camera;
         var size = camera.OrthographicSize;
         foreach (var key in new[] { Key.Escape, Key.F, Key.G, Key.H, Key.Digit2, Key.Plus, Key.Minus, Key.Minus })
             Press(key);

@@ -9,6 +9,7 @@ using Game.Core.World.Missions.Data;
 using Game.Data;
 using Game.Purchasing.UI;
 using Game.Scenes;
+using Game.UI.Kit;
 using Game.UI.Windows.Missions;
 using Microsoft.Extensions.Time.Testing;
 using Tolv.Localization;
@@ -36,7 +37,7 @@ public sealed class GameSceneMissionsTests : IDisposable
         Directory.Delete(_folder, recursive: true);
     }
 
-    private static MissionsLayout Screens => MissionsLayout.Last!;
+    private static MissionsLayout Screens => Parts.Get<MissionsLayout>();
 
     private static GameInfo Info => GameInfo.Instance!;
 
@@ -48,7 +49,7 @@ public sealed class GameSceneMissionsTests : IDisposable
     {
         _host?.Dispose();
         _host = GameBoot.Start(_clock, _folder, 5);
-        TutorialLayout.Last!.Skip();
+        Parts.Get<TutorialObjects>().Skip();
         _host.StepSeconds(1.5, 1 / 30f);
         CloseManagerOffer();
         _moneyGains.Clear();
@@ -72,9 +73,9 @@ public sealed class GameSceneMissionsTests : IDisposable
     /// <summary>A game past its tutorial greets the player with the manager offer; these tests are about the missions.</summary>
     private void CloseManagerOffer()
     {
-        if (StoreScreens.Last!.ManagerOfferWindow.State == StateWindow.Close)
+        if (Parts.Get<StoreScreens>().ManagerOfferWindow.State == StateWindow.Close)
             return;
-        StoreScreens.Last.ManagerOfferWindow.Close();
+        Parts.Get<StoreScreens>().ManagerOfferWindow.Close();
         Host.StepSeconds(1, 1 / 30f);
     }
 
@@ -358,15 +359,15 @@ public sealed class GameSceneMissionsTests : IDisposable
     {
         Boot();
         var before = Info.World.Missions.Select(group => group.MissionId).ToList();
-        var scene = GameScene.Last;
+        var scene = Parts.Find<GameSceneObjects>();
 
         Host.LoadScene(1);
-        for (var i = 0; i < 300 && ReferenceEquals(GameScene.Last, scene); i++)
+        for (var i = 0; i < 300 && ReferenceEquals(Parts.Find<GameSceneObjects>(), scene); i++)
             Host.Step(1 / 30f);
         Host.StepSeconds(1, 1 / 30f);
         CloseManagerOffer();
 
-        Assert.NotSame(scene, GameScene.Last);
+        Assert.NotSame(scene, Parts.Find<GameSceneObjects>());
         Assert.Equal(before, Info.World.Missions.Select(group => group.MissionId));
         OpenWindow();
         Assert.Equal("Open the Power Station to power your equipment", Description(2));
@@ -380,10 +381,10 @@ public sealed class GameSceneMissionsTests : IDisposable
         Boot();
         OpenWindow();
 
-        Tap(Game.Purchasing.UI.StoreScreens.Last!.StoreButton);
+        Tap(Parts.Get<StoreScreens>().StoreButton);
 
         Assert.Equal(StateWindow.Close, Screens.Window.State);
-        Assert.Equal(StateWindow.Close, Game.Purchasing.UI.StoreScreens.Last!.StoreWindow.State);
+        Assert.Equal(StateWindow.Close, Parts.Get<StoreScreens>().StoreWindow.State);
         Assert.Equal(0, Host.ErrorCount);
     }
 
@@ -392,10 +393,10 @@ public sealed class GameSceneMissionsTests : IDisposable
     {
         Boot();
         // The money bonus panel slides in above it when the bonus is offered.
-        Game.Purchasing.UI.BonusScreens.Last!.MoneySide.SetActive(true);
+        Parts.Get<BonusScreens>().MoneySide.SetActive(true);
         Host.Step(1 / 30f);
         var button = (RectTransform)Screens.OpenButton.Transform;
-        var caption = (RectTransform)button.Find("Caption")!;
+        var caption = UiId.Find(button, SideColumn.CaptionId)!.RectTransform!;
         var screen = new Rect(0, 0, Application.ScreenWidth, Application.ScreenHeight);
         foreach (var own in new[] { button, caption })
         {

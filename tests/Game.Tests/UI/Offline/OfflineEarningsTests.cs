@@ -5,6 +5,7 @@ using Game.Core;
 using Game.Purchasing.Reward;
 using Game.Purchasing.UI;
 using Game.Scenes;
+using Game.UI.Kit;
 using Game.UI.Windows;
 using Microsoft.Extensions.Time.Testing;
 using Tolv.Ads.Networks.HouseBreak;
@@ -41,7 +42,7 @@ public sealed class OfflineEarningsTests : IDisposable
 
     private GameInfo Info => GameInfo.Instance!;
 
-    private OfflineEarningsWindow Window => OfflineEarningsLayout.Last!;
+    private OfflineEarningsWindow Window => Parts.Get<OfflineEarningsWindow>();
 
     private void Boot()
     {
@@ -66,27 +67,18 @@ public sealed class OfflineEarningsTests : IDisposable
         Boot();
     }
 
-    private void Tap(string name)
+    private void Tap(string id)
     {
-        var rect = (RectTransform)Find(Window.Transform, name)!;
+        var rect = (RectTransform)Find(Window, id);
         var center = rect.GetWorldRect().Center;
         ((HeadlessBackend)_host!.Backend).Tap(center.X, Application.ScreenHeight - center.Y);
         _host.StepSeconds(0.6, 1 / 30f);
     }
 
-    private static Transform? Find(Transform root, string name)
-    {
-        if (root.GameObject.Name == name)
-            return root;
-        for (var i = 0; i < root.ChildCount; i++)
-        {
-            if (Find(root.GetChild(i), name) is { } found)
-                return found;
-        }
-        return null;
-    }
+    private static Transform Find(Component window, string id) =>
+        UiId.Find(window, id)?.Transform ?? throw new InvalidOperationException($"No '{id}' in the welcome-back window.");
 
-    private static string TextOf(Transform root, string name) => Find(root, name)!.GameObject.GetComponent<Label>()!.Text;
+    private static string TextOf(Component window, string id) => Find(window, id).GameObject.GetComponent<Label>()!.Text;
 
     /// <summary>What the last addition to money paid, and the multiplier the window reported with it.</summary>
     private sealed class Payments
@@ -134,9 +126,9 @@ public sealed class OfflineEarningsTests : IDisposable
         // One hour at half the hourly income: thirty minutes of it.
         var expected = RewardAccrual.Instance!.MoneyProfitCalculator!.Calculate(30);
         Assert.Equal(expected, Window.PendingMoney);
-        Assert.Equal("01h : 00m", TextOf(Window.Transform, "Away.Time"));
-        Assert.Equal("Pays up to 01h : 00m away", TextOf(Window.Transform, "Maximum"));
-        Assert.Equal("Welcome back!", TextOf(Window.Transform, "Title"));
+        Assert.Equal("01h : 00m", TextOf(Window, "offline.awayTime"));
+        Assert.Equal("Pays up to 01h : 00m away", TextOf(Window, "offline.maximum"));
+        Assert.Equal("Welcome back!", TextOf(Window, "offline.title"));
     }
 
     [Theory]
@@ -148,8 +140,8 @@ public sealed class OfflineEarningsTests : IDisposable
         ComeBackAfter(TimeSpan.FromSeconds(awaySeconds));
         _host!.StepSeconds(1, 1 / 30f);
 
-        var track = ((RectTransform)Find(Window.Transform, "Progress")!).GetWorldRect();
-        var shown = Find(Window.Transform, "Progress.Mask")!.GameObject.GetComponent<RectMask>()!.GetClipRect();
+        var track = ((RectTransform)Find(Window, "offline.progress")).GetWorldRect();
+        var shown = Find(Window, "offline.progressMask").GameObject.GetComponent<RectMask>()!.GetClipRect();
         // The boot takes a few seconds of the clock on top of the time away.
         Assert.InRange(shown.Width / track.Width, share - 0.005, share + 0.005);
         Assert.Equal(track.X, shown.X, 2);
@@ -174,36 +166,36 @@ public sealed class OfflineEarningsTests : IDisposable
         switch (way)
         {
             case Way.WatchedAd:
-                Tap("Double");
+                Tap("offline.double");
                 _host!.StepSeconds(6, 1 / 30f);
                 Assert.Equal(StateWindow.Close, Window.State);
                 break;
             case Way.SkippedAd:
-                Tap("Double");
+                Tap("offline.double");
                 _host!.StepSeconds(2, 1 / 30f);
                 GameObject.FindFirst<HouseBreakPanel>()!.Close();
                 _host.StepSeconds(6, 1 / 30f);
                 // Nothing extra for a skipped break: the window waits to be collected.
                 Assert.Equal(StateWindow.Open, Window.State);
                 Assert.Empty(payments.Paid);
-                Tap("Collect");
+                Tap("offline.collect");
                 break;
             case Way.Gems:
-                Tap("Triple");
+                Tap("offline.triple");
                 break;
             case Way.TooFewGems:
-                Tap("Triple");
+                Tap("offline.triple");
                 Assert.Equal(StateWindow.Open, Window.State);
                 Assert.Empty(payments.Paid);
                 // The shortage offers a gem pack over the window; turned down, the window waits to be collected.
-                var shortage = StoreScreens.Last!.NotEnoughGemsWindow;
+                var shortage = Parts.Get<StoreScreens>().NotEnoughGemsWindow;
                 Assert.Equal(StateWindow.Open, shortage.State);
                 shortage.Close();
                 _host!.StepSeconds(1, 1 / 30f);
-                Tap("Collect");
+                Tap("offline.collect");
                 break;
             default:
-                Tap("Collect");
+                Tap("offline.collect");
                 break;
         }
         _host!.StepSeconds(1, 1 / 30f);
@@ -234,9 +226,9 @@ public sealed class OfflineEarningsTests : IDisposable
     public void Every_return_from_the_background_past_a_minute_offers_again()
     {
         ComeBackAfter(TimeSpan.FromHours(5));
-        Tap("Collect");
+        Tap("offline.collect");
         // The manager offer takes its turn after the welcome back; turned down, it is not seen again this run.
-        StoreScreens.Last!.ManagerOfferWindow.Close();
+        Parts.Get<StoreScreens>().ManagerOfferWindow.Close();
         _host!.StepSeconds(1, 1 / 30f);
         var payments = new Payments(Window, Info);
 
@@ -254,17 +246,17 @@ public sealed class OfflineEarningsTests : IDisposable
 
         Background(TimeSpan.FromMinutes(2));
         Assert.Equal(StateWindow.Open, Window.State);
-        Assert.Equal("02m : 00s", TextOf(Window.Transform, "Away.Time"));
+        Assert.Equal("02m : 00s", TextOf(Window, "offline.awayTime"));
         var reward = Window.PendingMoney;
 
         // Away again while the window is still up: the new absence adds to the reward waiting.
         Background(TimeSpan.FromMinutes(3));
         Assert.Equal(StateWindow.Open, Window.State);
-        Assert.Equal("05m : 00s", TextOf(Window.Transform, "Away.Time"));
+        Assert.Equal("05m : 00s", TextOf(Window, "offline.awayTime"));
         var both = RewardAccrual.Instance!.MoneyProfitCalculator!.Calculate(0.5f * 5);
         Assert.Equal(both, Window.PendingMoney);
         Assert.True(both > reward);
-        Tap("Collect");
+        Tap("offline.collect");
 
         Assert.Equal([(both, 1)], payments.Paid);
         Assert.Equal(0, Info.OfflineEarnings.PendingSeconds);
@@ -276,7 +268,7 @@ public sealed class OfflineEarningsTests : IDisposable
     {
         ComeBackAfter(TimeSpan.FromHours(5));
         Assert.Equal(StateWindow.Open, Window.State);
-        Tap("Collect");
+        Tap("offline.collect");
         var money = Info.World.Currency.Money.Value;
         var played = Info.SystemInfo.TotalPlayTime;
         _host!.Dispose();
@@ -302,15 +294,15 @@ public sealed class OfflineEarningsTests : IDisposable
         _clock.Advance(TimeSpan.FromMinutes(10));
         Boot();
         Assert.Equal(StateWindow.Open, Window.State);
-        Assert.StartsWith("10m : 0", TextOf(Window.Transform, "Away.Time"));
+        Assert.StartsWith("10m : 0", TextOf(Window, "offline.awayTime"));
     }
 
     [Fact]
     public void A_clock_set_back_while_in_the_background_pays_nothing_on_return()
     {
         ComeBackAfter(TimeSpan.FromHours(5));
-        Tap("Collect");
-        StoreScreens.Last!.ManagerOfferWindow.Close();
+        Tap("offline.collect");
+        Parts.Get<StoreScreens>().ManagerOfferWindow.Close();
         _host!.StepSeconds(1, 1 / 30f);
 
         _host.SetPaused(true);
@@ -357,7 +349,7 @@ public sealed class OfflineEarningsTests : IDisposable
         Assert.InRange(offered, Math.Min(first + secondMinutes * 60, offeredMinutes * 60), offeredMinutes * 60 + 10);
         Assert.Equal(RewardAccrual.Instance!.MoneyProfitCalculator!.Calculate((float)(0.5 * (long)offered / 60f)), Window.PendingMoney);
         var payments = new Payments(Window, Info);
-        Tap("Collect");
+        Tap("offline.collect");
         Assert.Single(payments.Paid);
 
         // Collected: the next return pays only its own absence.
@@ -378,7 +370,7 @@ public sealed class OfflineEarningsTests : IDisposable
         // The autosave writes the fifty minutes waiting; then they are collected and the quit saves that.
         _host!.StepSeconds(16, 1 / 30f);
         var waiting = File.ReadAllText(path);
-        Tap("Collect");
+        Tap("offline.collect");
         _host.Dispose();
         _host = null;
 
@@ -392,7 +384,7 @@ public sealed class OfflineEarningsTests : IDisposable
             // Only the two minutes just spent away: the fifty were paid before the save.
             Assert.InRange(Info.OfflineEarnings.PendingSeconds, 120, 130);
             Assert.Equal(0, _host!.ErrorCount);
-            Tap("Collect");
+            Tap("offline.collect");
             _host.Dispose();
             _host = null;
         }

@@ -28,7 +28,7 @@ public sealed class GameSceneSettingsTests : IDisposable
         _clock.SetLocalTimeZone(TimeZoneInfo.Utc);
         _host = GameBoot.Start(_clock, _folder, 5);
         // These tests are about the town, not the tutorial: a new player who skips it.
-        TutorialLayout.Last!.Skip();
+        Parts.Get<TutorialObjects>().Skip();
         _host.StepSeconds(0.5, 1 / 30f);
         AudioOutput.Device = _device;
     }
@@ -50,7 +50,7 @@ public sealed class GameSceneSettingsTests : IDisposable
     [Fact]
     public void Taps_open_the_settings_and_the_languages_apply_a_language_and_close_both_without_touching_the_town()
     {
-        var windows = SettingsWindows.Last!;
+        var windows = Parts.Get<SettingsWindows>();
         var settings = windows.SettingsWindow;
         var activity = WindowActivity.Instance!;
         Assert.False(settings.GameObject.ActiveSelf);
@@ -69,7 +69,7 @@ public sealed class GameSceneSettingsTests : IDisposable
         Assert.Equal(Language.German, GameSettings.Instance.Language);
         // Whatever table the language brought, every label shows the text of the table now loaded.
         Assert.Equal(localization.GetValue("settings.title"), windows.TitleLabel.Text);
-        Assert.Equal(localization.GetValue("language.system"), SettingsScene.LabelOf(windows.SystemLanguageItem.GameObject, "Name").Text);
+        Assert.Equal(localization.GetValue("language.system"), SettingsScene.LabelOf(windows.SystemLanguageItem.GameObject, "language.name").Text);
         Assert.Equal(
             [localization.Language.ToString()],
             windows.LanguageWindow.LanguageItems.Where(item => item.SelectButton.IsOn).Select(item => item.Language.ToString()));
@@ -83,7 +83,7 @@ public sealed class GameSceneSettingsTests : IDisposable
         Assert.Equal(StateWindow.Close, settings.State);
         Assert.False(settings.GameObject.ActiveSelf);
         Assert.Empty(activity.Windows);
-        Assert.Equal(0, GameScene.Last!.Tap.SelectedCount);
+        Assert.Equal(0, Parts.Get<GameSceneObjects>().Tap.SelectedCount);
         Assert.Equal(0, _host.ErrorCount);
         Assert.Equal(Language.German, (Language)GameInfo.Instance!.GetStateData().Settings.Langauge);
     }
@@ -91,7 +91,7 @@ public sealed class GameSceneSettingsTests : IDisposable
     [Fact]
     public void A_tap_beside_the_panel_closes_the_settings()
     {
-        var windows = SettingsWindows.Last!;
+        var windows = Parts.Get<SettingsWindows>();
         Tap(windows.GearButton);
         Assert.Equal(StateWindow.Open, windows.SettingsWindow.State);
 
@@ -100,13 +100,13 @@ public sealed class GameSceneSettingsTests : IDisposable
         _host.StepSeconds(0.6, 1 / 30f);
 
         Assert.Equal(StateWindow.Close, windows.SettingsWindow.State);
-        Assert.Equal(0, GameScene.Last!.Tap.SelectedCount);
+        Assert.Equal(0, Parts.Get<GameSceneObjects>().Tap.SelectedCount);
     }
 
     [Fact]
     public void The_switches_tapped_in_the_game_stop_the_music_and_silence_the_clicks_at_once()
     {
-        var windows = SettingsWindows.Last!;
+        var windows = Parts.Get<SettingsWindows>();
         var audio = Audio.Instance!;
         Assert.True(audio.IsPlayingMusic);
         Tap(windows.GearButton);

@@ -32,7 +32,7 @@ public sealed class NotationSettingTests : IDisposable
     private GameHost Boot()
     {
         var host = GameBoot.Start(_clock, _folder, 5);
-        TutorialLayout.Last!.Skip();
+        Parts.Get<TutorialObjects>().Skip();
         // The preload screen fades away once the scene is initialised.
         host.StepSeconds(1.5, 1 / 30f);
         return host;
@@ -50,10 +50,10 @@ public sealed class NotationSettingTests : IDisposable
     {
         GameCurrency.Instance!.Money.Set(12_345_678);
         _host.StepFrames(1);
-        var money = GameScene.Last!.MoneyLabel;
+        var money = Parts.Get<GameSceneObjects>().MoneyLabel;
         Assert.Equal("12.34M", money.Text);
 
-        var windows = SettingsWindows.Last!;
+        var windows = Parts.Get<SettingsWindows>();
         Tap(windows.GearButton);
         var sample = windows.NotationButton.GameObject.GetComponentInChildren<Label>()!;
         Assert.Equal("1.23M", sample.Text);
@@ -70,6 +70,6 @@ public sealed class NotationSettingTests : IDisposable
 
         GameCurrency.Instance!.Money.Set(12_345_678);
         _host.StepFrames(1);
-        Assert.Equal("12.34e6", GameScene.Last!.MoneyLabel.Text);
+        Assert.Equal("12.34e6", Parts.Get<GameSceneObjects>().MoneyLabel.Text);
     }
 }

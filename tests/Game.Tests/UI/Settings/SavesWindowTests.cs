@@ -3,8 +3,11 @@ using Engine.Hosting;
 using Game.Core;
 using Game.Core.Data;
 using Game.Core.Saving;
+using Game.Purchasing.UI;
 using Game.Tests.Support;
+using Game.UI.Kit;
 using Game.UI.Settings;
+using Game.UI.Windows;
 using Game.UI.Windows.Saves;
 using Microsoft.Extensions.Time.Testing;
 using Tolv.Saving;
@@ -28,15 +31,15 @@ public sealed class SavesWindowTests : IDisposable
         _host = SavedGames.Start(_clock, _folder);
         _host.StepSeconds(3, 1 / 30f);
         // The welcome back and the manager offer take their turns first.
-        Game.Scenes.OfflineEarningsLayout.Last!.Close();
+        Parts.Get<OfflineEarningsWindow>().Close();
         _host.StepSeconds(1, 1 / 30f);
-        Game.Purchasing.UI.StoreScreens.Last!.ManagerOfferWindow.Close();
+        Parts.Get<StoreScreens>().ManagerOfferWindow.Close();
         _host.StepSeconds(1, 1 / 30f);
-        var settings = SettingsWindows.Last!;
+        var settings = Parts.Get<SettingsWindows>();
         Tap(settings.GearButton);
         Window = settings.SavesWindow;
         Assert.Equal(StateWindow.Open, settings.SettingsWindow.State);
-        Tap(Find("Saves/Open"));
+        Tap(Find("settings.saves"));
         Assert.Equal(StateWindow.Open, Window.State);
     }
 
@@ -48,35 +51,15 @@ public sealed class SavesWindowTests : IDisposable
 
     private SavesWindow Window { get; }
 
-    private Engine.UI.Button Find(string path)
-    {
-        var names = path.Split('/');
-        var settings = SettingsWindows.Last!;
-        Transform? at = names[0] == "Saves" ? settings.SettingsWindow.Transform : Window.Transform;
-        foreach (var name in names)
-            at = at is null ? null : Search(at, name);
-        return at?.GameObject.GetComponent<Engine.UI.Button>() ?? throw new InvalidOperationException($"No button {path}.");
-    }
-
-    private static Transform? Search(Transform root, string name)
-    {
-        if (root.GameObject.Name == name)
-            return root;
-        for (var i = 0; i < root.ChildCount; i++)
-        {
-            if (Search(root.GetChild(i), name) is { } found)
-                return found;
-        }
-
-        return null;
-    }
+    private static Engine.UI.Button Find(string id) =>
+        UiId.Find<Engine.UI.Button>(id) ?? throw new InvalidOperationException($"No button {id}.");
 
     private void Tap(Engine.UI.Button button) => SavedGames.Tap(_host, button);
 
     [Fact]
     public void Copying_then_importing_another_game_asks_keeps_the_current_one_and_replaces_the_save()
     {
-        Tap(Find("Copy"));
+        Tap(Find("saves.copy"));
         var copied = Application.Clipboard.GetText();
         Assert.NotNull(copied);
         Assert.True(SaveTransfer.TryImport(copied, out var own, out _));
@@ -86,15 +69,15 @@ public sealed class SavesWindowTests : IDisposable
 
         var other = SavedGames.Played(90_000, gems: 42, "7c9e6679-7425-40de-944b-e07fc1f90ae7");
         Application.Clipboard.SetText(SaveTransfer.Export(other) + "\n");
-        Tap(Find("Import"));
+        Tap(Find("saves.import"));
         Assert.True(Window.IsAsking);
-        Tap(Find("Cancel"));
+        Tap(Find("saves.cancel"));
         Assert.False(Window.IsAsking);
         Assert.Equal(7, GameInfo.Instance!.World.Currency.Gems.Value);
 
-        Tap(Find("Import"));
+        Tap(Find("saves.import"));
         Assert.True(Window.IsAsking);
-        Tap(Find("Replace"));
+        Tap(Find("saves.replace"));
 
         Assert.True(Application.QuitRequested);
         Assert.Equal(42, LocalSaveLoad<GameInfoStateData>.Decrypt(File.ReadAllText(Path.Combine(_folder, LocalSaveLoad.FileName))).World.Currency.Gems);
@@ -121,7 +104,7 @@ public sealed class SavesWindowTests : IDisposable
         };
         Application.Clipboard.SetText(text);
 
-        Tap(Find("Import"));
+        Tap(Find("saves.import"));
 
         Assert.StartsWith(said, Window.StatusText);
         Assert.False(Window.IsAsking);
@@ -133,7 +116,7 @@ public sealed class SavesWindowTests : IDisposable
     [Fact]
     public void Saving_to_a_file_names_the_file_and_its_path_imports_the_game()
     {
-        Tap(Find("File"));
+        Tap(Find("saves.file"));
 
         var written = Directory.GetFiles(Path.Combine(_folder, SaveTransfer.ExportFolderName)).Single();
         Assert.Equal($"Saved to {written}", Window.StatusText);
@@ -146,16 +129,16 @@ public sealed class SavesWindowTests : IDisposable
     {
         var synced = Directory.CreateDirectory(Path.Combine(_folder, "synced")).FullName;
         Application.Clipboard.SetText(Path.Combine(_folder, "missing"));
-        Tap(Find("UseFolder"));
+        Tap(Find("saves.useFolder"));
         Assert.Equal("The clipboard holds no path of a folder that exists.", Window.StatusText);
         Assert.Equal("", Preferences.GetString(SyncedFolder.PreferenceKey));
 
         Application.Clipboard.SetText(synced);
-        Tap(Find("UseFolder"));
+        Tap(Find("saves.useFolder"));
         Assert.Equal(synced, Preferences.GetString(SyncedFolder.PreferenceKey));
         Assert.Equal($"Saves will also go to {synced} from the next start.", Window.StatusText);
 
-        Tap(Find("TurnOff"));
+        Tap(Find("saves.turnOff"));
         Assert.Equal("", Preferences.GetString(SyncedFolder.PreferenceKey));
     }
 }

@@ -3,6 +3,7 @@ using Engine;
 using Engine.Audio;
 using Engine.Hosting;
 using Engine.UI;
+using Game.UI.Kit;
 using Game.UI.Settings;
 using Tolv.AudioSource;
 using Tolv.Localization;
@@ -55,7 +56,7 @@ internal sealed class SettingsScene : IDisposable
             canvas.AddComponent<Canvas>();
             canvas.AddComponent(new CanvasScaler { ReferenceResolution = new System.Numerics.Vector2(1080, 1920) });
             new GameObject("EventSystem").AddComponent<EventSystem>();
-            Windows = SettingsWindows.Build(canvas.Transform, 140);
+            Windows = SettingsWindows.Build(new GameObject("SceneParts").AddComponent<Game.Building.SceneParts>(), canvas.Transform, 140);
         }));
         Host.Step(1 / 60f);
     }
@@ -72,23 +73,9 @@ internal sealed class SettingsScene : IDisposable
 
     public void Play(double seconds) => Host.StepSeconds(seconds, 1 / 60f);
 
-    /// <summary>The label of a child found by name under the given object, depth first.</summary>
-    public static Label LabelOf(GameObject root, string name) =>
-        root.Transform.Find(name)?.GameObject.GetComponent<Label>() ?? Find(root.Transform, name)
-        ?? throw new InvalidOperationException($"No label '{name}' under '{root.Name}'.");
-
-    private static Label? Find(Transform parent, string name)
-    {
-        for (var i = 0; i < parent.ChildCount; i++)
-        {
-            var child = parent.GetChild(i);
-            if (child.GameObject.Name == name && child.GameObject.GetComponent<Label>() is { } label)
-                return label;
-            if (Find(child, name) is { } found)
-                return found;
-        }
-        return null;
-    }
+    /// <summary>The label with the given id under the given object.</summary>
+    public static Label LabelOf(GameObject root, string id) =>
+        UiId.Find(root.Transform, id)?.GetComponent<Label>() ?? throw new InvalidOperationException($"No label '{id}' under '{root.Name}'.");
 
     private void Write(string language, params (string Key, string Value)[] nodes) =>
         File.WriteAllText(Path.Combine(_root, "Localization", language + ".json"),

@@ -36,7 +36,7 @@ public sealed class SettingsWindowTests : IDisposable
         var audioSwitch = which == "music" ? _scene.Windows.MusicSwitch : _scene.Windows.SoundSwitch;
         bool SettingOn() => which == "music" ? _scene.Settings.IsMusicOn : _scene.Settings.IsSoundOn;
         bool AudioOn() => which == "music" ? _scene.Audio.IsPlayMusic : _scene.Audio.IsPlaySound;
-        var label = SettingsScene.LabelOf(audioSwitch.GameObject, "State");
+        var label = SettingsScene.LabelOf(audioSwitch.GameObject, "switch.state");
         Assert.Equal("Sí", label.Text);
 
         audioSwitch.Button.Press();
@@ -78,7 +78,7 @@ public sealed class SettingsWindowTests : IDisposable
     {
         OpenSettings();
         var windows = _scene.Windows;
-        var choose = SettingsScene.LabelOf(windows.LanguageButton.GameObject, "Name");
+        var choose = SettingsScene.LabelOf(windows.LanguageButton.GameObject, "language.current");
         Assert.Equal("Ajustes", windows.TitleLabel.Text);
         Assert.Equal("Español", choose.Text);
         windows.LanguageButton.Press();
@@ -98,7 +98,7 @@ public sealed class SettingsWindowTests : IDisposable
         Assert.Equal(Language.German, _scene.Settings.Language);
         Assert.Equal("Einstellungen", windows.TitleLabel.Text);
         Assert.Equal("Deutsch", choose.Text);
-        Assert.Equal("Gerätesprache", SettingsScene.LabelOf(windows.SystemLanguageItem.GameObject, "Name").Text);
+        Assert.Equal("Gerätesprache", SettingsScene.LabelOf(windows.SystemLanguageItem.GameObject, "language.name").Text);
         Assert.Equal([german], windows.LanguageWindow.LanguageItems.Where(item => item.SelectButton.IsOn));
         Assert.False(windows.SystemLanguageItem.SelectButton.IsOn);
         Assert.Equal(Saved with { IsAutoLanguage = false, Langauge = (int)Language.German }, _scene.Settings.GetData());
@@ -117,7 +117,7 @@ public sealed class SettingsWindowTests : IDisposable
     public void The_language_window_lists_every_language_once_in_its_own_name()
     {
         var names = _scene.Windows.LanguageWindow.LanguageItems
-            .ToDictionary(item => item.Language, item => SettingsScene.LabelOf(item.GameObject, "Name").Text);
+            .ToDictionary(item => item.Language, item => SettingsScene.LabelOf(item.GameObject, "language.name").Text);
 
         Assert.Equal(new Dictionary<Languages, string>
         {

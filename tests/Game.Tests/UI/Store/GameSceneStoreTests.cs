@@ -7,6 +7,8 @@ using Game.Purchasing.Bonuses;
 using Game.Purchasing.UI;
 using Game.Purchasing.UI.Windows.InGameStore;
 using Game.Scenes;
+using Game.UI.Settings;
+using Game.UI.Windows;
 using Microsoft.Extensions.Time.Testing;
 using Tolv.Ads.Networks.HouseBreak;
 using Tolv.UI.Windows;
@@ -34,7 +36,7 @@ public sealed class GameSceneStoreTests : IDisposable
 
     private static GameInfo Info => GameInfo.Instance!;
 
-    private static StoreScreens Screens => StoreScreens.Last!;
+    private static StoreScreens Screens => Parts.Get<StoreScreens>();
 
     private static InGameStoreWindow Store => Screens.StoreWindow;
 
@@ -45,7 +47,7 @@ public sealed class GameSceneStoreTests : IDisposable
         _host?.Dispose();
         _host = GameBoot.Start(_clock, _folder, 5);
         if (skipTutorial)
-            TutorialLayout.Last!.Skip();
+            Parts.Get<TutorialObjects>().Skip();
         // The offer queue starts once the scene is initialised; the preload screen then fades away.
         _host.StepSeconds(1.5, 1 / 30f);
     }
@@ -195,7 +197,7 @@ public sealed class GameSceneStoreTests : IDisposable
         Assert.Null(Store.SpecialOffers);
         Tap(Screens.CloseStoreButton);
 
-        var bonus = BonusScreens.Last!;
+        var bonus = Parts.Get<BonusScreens>();
         Tap(bonus.OpenTemporaryBonusButton);
         Tap(bonus.TemporaryWatchButton);
         Assert.True(Info.Purchases.AdsBonuses.TemporaryMoneyBonus.Timer.IsActive);
@@ -215,7 +217,7 @@ public sealed class GameSceneStoreTests : IDisposable
     public void The_pop_up_offers_come_one_after_another_and_a_declined_one_lets_the_next_through(int awaySeconds, bool offline)
     {
         ComeBackAfter(TimeSpan.FromSeconds(awaySeconds));
-        var welcome = OfflineEarningsLayout.Last!;
+        var welcome = Parts.Get<OfflineEarningsWindow>();
 
         if (offline)
         {
@@ -245,7 +247,7 @@ public sealed class GameSceneStoreTests : IDisposable
 
         void PastTheWelcomeBack()
         {
-            OfflineEarningsLayout.Last!.Close();
+            Parts.Get<OfflineEarningsWindow>().Close();
             Host.StepSeconds(1, 1 / 30f);
         }
 
@@ -261,7 +263,7 @@ public sealed class GameSceneStoreTests : IDisposable
         Tap(Screens.ManagerOfferLaterButton);
 
         _clock.Advance(TimeSpan.FromDays(1));
-        var settings = Game.UI.Settings.SettingsWindows.Last!.SettingsWindow;
+        var settings = Parts.Get<SettingsWindows>().SettingsWindow;
         settings.Open();
         Host.StepSeconds(1, 1 / 30f);
         Assert.False(Screens.ManagerOffer.TryMakeOffer());
@@ -293,7 +295,7 @@ public sealed class GameSceneStoreTests : IDisposable
     {
         ComeBackAfter(TimeSpan.FromHours(2), tutorialCompleted: false);
 
-        Assert.Equal(StateWindow.Close, OfflineEarningsLayout.Last!.State);
+        Assert.Equal(StateWindow.Close, Parts.Get<OfflineEarningsWindow>().State);
         Assert.Equal(StateWindow.Close, Screens.ManagerOfferWindow.State);
     }
 
@@ -301,7 +303,7 @@ public sealed class GameSceneStoreTests : IDisposable
     public void Too_few_gems_to_triple_the_welcome_back_offers_a_pack_that_covers_them()
     {
         ComeBackAfter(TimeSpan.FromHours(2));
-        var welcome = OfflineEarningsLayout.Last!;
+        var welcome = Parts.Get<OfflineEarningsWindow>();
         Assert.Equal(StateWindow.Open, welcome.State);
         var gains = WatchGems();
 

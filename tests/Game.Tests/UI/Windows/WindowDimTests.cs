@@ -3,6 +3,7 @@ using Engine.Hosting;
 using Engine.UI;
 using Game.Purchasing.UI;
 using Game.Scenes;
+using Game.UI.Kit;
 using Game.UI.Settings;
 using Game.UI.Windows;
 using Game.UI.Windows.Missions;
@@ -24,18 +25,18 @@ public sealed class WindowDimTests() : StreetPastTutorial("dim-", 5, 1)
     {
         switch (name)
         {
-            case "money bonus": return Opened(BonusScreens.Last!.MoneyBonusWindow);
-            case "income bonus": return Opened(BonusScreens.Last!.TemporaryBonusWindow);
+            case "money bonus": return Opened(Parts.Get<BonusScreens>().MoneyBonusWindow);
+            case "income bonus": return Opened(Parts.Get<BonusScreens>().TemporaryBonusWindow);
             case "welcome back":
-                OfflineEarningsLayout.Last!.Open(10, new OfflineReward { Money = 100 });
-                return OfflineEarningsLayout.Last;
-            case "store": return Opened(StoreScreens.Last!.StoreWindow);
-            case "manager offer": return Opened(StoreScreens.Last!.ManagerOfferWindow);
-            case "missions": return Opened(MissionsLayout.Last!.Window);
-            case "settings": return Opened(SettingsWindows.Last!.SettingsWindow);
-            case "fleet": return Opened(FleetWindowsLayout.Last!.FleetWindow);
-            case "car shop": return Opened(FleetWindowsLayout.Last!.CarShopWindow);
-            default: return Opened(FleetWindowsLayout.Last!.RateGameWindow);
+                Parts.Get<OfflineEarningsWindow>().Open(10, new OfflineReward { Money = 100 });
+                return Parts.Get<OfflineEarningsWindow>();
+            case "store": return Opened(Parts.Get<StoreScreens>().StoreWindow);
+            case "manager offer": return Opened(Parts.Get<StoreScreens>().ManagerOfferWindow);
+            case "missions": return Opened(Parts.Get<MissionsLayout>().Window);
+            case "settings": return Opened(Parts.Get<SettingsWindows>().SettingsWindow);
+            case "fleet": return Opened(Parts.Get<FleetWindowsLayout>().FleetWindow);
+            case "car shop": return Opened(Parts.Get<FleetWindowsLayout>().CarShopWindow);
+            default: return Opened(Parts.Get<FleetWindowsLayout>().RateGameWindow);
         }
     }
 
@@ -67,7 +68,7 @@ public sealed class WindowDimTests() : StreetPastTutorial("dim-", 5, 1)
     // The side buttons and the top bar's: every button reachable on the game's main canvas before a window opens.
     private static IEnumerable<Button> Buttons()
     {
-        var main = GameObject.FindAll<Canvas>().Single(c => c.SortOrder == 0 && c.Name == "Canvas");
+        var main = UiId.Find<Canvas>("canvas.street")!;
         foreach (var button in GameObject.FindAll<Button>())
         {
             if (!IsUnder(button.Transform, main.Transform) || !button.IsActiveAndEnabled)

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Engine;
 using Engine.UI;
+using Game.Building;
 using Game.Purchasing.Data;
 using Game.Scenes;
 using Game.UI.Settings;
@@ -48,19 +49,6 @@ public sealed class MissionsLayout
     private const float ButtonSize = 112f;
     private const float ButtonGap = 24f;
 
-    /// <summary>The screens of the last scene built, for tests.</summary>
-    public static MissionsLayout? Last
-    {
-        get => Engine.Hosting.HostRuntime.Current.Get<LastBuilt>().Value;
-        private set => Engine.Hosting.HostRuntime.Current.Get<LastBuilt>().Value = value;
-    }
-
-    // The last one built in this game.
-    private sealed class LastBuilt
-    {
-        public MissionsLayout? Value;
-    }
-
     public MissionsWindow Window { get; private set; } = null!;
     public MissionCompletedChecker Checker { get; private set; } = null!;
     public Button OpenButton { get; private set; } = null!;
@@ -76,7 +64,7 @@ public sealed class MissionsLayout
     public Label[] WaitingLabels { get; private set; } = [];
 
     /// <summary>Builds everything under the canvas; the button sits on the right edge below the gear, under a bar of the given height.</summary>
-    public static MissionsLayout Build(Transform canvas, float topBarHeight)
+    public static MissionsLayout Build(SceneParts parts, Transform canvas, float topBarHeight)
     {
         Icons.Register();
         SettingsIcons.Register();
@@ -86,8 +74,7 @@ public sealed class MissionsLayout
         built.BuildButton(Ui.Fill("Missions", canvas), topBarHeight);
         built.BuildWindow(windows);
         windows.GameObject.AddComponent(new WindowOpener { Windows = [new WindowData(built.Window, built.OpenButton)] });
-        Last = built;
-        return built;
+        return parts.Add(built, threadInitializations: built.ThreadInitiations);
     }
 
     /// <summary>The components the scene's initialiser spreads over frames: the window first, so each group has its mission.</summary>
@@ -101,7 +88,7 @@ public sealed class MissionsLayout
         var back = Ui.Image(rect, SpriteAtlas.Circle, ButtonColor, raycast: true);
         Ui.Image(Ui.Centered("Ring", rect, 0, 0, ButtonSize - 10, ButtonSize - 10), SpriteAtlas.Ring, Color.White.WithAlpha(0.7f));
         Ui.Image(Ui.Centered("Icon", rect, 0, 2, 72, 72), Icon, Color.White);
-        var caption = Ui.Rect("Caption", rect, new Vector2(0.5f, 0), new Vector2(0.5f, 0), new Vector2(0.5f, 1), new Vector2(0, 6), new Vector2(140, 44));
+        var caption = Ui.Rect("Caption", rect, new Vector2(0.5f, 0), new Vector2(0.5f, 0), new Vector2(0.5f, 1), new Vector2(0, 6), new Vector2(140, 44)).WithId(SideColumn.CaptionId);
         // The caption is part of the button: a tap on it must not reach the street behind.
         Ui.Image(caption, SpriteAtlas.Rounded, HudPanel, raycast: true);
         var captionText = Ui.Fill("Text", caption);

@@ -31,7 +31,7 @@ internal static class OpeningLayout
     private const float Height = 1240f;
 
     public static CarWashOpeningWindow CarWash(Transform root) =>
-        Build(root, "CarWashOpeningWindow", "carwash.opening", "window.carwash.build", WindowIcons.CarWash, (go, parts) => go.AddComponent(new CarWashOpeningWindow
+        Build(root, "CarWashOpeningWindow", "window.carwash.build", WindowIcons.CarWash, (go, parts) => go.AddComponent(new CarWashOpeningWindow
         {
             Head = parts.Head, Icon = parts.Icon, DescriptionDisplay = parts.Description, UtilitiesRequiredDisplay = parts.Required,
             TimerDisplay = parts.Timer, TimerTimeDisplay = parts.BuildTime, BuildButton = parts.BuildButton, ReduceTimeButton = parts.ReduceTime, AdsButtonsState = parts.Ads,
@@ -39,7 +39,7 @@ internal static class OpeningLayout
         }));
 
     public static WashBoxOpeningWindow Box(Transform root) =>
-        Build(root, "WashBoxOpeningWindow", "box.opening", "window.box.build", WindowIcons.Box, (go, parts) => go.AddComponent(new WashBoxOpeningWindow
+        Build(root, "WashBoxOpeningWindow", "window.box.build", WindowIcons.Box, (go, parts) => go.AddComponent(new WashBoxOpeningWindow
         {
             Head = parts.Head, Icon = parts.Icon, DescriptionDisplay = parts.Description, UtilitiesRequiredDisplay = parts.Required,
             TimerDisplay = parts.Timer, TimerTimeDisplay = parts.BuildTime, BuildButton = parts.BuildButton, ReduceTimeButton = parts.ReduceTime, AdsButtonsState = parts.Ads,
@@ -47,7 +47,7 @@ internal static class OpeningLayout
         }));
 
     public static RoomOpeningWindow Room(Transform root) =>
-        Build(root, "RoomOpeningWindow", "room.opening", "window.room.open", ItemIcons.RoomLevel, (go, parts) =>
+        Build(root, "RoomOpeningWindow", "window.room.open", ItemIcons.RoomLevel, (go, parts) =>
         {
             // Rooms that only the story opens keep their build button hidden.
             var canOpen = parts.BuildPanel.AddComponent(new State { InitialIsOn = true });
@@ -60,18 +60,13 @@ internal static class OpeningLayout
             });
         });
 
-    /// <summary>
-    /// Builds a closed window; <paramref name="id"/> prefixes the ids of its parts (such as "carwash.opening.build"),
-    /// <paramref name="create"/> adds the window of the right type from its parts.
-    /// </summary>
-    private static T Build<T>(Transform root, string name, string id, string subtitleKey, string defaultIcon, Func<GameObject, OpeningParts, T> create)
+    /// <summary>Builds a closed window; <paramref name="create"/> adds the window of the right type from its parts.</summary>
+    private static T Build<T>(Transform root, string name, string subtitleKey, string defaultIcon, Func<GameObject, OpeningParts, T> create)
         where T : Component
     {
         var (frame, body, head) = Frame(root, name, Width, Height);
-        frame.Title.WithId(id + ".title");
-        frame.CloseButton.WithId(id + ".close");
         Stack(body, 20, top: 24);
-        LocalizeLine(Ui.Label(Cell("Subtitle", body, 860, 56), "", 40, UiTheme.WindowMuted, TextAnchor.MiddleCenter, bold: true), subtitleKey);
+        LocalizeLine(Ui.Label(Cell("Subtitle", body, 860, 56), "", 40, UiTheme.WindowInkSoft, TextAnchor.MiddleCenter, bold: true), subtitleKey);
 
         var iconBack = Cell("IconBack", body, 240, 240);
         Ui.Image(iconBack, SpriteAtlas.Circle, UiTheme.Tile);
@@ -82,9 +77,9 @@ internal static class OpeningLayout
         descriptionLabel.Wrap = true;
         var description = descriptionRect.GameObject.AddComponent(new LocalizedTmp { Tmp = descriptionLabel });
 
-        var required = RequiredRow.Build(body, Width - 240, id + ".required");
-        var (buildPanel, buildTime, buildButton) = BuildPanel(body, id);
-        var (timerPanel, timer, reduceTime, ads) = TimerPanel(body, id);
+        var required = RequiredRow.Build(body, Width - 240);
+        var (buildPanel, buildTime, buildButton) = BuildPanel(body);
+        var (timerPanel, timer, reduceTime, ads) = TimerPanel(body);
 
         var result = create(frame.Root, new OpeningParts(head, icon, description, required, timer, buildTime, buildButton, reduceTime, ads, buildPanel, timerPanel, frame.CloseButton));
         Animate(frame);
@@ -92,37 +87,37 @@ internal static class OpeningLayout
     }
 
     /// <summary>Before the purchase: how long the build takes and the button that pays for it.</summary>
-    private static (GameObject Panel, Localized Time, ConditionDoubleBuyButton Button) BuildPanel(Transform body, string id)
+    private static (GameObject Panel, Localized Time, ConditionDoubleBuyButton Button) BuildPanel(Transform body)
     {
-        var panel = Stack(Cell("BuildPanel", body, Width, 420), 50).WithId(id + ".buildpanel");
+        var panel = Stack(Cell("BuildPanel", body, Width, 420), 50).WithId("opening.buildPanel");
         var timeRow = Cell("BuildTime", panel, 600, 90);
         Ui.Image(timeRow, SpriteAtlas.Rounded, UiTheme.Tile);
-        var timeLabel = IconText(timeRow, 90, Icons.Clock, 62, 20, 8, 10, 42, UiTheme.WindowInk).WithId(id + ".time");
+        var timeLabel = IconText(timeRow, 90, Icons.Clock, 62, 20, 8, 10, 42, UiTheme.WindowInk).WithId("opening.buildTime");
         var time = FormattedLine(timeLabel, "window.build.time");
 
-        var buttonRect = Cell("BuildButton", panel, 660, 160).WithId(id + ".build");
+        var buttonRect = Cell("BuildButton", panel, 660, 160).WithId("opening.build");
         var (button, image, priceLabel) = PriceButton(buttonRect, UiTheme.Buy, WindowIcons.Coin, 84, 40, 1, 25, 54);
-        var price = FormattedLine(priceLabel.WithId(id + ".price"), "window.build.button");
+        var price = FormattedLine(priceLabel.WithId("opening.price"), "window.build.button");
         var buildButton = buttonRect.GameObject.AddComponent(new ConditionDoubleBuyButton { Button = button, PriceTmp = price, InitialIsOn = false });
-        Grey(buttonRect.GameObject, buildButton, button, image, UiTheme.Buy);
+        Ui.GreyWhenOff(buttonRect.GameObject, buildButton, button, image, UiTheme.Buy);
         return (panel.GameObject, time, buildButton);
     }
 
     /// <summary>While the build runs: its countdown, a gem speed-up and an ad that takes minutes off.</summary>
-    private static (GameObject Panel, Label Timer, ReduceTimeButton Reduce, AdsButtonsState Ads) TimerPanel(Transform body, string id)
+    private static (GameObject Panel, Label Timer, ReduceTimeButton Reduce, AdsButtonsState Ads) TimerPanel(Transform body)
     {
-        var panel = Stack(Cell("TimerPanel", body, Width, 420), 4).WithId(id + ".timerpanel");
-        LocalizeLine(Ui.Label(Cell("Building", panel, 860, 60), "", 42, UiTheme.WindowMuted, TextAnchor.MiddleCenter, bold: true), "window.build.running");
+        var panel = Stack(Cell("TimerPanel", body, Width, 420), 4).WithId("opening.timerPanel");
+        LocalizeLine(Ui.Label(Cell("Building", panel, 860, 60), "", 42, UiTheme.WindowInkSoft, TextAnchor.MiddleCenter, bold: true), "window.build.running");
         var timer = Ui.Label(Cell("Timer", panel, 860, 100), "", 72, UiTheme.WindowInk, TextAnchor.MiddleCenter, bold: true);
         Gap(panel, 28);
         var buttons = Row(Cell("Buttons", panel, 820, 150), 20);
 
-        var speedRect = Cell("SpeedUp", buttons, 400, 150).WithId(id + ".speedup");
-        var (speedButton, _, speedLabel) = PriceButton(speedRect, UiTheme.Gem, Icons.Gem, 80, 40, 5, 25, 44);
+        var speedRect = Cell("SpeedUp", buttons, 400, 150).WithId("opening.speedUp");
+        var (speedButton, _, speedLabel) = PriceButton(speedRect, UiTheme.GemBuy, Icons.Gem, 80, 40, 5, 25, 44);
         var speedPrice = FormattedLine(speedLabel, "window.build.finish");
         var reduceTime = speedRect.GameObject.AddComponent(new ReduceTimeButton { Button = speedButton, PriceLabel = speedPrice, ReducePerOneCurrency = 60 });
 
-        var adRect = Cell("WatchAd", buttons, 400, 150).WithId(id + ".ad");
+        var adRect = Cell("WatchAd", buttons, 400, 150).WithId("opening.watchAd");
         var (adButton, _, adLabel) = PriceButton(adRect, UiTheme.Ad, WindowIcons.Play, 70, 36, 4, 20, 44);
         var adMinutes = FormattedLine(adLabel, "window.build.ad");
         var ads = adRect.GameObject.AddComponent(new AdsButtonsState { FirstButton = adButton, FirstDescription = adMinutes });

@@ -20,44 +20,41 @@ internal static class ContentCardLayout
     public const float Width = 900f;
     public const float CardHeight = 790f;
 
-    /// <summary>
-    /// The chosen item's card: name, level, description, bonus, what it draws, what is missing and its upgrade;
-    /// <paramref name="id"/> prefixes the ids of its parts (such as "room.upgrade").
-    /// </summary>
-    public static (RoomSelectedContentDisplay Display, RoomRequiredDisplay Required) Card(Transform stack, string id)
+    /// <summary>The chosen item's card: name, level, description, bonus, what it draws, what is missing and its upgrade.</summary>
+    public static (RoomSelectedContentDisplay Display, RoomRequiredDisplay Required) Card(Transform stack)
     {
-        var card = Stack(Cell("Selected", stack, Width, CardHeight), 6, top: 20);
+        var card = Stack(Cell("Selected", stack, Width, CardHeight), 6, top: 20).WithId("selected");
         Ui.Image(card, SpriteAtlas.RoundedSmall, UiTheme.Card);
-        var name = Localize(LabelFit.Shrinking(Ui.Label(Cell("Name", card, 840, 66), "", 52, UiTheme.WindowInk, TextAnchor.MiddleCenter, bold: true), 36), "");
-        var level = FormattedLine(Ui.Label(Cell("Level", card, 840, 50).WithId(id + ".level"), "", 38, UiTheme.WindowHeader, TextAnchor.MiddleCenter, bold: true), "window.item.level");
+        var name = Ui.Localize(LabelFit.Shrinking(Ui.Label(Cell("Name", card, 840, 66), "", 52, UiTheme.WindowInk, TextAnchor.MiddleCenter, bold: true), 36), "");
+        var level = FormattedLine(Ui.Label(Cell("Level", card, 840, 50).WithId("selected.level"), "", 38, UiTheme.WindowBand, TextAnchor.MiddleCenter, bold: true), "window.item.level");
         var descriptionRect = Cell("Description", card, 820, 104);
-        var descriptionLabel = Ui.Label(descriptionRect, "", 34, UiTheme.WindowMuted, TextAnchor.UpperCenter);
+        var descriptionLabel = Ui.Label(descriptionRect, "", 34, UiTheme.WindowInkSoft, TextAnchor.UpperCenter);
         descriptionLabel.Wrap = true;
         var description = descriptionRect.GameObject.AddComponent(new LocalizedTmp { Tmp = descriptionLabel });
-        var state = Bonus(card, id);
+        var state = Bonus(card);
 
         Gap(card, 14);
-        var required = RequiredRow.BuildForRoom(card, Width - 240, id + ".required");
+        var required = RequiredRow.BuildForRoom(card, Width - 240);
         Gap(card, 16);
 
         // At the maximum only the badge shows; while a timed step runs its countdown stands in the button's place.
         var purchase = Row(Cell("Purchase", card, Width, 160), 6, TextAnchor.MiddleLeft, left: 120);
-        var upgradeRow = Cell("UpgradeRow", purchase, 660, 160).WithId(id + ".upgraderow");
-        var upgradeRect = Cell("UpgradeButton", upgradeRow, 660, 160).WithId(id + ".upgrade");
+        var upgradeRow = Cell("UpgradeRow", purchase, 660, 160).WithId("upgradeRow");
+        var upgradeRect = Cell("UpgradeButton", upgradeRow, 660, 160).WithId("upgrade");
         var (upgradeButton, upgradeImage, priceLabel) = PriceButton(upgradeRect, UiTheme.Buy, WindowIcons.Coin, 84, 40, 1, 25, 54);
-        var price = Formatted(LabelFit.Shrinking(priceLabel, 36), "window.item.upgrade");
+        var price = Ui.Formatted(LabelFit.Shrinking(priceLabel, 36), "window.item.upgrade");
         var upgrade = upgradeRect.GameObject.AddComponent(new ImprovedUpgradeButton
         {
             Button = upgradeButton, PriceDisplay = price, CountDisplay = BuyAmountWidgets.Badge(upgradeRect), InitialIsOn = false,
         });
-        Grey(upgradeRect.GameObject, upgrade, upgradeButton, upgradeImage, UiTheme.Buy);
-        var upgradingRect = Stack(Cell("Upgrading", upgradeRow, 660, 160), 2, top: 18).WithId(id + ".upgrading");
+        Ui.GreyWhenOff(upgradeRect.GameObject, upgrade, upgradeButton, upgradeImage, UiTheme.Buy);
+        var upgradingRect = Stack(Cell("Upgrading", upgradeRow, 660, 160), 2, top: 18).WithId("upgrading");
         Ui.Image(upgradingRect, SpriteAtlas.Rounded, UiTheme.Tile);
-        LocalizeLine(Ui.Label(Cell("Head", upgradingRect, 660, 50), "", 38, UiTheme.WindowMuted, TextAnchor.MiddleCenter, bold: true), "window.item.upgrading");
-        var upgradingTime = Ui.Label(Cell("Time", upgradingRect, 660, 70), "", 54, UiTheme.WindowInk, TextAnchor.MiddleCenter, bold: true);
+        LocalizeLine(Ui.Label(Cell("Head", upgradingRect, 660, 50), "", 38, UiTheme.WindowInkSoft, TextAnchor.MiddleCenter, bold: true), "window.item.upgrading");
+        var upgradingTime = Ui.Label(Cell("Time", upgradingRect, 660, 70).WithId("upgrading.time"), "", 54, UiTheme.WindowInk, TextAnchor.MiddleCenter, bold: true);
         upgradingRect.GameObject.SetActive(false);
 
-        var maxRect = Cell("MaxLevel", purchase, 660, 120).WithId(id + ".max");
+        var maxRect = Cell("MaxLevel", purchase, 660, 120).WithId("selected.max");
         Ui.Image(maxRect, SpriteAtlas.Rounded, UiTheme.MaxLevel);
         LocalizeLine(Ui.Label(Ui.Fill("Text", maxRect), "", 50, UiTheme.WindowInk, TextAnchor.MiddleCenter, bold: true), "window.item.max");
         var amountToggle = BuyAmountWidgets.Toggle(purchase, 0, 0, 106, 100);
@@ -81,9 +78,9 @@ internal static class ContentCardLayout
     }
 
     /// <summary>The bonus the next level brings, and under it the energy and water it draws.</summary>
-    private static ImprovementStateDisplay Bonus(RectTransform card, string id)
+    private static ImprovementStateDisplay Bonus(RectTransform card)
     {
-        var bonusRow = Cell("Bonus", card, 780, 96).WithId(id + ".bonus");
+        var bonusRow = Cell("Bonus", card, 780, 96);
         Ui.Image(bonusRow, SpriteAtlas.Rounded, UiTheme.Tile);
         bonusRow.GameObject.AddComponent(new HorizontalLayoutGroup
         {
@@ -93,16 +90,16 @@ internal static class ContentCardLayout
         var iconRect = Cell("Icon", bonusRow, 68, 68);
         iconRect.GameObject.AddComponent(new LayoutElement { MinWidth = 68, PreferredWidth = 68 });
         var bonusIcon = Ui.Image(iconRect, ItemIcons.Metric(ImprovedBonusType.Null), Color.White);
-        var headRect = Cell("Head", bonusRow, 0, 96);
+        var headRect = Cell("Head", bonusRow, 0, 96).WithId("bonus.head");
         headRect.GameObject.AddComponent(new LayoutElement { MinWidth = 0, FlexibleWidth = 1 });
-        var header = Localize(LabelFit.Shrinking(Ui.Label(headRect, "", 34, UiTheme.WindowMuted, TextAnchor.MiddleLeft, bold: true), 24), "window.item.bonus");
-        var valueRect = Cell("Value", bonusRow, 0, 96);
+        var header = Ui.Localize(LabelFit.Shrinking(Ui.Label(headRect, "", 34, UiTheme.WindowInkSoft, TextAnchor.MiddleLeft, bold: true), 24), "window.item.bonus");
+        var valueRect = Cell("Value", bonusRow, 0, 96).WithId("bonus.value");
         valueRect.GameObject.AddComponent(new LayoutElement { MinWidth = 0, FlexibleWidth = 1 });
         var bonus = LabelFit.Shrinking(Ui.Label(valueRect, "", 40, UiTheme.WindowInk, TextAnchor.MiddleRight, bold: true), 28);
         bonus.RichText = true;
 
         // Centred, so a lone energy or water chip sits under the middle of the bonus.
-        var costs = Row(Cell("Costs", card, 780, 64), 20).WithId(id + ".costs");
+        var costs = Row(Cell("Costs", card, 780, 64), 20);
         var (energyChip, energyLabel) = CostChip(costs, "Energy", Icons.Energy);
         var (waterChip, waterLabel) = CostChip(costs, "Water", Icons.Water);
         var energyCosts = costs.GameObject.AddComponent(new ImprovedEnergyCostsDisplay { EnergyCostsDisplay = energyLabel, Row = energyChip });
@@ -117,7 +114,7 @@ internal static class ContentCardLayout
     {
         var chip = Cell(name, row, 300, 64);
         Ui.Image(chip, SpriteAtlas.Rounded, UiTheme.Chip);
-        var label = IconText(chip, 64, icon, 48, 14, 8, 10, 34, UiTheme.WindowInk);
+        var label = IconText(chip, 64, icon, 48, 14, 8, 10, 34, UiTheme.WindowInk).WithId($"cost.{name.ToLowerInvariant()}");
         label.RichText = true;
         // The demand is a value filled into a format, never a key to look up.
         var localized = FormattedLine(label, "window.room.costs");
@@ -129,15 +126,15 @@ internal static class ContentCardLayout
     public static RoomContentItem Item(RectTransform list, int index, float x, float width, ToggleGroup group)
     {
         // The tile itself has no layout group: the tutorial's hand is laid on it while it points there.
-        var tile = Ui.TopLeft($"Item{index}", list, x, 0, width, 240);
+        var tile = Ui.TopLeft($"Item{index}", list, x, 0, width, 240).WithId($"item{index}");
         var back = Ui.Image(tile, SpriteAtlas.Rounded, UiTheme.Tile, raycast: true);
         var ring = Ui.Image(Ui.Fill("Selected", tile), SpriteAtlas.Rounded, UiTheme.SelectedRing);
         var face = Stack(Ui.Fill("Face", tile), 14, top: 22);
         var icon = Ui.Image(Cell("Icon", face, 130, 130), WindowIcons.Box, Color.White);
-        var level = FormattedLine(Ui.Label(Cell("Level", face, width, 56), "", 36, UiTheme.WindowInk, TextAnchor.MiddleCenter, bold: true), "window.item.short_level");
+        var level = FormattedLine(Ui.Label(Cell("Level", face, width, 56).WithId($"item{index}.level"), "", 36, UiTheme.WindowInk, TextAnchor.MiddleCenter, bold: true), "window.item.short_level");
         var lockRect = Ui.Rect("Lock", tile, Vector2.One, Vector2.One, Vector2.One, new Vector2(-10, -10), new Vector2(54, 54));
         Ui.Image(lockRect, WindowIcons.Lock, Color.White);
-        var dotRect = Ui.TopLeft("Available", tile, 12, 12, 40, 40);
+        var dotRect = Ui.TopLeft("Available", tile, 12, 12, 40, 40).WithId($"item{index}.available");
         Ui.Image(dotRect, SpriteAtlas.Circle, UiTheme.Buy);
         var unblock = tile.GameObject.AddComponent(new State { InitialIsOn = false });
         var available = tile.GameObject.AddComponent(new State { InitialIsOn = false });

@@ -13,9 +13,9 @@ internal static class RoomMetricsLayout
 {
     private const int TileCount = 3;
 
-    public static RoomMetricsDisplay Build(Transform stack, float width, string id)
+    public static RoomMetricsDisplay Build(Transform stack, float width)
     {
-        var metrics = Stack(Cell("Metrics", stack, width, 200), 18).WithId(id + ".metrics");
+        var metrics = Stack(Cell("Metrics", stack, width, 200), 18);
         // Centred, so a room with fewer figures does not lean to one side.
         var row = Row(Cell("Tiles", metrics, width, 116), 15);
         var tiles = new MetricDisplay[TileCount];
@@ -48,13 +48,13 @@ internal static class RoomMetricsLayout
     /// <summary>A metric's tile: its name over its icon and value.</summary>
     private static MetricDisplay Tile(RectTransform row, int index)
     {
-        var tile = Stack(Cell($"Metric{index}", row, 290, 116), 2, top: 8);
+        var tile = Stack(Cell($"Metric{index}", row, 290, 116), 2, top: 8).WithId($"metric{index}");
         Ui.Image(tile, SpriteAtlas.Rounded, UiTheme.Tile);
-        var headLabel = LabelFit.Shrinking(Ui.Label(Cell("Head", tile, 266, 40), "", 28, UiTheme.WindowMuted, TextAnchor.MiddleCenter, bold: true), 20);
+        var headLabel = LabelFit.Shrinking(Ui.Label(Cell("Head", tile, 266, 40).WithId($"metric{index}.head"), "", 28, UiTheme.WindowInkSoft, TextAnchor.MiddleCenter, bold: true), 20);
         var head = headLabel.GameObject.AddComponent(new LocalizedTmp { Tmp = headLabel });
         var line = Row(Cell("Line", tile, 290, 56), 8, TextAnchor.MiddleLeft, left: 22);
         var icon = Ui.Image(Cell("Icon", line, 56, 56), ItemIcons.Metric(ImprovedBonusType.Null), Color.White);
-        var valueLabel = LabelFit.Shrinking(Ui.Label(Cell("Value", line, 190, 56), "", 42, UiTheme.WindowInk, TextAnchor.MiddleCenter, bold: true), 24);
+        var valueLabel = LabelFit.Shrinking(Ui.Label(Cell("Value", line, 190, 56).WithId($"metric{index}.value"), "", 42, UiTheme.WindowInk, TextAnchor.MiddleCenter, bold: true), 24);
         var value = valueLabel.GameObject.AddComponent(new FormattedLocalizedTmp { Tmp = valueLabel, KeyLocalization = "metric.null.format" });
         return tile.GameObject.AddComponent(new MetricDisplay { Icon = icon, HeadDisplay = head, MetricValueDisplay = value });
     }
@@ -62,10 +62,10 @@ internal static class RoomMetricsLayout
     /// <summary>A chip of the figures row: an icon and one formatted value.</summary>
     private static (RectTransform Chip, FormattedLocalizedTmp Value, Image Icon) FigureChip(RectTransform row, string name, float width, string icon, string key)
     {
-        var chip = Cell(name, row, width, 60);
+        var chip = Cell(name, row, width, 60).WithId($"figure.{name.ToLowerInvariant()}");
         chip.GameObject.AddComponent(new LayoutElement { PreferredWidth = width });
         Ui.Image(chip, SpriteAtlas.Rounded, UiTheme.Tile);
-        var label = IconText(chip, 60, icon, 44, 10, 2, 8, 34, UiTheme.WindowInk);
+        var label = IconText(chip, 60, icon, 44, 10, 2, 8, 34, UiTheme.WindowInk).WithId($"figure.{name.ToLowerInvariant()}.text");
         var iconImage = chip.Find("Icon")!.GameObject.GetComponent<Image>()!;
         return (chip, FormattedLine(label, key), iconImage);
     }

@@ -21,32 +21,30 @@ internal static class RoomWindowLayout
     public static RoomWindow Build(Transform root, int itemCount)
     {
         var (frame, body, head) = Frame(root, "RoomWindow", 980, 1560);
-        frame.Title.WithId("room.title");
-        frame.CloseButton.WithId("room.close");
         Stack(body, 16, top: 20);
-        var metrics = RoomMetricsLayout.Build(body, Width, "room");
+        var metrics = RoomMetricsLayout.Build(body, Width);
 
         // The tabs and the caption take the same place; the room shows one or the other.
         var tabsRow = Row(Cell("Tabs", body, Width, 84), 20).WithId("room.tabs");
-        var contentTab = Tab(tabsRow, "ContentTab", "window.room.tab.content").WithId("room.tab.content");
-        var serviceTab = Tab(tabsRow, "ServiceTab", "window.room.tab.service").WithId("room.tab.service");
+        var contentTab = Tab(tabsRow, "ContentTab", "window.room.tab.content").WithId("room.contentTab");
+        var serviceTab = Tab(tabsRow, "ServiceTab", "window.room.tab.service").WithId("room.serviceTab");
         var tabs = tabsRow.GameObject.AddComponent(new SwitchableTabs { Tabs = [contentTab, serviceTab] });
-        var caption = Cell("ListCaption", body, Width, 84).WithId("room.caption");
-        LocalizeLine(Ui.Label(caption, "", 40, UiTheme.WindowMuted, TextAnchor.MiddleCenter, bold: true), "window.room.list");
+        var caption = Cell("ListCaption", body, Width, 84).WithId("room.listCaption");
+        LocalizeLine(Ui.Label(caption, "", 40, UiTheme.WindowInkSoft, TextAnchor.MiddleCenter, bold: true), "window.room.list");
         caption.GameObject.SetActive(false);
 
         // The pages place their items themselves: a page with more than fit a row shrinks them.
         var pages = Cell("Content", body, Width, 244);
         var group = pages.GameObject.AddComponent(new ToggleGroup());
         var cell = new Vector2((Width - 20f * (PerRow - 1)) / PerRow, 240);
-        var contentPage = Page(pages, "RoomPage", contentTab, cell).WithId("room.page.content");
-        var servicePage = Page(pages, "ServicePage", serviceTab, cell).WithId("room.page.service");
+        var contentPage = Page(pages, "RoomPage", contentTab, cell).WithId("room.roomPage");
+        var servicePage = Page(pages, "ServicePage", serviceTab, cell).WithId("room.servicePage");
         var items = new RoomContentItem[itemCount];
         for (var i = 0; i < itemCount; i++)
             items[i] = ContentCardLayout.Item(contentPage.GameObject.RectTransform!, i, 0, cell.X, group);
         var contentDisplay = pages.GameObject.AddComponent(new RoomContentDisplay { Items = items, ToggleGroup = group, ContentPage = contentPage, ServicePage = servicePage });
 
-        var (selected, required) = ContentCardLayout.Card(body, "room");
+        var (selected, required) = ContentCardLayout.Card(body);
         var tab = frame.Panel.GameObject.AddComponent(new RoomContentTab
         {
             RequiredDisplay = required, MetrictsDisplay = metrics, SelectedContentDisplay = selected, ContentDisplay = contentDisplay,
@@ -60,13 +58,13 @@ internal static class RoomWindowLayout
     private static SwitchableTabItem Tab(RectTransform row, string name, string key)
     {
         var rect = Cell(name, row, 440, 84);
-        var (button, back) = ButtonBase(rect, UiTheme.Tile);
+        var (button, back) = Ui.Button(rect, UiTheme.Tile);
         var text = Ui.Fill("Text", rect);
         var label = Ui.Label(text, "", 40, UiTheme.WindowInk, TextAnchor.MiddleCenter, bold: true);
         LocalizeLine(label, key);
         var tab = rect.GameObject.AddComponent(new SwitchableTabItem { Button = button, InitialIsOn = false });
-        rect.GameObject.AddComponent(new GraphicColorToggle { State = tab, Graphic = back, ColorOn = UiTheme.WindowHeader, ColorOff = UiTheme.Tile });
-        text.GameObject.AddComponent(new GraphicColorToggle { State = tab, Graphic = label, ColorOn = Color.White, ColorOff = UiTheme.WindowMuted });
+        rect.GameObject.AddComponent(new GraphicColorToggle { State = tab, Graphic = back, ColorOn = UiTheme.WindowBand, ColorOff = UiTheme.Tile });
+        text.GameObject.AddComponent(new GraphicColorToggle { State = tab, Graphic = label, ColorOn = Color.White, ColorOff = UiTheme.WindowInkSoft });
         return tab;
     }
 

@@ -95,7 +95,7 @@ internal static class SavesWindowLayout
 
     private static Button Action(Transform parent, string name, string key, Color color)
     {
-        var rect = Ui.Rect(name, parent, new Vector2(0, 1), new Vector2(0, 1), new Vector2(0, 1), Vector2.Zero, new Vector2(ContentWidth, 110));
+        var rect = Ui.Rect(name, parent, new Vector2(0, 1), new Vector2(0, 1), new Vector2(0, 1), Vector2.Zero, new Vector2(ContentWidth, 110)).WithId("saves." + UiId.FromName(name));
         rect.GameObject.AddComponent(new LayoutElement { PreferredHeight = 110, MinHeight = 110 });
         var back = Ui.Image(rect, SettingsIcons.Panel, color, raycast: true);
         back.Type = ImageType.Sliced;

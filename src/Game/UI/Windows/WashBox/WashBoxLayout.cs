@@ -17,11 +17,9 @@ internal static class WashBoxLayout
     public static WashBoxWindow Build(Transform root, int itemCount)
     {
         var (frame, body, head) = Frame(root, "WashBoxWindow", 980, 1560);
-        frame.Title.WithId("box.title");
-        frame.CloseButton.WithId("box.close");
         Stack(body, 30, top: 20);
 
-        var metrics = Stack(Cell("Metrics", body, Width, 220), 20).WithId("box.metrics");
+        var metrics = Stack(Cell("Metrics", body, Width, 220), 20);
         var tiles = Row(Cell("Tiles", metrics, Width, 110), 20);
         var price = Tile(tiles, "WashPrice", WindowIcons.Coin, "window.box.price");
         var time = Tile(tiles, "WashTime", Icons.Clock, "window.box.time");
@@ -32,7 +30,7 @@ internal static class WashBoxLayout
         });
 
         // As many tiles as the largest box has, centred; a box with fewer shows only its own.
-        var list = Row(Cell("Content", body, Width, 250), 20, TextAnchor.UpperCenter).WithId("box.items");
+        var list = Row(Cell("Content", body, Width, 250), 20, TextAnchor.UpperCenter);
         var group = list.GameObject.AddComponent(new ToggleGroup());
         var items = new RoomContentItem[itemCount];
         var width = Math.Min(210f, (Width - 20f * (itemCount - 1)) / itemCount);
@@ -40,7 +38,7 @@ internal static class WashBoxLayout
             items[i] = ContentCardLayout.Item(list, i, 0, width, group);
         var contentDisplay = list.GameObject.AddComponent(new BoxContentDisplay { Items = items, ToggleGroup = group });
 
-        var (selected, required) = ContentCardLayout.Card(body, "box");
+        var (selected, required) = ContentCardLayout.Card(body);
         var result = frame.Root.AddComponent(new WashBoxWindow
         {
             HeaderDisplay = head, RequiredDisplay = required, MetricsDisplay = metricsDisplay, SelectedContentDisplay = selected,
