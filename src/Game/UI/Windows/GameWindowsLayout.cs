@@ -89,10 +89,7 @@ public sealed class GameWindowsLayout
         var header = Ui.TopLeft("Header", panel, 0, 0, width, 150);
         Ui.Image(header, SpriteAtlas.RoundedSmall, HeaderColor);
         var title = Ui.Rect("Title", header, Vector2.Zero, Vector2.One, new Vector2(0.5f), Vector2.Zero, new Vector2(-2 * WindowFrame.TitleInset, 0)).WithId(WindowFrame.TitleId);
-        var titleLabel = Ui.Label(title, "", 62, Color.White, TextAnchor.MiddleCenter, bold: true);
-        titleLabel.BestFit = true;
-        titleLabel.Wrap = false;
-        titleLabel.MinFontSize = WindowFrame.TitleMinFontSize;
+        var titleLabel = LabelFit.Shrinking(Ui.Label(title, "", 62, Color.White, TextAnchor.MiddleCenter, bold: true), WindowFrame.TitleMinFontSize);
         var head = title.GameObject.AddComponent(new LocalizedTmp { Tmp = titleLabel });
         var closeRect = Ui.Rect("Close", header, new Vector2(1, 0.5f), new Vector2(1, 0.5f), new Vector2(1, 0.5f), new Vector2(-27, 0), new Vector2(WindowFrame.CloseSize, WindowFrame.CloseSize)).WithId(WindowFrame.CloseId);
         var close = WindowFrame.BuildCloseButton(closeRect);
