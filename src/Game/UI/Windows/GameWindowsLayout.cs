@@ -68,10 +68,10 @@ public sealed class GameWindowsLayout
 
     // The fleet's windows still build on these until they move onto the kit's frame.
     internal static readonly Color PanelColor = WindowFrame.PanelColor;
-    internal static readonly Color HeaderColor = UiTheme.WindowBand;
-    internal static readonly Color TextColor = UiTheme.WindowInk;
-    internal static readonly Color MutedText = UiTheme.WindowInkSoft;
-    internal static readonly Color Green = UiTheme.Buy;
+    internal static readonly Color HeaderColor = UiTheme.Header;
+    internal static readonly Color TextColor = UiTheme.Text;
+    internal static readonly Color MutedText = UiTheme.TextMuted;
+    internal static readonly Color Green = UiTheme.Go;
     internal static readonly Color GreyColor = UiTheme.Unavailable;
     internal static readonly Color Purple = UiTheme.GemBuy;
     internal static readonly Color WarningColor = UiTheme.WarningBack;

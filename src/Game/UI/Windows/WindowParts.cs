@@ -15,7 +15,7 @@ internal static class WindowParts
     public static (WindowFrame Frame, RectTransform Body, Localized Head) Frame(Transform root, string name, float width, float height)
     {
         // Tall windows sit low enough to keep clear of the top bar and the settings gear.
-        var frame = WindowFrame.Build(name, root, width, height, UiTheme.WindowBand, "", height > 1400 ? -100 : -30);
+        var frame = WindowFrame.Build(name, root, width, height, UiTheme.Header, "", height > 1400 ? -100 : -30);
         return (frame, frame.Body(), frame.Head);
     }
 

@@ -66,14 +66,14 @@ internal static class OpeningLayout
     {
         var (frame, body, head) = Frame(root, name, Width, Height);
         Stack(body, 20, top: 24);
-        LocalizeLine(Ui.Label(Cell("Subtitle", body, 860, 56), "", 40, UiTheme.WindowInkSoft, TextAnchor.MiddleCenter, bold: true), subtitleKey);
+        LocalizeLine(Ui.Label(Cell("Subtitle", body, 860, 56), "", 40, UiTheme.TextMuted, TextAnchor.MiddleCenter, bold: true), subtitleKey);
 
         var iconBack = Cell("IconBack", body, 240, 240);
         Ui.Image(iconBack, SpriteAtlas.Circle, UiTheme.Tile);
         var icon = Ui.Image(Ui.Centered("Icon", iconBack, 0, 0, 170, 170), defaultIcon, Color.White);
 
         var descriptionRect = Cell("Description", body, 820, 150);
-        var descriptionLabel = Ui.Label(descriptionRect, "", 38, UiTheme.WindowInk, TextAnchor.UpperCenter);
+        var descriptionLabel = Ui.Label(descriptionRect, "", 38, UiTheme.Text, TextAnchor.UpperCenter);
         descriptionLabel.Wrap = true;
         var description = descriptionRect.GameObject.AddComponent(new LocalizedTmp { Tmp = descriptionLabel });
 
@@ -92,14 +92,14 @@ internal static class OpeningLayout
         var panel = Stack(Cell("BuildPanel", body, Width, 420), 50).WithId("opening.buildPanel");
         var timeRow = Cell("BuildTime", panel, 600, 90);
         Ui.Image(timeRow, SpriteAtlas.Rounded, UiTheme.Tile);
-        var timeLabel = IconText(timeRow, 90, Icons.Clock, 62, 20, 8, 10, 42, UiTheme.WindowInk).WithId("opening.buildTime");
+        var timeLabel = IconText(timeRow, 90, Icons.Clock, 62, 20, 8, 10, 42, UiTheme.Text).WithId("opening.buildTime");
         var time = FormattedLine(timeLabel, "window.build.time");
 
         var buttonRect = Cell("BuildButton", panel, 660, 160).WithId("opening.build");
-        var (button, image, priceLabel) = PriceButton(buttonRect, UiTheme.Buy, WindowIcons.Coin, 84, 40, 1, 25, 54);
+        var (button, image, priceLabel) = PriceButton(buttonRect, UiTheme.Go, WindowIcons.Coin, 84, 40, 1, 25, 54);
         var price = FormattedLine(priceLabel.WithId("opening.price"), "window.build.button");
         var buildButton = buttonRect.GameObject.AddComponent(new ConditionDoubleBuyButton { Button = button, PriceTmp = price, InitialIsOn = false });
-        Ui.GreyWhenOff(buttonRect.GameObject, buildButton, button, image, UiTheme.Buy);
+        Ui.GreyWhenOff(buttonRect.GameObject, buildButton, button, image, UiTheme.Go);
         return (panel.GameObject, time, buildButton);
     }
 
@@ -107,8 +107,8 @@ internal static class OpeningLayout
     private static (GameObject Panel, Label Timer, ReduceTimeButton Reduce, AdsButtonsState Ads) TimerPanel(Transform body)
     {
         var panel = Stack(Cell("TimerPanel", body, Width, 420), 4).WithId("opening.timerPanel");
-        LocalizeLine(Ui.Label(Cell("Building", panel, 860, 60), "", 42, UiTheme.WindowInkSoft, TextAnchor.MiddleCenter, bold: true), "window.build.running");
-        var timer = Ui.Label(Cell("Timer", panel, 860, 100), "", 72, UiTheme.WindowInk, TextAnchor.MiddleCenter, bold: true);
+        LocalizeLine(Ui.Label(Cell("Building", panel, 860, 60), "", 42, UiTheme.TextMuted, TextAnchor.MiddleCenter, bold: true), "window.build.running");
+        var timer = Ui.Label(Cell("Timer", panel, 860, 100), "", 72, UiTheme.Text, TextAnchor.MiddleCenter, bold: true);
         Gap(panel, 28);
         var buttons = Row(Cell("Buttons", panel, 820, 150), 20);
 

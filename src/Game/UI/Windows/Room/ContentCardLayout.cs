@@ -25,10 +25,10 @@ internal static class ContentCardLayout
     {
         var card = Stack(Cell("Selected", stack, Width, CardHeight), 6, top: 20).WithId("selected");
         Ui.Image(card, SpriteAtlas.RoundedSmall, UiTheme.Card);
-        var name = Ui.Localize(LabelFit.Shrinking(Ui.Label(Cell("Name", card, 840, 66), "", 52, UiTheme.WindowInk, TextAnchor.MiddleCenter, bold: true), 36), "");
-        var level = FormattedLine(Ui.Label(Cell("Level", card, 840, 50).WithId("selected.level"), "", 38, UiTheme.WindowBand, TextAnchor.MiddleCenter, bold: true), "window.item.level");
+        var name = Ui.Localize(LabelFit.Shrinking(Ui.Label(Cell("Name", card, 840, 66), "", 52, UiTheme.Text, TextAnchor.MiddleCenter, bold: true), 36), "");
+        var level = FormattedLine(Ui.Label(Cell("Level", card, 840, 50).WithId("selected.level"), "", 38, UiTheme.Header, TextAnchor.MiddleCenter, bold: true), "window.item.level");
         var descriptionRect = Cell("Description", card, 820, 104);
-        var descriptionLabel = Ui.Label(descriptionRect, "", 34, UiTheme.WindowInkSoft, TextAnchor.UpperCenter);
+        var descriptionLabel = Ui.Label(descriptionRect, "", 34, UiTheme.TextMuted, TextAnchor.UpperCenter);
         descriptionLabel.Wrap = true;
         var description = descriptionRect.GameObject.AddComponent(new LocalizedTmp { Tmp = descriptionLabel });
         var state = Bonus(card);
@@ -41,22 +41,22 @@ internal static class ContentCardLayout
         var purchase = Row(Cell("Purchase", card, Width, 160), 6, TextAnchor.MiddleLeft, left: 120);
         var upgradeRow = Cell("UpgradeRow", purchase, 660, 160).WithId("upgradeRow");
         var upgradeRect = Cell("UpgradeButton", upgradeRow, 660, 160).WithId("upgrade");
-        var (upgradeButton, upgradeImage, priceLabel) = PriceButton(upgradeRect, UiTheme.Buy, WindowIcons.Coin, 84, 40, 1, 25, 54);
+        var (upgradeButton, upgradeImage, priceLabel) = PriceButton(upgradeRect, UiTheme.Go, WindowIcons.Coin, 84, 40, 1, 25, 54);
         var price = Ui.Formatted(LabelFit.Shrinking(priceLabel, 36), "window.item.upgrade");
         var upgrade = upgradeRect.GameObject.AddComponent(new ImprovedUpgradeButton
         {
             Button = upgradeButton, PriceDisplay = price, CountDisplay = BuyAmountWidgets.Badge(upgradeRect), InitialIsOn = false,
         });
-        Ui.GreyWhenOff(upgradeRect.GameObject, upgrade, upgradeButton, upgradeImage, UiTheme.Buy);
+        Ui.GreyWhenOff(upgradeRect.GameObject, upgrade, upgradeButton, upgradeImage, UiTheme.Go);
         var upgradingRect = Stack(Cell("Upgrading", upgradeRow, 660, 160), 2, top: 18).WithId("upgrading");
         Ui.Image(upgradingRect, SpriteAtlas.Rounded, UiTheme.Tile);
-        LocalizeLine(Ui.Label(Cell("Head", upgradingRect, 660, 50), "", 38, UiTheme.WindowInkSoft, TextAnchor.MiddleCenter, bold: true), "window.item.upgrading");
-        var upgradingTime = Ui.Label(Cell("Time", upgradingRect, 660, 70).WithId("upgrading.time"), "", 54, UiTheme.WindowInk, TextAnchor.MiddleCenter, bold: true);
+        LocalizeLine(Ui.Label(Cell("Head", upgradingRect, 660, 50), "", 38, UiTheme.TextMuted, TextAnchor.MiddleCenter, bold: true), "window.item.upgrading");
+        var upgradingTime = Ui.Label(Cell("Time", upgradingRect, 660, 70).WithId("upgrading.time"), "", 54, UiTheme.Text, TextAnchor.MiddleCenter, bold: true);
         upgradingRect.GameObject.SetActive(false);
 
         var maxRect = Cell("MaxLevel", purchase, 660, 120).WithId("selected.max");
         Ui.Image(maxRect, SpriteAtlas.Rounded, UiTheme.MaxLevel);
-        LocalizeLine(Ui.Label(Ui.Fill("Text", maxRect), "", 50, UiTheme.WindowInk, TextAnchor.MiddleCenter, bold: true), "window.item.max");
+        LocalizeLine(Ui.Label(Ui.Fill("Text", maxRect), "", 50, UiTheme.Text, TextAnchor.MiddleCenter, bold: true), "window.item.max");
         var amountToggle = BuyAmountWidgets.Toggle(purchase, 0, 0, 106, 100);
 
         var maxSwitch = card.GameObject.AddComponent(new State { InitialIsOn = false });
@@ -92,10 +92,10 @@ internal static class ContentCardLayout
         var bonusIcon = Ui.Image(iconRect, ItemIcons.Metric(ImprovedBonusType.Null), Color.White);
         var headRect = Cell("Head", bonusRow, 0, 96).WithId("bonus.head");
         headRect.GameObject.AddComponent(new LayoutElement { MinWidth = 0, FlexibleWidth = 1 });
-        var header = Ui.Localize(LabelFit.Shrinking(Ui.Label(headRect, "", 34, UiTheme.WindowInkSoft, TextAnchor.MiddleLeft, bold: true), 24), "window.item.bonus");
+        var header = Ui.Localize(LabelFit.Shrinking(Ui.Label(headRect, "", 34, UiTheme.TextMuted, TextAnchor.MiddleLeft, bold: true), 24), "window.item.bonus");
         var valueRect = Cell("Value", bonusRow, 0, 96).WithId("bonus.value");
         valueRect.GameObject.AddComponent(new LayoutElement { MinWidth = 0, FlexibleWidth = 1 });
-        var bonus = LabelFit.Shrinking(Ui.Label(valueRect, "", 40, UiTheme.WindowInk, TextAnchor.MiddleRight, bold: true), 28);
+        var bonus = LabelFit.Shrinking(Ui.Label(valueRect, "", 40, UiTheme.Text, TextAnchor.MiddleRight, bold: true), 28);
         bonus.RichText = true;
 
         // Centred, so a lone energy or water chip sits under the middle of the bonus.
@@ -114,7 +114,7 @@ internal static class ContentCardLayout
     {
         var chip = Cell(name, row, 300, 64);
         Ui.Image(chip, SpriteAtlas.Rounded, UiTheme.Chip);
-        var label = IconText(chip, 64, icon, 48, 14, 8, 10, 34, UiTheme.WindowInk).WithId($"cost.{name.ToLowerInvariant()}");
+        var label = IconText(chip, 64, icon, 48, 14, 8, 10, 34, UiTheme.Text).WithId($"cost.{name.ToLowerInvariant()}");
         label.RichText = true;
         // The demand is a value filled into a format, never a key to look up.
         var localized = FormattedLine(label, "window.room.costs");
@@ -131,11 +131,11 @@ internal static class ContentCardLayout
         var ring = Ui.Image(Ui.Fill("Selected", tile), SpriteAtlas.Rounded, UiTheme.SelectedRing);
         var face = Stack(Ui.Fill("Face", tile), 14, top: 22);
         var icon = Ui.Image(Cell("Icon", face, 130, 130), WindowIcons.Box, Color.White);
-        var level = FormattedLine(Ui.Label(Cell("Level", face, width, 56).WithId($"item{index}.level"), "", 36, UiTheme.WindowInk, TextAnchor.MiddleCenter, bold: true), "window.item.short_level");
+        var level = FormattedLine(Ui.Label(Cell("Level", face, width, 56).WithId($"item{index}.level"), "", 36, UiTheme.Text, TextAnchor.MiddleCenter, bold: true), "window.item.short_level");
         var lockRect = Ui.Rect("Lock", tile, Vector2.One, Vector2.One, Vector2.One, new Vector2(-10, -10), new Vector2(54, 54));
         Ui.Image(lockRect, WindowIcons.Lock, Color.White);
         var dotRect = Ui.TopLeft("Available", tile, 12, 12, 40, 40).WithId($"item{index}.available");
-        Ui.Image(dotRect, SpriteAtlas.Circle, UiTheme.Buy);
+        Ui.Image(dotRect, SpriteAtlas.Circle, UiTheme.Go);
         var unblock = tile.GameObject.AddComponent(new State { InitialIsOn = false });
         var available = tile.GameObject.AddComponent(new State { InitialIsOn = false });
         tile.GameObject.AddComponent(new EntitiesActivityToggle { State = unblock, Entities = [new EntityData(lockRect.GameObject)] });
@@ -155,7 +155,7 @@ internal static class ContentCardLayout
         var fill = Ui.Image(Ui.Fill("Fill", back), SpriteAtlas.Rounded, UiTheme.Progress);
         fill.Type = ImageType.Filled;
         fill.FillMethod = FillMethod.Horizontal;
-        var prestige = FormattedLine(Ui.Label(Ui.Fill("Text", back), "", 34, UiTheme.WindowInk, TextAnchor.MiddleCenter, bold: true), key);
+        var prestige = FormattedLine(Ui.Label(Ui.Fill("Text", back), "", 34, UiTheme.Text, TextAnchor.MiddleCenter, bold: true), key);
         return (fill, prestige);
     }
 }

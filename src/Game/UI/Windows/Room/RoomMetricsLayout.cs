@@ -50,11 +50,11 @@ internal static class RoomMetricsLayout
     {
         var tile = Stack(Cell($"Metric{index}", row, 290, 116), 2, top: 8).WithId($"metric{index}");
         Ui.Image(tile, SpriteAtlas.Rounded, UiTheme.Tile);
-        var headLabel = LabelFit.Shrinking(Ui.Label(Cell("Head", tile, 266, 40).WithId($"metric{index}.head"), "", 28, UiTheme.WindowInkSoft, TextAnchor.MiddleCenter, bold: true), 20);
+        var headLabel = LabelFit.Shrinking(Ui.Label(Cell("Head", tile, 266, 40).WithId($"metric{index}.head"), "", 28, UiTheme.TextMuted, TextAnchor.MiddleCenter, bold: true), 20);
         var head = headLabel.GameObject.AddComponent(new LocalizedTmp { Tmp = headLabel });
         var line = Row(Cell("Line", tile, 290, 56), 8, TextAnchor.MiddleLeft, left: 22);
         var icon = Ui.Image(Cell("Icon", line, 56, 56), ItemIcons.Metric(ImprovedBonusType.Null), Color.White);
-        var valueLabel = LabelFit.Shrinking(Ui.Label(Cell("Value", line, 190, 56).WithId($"metric{index}.value"), "", 42, UiTheme.WindowInk, TextAnchor.MiddleCenter, bold: true), 24);
+        var valueLabel = LabelFit.Shrinking(Ui.Label(Cell("Value", line, 190, 56).WithId($"metric{index}.value"), "", 42, UiTheme.Text, TextAnchor.MiddleCenter, bold: true), 24);
         var value = valueLabel.GameObject.AddComponent(new FormattedLocalizedTmp { Tmp = valueLabel, KeyLocalization = "metric.null.format" });
         return tile.GameObject.AddComponent(new MetricDisplay { Icon = icon, HeadDisplay = head, MetricValueDisplay = value });
     }
@@ -65,7 +65,7 @@ internal static class RoomMetricsLayout
         var chip = Cell(name, row, width, 60).WithId($"figure.{name.ToLowerInvariant()}");
         chip.GameObject.AddComponent(new LayoutElement { PreferredWidth = width });
         Ui.Image(chip, SpriteAtlas.Rounded, UiTheme.Tile);
-        var label = IconText(chip, 60, icon, 44, 10, 2, 8, 34, UiTheme.WindowInk).WithId($"figure.{name.ToLowerInvariant()}.text");
+        var label = IconText(chip, 60, icon, 44, 10, 2, 8, 34, UiTheme.Text).WithId($"figure.{name.ToLowerInvariant()}.text");
         var iconImage = chip.Find("Icon")!.GameObject.GetComponent<Image>()!;
         return (chip, FormattedLine(label, key), iconImage);
     }

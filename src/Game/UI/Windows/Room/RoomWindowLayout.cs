@@ -30,7 +30,7 @@ internal static class RoomWindowLayout
         var serviceTab = Tab(tabsRow, "ServiceTab", "window.room.tab.service").WithId("room.serviceTab");
         var tabs = tabsRow.GameObject.AddComponent(new SwitchableTabs { Tabs = [contentTab, serviceTab] });
         var caption = Cell("ListCaption", body, Width, 84).WithId("room.listCaption");
-        LocalizeLine(Ui.Label(caption, "", 40, UiTheme.WindowInkSoft, TextAnchor.MiddleCenter, bold: true), "window.room.list");
+        LocalizeLine(Ui.Label(caption, "", 40, UiTheme.TextMuted, TextAnchor.MiddleCenter, bold: true), "window.room.list");
         caption.GameObject.SetActive(false);
 
         // The pages place their items themselves: a page with more than fit a row shrinks them.
@@ -60,11 +60,11 @@ internal static class RoomWindowLayout
         var rect = Cell(name, row, 440, 84);
         var (button, back) = Ui.Button(rect, UiTheme.Tile);
         var text = Ui.Fill("Text", rect);
-        var label = Ui.Label(text, "", 40, UiTheme.WindowInk, TextAnchor.MiddleCenter, bold: true);
+        var label = Ui.Label(text, "", 40, UiTheme.Text, TextAnchor.MiddleCenter, bold: true);
         LocalizeLine(label, key);
         var tab = rect.GameObject.AddComponent(new SwitchableTabItem { Button = button, InitialIsOn = false });
-        rect.GameObject.AddComponent(new GraphicColorToggle { State = tab, Graphic = back, ColorOn = UiTheme.WindowBand, ColorOff = UiTheme.Tile });
-        text.GameObject.AddComponent(new GraphicColorToggle { State = tab, Graphic = label, ColorOn = Color.White, ColorOff = UiTheme.WindowInkSoft });
+        rect.GameObject.AddComponent(new GraphicColorToggle { State = tab, Graphic = back, ColorOn = UiTheme.Header, ColorOff = UiTheme.Tile });
+        text.GameObject.AddComponent(new GraphicColorToggle { State = tab, Graphic = label, ColorOn = Color.White, ColorOff = UiTheme.TextMuted });
         return tab;
     }
 

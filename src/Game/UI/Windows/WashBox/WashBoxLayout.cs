@@ -52,6 +52,6 @@ internal static class WashBoxLayout
     {
         var tile = Cell(name, row, 440, 110);
         Ui.Image(tile, SpriteAtlas.Rounded, UiTheme.Tile);
-        return FormattedLine(IconText(tile, 110, icon, 70, 18, 12, 10, 40, UiTheme.WindowInk), key);
+        return FormattedLine(IconText(tile, 110, icon, 70, 18, 12, 10, 40, UiTheme.Text), key);
     }
 }
