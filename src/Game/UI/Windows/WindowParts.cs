@@ -1,7 +1,5 @@
-using System.Numerics;
 using Engine;
 using Engine.UI;
-using Game.Scenes;
 using Game.UI.Kit;
 using Tolv.Localization.Localized;
 using Tolv.UI.Windows.Animations;

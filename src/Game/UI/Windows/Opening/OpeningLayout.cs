@@ -1,7 +1,6 @@
 using Engine;
 using Engine.UI;
 using Game.Scenes;
-using Game.UI.Buttons;
 using Game.UI.Display;
 using Game.UI.Kit;
 using Tolv.Ads.UI;

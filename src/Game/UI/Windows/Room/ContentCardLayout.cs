@@ -7,7 +7,6 @@ using Game.UI.Buttons;
 using Game.UI.Display;
 using Game.UI.Kit;
 using Tolv.Localization.Localized;
-using Tolv.Purchased;
 using Tolv.Switches.States;
 using Tolv.Switches.Toggles;
 using static Game.UI.Windows.WindowParts;
