@@ -1,6 +1,7 @@
 using System.Numerics;
 using Engine;
 using Engine.UI;
+using Game.UI.Windows.Saves;
 using Game.Core;
 using Game.Data;
 using Game.Core.Saving;

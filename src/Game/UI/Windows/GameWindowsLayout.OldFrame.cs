@@ -21,7 +21,7 @@ public sealed partial class GameWindowsLayout
     internal static readonly Color GreyColor = UiTheme.Unavailable;
     internal static readonly Color Purple = UiTheme.GemBuy;
     internal static readonly Color WarningColor = UiTheme.WarningBack;
-    internal static readonly Color TileColor = UiTheme.Tile;
+    internal static readonly Color TileColor = UiTheme.WindowTile;
 
     internal static (RectTransform Window, RectTransform Panel, Localized Head, Button Close) Frame(RectTransform root, string name, float width, float height)
     {

@@ -68,7 +68,7 @@ internal static class OpeningLayout
         LocalizeLine(Ui.Label(Cell("Subtitle", body, 860, 56), "", 40, UiTheme.TextMuted, TextAnchor.MiddleCenter, bold: true), subtitleKey);
 
         var iconBack = Cell("IconBack", body, 240, 240);
-        Ui.Image(iconBack, SpriteAtlas.Circle, UiTheme.Tile);
+        Ui.Image(iconBack, SpriteAtlas.Circle, UiTheme.WindowTile);
         var icon = Ui.Image(Ui.Centered("Icon", iconBack, 0, 0, 170, 170), defaultIcon, Color.White);
 
         var descriptionRect = Cell("Description", body, 820, 150);
@@ -90,7 +90,7 @@ internal static class OpeningLayout
     {
         var panel = Stack(Cell("BuildPanel", body, Width, 420), 50).WithId("opening.buildPanel");
         var timeRow = Cell("BuildTime", panel, 600, 90);
-        Ui.Image(timeRow, SpriteAtlas.Rounded, UiTheme.Tile);
+        Ui.Image(timeRow, SpriteAtlas.Rounded, UiTheme.WindowTile);
         var timeLabel = IconText(timeRow, 90, Icons.Clock, 62, 20, 8, 10, 42, UiTheme.Text).WithId("opening.buildTime");
         var time = FormattedLine(timeLabel, "window.build.time");
 

@@ -48,7 +48,7 @@ internal static class ContentCardLayout
         });
         Ui.GreyWhenOff(upgradeRect.GameObject, upgrade, upgradeButton, upgradeImage, UiTheme.Go);
         var upgradingRect = Stack(Cell("Upgrading", upgradeRow, 660, 160), 2, top: 18).WithId("upgrading");
-        Ui.Image(upgradingRect, SpriteAtlas.Rounded, UiTheme.Tile);
+        Ui.Image(upgradingRect, SpriteAtlas.Rounded, UiTheme.WindowTile);
         LocalizeLine(Ui.Label(Cell("Head", upgradingRect, 660, 50), "", 38, UiTheme.TextMuted, TextAnchor.MiddleCenter, bold: true), "window.item.upgrading");
         var upgradingTime = Ui.Label(Cell("Time", upgradingRect, 660, 70).WithId("upgrading.time"), "", 54, UiTheme.Text, TextAnchor.MiddleCenter, bold: true);
         upgradingRect.GameObject.SetActive(false);
@@ -80,7 +80,7 @@ internal static class ContentCardLayout
     private static ImprovementStateDisplay Bonus(RectTransform card)
     {
         var bonusRow = Cell("Bonus", card, 780, 96);
-        Ui.Image(bonusRow, SpriteAtlas.Rounded, UiTheme.Tile);
+        Ui.Image(bonusRow, SpriteAtlas.Rounded, UiTheme.WindowTile);
         bonusRow.GameObject.AddComponent(new HorizontalLayoutGroup
         {
             Spacing = 14, Padding = new RectOffset(18, 24, 0, 0), ChildAlignment = TextAnchor.MiddleLeft,
@@ -126,7 +126,7 @@ internal static class ContentCardLayout
     {
         // The tile itself has no layout group: the tutorial's hand is laid on it while it points there.
         var tile = Ui.TopLeft($"Item{index}", list, x, 0, width, 240).WithId($"item{index}");
-        var back = Ui.Image(tile, SpriteAtlas.Rounded, UiTheme.Tile, raycast: true);
+        var back = Ui.Image(tile, SpriteAtlas.Rounded, UiTheme.WindowTile, raycast: true);
         var ring = Ui.Image(Ui.Fill("Selected", tile), SpriteAtlas.Rounded, UiTheme.SelectedRing);
         var face = Stack(Ui.Fill("Face", tile), 14, top: 22);
         var icon = Ui.Image(Cell("Icon", face, 130, 130), WindowIcons.Box, Color.White);
@@ -150,7 +150,7 @@ internal static class ContentCardLayout
     public static (Image Fill, FormattedLocalizedTmp Prestige) ProgressBar(Transform parent, float width, string key)
     {
         var back = Cell("Progress", parent, width, 60);
-        Ui.Image(back, SpriteAtlas.Rounded, UiTheme.Tile);
+        Ui.Image(back, SpriteAtlas.Rounded, UiTheme.WindowTile);
         var fill = Ui.Image(Ui.Fill("Fill", back), SpriteAtlas.Rounded, UiTheme.Progress);
         fill.Type = ImageType.Filled;
         fill.FillMethod = FillMethod.Horizontal;

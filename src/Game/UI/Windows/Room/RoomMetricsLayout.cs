@@ -49,7 +49,7 @@ internal static class RoomMetricsLayout
     private static MetricDisplay Tile(RectTransform row, int index)
     {
         var tile = Stack(Cell($"Metric{index}", row, 290, 116), 2, top: 8).WithId($"metric{index}");
-        Ui.Image(tile, SpriteAtlas.Rounded, UiTheme.Tile);
+        Ui.Image(tile, SpriteAtlas.Rounded, UiTheme.WindowTile);
         var headLabel = LabelFit.Shrinking(Ui.Label(Cell("Head", tile, 266, 40).WithId($"metric{index}.head"), "", 28, UiTheme.TextMuted, TextAnchor.MiddleCenter, bold: true), 20);
         var head = headLabel.GameObject.AddComponent(new LocalizedTmp { Tmp = headLabel });
         var line = Row(Cell("Line", tile, 290, 56), 8, TextAnchor.MiddleLeft, left: 22);
@@ -64,7 +64,7 @@ internal static class RoomMetricsLayout
     {
         var chip = Cell(name, row, width, 60).WithId($"figure.{name.ToLowerInvariant()}");
         chip.GameObject.AddComponent(new LayoutElement { PreferredWidth = width });
-        Ui.Image(chip, SpriteAtlas.Rounded, UiTheme.Tile);
+        Ui.Image(chip, SpriteAtlas.Rounded, UiTheme.WindowTile);
         var label = IconText(chip, 60, icon, 44, 10, 2, 8, 34, UiTheme.Text).WithId($"figure.{name.ToLowerInvariant()}.text");
         var iconImage = chip.Find("Icon")!.GameObject.GetComponent<Image>()!;
         return (chip, FormattedLine(label, key), iconImage);

@@ -58,12 +58,12 @@ internal static class RoomWindowLayout
     private static SwitchableTabItem Tab(RectTransform row, string name, string key)
     {
         var rect = Cell(name, row, 440, 84);
-        var (button, back) = Ui.Button(rect, UiTheme.Tile);
+        var (button, back) = Ui.Button(rect, UiTheme.WindowTile);
         var text = Ui.Fill("Text", rect);
         var label = Ui.Label(text, "", 40, UiTheme.Text, TextAnchor.MiddleCenter, bold: true);
         LocalizeLine(label, key);
         var tab = rect.GameObject.AddComponent(new SwitchableTabItem { Button = button, InitialIsOn = false });
-        rect.GameObject.AddComponent(new GraphicColorToggle { State = tab, Graphic = back, ColorOn = UiTheme.Header, ColorOff = UiTheme.Tile });
+        rect.GameObject.AddComponent(new GraphicColorToggle { State = tab, Graphic = back, ColorOn = UiTheme.Header, ColorOff = UiTheme.WindowTile });
         text.GameObject.AddComponent(new GraphicColorToggle { State = tab, Graphic = label, ColorOn = Color.White, ColorOff = UiTheme.TextMuted });
         return tab;
     }

@@ -51,7 +51,7 @@ internal static class WashBoxLayout
     private static Localized Tile(RectTransform row, string name, string icon, string key)
     {
         var tile = Cell(name, row, 440, 110);
-        Ui.Image(tile, SpriteAtlas.Rounded, UiTheme.Tile);
+        Ui.Image(tile, SpriteAtlas.Rounded, UiTheme.WindowTile);
         return FormattedLine(IconText(tile, 110, icon, 70, 18, 12, 10, 40, UiTheme.Text), key);
     }
 }
