@@ -116,6 +116,13 @@ public static class UiTheme
     /// <summary>The shade behind the top bar's pills.</summary>
     public static readonly Color TopBarShade = Color.FromBytes(10, 24, 44, 70);
 
+    /// <summary>The game windows' names for the shared band, ink, tile and go colours.</summary>
+    public static readonly Color WindowBand = Header;
+    public static readonly Color WindowInk = Text;
+    public static readonly Color WindowInkSoft = TextMuted;
+    public static readonly Color Card = Tile;
+    public static readonly Color Buy = Go;
+
     /// <summary>The purple of a gem price, a button that cannot be pressed, and a warning's colours.</summary>
     public static readonly Color GemBuy = Color.FromBytes(150, 90, 220);
     public static readonly Color Unavailable = Color.FromBytes(170, 176, 188);
@@ -158,4 +165,10 @@ public static class UiTheme
 
     /// <summary>The least room a window's panel keeps from the edges of the screen.</summary>
     public const float WindowMargin = 24f;
+
+    /// <summary>The building, box and room windows: their chips, the ad button, the improvement bar and the chosen item's ring.</summary>
+    public static readonly Color Chip = Color.FromBytes(240, 243, 250);
+    public static readonly Color Ad = Color.FromBytes(240, 150, 40);
+    public static readonly Color Progress = Color.FromBytes(255, 186, 40);
+    public static readonly Color SelectedRing = Color.FromBytes(255, 186, 40, 120);
 }
