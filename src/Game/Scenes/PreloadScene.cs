@@ -2,6 +2,7 @@ using System.Numerics;
 using Engine;
 using Engine.UI;
 using Game.Core;
+using Game.Data;
 using Game.Core.Saving;
 using Preloading;
 using Preloading.UI;
@@ -34,6 +35,13 @@ public sealed class PreloadScene : ISceneBuilder
 
     /// <summary>The synced folder for this run; the one chosen in the settings when not set.</summary>
     internal string? CloudFolder { get; init; }
+
+    // The records and the music take a while to make and need no window: they are made while it opens.
+    public void Prepare()
+    {
+        GameConfigs.ReadAhead();
+        Task.Run(() => SoundSynthesizer.Music);
+    }
 
     public void Build(Scene scene)
     {

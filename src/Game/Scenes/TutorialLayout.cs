@@ -31,7 +31,7 @@ internal sealed record TutorialTargets(
     IReadOnlyList<CarWash> CarWashes,
     IReadOnlyList<CarWashSelectable> CarWashSelectables,
     GameWindowsLayout Windows,
-    GameObject? SideInterface,
+    IReadOnlyList<GameObject>? SideInterface,
     IReadOnlyList<RoomSelectable>? RoomSelectables = null);
 
 /// <summary>The objects of the tutorial as built.</summary>
@@ -99,7 +99,7 @@ internal static class TutorialLayout
 
         var interfaceSwitch = root.GameObject.AddComponent(new Switch());
         if (targets.SideInterface is { } side)
-            root.GameObject.AddComponent(new EntitiesActivityToggle { State = interfaceSwitch, Entities = [new EntityData(side)] });
+            root.GameObject.AddComponent(new EntitiesActivityToggle { State = interfaceSwitch, Entities = [.. side.Select(part => new EntityData(part))] });
 
         var steps = new GameObject("TutorialBeginner");
         var parts = Compose(steps.Transform, targets, dialog, hand, block.GameObject);

@@ -28,7 +28,7 @@ public static class IconPalette
         public static readonly Color Sky = Color.FromBytes(120, 196, 244);
         public static readonly Color Bubble = Color.FromBytes(200, 234, 255, 200);
         public static readonly Color Overall = UiTheme.AccentDeep;
-        public static readonly Color Badge = Color.FromBytes(255, 200, 40);
+        public static readonly Color Badge = UiTheme.Coin;
         public static readonly Color Face = Color.FromBytes(255, 214, 170);
         public static readonly Color Hair = Color.FromBytes(120, 70, 40);
         public static readonly Color Cap = Color.FromBytes(230, 80, 70);

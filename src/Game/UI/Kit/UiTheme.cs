@@ -52,6 +52,38 @@ public static class UiTheme
     public static readonly Color SplashShine = Color.FromBytes(250, 252, 255, 210);
     public static readonly Color SplashMist = Color.FromBytes(214, 238, 255);
 
+    /// <summary>The store's orange, on its button and its window.</summary>
+    public static readonly Color StoreAccent = Color.FromBytes(250, 150, 40);
+
+    /// <summary>The violet of offers and the income bonus, and its deeper shade behind a badge.</summary>
+    public static readonly Color OfferAccent = Color.FromBytes(128, 92, 220);
+    public static readonly Color OfferAccentDeep = Color.FromBytes(96, 64, 190);
+
+    /// <summary>Captions beside the store's figures, and the green of a figure that is a gain.</summary>
+    public static readonly Color Caption = Color.FromBytes(96, 116, 146);
+    public static readonly Color PositiveInk = Color.FromBytes(40, 150, 70);
+
+    /// <summary>The money bonus coin and its dollar sign.</summary>
+    public static readonly Color Coin = Color.FromBytes(255, 200, 40);
+    public static readonly Color CoinInk = Color.FromBytes(150, 96, 0);
+
+    /// <summary>Body text and a quiet line on a window's panel.</summary>
+    public static readonly Color InkBody = Ink.WithAlpha(0.85f);
+    public static readonly Color InkIdle = Ink.WithAlpha(0.7f);
+
+    /// <summary>The pale ring of a round side button, the glass rows on a card, the glow behind a pack and soft text on a coloured card.</summary>
+    public static readonly Color Ring = Color.White.WithAlpha(0.7f);
+    public static readonly Color Glass = Color.White.WithAlpha(0.7f);
+    public static readonly Color Glow = Color.White.WithAlpha(0.85f);
+    public static readonly Color OnAccentSoft = Color.White.WithAlpha(0.9f);
+
+    /// <summary>The game windows' family: the blue title band, their text, captions, tiles and the go button.</summary>
+    public static readonly Color Header = Color.FromBytes(36, 104, 196);
+    public static readonly Color Text = Color.FromBytes(38, 48, 66);
+    public static readonly Color TextMuted = Color.FromBytes(96, 108, 128);
+    public static readonly Color Tile = Color.FromBytes(226, 234, 246);
+    public static readonly Color Go = Color.FromBytes(60, 178, 90);
+
     /// <summary>The portrait size every canvas is laid out at before it is scaled to the window.</summary>
     public static readonly Vector2 ReferenceResolution = new(1080, 1920);
 

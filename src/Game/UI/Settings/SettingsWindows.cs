@@ -63,7 +63,7 @@ public sealed class SettingsWindows
 
     private void BuildGear(Transform canvas, float topBarHeight)
     {
-        var gear = Ui.Rect("SettingsButton", canvas, Vector2.One, Vector2.One, Vector2.One, new Vector2(-16, -(topBarHeight + 16)), new Vector2(112, 112));
+        var gear = SideColumn.Add(canvas, SideSlot.Settings, "SettingsButton", new Vector2(112, 112));
         var back = Ui.Image(gear, SpriteAtlas.Circle, HudPanel, raycast: true);
         var icon = Ui.Centered("Icon", gear, 0, 0, 76, 76);
         Ui.Image(icon, SettingsIcons.Gear, Color.White);
