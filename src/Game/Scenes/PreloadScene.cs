@@ -6,7 +6,6 @@ using Game.Data;
 using Game.Core.Saving;
 using Preloading;
 using Preloading.UI;
-using Tolv.Ads;
 using Tolv.AudioSource;
 using Tolv.Common;
 using Tolv.Localization;
@@ -15,6 +14,7 @@ using Tolv.Saving;
 using Tolv.Settings;
 using Tolv.Time.Timer;
 using Tolv.UI.Windows.Animations;
+using Game.UI.Ads;
 using Game.UI.Kit;
 
 namespace Game.Scenes;
@@ -64,7 +64,7 @@ public sealed class PreloadScene : ISceneBuilder
             ? app.AddComponent(new SaveLoad { GameInfo = gameInfo, ChoiceWindow = choice, CloudFolder = CloudFolder })
             : app.AddComponent(new SaveLoad { GameInfo = gameInfo, ChoiceWindow = choice, CloudFolder = CloudFolder, Files = new FileSaveLoad(Application.PersistentDataPath, FileScheduler) });
         app.AddComponent(new SavingGame { GameInfo = gameInfo, SaveLoad = saveLoad });
-        AdsSetup.Build();
+        AdsLayout.Build();
 
         var window = BuildWindow();
         new GameObject("Preload").AddComponent(new Preload { PreloadWindow = window, GameInfo = gameInfo });

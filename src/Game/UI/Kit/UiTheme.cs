@@ -52,6 +52,9 @@ public static class UiTheme
     public static readonly Color SplashShine = Color.FromBytes(250, 252, 255, 210);
     public static readonly Color SplashMist = Color.FromBytes(214, 238, 255);
 
+    /// <summary>The dark veil over the game while an ad loads.</summary>
+    public static readonly Color AdsOverlay = Color.FromBytes(8, 30, 52, 200);
+
     /// <summary>The store's orange, on its button and its window.</summary>
     public static readonly Color StoreAccent = Color.FromBytes(250, 150, 40);
 
