@@ -1,3 +1,6 @@
+using Game.UI.Windows.Saves;
+using Game.UI.Windows.Tutorial;
+using Game.UI.Windows.WelcomeBack;
 using System.Numerics;
 using Engine;
 using Engine.Cameras;
@@ -19,7 +22,7 @@ using Game.Selectable;
 using Game.UI.Hover;
 using Game.UI.Keys;
 using Game.UI.Settings;
-using Game.UI.Statistics;
+using Game.UI.Windows.Statistics;
 using Game.UI.Windows;
 using Game.UI.Windows.Missions;
 using Game.Vehicles;

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Engine;
 using Engine.UI;
+using Game.UI.Windows.Saves;
 using Game.Core;
 using Game.Data;
 using Game.Core.Saving;
@@ -85,16 +86,16 @@ public sealed class PreloadScene : ISceneBuilder
         Ui.Image(splash, null, UiTheme.Accent, raycast: true);
         BuildBadge(splash);
         // The name and the tagline under the badge, and the loading bar with its text at the foot.
-        var heading = Flow.Column(HangingFromTop("Heading", splash, 125, 1000, 255), new RectOffset(), 5);
-        var title = Flow.Box("Title", heading, 1000, 170).WithId(TitleId);
+        var heading = Stack(HangingFromTop("Heading", splash, 125, 1000, 255), 5);
+        var title = Ui.TopLeft("Title", heading, 0, 0, 1000, 170).WithId(TitleId);
         LabelFit.Shrinking(Ui.Label(title, "Foam Street", 132, UiTheme.OnAccent, TextAnchor.MiddleCenter, bold: true), 60);
-        var subtitle = Flow.Box("Subtitle", heading, 1000, 80).WithId(TaglineId);
+        var subtitle = Ui.TopLeft("Subtitle", heading, 0, 0, 1000, 80).WithId(TaglineId);
         var tagline = LabelFit.Shrinking(Ui.Label(subtitle, "", 54, UiTheme.SplashMist, TextAnchor.MiddleCenter), 28);
         subtitle.GameObject.AddComponent(new LocalizedTmp { Key = TaglineKey, Tmp = tagline });
-        var progress = Flow.Column(HangingFromTop("Progress", splash, -602, 800, 133), new RectOffset(), 27);
-        var loadingTrack = Flow.Box("Loading", progress, 560, 36);
+        var progress = Stack(HangingFromTop("Progress", splash, -602, 800, 133), 27);
+        var loadingTrack = Ui.TopLeft("Loading", progress, 0, 0, 560, 36);
         Ui.Image(loadingTrack, SpriteAtlas.Rounded, UiTheme.AccentDeep);
-        var loading = Flow.Box("Loading.Text", progress, 800, 70).WithId(LoadingId);
+        var loading = Ui.TopLeft("Loading.Text", progress, 0, 0, 800, 70).WithId(LoadingId);
         var loadingLabel = LabelFit.Shrinking(Ui.Label(loading, "", 44, UiTheme.SplashMist, TextAnchor.MiddleCenter), 24);
         loading.GameObject.AddComponent(new LocalizedTmp { Key = LoadingKey, Tmp = loadingLabel });
 
@@ -116,6 +117,21 @@ public sealed class PreloadScene : ISceneBuilder
     // A block whose top edge sits the given height above the screen's middle.
     private static RectTransform HangingFromTop(string name, RectTransform parent, float top, float width, float height) =>
         Ui.Rect(name, parent, new Vector2(0.5f), new Vector2(0.5f), new Vector2(0.5f, 1), new Vector2(0, top), new Vector2(width, height));
+
+    // A column that places its children one under another at the sizes they were made with.
+    private static RectTransform Stack(RectTransform rect, float spacing)
+    {
+        rect.GameObject.AddComponent(new VerticalLayoutGroup
+        {
+            Spacing = spacing,
+            ChildAlignment = TextAnchor.UpperCenter,
+            ChildControlWidth = false,
+            ChildControlHeight = false,
+            ChildForceExpandWidth = false,
+            ChildForceExpandHeight = false,
+        });
+        return rect;
+    }
 
     // The game's badge, a drop of foam on a white disc, in a glow among bubbles.
     private static void BuildBadge(RectTransform splash)

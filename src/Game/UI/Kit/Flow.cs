@@ -4,59 +4,56 @@ using Engine.UI;
 
 namespace Game.UI.Kit;
 
-/// <summary>Columns and rows whose children keep the sizes they were made with: the group only places them.</summary>
+/// <summary>The layout groups the windows are built from: columns of rows, rows of a flexible name and fixed controls.</summary>
 internal static class Flow
 {
-    /// <summary>A rectangle of a fixed size for a layout group to place.</summary>
-    public static RectTransform Box(string name, Transform parent, float width, float height) =>
-        Ui.TopLeft(name, parent, 0, 0, width, height);
-
-    /// <summary>Stacks the rectangle's children top to bottom (or bottom-up with a lower alignment).</summary>
-    public static RectTransform Column(RectTransform rect, RectOffset padding, float spacing, TextAnchor alignment = TextAnchor.UpperCenter) =>
-        Placing(rect, new VerticalLayoutGroup(), padding, spacing, alignment);
-
-    /// <summary>Lines the rectangle's children up left to right.</summary>
-    public static RectTransform Row(RectTransform rect, RectOffset padding, float spacing, TextAnchor alignment = TextAnchor.MiddleLeft) =>
-        Placing(rect, new HorizontalLayoutGroup(), padding, spacing, alignment);
-
-    /// <summary>A list: its children as wide as it is and as tall as they ask, one under another.</summary>
-    public static RectTransform List(RectTransform rect, RectOffset padding, float spacing)
-    {
+    /// <summary>Children stacked from the top, each as wide as the column less its padding and as tall as it asks.</summary>
+    public static VerticalLayoutGroup Column(RectTransform rect, RectOffset padding, float spacing) =>
         rect.GameObject.AddComponent(new VerticalLayoutGroup
         {
             Padding = padding,
             Spacing = spacing,
+            ChildAlignment = TextAnchor.UpperCenter,
             ChildControlWidth = true,
             ChildControlHeight = true,
             ChildForceExpandWidth = true,
             ChildForceExpandHeight = false,
         });
+
+    /// <summary>Children side by side from the left, each as wide as it asks, keeping its own height, centred.</summary>
+    public static HorizontalLayoutGroup Row(RectTransform rect, RectOffset padding, float spacing, TextAnchor alignment = TextAnchor.MiddleLeft) =>
+        rect.GameObject.AddComponent(new HorizontalLayoutGroup
+        {
+            Padding = padding,
+            Spacing = spacing,
+            ChildAlignment = alignment,
+            ChildControlWidth = true,
+            ChildControlHeight = false,
+            ChildForceExpandWidth = false,
+            ChildForceExpandHeight = false,
+        });
+
+    /// <summary>A child of a column or a row of the given size.</summary>
+    public static RectTransform Item(string name, Transform parent, float width, float height)
+    {
+        var rect = Ui.Rect(name, parent, new Vector2(0, 1), new Vector2(0, 1), new Vector2(0, 1), Vector2.Zero, new Vector2(width, height));
+        rect.GameObject.AddComponent(new LayoutElement { PreferredWidth = width, PreferredHeight = height, MinHeight = height, FlexibleWidth = 0, FlexibleHeight = 0 });
         return rect;
     }
 
-    private static RectTransform Placing(RectTransform rect, HorizontalOrVerticalLayoutGroup group, RectOffset padding, float spacing, TextAnchor alignment)
+    /// <summary>A child of a row that takes the width the others leave, at the given height.</summary>
+    public static RectTransform Flexible(string name, Transform parent, float height)
     {
-        group.Padding = padding;
-        group.Spacing = spacing;
-        group.ChildAlignment = alignment;
-        group.ChildControlWidth = group.ChildControlHeight = false;
-        group.ChildForceExpandWidth = group.ChildForceExpandHeight = false;
-        rect.GameObject.AddComponent(group);
+        var rect = Ui.Rect(name, parent, new Vector2(0, 1), new Vector2(0, 1), new Vector2(0, 1), Vector2.Zero, new Vector2(0, height));
+        rect.GameObject.AddComponent(new LayoutElement { MinWidth = 0, PreferredWidth = 0, FlexibleWidth = 1, PreferredHeight = height });
         return rect;
     }
 
-    /// <summary>The window's content under its title band, stacked from the top.</summary>
-    public static RectTransform Body(WindowFrame frame, float gap, float spacing) =>
-        Column(Ui.Fill("Body", frame.Panel), new RectOffset(0, 0, WindowFrame.BandHeight + gap, 0), spacing);
-
-    /// <summary>The window's buttons and notes, stacked up from its foot.</summary>
-    public static RectTransform Footer(WindowFrame frame, float bottom, float spacing) =>
-        Column(Ui.Fill("Footer", frame.Panel), new RectOffset(0, 0, 0, bottom), spacing, TextAnchor.LowerCenter);
-
-    /// <summary>Lets a frame's panel grow with the window's height, keeping the given distances from its top and foot.</summary>
-    public static void StretchTall(WindowFrame frame, float top, float bottom)
+    /// <summary>The part of a window's panel under its title band.</summary>
+    public static RectTransform Body(RectTransform panel)
     {
-        var panel = frame.Panel;
-        panel.Set(new Vector2(0.5f, 0), new Vector2(0.5f, 1), new Vector2(0.5f), new Vector2(0, (bottom - top) / 2), new Vector2(panel.SizeDelta.X, -(top + bottom)));
+        var body = Ui.Fill("Body", panel);
+        body.OffsetMax = new Vector2(0, -WindowFrame.BandHeight);
+        return body;
     }
 }

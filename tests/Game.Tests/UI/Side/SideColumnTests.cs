@@ -5,6 +5,7 @@ using Game.Core;
 using Game.Purchasing.UI;
 using Game.Scenes;
 using Game.UI.Settings;
+using Game.UI.Windows.Tutorial;
 using Microsoft.Extensions.Time.Testing;
 using Game.Tests.Support;
 

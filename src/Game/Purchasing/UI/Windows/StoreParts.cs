@@ -16,7 +16,7 @@ internal static class StoreParts
     /// <summary>A rounded button with one localized word, of the given size, for a layout group to place.</summary>
     public static Button ActionButton(Transform parent, string name, string key, Color color, float width, float height, float fontSize, Color? textColor = null)
     {
-        var (button, label) = PanelButton.Build(Flow.Box(name, parent, width, height), color, fontSize, 22, textColor ?? UiTheme.OnAccent, 36, 8);
+        var (button, label) = PanelButton.Build(Place.Box(name, parent, width, height), color, fontSize, 22, textColor ?? UiTheme.OnAccent, 36, 8);
         label.GameObject.AddComponent(new LocalizedTmp { Key = key, Tmp = label });
         return button;
     }
@@ -36,7 +36,7 @@ internal static class StoreParts
     {
         if (service.ChargesMoney)
             return null;
-        var note = Flow.Box("DesktopNote", parent, width, height);
+        var note = Place.Box("DesktopNote", parent, width, height);
         var label = Ui.Label(note, "", fontSize, UiTheme.Caption, TextAnchor.MiddleCenter);
         label.BestFit = true;
         label.MinFontSize = 20;

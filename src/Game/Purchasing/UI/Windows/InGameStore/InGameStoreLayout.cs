@@ -31,7 +31,7 @@ internal static class InGameStoreLayout
     public static InGameStoreParts Build(RectTransform canvas, float topBarHeight, IStoreService service)
     {
         var frame = WindowFrame.Build("InGameStoreWindow", canvas, Width, 0, UiTheme.StoreAccent, "store.title");
-        Flow.StretchTall(frame, topBarHeight + 20, 40);
+        Place.StretchTall(frame, topBarHeight + 20, 40);
         var body = Ui.Fill("Body", frame.Panel);
         body.GameObject.AddComponent(new VerticalLayoutGroup
         {
@@ -45,20 +45,20 @@ internal static class InGameStoreLayout
         });
 
         // The player's gems, so a pack taken shows at once.
-        var balance = Flow.Row(Flow.Box("Balance", body, 300, 80), new RectOffset(18, 20, 0, 0), 6);
+        var balance = Place.Row(Place.Box("Balance", body, 300, 80), new RectOffset(18, 20, 0, 0), 6);
         balance.GameObject.AddComponent(new LayoutElement { MinWidth = 300, PreferredWidth = 300, MinHeight = 80, PreferredHeight = 80 });
         StoreParts.PanelImage(balance, UiTheme.Row);
-        Ui.Image(Flow.Box("Gem", balance, 56, 56), Icons.Gem, UiTheme.OnAccent);
-        var count = Flow.Box("Count", balance, 200, 80);
+        Ui.Image(Place.Box("Gem", balance, 56, 56), Icons.Gem, UiTheme.OnAccent);
+        var count = Place.Box("Count", balance, 200, 80);
         var gemsDisplay = balance.GameObject.AddComponent(new IntValueDisplay { TmpValue = LabelFit.Shrinking(Ui.Label(count, "0", 44, UiTheme.Ink, TextAnchor.MiddleCenter, bold: true), 26) });
 
-        var viewport = Flow.Box("Viewport", body, ContentWidth, 0);
+        var viewport = Place.Box("Viewport", body, ContentWidth, 0);
         viewport.GameObject.AddComponent(new LayoutElement { MinWidth = 0, FlexibleWidth = 1, MinHeight = 0, FlexibleHeight = 1 });
         // Clear but hit, so a drag between the cards still scrolls.
         Ui.Image(viewport, null, Color.Clear, raycast: true);
         viewport.GameObject.AddComponent<RectMask>();
         var content = Ui.Rect("Content", viewport, new Vector2(0, 1), Vector2.One, new Vector2(0.5f, 1), Vector2.Zero, Vector2.Zero);
-        Flow.List(content, new RectOffset(0, 0, 6, 24), 30);
+        Place.List(content, new RectOffset(0, 0, 6, 24), 30);
         content.GameObject.AddComponent(new ContentSizeFitter { VerticalFit = FitMode.PreferredSize });
         var scroll = viewport.GameObject.AddComponent(new ScrollRect { Content = content, Viewport = viewport, Vertical = true, Horizontal = false });
 
@@ -99,8 +99,8 @@ internal static class InGameStoreLayout
     /// <summary>A section of the store's list: its heading over a rule, then the items added under it.</summary>
     private static RectTransform Section(Transform parent, string name, string key, out LocalizedTmp heading)
     {
-        var section = Flow.List(Flow.Box(name, parent, ContentWidth, 0), new RectOffset(), 18);
-        var head = Flow.Box("Heading", section, ContentWidth, 70);
+        var section = Place.List(Place.Box(name, parent, ContentWidth, 0), new RectOffset(), 18);
+        var head = Place.Box("Heading", section, ContentWidth, 70);
         head.GameObject.AddComponent(new LayoutElement { PreferredHeight = 70, MinHeight = 70 });
         var text = Ui.Rect("Text", head, Vector2.Zero, Vector2.One, new Vector2(0.5f), new Vector2(10, 0), new Vector2(-20, 0));
         heading = text.GameObject.AddComponent(new LocalizedTmp { Key = key, Tmp = LabelFit.Shrinking(Ui.Label(text, "", 50, UiTheme.Ink, TextAnchor.MiddleLeft, bold: true), 30) });
@@ -112,7 +112,7 @@ internal static class InGameStoreLayout
     private static GameObject GemSection(Transform parent, IStoreService service)
     {
         var section = Section(parent, "Gems", "", out var heading);
-        var grid = Flow.Box("Packs", section, ContentWidth, 0);
+        var grid = Place.Box("Packs", section, ContentWidth, 0);
         var cell = (ContentWidth - GemSpacing * (GemColumns - 1)) / GemColumns;
         grid.GameObject.AddComponent(new GridLayoutGroup
         {

@@ -17,25 +17,25 @@ internal static class ManagerCardLayout
 
     public static ManagerOfferItem Build(Transform parent, float width, IStoreService service)
     {
-        var card = Flow.Row(Flow.Box("Manager", parent, width, Height), new RectOffset(Margin, Margin, 22, 22), Margin, TextAnchor.UpperLeft);
+        var card = Place.Row(Place.Box("Manager", parent, width, Height), new RectOffset(Margin, Margin, 22, 22), Margin, TextAnchor.UpperLeft);
         card.GameObject.AddComponent(new LayoutElement { PreferredHeight = Height, MinHeight = Height });
         StoreParts.PanelImage(card, UiTheme.Row);
-        var icon = Ui.Image(Flow.Box("Portrait", card, PortraitSize, PortraitSize), null, UiTheme.OnAccent);
+        var icon = Ui.Image(Place.Box("Portrait", card, PortraitSize, PortraitSize), null, UiTheme.OnAccent);
         icon.PreserveAspect = true;
 
         // The name, the two bonuses, and the special bonus beside the hire button.
         var infoWidth = width - PortraitSize - 3 * Margin;
-        var info = Flow.Column(Flow.Box("Info", card, infoWidth, Height - 44), new RectOffset(), 6, TextAnchor.UpperLeft);
-        var name = Flow.Box("Name", info, infoWidth, 66);
+        var info = Place.Column(Place.Box("Info", card, infoWidth, Height - 44), new RectOffset(), 6, TextAnchor.UpperLeft);
+        var name = Place.Box("Name", info, infoWidth, 66);
         var nameText = name.GameObject.AddComponent(new LocalizedTmp { Tmp = LabelFit.Shrinking(Ui.Label(name, "", 46, UiTheme.Ink, TextAnchor.MiddleLeft, bold: true), 28) });
         var (profitName, profitValue) = BonusRow(info, "Profit", infoWidth, "store.manager.profit");
         var (offlineName, offlineValue) = BonusRow(info, "Offline", infoWidth, "store.manager.hours");
 
-        var foot = Flow.Row(Flow.Box("Foot", info, infoWidth, 100), new RectOffset(), 22, TextAnchor.LowerLeft);
+        var foot = Place.Row(Place.Box("Foot", info, infoWidth, 100), new RectOffset(), 22, TextAnchor.LowerLeft);
         var specialWidth = infoWidth - HireWidth - 22;
-        var special = Flow.Row(Flow.Box("Special", foot, specialWidth, 100), new RectOffset(), 16);
-        Ui.Image(Flow.Box("Star", special, 40, 40), SpriteAtlas.Diamond, UiTheme.StoreAccent);
-        var specialText = Flow.Box("Text", special, specialWidth - 56, 100);
+        var special = Place.Row(Place.Box("Special", foot, specialWidth, 100), new RectOffset(), 16);
+        Ui.Image(Place.Box("Star", special, 40, 40), SpriteAtlas.Diamond, UiTheme.StoreAccent);
+        var specialText = Place.Box("Text", special, specialWidth - 56, 100);
         // Two lines may be needed, so this one wraps and shrinks.
         var specialLabel = Ui.Label(specialText, "", 32, UiTheme.Ink, TextAnchor.MiddleLeft);
         specialLabel.BestFit = true;
@@ -61,12 +61,12 @@ internal static class ManagerCardLayout
     // A glass row: the bonus's name on the left, its value in green on the right.
     private static (LocalizedTmp Name, FormattedLocalizedTmp Value) BonusRow(Transform parent, string name, float width, string valueKey)
     {
-        var row = Flow.Row(Flow.Box(name, parent, width, 52), new RectOffset(20, 18, 0, 0), 4);
+        var row = Place.Row(Place.Box(name, parent, width, 52), new RectOffset(20, 18, 0, 0), 4);
         StoreParts.PanelImage(row, UiTheme.Glass);
         var inner = width - 42;
-        var nameRect = Flow.Box("Name", row, inner * 0.7f, 52);
+        var nameRect = Place.Box("Name", row, inner * 0.7f, 52);
         var nameText = nameRect.GameObject.AddComponent(new LocalizedTmp { Tmp = LabelFit.Shrinking(Ui.Label(nameRect, "", 32, UiTheme.Caption, TextAnchor.MiddleLeft), 20) });
-        var valueRect = Flow.Box("Value", row, inner * 0.3f, 52);
+        var valueRect = Place.Box("Value", row, inner * 0.3f, 52);
         var valueLabel = LabelFit.Shrinking(Ui.Label(valueRect, "", 36, UiTheme.PositiveInk, TextAnchor.MiddleRight, bold: true), 22);
         var valueText = valueRect.GameObject.AddComponent(new FormattedLocalizedTmp { KeyLocalization = valueKey, Tmp = valueLabel });
         return (nameText, valueText);

@@ -17,16 +17,16 @@ internal static class StoreCards
     /// <summary>A pack of gems in the store's grid: its picture, its count, its name and the take button.</summary>
     public static GameObject GemTile(Transform parent, float width, IStoreService service)
     {
-        var tile = Flow.Column(Flow.Box("GemPack", parent, width, GemTileHeight), new RectOffset(0, 0, 14, 0), 0);
+        var tile = Place.Column(Place.Box("GemPack", parent, width, GemTileHeight), new RectOffset(0, 0, 14, 0), 0);
         StoreParts.PanelImage(tile, UiTheme.Row);
-        var art = Flow.Box("Art", tile, 176, 176);
+        var art = Place.Box("Art", tile, 176, 176);
         Ui.Image(Ui.Fill("Glow", art), SpriteAtlas.Circle, UiTheme.Glow);
         var icon = Ui.Image(Ui.Centered("Icon", art, 0, 0, 160, 160), null, UiTheme.OnAccent);
         icon.PreserveAspect = true;
 
-        var count = Flow.Box("Count", tile, width - 24, 66);
+        var count = Place.Box("Count", tile, width - 24, 66);
         var countLabel = LabelFit.Shrinking(Ui.Label(count, "", 56, UiTheme.Ink, TextAnchor.MiddleCenter, bold: true), 32);
-        var name = Flow.Box("Name", tile, width - 24, 44);
+        var name = Place.Box("Name", tile, width - 24, 44);
         var nameText = name.GameObject.AddComponent(new LocalizedTmp { Tmp = LabelFit.Shrinking(Ui.Label(name, "", 30, UiTheme.Caption, TextAnchor.MiddleCenter), 20) });
 
         var take = StoreParts.ActionButton(tile, "Take", "store.take", UiTheme.Positive, width - 40, 84, 40);
@@ -47,18 +47,18 @@ internal static class StoreCards
     {
         const float margin = 26f;
         const float takeWidth = 230f;
-        var card = Flow.Row(Flow.Box("DisableAds", parent, width, DisableAdsHeight), new RectOffset(margin, margin, margin, margin), 24, TextAnchor.LowerLeft);
+        var card = Place.Row(Place.Box("DisableAds", parent, width, DisableAdsHeight), new RectOffset(margin, margin, margin, margin), 24, TextAnchor.LowerLeft);
         card.GameObject.AddComponent(new LayoutElement { PreferredHeight = DisableAdsHeight, MinHeight = DisableAdsHeight });
         StoreParts.PanelImage(card, UiTheme.OfferAccent);
-        var badge = Flow.Box("Badge", card, 190, 190);
+        var badge = Place.Box("Badge", card, 190, 190);
         Ui.Image(badge, SpriteAtlas.Circle, UiTheme.OfferAccentDeep);
         Ui.Image(Ui.Centered("Icon", badge, 0, 0, 150, 150), StoreIcons.NoAds, UiTheme.OnAccent);
 
         var textWidth = width - 2 * margin - 190 - takeWidth - 2 * 24;
-        var text = Flow.Column(Flow.Box("Text", card, textWidth, DisableAdsHeight - 2 * margin), new RectOffset(), 0, TextAnchor.UpperLeft);
-        var name = Flow.Box("Name", text, textWidth, 70);
+        var text = Place.Column(Place.Box("Text", card, textWidth, DisableAdsHeight - 2 * margin), new RectOffset(), 0, TextAnchor.UpperLeft);
+        var name = Place.Box("Name", text, textWidth, 70);
         name.GameObject.AddComponent(new LocalizedTmp { Key = "store.noads.name", Tmp = LabelFit.Shrinking(Ui.Label(name, "", 52, UiTheme.OnAccent, TextAnchor.MiddleLeft, bold: true), 30) });
-        var description = Flow.Box("Description", text, textWidth, 106);
+        var description = Place.Box("Description", text, textWidth, 106);
         // A sentence: it wraps onto lines and shrinks.
         var descriptionLabel = Ui.Label(description, "", 32, UiTheme.OnAccentSoft, TextAnchor.MiddleLeft);
         descriptionLabel.BestFit = true;

@@ -21,12 +21,12 @@ internal static class ManagerOfferLayout
     public static ManagerOfferParts Build(RectTransform canvas, IStoreService service)
     {
         var frame = WindowFrame.Build("ManagerOfferWindow", canvas, Width, Height, UiTheme.OfferAccent, "offer.manager.title");
-        var body = Flow.Body(frame, 24, 20);
-        var intro = Flow.Box("Intro", body, 780, 80);
+        var body = Place.Body(frame, 24, 20);
+        var intro = Place.Box("Intro", body, 780, 80);
         intro.GameObject.AddComponent(new LocalizedTmp { Key = "offer.manager.intro", Tmp = LabelFit.Shrinking(Ui.Label(intro, "", 40, UiTheme.Caption, TextAnchor.MiddleCenter), 26) });
         var item = ManagerCardLayout.Build(body, CardWidth, service);
 
-        var footer = Flow.Footer(frame, StoreParts.FooterBottom(service, 70, 24), 24);
+        var footer = Place.Footer(frame, StoreParts.FooterBottom(service, 70, 24), 24);
         var later = StoreParts.ActionButton(footer, "Later", "offer.manager.later", UiTheme.Row, 560, 110, 44, UiTheme.Ink).WithId("offer.manager.later");
         StoreParts.Note(footer, service, Width - 2 * StoreParts.SidePadding, 70, 28);
 

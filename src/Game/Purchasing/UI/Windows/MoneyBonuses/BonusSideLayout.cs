@@ -70,10 +70,10 @@ internal static class BonusSideLayout
         var content = Ui.Fill("MoneyBonusContent", slot);
         // Flush with the screen's edge, past the column's margin, so it slides in from there.
         var holder = Ui.TopLeft("MoneyBonusSide", content, -UiTheme.SideMargin, 0, MoneyWidth, MoneyHeight);
-        var panel = Flow.Row(Ui.Rect("Panel", holder, new Vector2(0, 0), new Vector2(0, 1), new Vector2(0, 0.5f), Vector2.Zero, new Vector2(MoneyWidth, 0)), new RectOffset(24, 14, 0, 0), 10);
+        var panel = Place.Row(Ui.Rect("Panel", holder, new Vector2(0, 0), new Vector2(0, 1), new Vector2(0, 0.5f), Vector2.Zero, new Vector2(MoneyWidth, 0)), new RectOffset(24, 14, 0, 0), 10);
         var back = Ui.Image(panel, SettingsIcons.Panel, UiTheme.Positive, raycast: true);
         back.Type = ImageType.Sliced;
-        var text = Flow.Box("Text", panel, MoneyWidth - 24 - 14 - 10 - 88, MoneyHeight - 16);
+        var text = Place.Box("Text", panel, MoneyWidth - 24 - 14 - 10 - 88, MoneyHeight - 16);
         var label = LabelFit.Shrinking(Ui.Label(text, "", 44, UiTheme.OnAccent, TextAnchor.MiddleCenter, bold: true), 24);
         text.GameObject.AddComponent(new LocalizedTmp { Key = "bonus.money.side", Tmp = label });
         BonusParts.Coin(panel, 88, 58);

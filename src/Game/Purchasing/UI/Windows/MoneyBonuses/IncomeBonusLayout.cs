@@ -27,12 +27,12 @@ internal static class IncomeBonusLayout
     public static IncomeBonusParts Build(RectTransform canvas)
     {
         var frame = WindowFrame.Build("IncomeBonusWindow", canvas, MoneyBonusLayout.Width, 800, UiTheme.OfferAccent, "bonus.temporary.title");
-        var body = Flow.Body(frame, 40, 30);
+        var body = Place.Body(frame, 40, 30);
         BonusParts.Sign(body, "x2", 150, 72);
         var minutes = BonusParts.Description(body, "bonus.temporary.description", 120);
 
         // The state row: the time left while the bonus runs, a plain line while it does not.
-        var state = Flow.Box("State", body, 780, 96);
+        var state = Place.Box("State", body, 780, 96);
         var stateBack = Ui.Image(state, SettingsIcons.Panel, UiTheme.Row);
         stateBack.Type = ImageType.Sliced;
         var running = Ui.Fill("Running", state).WithId("bonus.temporary.left");

@@ -18,9 +18,9 @@ internal static class MoneyBonusLayout
     public static MoneyBonusParts Build(RectTransform canvas)
     {
         var frame = WindowFrame.Build("MoneyBonusWindow", canvas, Width, 760, UiTheme.Positive, "bonus.money.title");
-        var body = Flow.Body(frame, 45, 10);
+        var body = Place.Body(frame, 45, 10);
         BonusParts.Coin(body, 150, 100);
-        var amount = Flow.Box("Amount", body, 780, 110).WithId("bonus.money.amount");
+        var amount = Place.Box("Amount", body, 780, 110).WithId("bonus.money.amount");
         var amountLabel = LabelFit.Shrinking(Ui.Label(amount, "", 88, UiTheme.Ink, TextAnchor.MiddleCenter, bold: true), 40);
         var amountText = amount.GameObject.AddComponent(new FormattedLocalizedTmp { KeyLocalization = "bonus.money.amount", Tmp = amountLabel });
         BonusParts.Description(body, "bonus.money.description", 120);

@@ -23,24 +23,24 @@ internal static class NotEnoughGemsLayout
     public static NotEnoughGemsParts Build(RectTransform canvas, InGameStoreWindow store, IStoreService service)
     {
         var frame = WindowFrame.Build("NotEnoughGemsWindow", canvas, Width, Height, UiTheme.Accent, "gems.short.title");
-        var body = Flow.Body(frame, 30, 20);
-        var shortfall = Flow.Box("Shortfall", body, 780, 90).WithId("gems.short.shortfall");
+        var body = Place.Body(frame, 30, 20);
+        var shortfall = Place.Box("Shortfall", body, 780, 90).WithId("gems.short.shortfall");
         var shortfallLabel = LabelFit.Shrinking(Ui.Label(shortfall, "", 44, UiTheme.Ink, TextAnchor.MiddleCenter), 28);
         var shortfallText = shortfall.GameObject.AddComponent(new FormattedLocalizedTmp { KeyLocalization = "gems.short.description", Tmp = shortfallLabel });
 
         // The pack: its picture in a glow, and its count of gems under it.
-        var tile = Flow.Column(Flow.Box("Pack", body, 560, 380), new RectOffset(0, 0, 6, 0), 0);
+        var tile = Place.Column(Place.Box("Pack", body, 560, 380), new RectOffset(0, 0, 6, 0), 0);
         StoreParts.PanelImage(tile, UiTheme.Row);
-        var art = Flow.Box("Art", tile, 250, 250);
+        var art = Place.Box("Art", tile, 250, 250);
         Ui.Image(Ui.Fill("Glow", art), SpriteAtlas.Circle, UiTheme.Glow);
         var icon = Ui.Image(Ui.Centered("Icon", art, 0, 0, 210, 210), null, UiTheme.OnAccent);
         icon.PreserveAspect = true;
-        var count = Flow.Row(Flow.Box("Count", tile, 520, 100), new RectOffset(), 20, TextAnchor.MiddleCenter);
-        Ui.Image(Flow.Box("Gem", count, 64, 64), Icons.Gem, UiTheme.OnAccent);
-        var countText = Flow.Box("Text", count, 200, 100).WithId("gems.short.count");
+        var count = Place.Row(Place.Box("Count", tile, 520, 100), new RectOffset(), 20, TextAnchor.MiddleCenter);
+        Ui.Image(Place.Box("Gem", count, 64, 64), Icons.Gem, UiTheme.OnAccent);
+        var countText = Place.Box("Text", count, 200, 100).WithId("gems.short.count");
         var countLabel = LabelFit.Shrinking(Ui.Label(countText, "", 76, UiTheme.Ink, TextAnchor.MiddleLeft, bold: true), 40);
 
-        var footer = Flow.Footer(frame, StoreParts.FooterBottom(service, 70, 24), 24);
+        var footer = Place.Footer(frame, StoreParts.FooterBottom(service, 70, 24), 24);
         var take = StoreParts.ActionButton(footer, "Take", "store.take", UiTheme.Positive, 560, 124, 50).WithId("gems.short.take");
         var purchase = take.GameObject.AddComponent(new FreePurchaseButton { Button = take });
         var all = StoreParts.ActionButton(footer, "AllOffers", "gems.short.store", UiTheme.Accent, 560, 100, 42).WithId("gems.short.store");

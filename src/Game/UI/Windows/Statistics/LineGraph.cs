@@ -3,7 +3,7 @@ using Engine;
 using Engine.UI;
 using Tolv.ScientificNotation;
 
-namespace Game.UI.Statistics;
+namespace Game.UI.Windows.Statistics;
 
 /// <summary>
 /// A line graph drawn by the interface: each series a stepped line of thin bars over the graph's rectangle, the

@@ -11,7 +11,7 @@ using Tolv.Localization.Localized;
 using Tolv.UI.Windows;
 using Tolv.UI.Windows.Animations;
 
-namespace Game.UI.Statistics;
+namespace Game.UI.Windows.Statistics;
 
 /// <summary>Builds the statistics button beside the missions' clipboard, the statistics window and the keeper of the history.</summary>
 public sealed class StatisticsLayout
@@ -21,7 +21,6 @@ public sealed class StatisticsLayout
     private const float CaptionHeight = 56f;
     private const float FigureHeight = 64f;
     // The caption under the button is wider than the button; two side by side keep a gap between their captions.
-    private const float ButtonCaptionWidth = 140f;
     private const float CaptionGap = 12f;
 
     public Button OpenButton { get; private set; } = null!;
@@ -42,7 +41,7 @@ public sealed class StatisticsLayout
     {
         var size = besides.SizeDelta;
         var rect = Ui.Rect("StatisticsButton", besides.Parent!, besides.AnchorMin, besides.AnchorMax, besides.Pivot,
-            besides.AnchoredPosition + new Vector2(MathF.Max(size.X, ButtonCaptionWidth) + CaptionGap, 0), size);
+            besides.AnchoredPosition + new Vector2(MathF.Max(size.X, UiTheme.SideCaptionWidth) + CaptionGap, 0), size);
         var back = Ui.Image(rect, SpriteAtlas.Circle, UiTheme.KeyCap, raycast: true);
         // A small bar chart as the icon.
         var icon = Ui.Centered("Icon", rect, 0, 0, size.X * 0.5f, size.Y * 0.45f);
@@ -50,13 +49,9 @@ public sealed class StatisticsLayout
         for (var i = 0; i < heights.Length; i++)
         {
             var bar = Ui.Rect("Bar", icon, new Vector2(i / 3f, 0), new Vector2((i + 0.7f) / 3f, heights[i]), Vector2.Zero, Vector2.Zero, Vector2.Zero);
-            Ui.Image(bar, SpriteAtlas.RoundedSmall, Color.White);
+            Ui.Image(bar, SpriteAtlas.RoundedSmall, UiTheme.OnAccent);
         }
-        var caption = Ui.Rect("Caption", rect, new Vector2(0.5f, 0), new Vector2(0.5f, 0), new Vector2(0.5f, 1), new Vector2(0, 6), new Vector2(ButtonCaptionWidth, 44)).WithId(SideColumn.CaptionId);
-        // The caption is part of the button: a tap on it must not reach the street behind.
-        Ui.Image(caption, SpriteAtlas.Rounded, UiTheme.Hud, raycast: true);
-        var captionLabel = LabelFit.Shrinking(Ui.Label(Ui.Fill("Text", caption), "", 28, UiTheme.OnAccent, TextAnchor.MiddleCenter, bold: true), 18);
-        captionLabel.GameObject.AddComponent(new LocalizedTmp { Key = "keys.stats", Tmp = captionLabel });
+        SideColumn.Caption(rect, "keys.stats");
         OpenButton = rect.GameObject.AddComponent(new Button { TargetGraphic = back });
     }
 
@@ -66,17 +61,8 @@ public sealed class StatisticsLayout
         var rows = 4;
         var height = WindowFrame.BandHeight + UiTheme.Padding * 2 + 3 * (CaptionHeight + GraphHeight + 2 * UiTheme.Spacing) + rows * (FigureHeight + UiTheme.Spacing);
         var frame = WindowFrame.Build("StatisticsWindow", canvas, PanelWidth, height, UiTheme.KeyCap, "stats.title");
-        var body = Ui.Fill("Body", frame.Panel);
-        body.OffsetMax = new Vector2(0, -WindowFrame.BandHeight);
-        body.GameObject.AddComponent(new VerticalLayoutGroup
-        {
-            Spacing = UiTheme.Spacing,
-            Padding = new RectOffset((int)UiTheme.Padding, (int)UiTheme.Padding, (int)UiTheme.Padding, (int)UiTheme.Padding),
-            ChildControlWidth = true,
-            ChildControlHeight = true,
-            ChildForceExpandWidth = true,
-            ChildForceExpandHeight = false,
-        });
+        var body = Flow.Body(frame.Panel);
+        Flow.Column(body, new RectOffset(UiTheme.Padding, UiTheme.Padding, UiTheme.Padding, UiTheme.Padding), UiTheme.Spacing);
 
         var minute = Graph(body, "MoneyPerMinute", "stats.money.minute", "stats.ago.hour", [UiTheme.MoneyLine], BusinessHistory.Minutes);
         var hour = Graph(body, "MoneyPerHour", "stats.money.hour", "stats.ago.week", [UiTheme.MoneyLine], BusinessHistory.Hours);

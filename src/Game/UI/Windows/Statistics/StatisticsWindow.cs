@@ -5,7 +5,7 @@ using Tolv.ScientificNotation;
 using Tolv.Time;
 using Tolv.UI.Windows;
 
-namespace Game.UI.Statistics;
+namespace Game.UI.Windows.Statistics;
 
 /// <summary>The business in figures: graphs of the last hour and the last days, the totals and the best hour, kept current while open.</summary>
 public class StatisticsWindow : Window

@@ -10,7 +10,7 @@ using Tolv.ScientificNotation;
 using Tolv.Time;
 using Tolv.UI.Windows;
 
-namespace Game.UI.Windows;
+namespace Game.UI.Windows.WelcomeBack;
 
 /// <summary>Shows what the business earned while the player was away and pays it, doubled for an ad or tripled for gems.</summary>
 public class OfflineEarningsWindow : Window, IThreadInitiation

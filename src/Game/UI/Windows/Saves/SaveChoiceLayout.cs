@@ -4,7 +4,7 @@ using Engine.UI;
 using Game.UI.Windows.Saves;
 using Game.UI.Kit;
 
-namespace Game.Scenes;
+namespace Game.UI.Windows.Saves;
 
 /// <summary>
 /// The save choice window: the shared dim and panel, a title, a message, a list of saved games with a button each and
@@ -12,10 +12,6 @@ namespace Game.Scenes;
 /// </summary>
 internal static class SaveChoiceLayout
 {
-    private static readonly Color Ink = UiTheme.Ink;
-    private static readonly Color Row = UiTheme.Row;
-    private static readonly Color Load = UiTheme.Positive;
-    private static readonly Color Other = UiTheme.Accent;
     private const float PanelWidth = 960f;
     private const float RowHeight = 150f;
     private const float RowSpacing = 18f;
@@ -26,20 +22,9 @@ internal static class SaveChoiceLayout
         var canvas = WindowCanvas.Create(name + "Canvas", sortOrder);
         // The start screen has no event system of its own; the window's buttons need one to be tapped.
         canvas.GameObject.AddComponent<EventSystem>();
-        var root = Ui.Fill(name, canvas);
-        Ui.Image(Ui.Fill("Dim", root), null, WindowFrame.Dim, raycast: true);
-
-        var panel = Ui.Centered("Panel", root, 0, 0, PanelWidth, 0);
-        panel.GameObject.AddComponent(new Image { Sprite = Game.UI.Settings.SettingsIcons.Panel, Type = ImageType.Sliced, Color = WindowFrame.PanelColor, RaycastTarget = true });
-        panel.GameObject.AddComponent(new VerticalLayoutGroup
-        {
-            Spacing = 28,
-            Padding = new RectOffset(48, 48, 48, 48),
-            ChildControlWidth = true,
-            ChildControlHeight = true,
-            ChildForceExpandWidth = true,
-            ChildForceExpandHeight = false,
-        });
+        var frame = WindowFrame.Plain(name, canvas, PanelWidth, 0);
+        var panel = frame.Panel;
+        Flow.Column(panel, new RectOffset(48, 48, 48, 48), 28);
         panel.GameObject.AddComponent(new ContentSizeFitter { VerticalFit = FitMode.PreferredSize });
 
         var title = Line(panel, "Title", 90, 58, bold: true);
@@ -50,23 +35,15 @@ internal static class SaveChoiceLayout
         Ui.Image(viewport, null, Color.Clear, raycast: true);
         viewport.GameObject.AddComponent<RectMask>();
         var list = Ui.Rect("List", viewport, new Vector2(0, 1), Vector2.One, new Vector2(0.5f, 1), Vector2.Zero, Vector2.Zero);
-        list.GameObject.AddComponent(new VerticalLayoutGroup
-        {
-            Spacing = RowSpacing,
-            ChildControlWidth = true,
-            ChildControlHeight = true,
-            ChildForceExpandWidth = true,
-            ChildForceExpandHeight = false,
-        });
+        Flow.Column(list, new RectOffset(), RowSpacing);
         list.GameObject.AddComponent(new ContentSizeFitter { VerticalFit = FitMode.PreferredSize });
         viewport.GameObject.AddComponent(new ScrollRect { Content = list, Viewport = viewport, Vertical = true, Horizontal = false });
-        var (otherButton, otherLabel) = ActionButton(panel, "Other", Other);
+        var (otherButton, otherLabel) = ActionButton(panel, "Other", UiTheme.Accent);
         otherButton.GameObject.AddComponent(new LayoutElement { PreferredHeight = 110, MinHeight = 110 });
 
-        root.GameObject.SetActive(false);
-        return root.GameObject.AddComponent(new SaveChoiceWindow
+        return frame.Root.AddComponent(new SaveChoiceWindow
         {
-            Root = root.GameObject,
+            Root = frame.Root,
             Title = title,
             Message = message,
             List = list,
@@ -84,7 +61,7 @@ internal static class SaveChoiceLayout
         var rect = Ui.Rect(name, parent, new Vector2(0, 1), new Vector2(0, 1), new Vector2(0, 1), Vector2.Zero, new Vector2(PanelWidth - 96, height));
         // At least the given height; a longer text (a translation, most often) grows the line rather than running over the rows.
         rect.GameObject.AddComponent(new LayoutElement { MinHeight = height });
-        var label = Ui.Label(rect, "", size, Ink, TextAnchor.MiddleCenter, bold);
+        var label = Ui.Label(rect, "", size, UiTheme.Ink, TextAnchor.MiddleCenter, bold);
         label.RaycastTarget = false;
         return label;
     }
@@ -93,7 +70,7 @@ internal static class SaveChoiceLayout
     {
         var row = Ui.Rect("Save", list, new Vector2(0, 1), new Vector2(0, 1), new Vector2(0, 1), Vector2.Zero, new Vector2(PanelWidth - 96, RowHeight));
         row.GameObject.AddComponent(new LayoutElement { PreferredHeight = RowHeight, MinHeight = RowHeight });
-        Ui.Image(row, SpriteAtlas.Rounded, Row);
+        Ui.Image(row, SpriteAtlas.Rounded, UiTheme.Row);
         row.GameObject.AddComponent(new HorizontalLayoutGroup
         {
             Spacing = 20,
@@ -106,11 +83,11 @@ internal static class SaveChoiceLayout
         });
         var text = Ui.Rect("Text", row, Vector2.Zero, Vector2.Zero, new Vector2(0, 0.5f), Vector2.Zero, Vector2.Zero);
         text.GameObject.AddComponent(new LayoutElement { FlexibleWidth = 1, MinWidth = 300 });
-        var label = Ui.Label(text, "", 34, Ink, TextAnchor.MiddleLeft);
+        var label = Ui.Label(text, "", 34, UiTheme.Ink, TextAnchor.MiddleLeft);
         label.RaycastTarget = false;
         label.BestFit = true;
         label.MinFontSize = 22;
-        var (button, actionLabel) = ActionButton(row, "Action", Load);
+        var (button, actionLabel) = ActionButton(row, "Action", UiTheme.Positive);
         button.GameObject.AddComponent(new LayoutElement { PreferredWidth = 250, MinWidth = 250 });
         return new SaveChoiceRow(row.GameObject, label, button, actionLabel);
     }
@@ -121,7 +98,7 @@ internal static class SaveChoiceLayout
         var back = Ui.Image(rect, SpriteAtlas.Rounded, color, raycast: true);
         var button = rect.GameObject.AddComponent(new Button { TargetGraphic = back });
         var text = Ui.Fill("Label", rect);
-        var label = Ui.Label(text, "", 42, Color.White, TextAnchor.MiddleCenter, bold: true);
+        var label = Ui.Label(text, "", 42, UiTheme.OnAccent, TextAnchor.MiddleCenter, bold: true);
         label.RaycastTarget = false;
         label.BestFit = true;
         label.MinFontSize = 26;

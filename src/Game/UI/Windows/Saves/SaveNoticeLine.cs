@@ -3,7 +3,7 @@ using Engine.UI;
 using Game.Core.Saving;
 using Tolv.Localization.Localized;
 
-namespace Game.UI;
+namespace Game.UI.Windows.Saves;
 
 /// <summary>
 /// A line under the top bar that tells the player what happened to the saves at start (a file that could not be read,
