@@ -11,6 +11,9 @@ public static class UiTheme
     public static readonly Color Ink = Color.FromBytes(28, 52, 88);
     public static readonly Color InkSoft = Color.FromBytes(28, 52, 88, 160);
     public static readonly Color Accent = Color.FromBytes(36, 150, 220);
+
+    /// <summary>The accent's shade: the loading bar's track and the advisor's overall.</summary>
+    public static readonly Color AccentDeep = Color.FromBytes(22, 104, 178);
     public static readonly Color Positive = Color.FromBytes(84, 196, 110);
     public static readonly Color Danger = Color.FromBytes(236, 84, 84);
     public static readonly Color Muted = Color.FromBytes(176, 186, 200);
@@ -38,6 +41,19 @@ public static class UiTheme
     public static readonly Color MoneyLine = Color.FromBytes(60, 170, 90);
     public static readonly Color WashLine = Accent;
     public static readonly Color VisitorLine = Color.FromBytes(240, 140, 40);
+
+    /// <summary>The money a car wash earns, rising over it.</summary>
+    public static readonly Color MoneyPopup = Color.FromBytes(255, 222, 70);
+
+    /// <summary>The loading screen on the accent: its glow, bubbles, badge, shine and the texts under the title.</summary>
+    public static readonly Color SplashGlow = Color.FromBytes(70, 176, 236);
+    public static readonly Color SplashBubble = Color.FromBytes(235, 248, 255, 150);
+    public static readonly Color SplashPaper = Color.FromBytes(250, 252, 255);
+    public static readonly Color SplashShine = Color.FromBytes(250, 252, 255, 210);
+    public static readonly Color SplashMist = Color.FromBytes(214, 238, 255);
+
+    /// <summary>The dark veil over the game while an ad loads.</summary>
+    public static readonly Color AdsOverlay = Color.FromBytes(8, 30, 52, 200);
 
     /// <summary>The store's orange, on its button and its window.</summary>
     public static readonly Color StoreAccent = Color.FromBytes(250, 150, 40);
