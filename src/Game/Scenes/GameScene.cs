@@ -151,7 +151,7 @@ public sealed class GameScene : ISceneBuilder
         // The offers handed over so far; the builders after this point queue none.
         systems.AddComponent(new StartingOfferCreator { QueueOffers = [.. parts.Offers] });
         var tutorial = TutorialLayout.Build(parts, canvasGo.Transform,
-            new TutorialTargets(camera, cameraMovement, layout.CarWashes, carWashSelectables, windows, bonuses.OpenTemporaryBonusButton.Transform.Parent!.GameObject, roomSelectables));
+            new TutorialTargets(camera, cameraMovement, layout.CarWashes, carWashSelectables, windows, bonuses.SideInterface, roomSelectables));
         KeysLayout.Build(parts, systems, new KeysTargets(
             windowActivity,
             [new(Key.F, fleet.FleetWindow, fleet.FleetButton), new(Key.M, missions.Window, missions.OpenButton), new(Key.S, store.StoreWindow, store.StoreButton), new(Key.G, settings.SettingsWindow, settings.GearButton), new(Key.T, statistics.Window, statistics.OpenButton)],

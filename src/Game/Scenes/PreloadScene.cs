@@ -3,6 +3,7 @@ using Engine;
 using Engine.UI;
 using Game.UI.Windows.Saves;
 using Game.Core;
+using Game.Data;
 using Game.Core.Saving;
 using Preloading;
 using Preloading.UI;
@@ -35,6 +36,13 @@ public sealed class PreloadScene : ISceneBuilder
 
     /// <summary>The synced folder for this run; the one chosen in the settings when not set.</summary>
     internal string? CloudFolder { get; init; }
+
+    // The records and the music take a while to make and need no window: they are made while it opens.
+    public void Prepare()
+    {
+        GameConfigs.ReadAhead();
+        Task.Run(() => SoundSynthesizer.Music);
+    }
 
     public void Build(Scene scene)
     {

@@ -21,6 +21,16 @@ public static class UiTheme
     /// <summary>The dark glass behind texts that stand on the street.</summary>
     public static readonly Color Hud = Color.FromBytes(20, 40, 70, 200);
 
+    /// <summary>Texts and icons on the dark glass.</summary>
+    public static readonly Color OnHud = Color.White;
+
+    /// <summary>The glass behind a room's name over its door, a little lighter than the bar's.</summary>
+    public static readonly Color StreetSign = Color.FromBytes(20, 40, 70, 190);
+
+    /// <summary>The build timers over the sites: their glass and the stripe under the time.</summary>
+    public static readonly Color BadgePanel = Color.FromBytes(20, 40, 70, 215);
+    public static readonly Color BadgeStripe = Color.FromBytes(255, 196, 60);
+
     /// <summary>The band that tells the player a save could not be read or written.</summary>
     public static readonly Color Warning = Color.FromBytes(150, 40, 40, 235);
 
@@ -28,6 +38,38 @@ public static class UiTheme
     public static readonly Color MoneyLine = Color.FromBytes(60, 170, 90);
     public static readonly Color WashLine = Accent;
     public static readonly Color VisitorLine = Color.FromBytes(240, 140, 40);
+
+    /// <summary>The store's orange, on its button and its window.</summary>
+    public static readonly Color StoreAccent = Color.FromBytes(250, 150, 40);
+
+    /// <summary>The violet of offers and the income bonus, and its deeper shade behind a badge.</summary>
+    public static readonly Color OfferAccent = Color.FromBytes(128, 92, 220);
+    public static readonly Color OfferAccentDeep = Color.FromBytes(96, 64, 190);
+
+    /// <summary>Captions beside the store's figures, and the green of a figure that is a gain.</summary>
+    public static readonly Color Caption = Color.FromBytes(96, 116, 146);
+    public static readonly Color PositiveInk = Color.FromBytes(40, 150, 70);
+
+    /// <summary>The money bonus coin and its dollar sign.</summary>
+    public static readonly Color Coin = Color.FromBytes(255, 200, 40);
+    public static readonly Color CoinInk = Color.FromBytes(150, 96, 0);
+
+    /// <summary>Body text and a quiet line on a window's panel.</summary>
+    public static readonly Color InkBody = Ink.WithAlpha(0.85f);
+    public static readonly Color InkIdle = Ink.WithAlpha(0.7f);
+
+    /// <summary>The pale ring of a round side button, the glass rows on a card, the glow behind a pack and soft text on a coloured card.</summary>
+    public static readonly Color Ring = Color.White.WithAlpha(0.7f);
+    public static readonly Color Glass = Color.White.WithAlpha(0.7f);
+    public static readonly Color Glow = Color.White.WithAlpha(0.85f);
+    public static readonly Color OnAccentSoft = Color.White.WithAlpha(0.9f);
+
+    /// <summary>The game windows' family: the blue title band, their text, captions, tiles and the go button.</summary>
+    public static readonly Color Header = Color.FromBytes(36, 104, 196);
+    public static readonly Color Text = Color.FromBytes(38, 48, 66);
+    public static readonly Color TextMuted = Color.FromBytes(96, 108, 128);
+    public static readonly Color WindowTile = Color.FromBytes(226, 234, 246);
+    public static readonly Color Go = Color.FromBytes(60, 178, 90);
 
     /// <summary>Text that says less than the ink beside it: a finished group, a hint.</summary>
     public static readonly Color InkMuted = Color.FromBytes(96, 116, 146);
@@ -38,10 +80,6 @@ public static class UiTheme
     /// <summary>A progress bar: the track and what is done.</summary>
     public static readonly Color BarTrack = Color.FromBytes(198, 212, 230);
     public static readonly Color BarFill = Color.FromBytes(64, 170, 236);
-
-    /// <summary>The coin drawn for money, and the dollar sign on it.</summary>
-    public static readonly Color Coin = Color.FromBytes(255, 200, 40);
-    public static readonly Color CoinInk = Color.FromBytes(150, 96, 0);
 
     /// <summary>The red dot that says something waits for the player.</summary>
     public static readonly Color Marker = Color.FromBytes(236, 70, 70);

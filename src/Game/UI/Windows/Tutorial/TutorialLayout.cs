@@ -58,7 +58,7 @@ internal static class TutorialLayout
 
         var interfaceSwitch = root.GameObject.AddComponent(new Switch());
         if (targets.SideInterface is { } side)
-            root.GameObject.AddComponent(new EntitiesActivityToggle { State = interfaceSwitch, Entities = [new EntityData(side)] });
+            root.GameObject.AddComponent(new EntitiesActivityToggle { State = interfaceSwitch, Entities = [.. side.Select(part => new EntityData(part))] });
 
         var steps = new GameObject("TutorialBeginner");
         var parts = TutorialSteps.Compose(steps.Transform, targets, dialog, hand, block.GameObject);

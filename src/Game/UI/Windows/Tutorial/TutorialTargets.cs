@@ -35,5 +35,5 @@ internal sealed record TutorialTargets(
     IReadOnlyList<CarWash> CarWashes,
     IReadOnlyList<CarWashSelectable> CarWashSelectables,
     GameWindowsLayout Windows,
-    GameObject? SideInterface,
+    IReadOnlyList<GameObject>? SideInterface,
     IReadOnlyList<RoomSelectable>? RoomSelectables = null);

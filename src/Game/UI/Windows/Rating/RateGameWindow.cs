@@ -8,7 +8,7 @@ using Tolv.Localization.Localized;
 using Tolv.ScientificNotation;
 using Tolv.UI.Windows;
 
-namespace Game.UI.Windows;
+namespace Game.UI.Windows.Rating;
 
 /// <summary>Asks for a rating; rating opens the game's page and thanks the player with gems and a spell of double income.</summary>
 public class RateGameWindow : Window, IThreadInitiation

@@ -8,7 +8,7 @@ using Tolv.Switches.States;
 using Tolv.Time.Timer.UI;
 using Tolv.UI.Windows;
 
-namespace Game.Purchasing.UI;
+namespace Game.Purchasing.UI.Windows.MoneyBonuses;
 
 /// <summary>Doubles incomes for twenty minutes per watched ad; it stays open so that ads can be stacked.</summary>
 public class TemporaryMoneyBonusWindow : Window, IThreadInitiation

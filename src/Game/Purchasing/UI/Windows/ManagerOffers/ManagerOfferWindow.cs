@@ -2,7 +2,7 @@ using Game.Purchasing.Offers;
 using Game.Purchasing.UI.Windows.InGameStore;
 using Tolv.UI.Windows;
 
-namespace Game.Purchasing.UI;
+namespace Game.Purchasing.UI.Windows.ManagerOffers;
 
 /// <summary>The pop-up that introduces one manager; hiring closes it, and so does "not now".</summary>
 public class ManagerOfferWindow : Window

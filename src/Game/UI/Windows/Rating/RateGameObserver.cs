@@ -2,12 +2,12 @@ using Engine;
 using Game.Core;
 using Game.Core.World;
 using Game.Core.World.Washing;
-using Game.UI.Windows;
+using Game.UI;
 using Tolv.Initialization;
 using Tolv.Time;
 using Tolv.UI.Windows;
 
-namespace Game.UI;
+namespace Game.UI.Windows.Rating;
 
 /// <summary>
 /// Asks for a rating when one of the listed washing boxes opens, at most once in a designer-set time (20 minutes), and never again

@@ -5,7 +5,7 @@ using Game.Purchasing.UI.Windows.InGameStore;
 using Tolv.Common.Currency;
 using Tolv.Initialization;
 
-namespace Game.Purchasing.UI;
+namespace Game.Purchasing.UI.Windows.NotEnoughGems;
 
 /// <summary>When gems run short, offers the first gem pack that covers the shortfall, or the whole store when none does.</summary>
 public class NotEnoughGemsSelector : Behaviour, IThreadInitiation, IDestroyable

@@ -6,7 +6,7 @@ using Tolv.Initialization;
 using Tolv.Time;
 using Tolv.UI.Windows;
 
-namespace Game.Purchasing.UI;
+namespace Game.Purchasing.UI.Windows.ManagerOffers;
 
 /// <summary>
 /// A pop-up offer at start: the first manager not yet hired. It keeps out of the way of the tutorial and has nothing to

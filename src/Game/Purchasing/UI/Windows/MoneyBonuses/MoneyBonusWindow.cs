@@ -8,7 +8,7 @@ using Tolv.Localization.Localized;
 using Tolv.ScientificNotation;
 using Tolv.UI.Windows;
 
-namespace Game.Purchasing.UI;
+namespace Game.Purchasing.UI.Windows.MoneyBonuses;
 
 /// <summary>Offers a sum of money for watching an ad; closing it without watching refuses the offer.</summary>
 public class MoneyBonusWindow : Window, IThreadInitiation

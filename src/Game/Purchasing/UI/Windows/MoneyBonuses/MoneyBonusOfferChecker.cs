@@ -6,7 +6,7 @@ using Game.Purchasing.Bonuses;
 using Tolv.Initialization;
 using Tolv.UI.Movable;
 
-namespace Game.Purchasing.UI;
+namespace Game.Purchasing.UI.Windows.MoneyBonuses;
 
 /// <summary>Slides the money bonus panel in when the bonus is offered and out once it has been dealt with.</summary>
 public class MoneyBonusOfferChecker : Behaviour, IThreadInitiation

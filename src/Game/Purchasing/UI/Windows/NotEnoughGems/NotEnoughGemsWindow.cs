@@ -7,7 +7,7 @@ using Tolv.Purchased;
 using Tolv.UI.Display;
 using Tolv.UI.Windows;
 
-namespace Game.Purchasing.UI;
+namespace Game.Purchasing.UI.Windows.NotEnoughGems;
 
 /// <summary>Tells how many gems are missing and offers one pack that covers them, or the whole store.</summary>
 public class NotEnoughGemsWindow : Window
