@@ -179,7 +179,7 @@ internal static class TutorialSteps
         if (place?.WashingBox.GameObject.GetComponent<WashingBoxSelectable>() is not { } selectable)
             return null;
         var window = targets.Windows.WashBoxOpeningWindow;
-        var lookAtBoxes = TargetPoint(steps, place.WashingBox.Transform.Position with { Y = 0 }, SelectionLayout.CarWashSize);
+        var lookAtBoxes = TargetPoint(steps, place.WashingBox.Transform.Position with { Y = 0 }, CameraFraming.CarWashSize);
         return kit.Add(new BuyWashingBox
         {
             WashingBox = place.WashingBox,
@@ -216,12 +216,12 @@ internal static class TutorialSteps
     }
 
     private static CameraTargetPoint RoomPoint(Transform steps, RoomSelectable room) =>
-        TargetPoint(steps, (room.Transform.Position + SelectionLayout.RoomTapCenter) with { Y = 0 }, SelectionLayout.RoomSize);
+        TargetPoint(steps, (room.Transform.Position + CameraFraming.RoomTapCenter) with { Y = 0 }, CameraFraming.RoomSize);
 
     private static CameraTargetPoint TargetPoint(Transform steps, Vector3 look, int size)
     {
         var go = new GameObject("LookAt", steps);
-        go.Transform.Position = look + GameScene.CameraOffset;
+        go.Transform.Position = look + CameraFraming.Offset;
         return go.AddComponent(new CameraTargetPoint { Size = size });
     }
 
