@@ -132,6 +132,29 @@ public static class UiTheme
     /// <summary>The shade behind the top bar's pills.</summary>
     public static readonly Color TopBarShade = Color.FromBytes(10, 24, 44, 70);
 
+    /// <summary>The game windows' names for the shared band, ink, tile and go colours.</summary>
+    public static readonly Color WindowBand = Header;
+    public static readonly Color WindowInk = Text;
+    public static readonly Color WindowInkSoft = TextMuted;
+    public static readonly Color Card = Tile;
+    public static readonly Color Buy = Go;
+
+    /// <summary>The purple of a gem price, a button that cannot be pressed, and a warning's colours.</summary>
+    public static readonly Color GemBuy = Color.FromBytes(150, 90, 220);
+    public static readonly Color Unavailable = Color.FromBytes(170, 176, 188);
+    public static readonly Color WarningBack = Color.FromBytes(255, 228, 222);
+    public static readonly Color WarningInk = Color.FromBytes(190, 50, 40);
+
+    /// <summary>The fleet's windows and side buttons: each place a car can go has its colour.</summary>
+    public static readonly Color Fleet = Color.FromBytes(40, 120, 220);
+    public static readonly Color CarShop = Color.FromBytes(60, 170, 90);
+    public static readonly Color RentalOffice = Color.FromBytes(30, 160, 170);
+    public static readonly Color PutUpForSale = Color.FromBytes(240, 150, 40);
+    public static readonly Color Sell = Color.FromBytes(226, 84, 72);
+    public static readonly Color CarList = Color.FromBytes(232, 238, 247);
+    public static readonly Color LevelBadge = Color.FromBytes(30, 48, 80);
+    public static readonly Color MaxLevel = Color.FromBytes(255, 214, 90);
+
     /// <summary>The portrait size every canvas is laid out at before it is scaled to the window.</summary>
     public static readonly Vector2 ReferenceResolution = new(1080, 1920);
 
@@ -158,4 +181,10 @@ public static class UiTheme
 
     /// <summary>The least room a window's panel keeps from the edges of the screen.</summary>
     public const float WindowMargin = 24f;
+
+    /// <summary>The building, box and room windows: their chips, the ad button, the improvement bar and the chosen item's ring.</summary>
+    public static readonly Color Chip = Color.FromBytes(240, 243, 250);
+    public static readonly Color Ad = Color.FromBytes(240, 150, 40);
+    public static readonly Color Progress = Color.FromBytes(255, 186, 40);
+    public static readonly Color SelectedRing = Color.FromBytes(255, 186, 40, 120);
 }
