@@ -60,7 +60,7 @@ public sealed class PreloadScene : ISceneBuilder
         var gameInfo = app.AddComponent<GameInfo>();
         GameRunReport.Watch(gameInfo);
         // Over the preload screen, which stays up until the game is chosen.
-        var choice = SaveChoiceLayout.Build("SaveChoiceWindow", 110);
+        var choice = SaveChoiceLayout.Build("SaveChoiceWindow", UiLayers.SaveChoice);
         var saveLoad = FileScheduler is null
             ? app.AddComponent(new SaveLoad { GameInfo = gameInfo, ChoiceWindow = choice, CloudFolder = CloudFolder })
             : app.AddComponent(new SaveLoad { GameInfo = gameInfo, ChoiceWindow = choice, CloudFolder = CloudFolder, Files = new FileSaveLoad(Application.PersistentDataPath, FileScheduler) });
