@@ -2,6 +2,7 @@ using Engine;
 using Engine.Hosting;
 using Engine.UI;
 using Game.Scenes;
+using Game.UI.Kit;
 using Microsoft.Extensions.Time.Testing;
 using Preloading.UI;
 
@@ -35,16 +36,21 @@ public sealed class PreloadScreenTests : IDisposable
         host.StepFrames(3, 1 / 30f);
 
         var window = GameObject.FindAll<PreloadWindow>().Single();
-        Assert.Equal(tagline, Text(window, "Splash/Subtitle"));
-        Assert.Equal(loading, Text(window, "Splash/Loading.Text"));
-        Assert.Equal("Foam Street", Text(window, "Splash/Title"));
+        Assert.Equal(tagline, Text(window, PreloadScene.TaglineId));
+        Assert.Equal(loading, Text(window, PreloadScene.LoadingId));
+        Assert.Equal("Foam Street", Text(window, PreloadScene.TitleId));
+        // Each stays on one line inside its place, shrunk if the language needs it.
+        foreach (var id in new[] { PreloadScene.TitleId, PreloadScene.TaglineId, PreloadScene.LoadingId })
+        {
+            var label = Label(window, id);
+            var layout = label.GetLayout();
+            Assert.True(layout.LineCount == 1 && !layout.Truncated && layout.Width <= ((RectTransform)label.Transform).Width,
+                $"{id} takes {layout.LineCount} lines, {layout.Width} wide");
+        }
     }
 
-    private static string Text(Component window, string path)
-    {
-        var at = window.Transform;
-        foreach (var name in path.Split('/'))
-            at = at.Find(name) ?? throw new InvalidOperationException($"No '{name}' in '{path}'.");
-        return at.GameObject.GetComponent<Label>()!.Text;
-    }
+    private static Label Label(Component window, string id) =>
+        (UiId.Find(window, id) ?? throw new InvalidOperationException($"No '{id}' on the loading screen.")).GetComponent<Label>()!;
+
+    private static string Text(Component window, string id) => Label(window, id).Text;
 }
