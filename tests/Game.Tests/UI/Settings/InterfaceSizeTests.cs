@@ -106,8 +106,7 @@ public sealed class InterfaceSizeTests() : RestartedGame("interface-size-")
         Tap(windows.SizeButtons.Larger);
         Tap(windows.SizeButtons.Larger);
         Assert.Equal(("125%", 125), (value.Text, InterfaceSizeSetting.Current));
-        // Every canvas but the stand-in ad's, which covers the whole screen whatever the size.
-        var scalers = GameObject.FindAll<CanvasScaler>(includeInactive: true).Where(scaler => scaler.GameObject.Name != "AdsUI").ToArray();
+        var scalers = GameObject.FindAll<CanvasScaler>(includeInactive: true).ToArray();
         Assert.True(scalers.Length >= 8);
         Assert.All(scalers, scaler => Assert.Equal(1920 / 1.25f, scaler.ReferenceResolution.Y, 2));
         Assert.All(scalers, scaler => Assert.Equal(1080 / 1.25f, scaler.ReferenceResolution.X, 2));
@@ -123,6 +122,6 @@ public sealed class InterfaceSizeTests() : RestartedGame("interface-size-")
 
         Restart();
         Assert.Equal(90, InterfaceSizeSetting.Current);
-        Assert.All(GameObject.FindAll<CanvasScaler>(includeInactive: true).Where(scaler => scaler.GameObject.Name != "AdsUI"), scaler => Assert.Equal(1920 / 0.9f, scaler.ReferenceResolution.Y, 2));
+        Assert.All(GameObject.FindAll<CanvasScaler>(includeInactive: true), scaler => Assert.Equal(1920 / 0.9f, scaler.ReferenceResolution.Y, 2));
     }
 }
