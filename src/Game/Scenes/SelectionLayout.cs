@@ -147,7 +147,7 @@ internal static class SelectionLayout
         });
 
     /// <summary>The room whose own level makes the utility.</summary>
-    private static RoomSelectable? UtilityRoom(IReadOnlyList<RoomSelectable> rooms, ImprovedBonusType utility)
+    internal static RoomSelectable? UtilityRoom(IReadOnlyList<RoomSelectable> rooms, ImprovedBonusType utility)
     {
         foreach (var config in GameConfigs.Current.Rooms)
         {

@@ -1,27 +1,16 @@
 using Game.UI.Windows.Opening;
 using System.Numerics;
 using Engine;
-using Engine.Cameras;
-using Engine.UI;
-using Game.Building;
 using Game.CameraControl;
 using Game.Core.World.Rooms;
 using Game.Data;
 using Game.Improved.Data;
-using Game.GameWorld.Washing;
 using Game.Selectable;
 using Game.Tutorial;
 using Game.Tutorial.Common;
 using Game.Tutorial.Dialog;
 using Game.Tutorial.Parts;
 using Game.Tutorial.Sequences;
-using Game.UI.Windows;
-using Tolv.Animations;
-using Tolv.Localization.Localized;
-using Tolv.Switches;
-using Tolv.Switches.Toggles;
-using Tolv.UI.Windows;
-using Game.UI.Kit;
 using Game.Scenes;
 
 namespace Game.UI.Windows.Tutorial;
@@ -51,8 +40,8 @@ internal static class TutorialSteps
             ],
         });
 
-        var power = UtilityRoom(targets.RoomSelectables, ImprovedBonusType.Energy);
-        var water = UtilityRoom(targets.RoomSelectables, ImprovedBonusType.Water);
+        var power = targets.RoomSelectables is { } energyRooms ? SelectionLayout.UtilityRoom(energyRooms, ImprovedBonusType.Energy) : null;
+        var water = targets.RoomSelectables is { } waterRooms ? SelectionLayout.UtilityRoom(waterRooms, ImprovedBonusType.Water) : null;
         var rooms = power is not null && water is not null ? RoomSteps(kit, steps, windows, power, water) : [];
         var buyBox = BoxSteps(kit, steps, targets, carWash, haveUtilities: rooms.Count > 0);
 
@@ -195,24 +184,6 @@ internal static class TutorialSteps
                 kit.Dialog(DialogType.AlwaysOpen, "tutorial.box.3"),
             ],
         });
-    }
-
-    /// <summary>The room whose own level makes the utility.</summary>
-    private static RoomSelectable? UtilityRoom(IReadOnlyList<RoomSelectable>? rooms, ImprovedBonusType utility)
-    {
-        if (rooms is null)
-            return null;
-        foreach (var config in GameConfigs.Current.Rooms)
-        {
-            if (config.Improvement.BonusType != utility)
-                continue;
-            foreach (var room in rooms)
-            {
-                if (room.CheckRoom(config.Id))
-                    return room;
-            }
-        }
-        return null;
     }
 
     private static CameraTargetPoint RoomPoint(Transform steps, RoomSelectable room) =>
