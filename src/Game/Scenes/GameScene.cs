@@ -1,3 +1,6 @@
+using Game.UI.Windows.Saves;
+using Game.UI.Windows.Tutorial;
+using Game.UI.Windows.WelcomeBack;
 using System.Numerics;
 using Engine;
 using Engine.Cameras;
@@ -19,27 +22,23 @@ using Game.Selectable;
 using Game.UI.Hover;
 using Game.UI.Keys;
 using Game.UI.Settings;
-using Game.UI.Statistics;
+using Game.UI.Windows.Statistics;
 using Game.UI.Windows;
 using Game.UI.Windows.Missions;
 using Game.Vehicles;
-using Game.Ways;
-using Tolv;
 using Tolv.AudioSource;
 using Tolv.Initialization;
 using Tolv.ScientificNotation;
 using Tolv.UI.Buttons;
 using Tolv.UI.Windows;
 using Game.UI.Kit;
+using Tolv.Time;
 
 namespace Game.Scenes;
 
 /// <summary>The game scene: the town block with its car washes, the cars, the camera and the top bar.</summary>
 public sealed class GameScene : ISceneBuilder
 {
-    /// <summary>Where the camera looks from, relative to what it looks at.</summary>
-    public static readonly Vector3 CameraOffset = new(22f, 44f, 40f);
-
     public string Name => "Game";
 
     public void Build(Scene scene)
@@ -53,15 +52,15 @@ public sealed class GameScene : ISceneBuilder
 
         var lightGo = new GameObject("Sun");
         lightGo.Transform.Rotation = MathUtil.LookRotation(new Vector3(-0.45f, -1f, -0.3f), Vector3.UnitY);
-        lightGo.AddComponent(new DirectionalLight { Intensity = 1.05f, Ambient = new Color(0.5f, 0.53f, 0.6f) });
+        lightGo.AddComponent(new DirectionalLight { Intensity = 1.05f, Ambient = Palette.SunAmbient });
 
         var worldRoot = new GameObject("World").Transform;
         var carsRoot = new GameObject("Cars", worldRoot).Transform;
         var carCreator = carsRoot.GameObject.AddComponent(new CarCreator { Cars = CarModels.CreateTemplates(), ParentCars = carsRoot, PreloadPerModel = CarModels.PreloadPerModel });
 
         var cameraGo = new GameObject("Camera");
-        var camera = cameraGo.AddComponent(new Camera { OrthographicSize = 18f, BackgroundColor = Color.FromBytes(150, 200, 235), FarClipPlane = 400f });
-        cameraGo.Transform.Position = CameraOffset;
+        var camera = cameraGo.AddComponent(new Camera { OrthographicSize = 18f, BackgroundColor = Palette.Sky, FarClipPlane = 400f });
+        cameraGo.Transform.Position = CameraFraming.Offset;
         cameraGo.Transform.LookAt(Vector3.Zero);
         var billboard = MathUtil.LookRotation(-cameraGo.Transform.Forward, cameraGo.Transform.Up);
 
@@ -83,8 +82,8 @@ public sealed class GameScene : ISceneBuilder
         var touch = cameraGo.AddComponent(new TouchCamera
         {
             Camera = camera,
-            PanAreaMin = new Vector2(lookAt.X + CameraOffset.X - 30f, CameraOffset.Z + layout.StreetStart + 30f),
-            PanAreaMax = new Vector2(lookAt.X + CameraOffset.X + 30f, CameraOffset.Z + layout.StreetEnd - 30f),
+            PanAreaMin = new Vector2(lookAt.X + CameraFraming.Offset.X - 30f, CameraFraming.Offset.Z + layout.StreetStart + 30f),
+            PanAreaMax = new Vector2(lookAt.X + CameraFraming.Offset.X + 30f, CameraFraming.Offset.Z + layout.StreetEnd - 30f),
         });
         var cameraMovement = cameraGo.AddComponent(new CameraMovement { Camera = camera, TouchCamera = touch });
         var cameraStart = cameraGo.AddComponent(new CameraStartPosition
@@ -92,7 +91,7 @@ public sealed class GameScene : ISceneBuilder
             Camera = camera,
             TouchCamera = touch,
             CameraMovement = cameraMovement,
-            Position = lookAt + CameraOffset,
+            Position = lookAt + CameraFraming.Offset,
             CameraSize = new Vector3(19f, 9f, 40f),
         });
 
@@ -119,7 +118,7 @@ public sealed class GameScene : ISceneBuilder
         foreach (var particle in layout.MoneyParticles)
         {
             var rect = Ui.Rect("MoneyPopup", popups, Vector2.Zero, Vector2.Zero, new Vector2(0.5f), Vector2.Zero, new Vector2(260, 70));
-            var label = Ui.Label(rect, "", 46, Color.FromBytes(255, 222, 70), TextAnchor.MiddleCenter, bold: true);
+            var label = Ui.Label(rect, "", 46, UiTheme.MoneyPopup, TextAnchor.MiddleCenter, bold: true);
             label.RaycastTarget = false;
             var anchor = rect.GameObject.AddComponent(new WorldAnchor { Target = particle.Transform });
             anchor.SetCamera(camera);
@@ -132,8 +131,8 @@ public sealed class GameScene : ISceneBuilder
             GameConfigs.Current.CarWashes.SelectMany(c => c.WashinbBoxes).Select(b => b.Content.Length).DefaultIfEmpty(1).Max(),
             GameConfigs.Current.Rooms.Select(r => 1 + r.ServicePlaces.Length + r.Content.Length).DefaultIfEmpty(1).Max());
         var fleet = FleetWindowsLayout.Build(parts, canvasGo.Transform, TopBar.BarHeight);
-        var carWashSelectables = SelectionLayout.Build(layout.CarWashes, cameraMovement, CameraOffset, windows, fleet.CarWashWindow);
-        var roomSelectables = SelectionLayout.BuildRooms(rooms.Rooms, cameraMovement, CameraOffset, windows);
+        var carWashSelectables = SelectionLayout.Build(layout.CarWashes, cameraMovement, CameraFraming.Offset, windows, fleet.CarWashWindow);
+        var roomSelectables = SelectionLayout.BuildRooms(rooms.Rooms, cameraMovement, CameraFraming.Offset, windows);
         if (roomLayout.Rental is { } rentalRooms)
             RentalLayout.Build(parts, worldRoot, rentalRooms, street, layout.StreetEnd, cameraMovement, fleet.CarServicesWindow, fleet.FleetWindow);
         var topBar = new TopBar();
@@ -148,7 +147,7 @@ public sealed class GameScene : ISceneBuilder
         // The offers handed over so far; the builders after this point queue none.
         systems.AddComponent(new StartingOfferCreator { QueueOffers = [.. parts.Offers] });
         var tutorial = TutorialLayout.Build(parts, canvasGo.Transform,
-            new TutorialTargets(camera, cameraMovement, layout.CarWashes, carWashSelectables, windows, bonuses.OpenTemporaryBonusButton.Transform.Parent!.GameObject, roomSelectables));
+            new TutorialTargets(camera, cameraMovement, layout.CarWashes, carWashSelectables, windows, bonuses.SideInterface, roomSelectables));
         KeysLayout.Build(parts, systems, new KeysTargets(
             windowActivity,
             [new(Key.F, fleet.FleetWindow, fleet.FleetButton), new(Key.M, missions.Window, missions.OpenButton), new(Key.S, store.StoreWindow, store.StoreButton), new(Key.G, settings.SettingsWindow, settings.GearButton), new(Key.T, statistics.Window, statistics.OpenButton)],

@@ -1,7 +1,8 @@
-using Game.Purchasing.Data.Configs;
-using Game.Purchasing.Offers;
+using Game.Core.Purchasing.Data.Configs;
+using Game.Core.Purchasing.Offers;
 using Game.Purchasing.Store;
 using Game.Purchasing.UI;
+using Game.Purchasing.UI.Windows.NotEnoughGems;
 
 namespace Game.Tests.Purchasing;
 

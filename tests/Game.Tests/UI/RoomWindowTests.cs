@@ -1,3 +1,4 @@
+using Game.UI.Windows.Opening;
 using System.Numerics;
 using Engine;
 using Engine.Hosting;
@@ -12,6 +13,7 @@ using Game.Selectable;
 using Game.UI.Windows.Room;
 using Game.Visitors;
 using Tolv.UI.Windows;
+using Game.CameraControl;
 
 namespace Game.Tests.UI;
 
@@ -228,11 +230,13 @@ public sealed class RoomWindowTests : IDisposable
         _scene.TapUi(WindowScene.Find(boxWindow, "upgrade"));
         Assert.Equal(5, brushes.Upgrade.Level.Value);
 
-        // The station reaching its level while the window is open lifts the gate at once.
+        // The station reaching its level while the window is open lifts the gate at once; the button stays put.
+        var gated = WindowScene.Find(boxWindow, "upgrade").RectTransform!.GetWorldRect();
         power.Improvement.Upgrade.Level.Set(3);
         Host.Step(1 / 30f);
         Assert.True(boxWindow.SelectedContentDisplay.UpgradeButton.IsOn);
         Assert.False(WindowScene.Find(boxWindow, "required").ActiveSelf);
+        Assert.Equal(gated, WindowScene.Find(boxWindow, "upgrade").RectTransform!.GetWorldRect());
         power.Improvement.Upgrade.Level.Set(2);
         Host.Step(1 / 30f);
         Assert.False(boxWindow.SelectedContentDisplay.UpgradeButton.IsOn);
@@ -386,7 +390,7 @@ public sealed class RoomWindowTests : IDisposable
         WindowScene.Find(Window, page).Transform.Children.Count(c => c.GameObject.ActiveSelf);
 
     private void TapRoom(Room room) =>
-        _scene.TapWorld(room.Transform.Position + SelectionLayout.RoomTapCenter + new Vector3(0, SelectionLayout.RoomTapSize.Y / 2, 0));
+        _scene.TapWorld(room.Transform.Position + CameraFraming.RoomTapCenter + new Vector3(0, CameraFraming.RoomTapSize.Y / 2, 0));
 
     /// <summary>
     /// A room of the business standing on the lawn at the bottom of the screen: its service places, one exhibit per
@@ -395,7 +399,7 @@ public sealed class RoomWindowTests : IDisposable
     private (Room Room, RoomSelectable Selectable) BuildRoom(int id, float sideways = 0)
     {
         var state = WindowScene.Business.Rooms.GetItem(id)!;
-        var at = _scene.GroundUnder(Application.ScreenWidth / 2f, 160) - (SelectionLayout.RoomTapCenter with { Y = 0 }) + new Vector3(0, 0, sideways);
+        var at = _scene.GroundUnder(Application.ScreenWidth / 2f, 160) - (CameraFraming.RoomTapCenter with { Y = 0 }) + new Vector3(0, 0, sideways);
         var root = new GameObject($"TestRoom {id}").Transform;
         root.Position = at;
         T Add<T>(T component, float x, float z) where T : Component
@@ -428,7 +432,7 @@ public sealed class RoomWindowTests : IDisposable
             ? Add(new CafeRoom { Id = id, Improvement = improvement, ServiceGroup = service, Content = content, Entrance = entrance }, 0, 0)
             : Add(new ContentRoom { Id = id, Improvement = improvement, Content = content, Entrance = entrance }, 0, 0);
         room.Init(state);
-        var selectable = SelectionLayout.BuildRooms([room], _scene.Objects.CameraMovement, GameScene.CameraOffset, _scene.Windows).Single();
+        var selectable = SelectionLayout.BuildRooms([room], _scene.Objects.CameraMovement, CameraFraming.Offset, _scene.Windows).Single();
         Host.Step(1 / 30f);
         return (room, selectable);
     }

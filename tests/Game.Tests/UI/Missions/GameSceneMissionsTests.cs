@@ -1,3 +1,4 @@
+using Game.UI.Windows.Tutorial;
 using System.Text.RegularExpressions;
 using Engine;
 using Engine.Hosting;
@@ -17,6 +18,7 @@ using Tolv.Saving;
 using Tolv.Time;
 using Tolv.UI.Windows;
 using Game.Tests.Support;
+using Tolv.Settings;
 
 namespace Game.Tests.UI.Missions;
 

@@ -1,9 +1,11 @@
+using Game.UI.Windows.Tutorial;
+using Game.UI.Windows.WelcomeBack;
 using Engine;
 using Engine.Hosting;
 using Engine.UI;
 using Game.Core;
-using Game.Purchasing;
-using Game.Purchasing.Bonuses;
+using Game.Core.Purchasing;
+using Game.Core.Purchasing.Bonuses;
 using Game.Purchasing.UI;
 using Game.Purchasing.UI.Windows.InGameStore;
 using Game.Scenes;
