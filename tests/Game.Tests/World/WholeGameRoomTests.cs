@@ -3,6 +3,8 @@ using Engine.Hosting;
 using Game.Data;
 using Game.Scenes;
 using Game.Tests.Support;
+using Game.Selectable;
+using Game.CameraControl;
 
 namespace Game.Tests.World;
 
@@ -139,7 +141,7 @@ public sealed class WholeGameRoomTests : WholeGameStreet
         var site = objects.RoomSites.Single(s => s.Room.State!.Config.Name == "room.gallery.name");
         var selectable = site.Selectable ?? throw new InvalidOperationException("The room is not selectable.");
         var centre = site.Room.Transform.Position + new System.Numerics.Vector3(RoomLayout.Depth / 2, 0, 0);
-        objects.Camera.Transform.Position = centre + GameScene.CameraOffset;
+        objects.Camera.Transform.Position = centre + CameraFraming.Offset;
         host.Step(1 / 30f);
         var screen = objects.Camera.WorldToScreenPoint(centre + new System.Numerics.Vector3(0, 1f, 0));
 
@@ -152,7 +154,7 @@ public sealed class WholeGameRoomTests : WholeGameStreet
         // The selection picks out the places the layout made: the room's own level first, then its items.
         Assert.Same(site.Room.State!.Improvement, site.Places[0].ImprovedState);
         Assert.Equal(site.Room.State.Content.Select(i => (object)i), site.Places.Skip(1).Select(p => (object)p.ImprovedState!));
-        Assert.All(site.Places, p => Assert.Same(p, p.GetComponent<Game.Improved.ImprovedPlaceSelector>()));
+        Assert.All(site.Places, p => Assert.Same(p, p.GetComponent<Game.Selectable.ImprovedPlaceSelector>()));
 
         var item = site.Places[1];
         var model = site.Furnished.Transform.Find($"Content {item.Id}")!;

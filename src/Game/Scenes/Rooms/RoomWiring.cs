@@ -9,6 +9,7 @@ using Game.GameWorld.Rooms.Content;
 using Game.GameWorld.Rooms.Service;
 using Game.Improved;
 using Game.Interaction;
+using Game.Selectable;
 using Kind = Game.Core.World.Rooms.Data.RoomKind;
 
 namespace Game.Scenes.Rooms;
@@ -168,7 +169,7 @@ internal sealed class RoomWiring
     {
         var go = new GameObject("CameraTarget", parent);
         go.Transform.LocalPosition = local;
-        go.Transform.Position += GameScene.CameraOffset;
+        go.Transform.Position += CameraFraming.Offset;
         return go.AddComponent(new CameraTargetPoint { Size = size });
     }
 
