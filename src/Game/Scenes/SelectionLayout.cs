@@ -1,4 +1,3 @@
-using Game.UI.Windows.Opening;
 using System.Numerics;
 using Engine;
 using Engine.Physics;
@@ -131,8 +130,8 @@ internal static class SelectionLayout
         {
             RoomWindow = windows.RoomWindow,
             RoomOpeningWindow = windows.RoomOpeningWindow,
-            EnergyRoomSelectable = UtilityRoom(rooms, ImprovedBonusType.Energy),
-            WaterRoomSelectable = UtilityRoom(rooms, ImprovedBonusType.Water),
+            EnergyRoomSelectable = RoomSelectable.Making(rooms, ImprovedBonusType.Energy),
+            WaterRoomSelectable = RoomSelectable.Making(rooms, ImprovedBonusType.Water),
             CameraMovement = cameraMovement,
             UtilitiesRequiredDisplays = windows.RequiredDisplays,
             RoomSelectables = rooms.ToArray(),
@@ -145,22 +144,6 @@ internal static class SelectionLayout
             ImprovedStateIncludable = item,
             CameraTargetPoint = TargetPoint(item.Transform, position + cameraOffset, size),
         });
-
-    /// <summary>The room whose own level makes the utility.</summary>
-    internal static RoomSelectable? UtilityRoom(IReadOnlyList<RoomSelectable> rooms, ImprovedBonusType utility)
-    {
-        foreach (var config in GameConfigs.Current.Rooms)
-        {
-            if (config.Improvement.BonusType != utility)
-                continue;
-            foreach (var room in rooms)
-            {
-                if (room.CheckRoom(config.Id))
-                    return room;
-            }
-        }
-        return null;
-    }
 
     private static CameraTargetPoint TargetPoint(Transform parent, Vector3 position, int size)
     {
