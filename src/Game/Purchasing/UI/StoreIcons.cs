@@ -1,5 +1,6 @@
 using Engine;
 using Engine.UI;
+using Game.UI.Kit;
 using Faces = Game.UI.Kit.IconPalette.Managers;
 using Paint = Game.UI.Kit.IconPalette.Store;
 
@@ -16,14 +17,14 @@ public static class StoreIcons
     {
         if (SpriteAtlas.Contains(Shop))
             return;
-        var white = Color.White;
+        var white = Paint.White;
         SpriteAtlas.Register(new SpriteDefinition(Plus, SpriteShape.Composite)
         {
             Aspect = 1f,
             Parts =
             [
-                new SpritePart(SpriteShape.Rectangle, new Rect(0.4f, 0.14f, 0.2f, 0.72f), white),
-                new SpritePart(SpriteShape.Rectangle, new Rect(0.14f, 0.4f, 0.72f, 0.2f), white),
+                new SpritePart(SpriteShape.Rectangle, new Rect(0.4f, 0.14f, 0.2f, 0.72f), IconPalette.Glyph),
+                new SpritePart(SpriteShape.Rectangle, new Rect(0.14f, 0.4f, 0.72f, 0.2f), IconPalette.Glyph),
             ],
         });
         // A market stall: a striped awning over a counter.

@@ -5,6 +5,9 @@ namespace Game.UI.Kit;
 /// <summary>The colours the icons are painted in, where they are not one of the interface's own.</summary>
 public static class IconPalette
 {
+    /// <summary>The one-colour glyphs (gear, close, check, arrow, plus), drawn white so the image showing them tints them.</summary>
+    public static readonly Color Glyph = Color.White;
+
     /// <summary>The top bar's energy, water, clock and gem.</summary>
     public static class TopBar
     {
@@ -53,6 +56,7 @@ public static class IconPalette
     /// <summary>The store's shop, ad-free sign and gem packs.</summary>
     public static class Store
     {
+        public static readonly Color White = Color.White;
         public static readonly Color Gem = TopBar.Gem;
         public static readonly Color GemShine = TopBar.GemShine;
         public static readonly Color Awning = UiTheme.Danger;
@@ -82,6 +86,7 @@ public static class IconPalette
     /// <summary>The car wash, the box and its equipment, the lock, the coin and the ad's play button.</summary>
     public static class Equipment
     {
+        public static readonly Color White = Color.White;
         public static readonly Color Roof = Color.FromBytes(230, 90, 70);
         public static readonly Color Wall = Color.FromBytes(235, 240, 248);
         public static readonly Color Door = Color.FromBytes(90, 130, 190);

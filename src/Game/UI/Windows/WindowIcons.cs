@@ -50,7 +50,7 @@ public static class WindowIcons
             [
                 new SpritePart(SpriteShape.Circle, new Rect(0.08f, 0.1f, 0.5f, 0.5f), Paint.Foam),
                 new SpritePart(SpriteShape.Circle, new Rect(0.44f, 0.3f, 0.46f, 0.46f), Paint.FoamDeep),
-                new SpritePart(SpriteShape.Circle, new Rect(0.2f, 0.58f, 0.3f, 0.3f), Color.White),
+                new SpritePart(SpriteShape.Circle, new Rect(0.2f, 0.58f, 0.3f, 0.3f), Paint.White),
                 new SpritePart(SpriteShape.Ring, new Rect(0.08f, 0.1f, 0.5f, 0.5f), Paint.Water, Thickness: 0.12f),
             ],
         });
@@ -93,7 +93,7 @@ public static class WindowIcons
         {
             Parts =
             [
-                new SpritePart(SpriteShape.Circle, new Rect(0.02f, 0.02f, 0.96f, 0.96f), Color.White),
+                new SpritePart(SpriteShape.Circle, new Rect(0.02f, 0.02f, 0.96f, 0.96f), Paint.White),
                 new SpritePart(SpriteShape.Triangle, new Rect(0.32f, 0.26f, 0.44f, 0.48f), Paint.Play, Rotation: 90f),
             ],
         });
