@@ -46,9 +46,7 @@ internal static class CarComponentLayout
         button.WithId("upgradeButton");
         var maxRect = Ui.Rect("MaxLevel", end, Vector2.Zero, Vector2.One, new Vector2(0.5f), Vector2.Zero, new Vector2(0, -20));
         Ui.Image(maxRect, SpriteAtlas.Rounded, UiTheme.MaxLevel);
-        var maxLabel = Ui.Label(Ui.Fill("Text", maxRect), "", 40, UiTheme.Text, TextAnchor.MiddleCenter, bold: true);
-        maxLabel.BestFit = true;
-        maxLabel.MinFontSize = 24;
+        var maxLabel = LabelFit.Wrapping(Ui.Label(Ui.Fill("Text", maxRect), "", 40, UiTheme.Text, TextAnchor.MiddleCenter, bold: true), 24);
         Ui.Localize(maxLabel, "car.component.max");
         var maxSwitch = rect.GameObject.AddComponent(new State { InitialIsOn = false });
         rect.GameObject.AddComponent(new EntitiesActivityToggle

@@ -16,9 +16,7 @@ internal static class CarSaleLayout
         // Each part keeps its own width, centred.
         var body = Body(frame, top: 30, bottom: 30, spacing: 20, controlWidth: false);
         var icon = CarPicture(Sized("Picture", body, 250, 320), 320, 290);
-        var nameLabel = Ui.Label(Sized("Name", body, 70, 820), "", 52, UiTheme.Text, TextAnchor.MiddleCenter, bold: true);
-        nameLabel.BestFit = true;
-        nameLabel.MinFontSize = 30;
+        var nameLabel = LabelFit.Wrapping(Ui.Label(Sized("Name", body, 70, 820), "", 52, UiTheme.Text, TextAnchor.MiddleCenter, bold: true), 30);
         var name = Ui.Localize(nameLabel, "");
         var rent = Ui.Formatted(Line(Sized("Rent", body, 56, 820), 38, UiTheme.TextMuted, 24, TextAnchor.MiddleCenter), "car.rent");
         InfoRow(body, "SellingPrice", WindowIcons.Coin, "sale.price", out var price, width: 550);

@@ -79,14 +79,8 @@ internal static class FleetWidgets
         LabelFit.Shrinking(Ui.Label(rect, "", size, color, alignment, bold: true), minimum);
 
     /// <summary>Text over a few lines that shrinks to fit its box.</summary>
-    public static Label Lines(RectTransform rect, float size, Color color, float minimum, bool bold = false)
-    {
-        var label = Ui.Label(rect, "", size, color, TextAnchor.MiddleCenter, bold);
-        label.Wrap = true;
-        label.BestFit = true;
-        label.MinFontSize = minimum;
-        return label;
-    }
+    public static Label Lines(RectTransform rect, float size, Color color, float minimum, bool bold = false) =>
+        LabelFit.Wrapping(Ui.Label(rect, "", size, color, TextAnchor.MiddleCenter, bold), minimum);
 
     /// <summary>A tile with an icon, a caption above and a value below.</summary>
     public static RectTransform CaptionTile(Transform parent, string name, string icon, string key, out Localized value)

@@ -34,10 +34,7 @@ internal static class RateGameLayout
 
         // A few sentences: they wrap and shrink.
         var textRect = Place.Box("Text", body, 780, 190);
-        var text = Ui.Label(textRect, "", 40, UiTheme.Text, TextAnchor.MiddleCenter);
-        text.Wrap = true;
-        text.BestFit = true;
-        text.MinFontSize = 26;
+        var text = LabelFit.Wrapping(Ui.Label(textRect, "", 40, UiTheme.Text, TextAnchor.MiddleCenter), 26);
         textRect.GameObject.AddComponent(new LocalizedTmp { Key = "rate.text", Tmp = text });
 
         var rewards = Place.Row(Place.Box("Rewards", body, Width, 84), new RectOffset(), 40, TextAnchor.MiddleCenter);

@@ -37,9 +37,7 @@ internal static class ManagerCardLayout
         Ui.Image(Place.Box("Star", special, 40, 40), SpriteAtlas.Diamond, UiTheme.StoreAccent);
         var specialText = Place.Box("Text", special, specialWidth - 56, 100);
         // Two lines may be needed, so this one wraps and shrinks.
-        var specialLabel = Ui.Label(specialText, "", 32, UiTheme.Ink, TextAnchor.MiddleLeft);
-        specialLabel.BestFit = true;
-        specialLabel.MinFontSize = 20;
+        var specialLabel = LabelFit.Wrapping(Ui.Label(specialText, "", 32, UiTheme.Ink, TextAnchor.MiddleLeft), 20);
         var specialValue = specialText.GameObject.AddComponent(new LocalizedTmp { Tmp = specialLabel });
 
         var hire = StoreParts.ActionButton(foot, "Hire", "store.manager.hire", UiTheme.Positive, HireWidth, 96, 42);

@@ -60,9 +60,7 @@ internal static class StoreCards
         name.GameObject.AddComponent(new LocalizedTmp { Key = "store.noads.name", Tmp = LabelFit.Shrinking(Ui.Label(name, "", 52, UiTheme.OnAccent, TextAnchor.MiddleLeft, bold: true), 30) });
         var description = Place.Box("Description", text, textWidth, 106);
         // A sentence: it wraps onto lines and shrinks.
-        var descriptionLabel = Ui.Label(description, "", 32, UiTheme.OnAccentSoft, TextAnchor.MiddleLeft);
-        descriptionLabel.BestFit = true;
-        descriptionLabel.MinFontSize = 22;
+        var descriptionLabel = LabelFit.Wrapping(Ui.Label(description, "", 32, UiTheme.OnAccentSoft, TextAnchor.MiddleLeft), 22);
         description.GameObject.AddComponent(new LocalizedTmp { Key = "store.noads.description", Tmp = descriptionLabel });
 
         var take = StoreParts.ActionButton(card, "Take", "store.take", UiTheme.Positive, takeWidth, 96, 42);

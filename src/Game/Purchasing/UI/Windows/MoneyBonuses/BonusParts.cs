@@ -31,10 +31,7 @@ internal static class BonusParts
     public static (Label Label, FormattedLocalizedTmp Text) Description(Transform parent, string key, float height)
     {
         var rect = Place.Box("Description", parent, 780, height);
-        var label = Ui.Label(rect, "", 42, UiTheme.InkBody, TextAnchor.MiddleCenter);
-        label.RaycastTarget = false;
-        label.BestFit = true;
-        label.MinFontSize = 26;
+        var label = LabelFit.Wrapping(Ui.Label(rect, "", 42, UiTheme.InkBody, TextAnchor.MiddleCenter), 26);
         var text = rect.GameObject.AddComponent(new FormattedLocalizedTmp { KeyLocalization = key, Tmp = label });
         return (label, text);
     }
