@@ -3,6 +3,7 @@ using Engine;
 using Engine.UI;
 using Game.Core;
 using Game.Core.Saving;
+using Game.UI.Kit;
 using Preloading;
 using Preloading.UI;
 using Tolv.Ads;
@@ -14,7 +15,6 @@ using Tolv.Saving;
 using Tolv.Settings;
 using Tolv.Time.Timer;
 using Tolv.UI.Windows.Animations;
-using Game.UI.Kit;
 
 namespace Game.Scenes;
 
@@ -89,14 +89,14 @@ public sealed class PreloadScene : ISceneBuilder
         Ui.Image(tip, SpriteAtlas.Triangle, Foam);
         var shine = Ui.Centered("Badge.Shine", badge, -38, -40, 40, 40);
         Ui.Image(shine, SpriteAtlas.Circle, Color.FromBytes(250, 252, 255, 210));
-        var title = Ui.Centered("Title", splash, 0, 40, 1000, 170);
+        var title = Ui.Centered("Title", splash, 0, 40, 1000, 170).WithId("splash.title");
         Ui.Label(title, "Foam Street", 132, Color.White, TextAnchor.MiddleCenter, bold: true);
-        var subtitle = Ui.Centered("Subtitle", splash, 0, -90, 1000, 80);
+        var subtitle = Ui.Centered("Subtitle", splash, 0, -90, 1000, 80).WithId("splash.tagline");
         var tagline = Ui.Label(subtitle, "", 54, Color.FromBytes(214, 238, 255), TextAnchor.MiddleCenter);
         subtitle.GameObject.AddComponent(new LocalizedTmp { Key = TaglineKey, Tmp = tagline });
         var loadingTrack = Ui.Centered("Loading", splash, 0, -620, 560, 36);
         Ui.Image(loadingTrack, SpriteAtlas.Rounded, FoamDeep);
-        var loading = Ui.Centered("Loading.Text", splash, 0, -700, 800, 70);
+        var loading = Ui.Centered("Loading.Text", splash, 0, -700, 800, 70).WithId("splash.loading");
         var loadingLabel = Ui.Label(loading, "", 44, Color.FromBytes(214, 238, 255), TextAnchor.MiddleCenter);
         loading.GameObject.AddComponent(new LocalizedTmp { Key = LoadingKey, Tmp = loadingLabel });
 

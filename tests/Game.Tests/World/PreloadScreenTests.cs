@@ -2,6 +2,7 @@ using Engine;
 using Engine.Hosting;
 using Engine.UI;
 using Game.Scenes;
+using Game.UI.Kit;
 using Microsoft.Extensions.Time.Testing;
 using Preloading.UI;
 
@@ -35,16 +36,11 @@ public sealed class PreloadScreenTests : IDisposable
         host.StepFrames(3, 1 / 30f);
 
         var window = GameObject.FindAll<PreloadWindow>().Single();
-        Assert.Equal(tagline, Text(window, "Splash/Subtitle"));
-        Assert.Equal(loading, Text(window, "Splash/Loading.Text"));
-        Assert.Equal("Foam Street", Text(window, "Splash/Title"));
+        Assert.Equal(tagline, Text(window, "splash.tagline"));
+        Assert.Equal(loading, Text(window, "splash.loading"));
+        Assert.Equal("Foam Street", Text(window, "splash.title"));
     }
 
-    private static string Text(Component window, string path)
-    {
-        var at = window.Transform;
-        foreach (var name in path.Split('/'))
-            at = at.Find(name) ?? throw new InvalidOperationException($"No '{name}' in '{path}'.");
-        return at.GameObject.GetComponent<Label>()!.Text;
-    }
+    private static string Text(Component window, string id) =>
+        (UiId.Find(window, id) ?? throw new InvalidOperationException($"No '{id}' in the loading screen.")).GetComponent<Label>()!.Text;
 }
