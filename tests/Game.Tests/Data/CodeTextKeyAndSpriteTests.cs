@@ -16,7 +16,7 @@ public class CodeTextKeyAndSpriteTests
     public void Every_text_key_the_code_names_has_an_English_text()
     {
         // Any literal shaped like a key in the game and the framework is a text, a drawn sprite, a file name, a store
-        // product id or the application icon; whatever else it is, it is a key the English file lacks.
+        // product id, the application icon or a widget's id; whatever else it is, it is a key the English file lacks.
         GameIcons.RegisterAll();
         var english = ShippedOfferAndMissionDataTests.EnglishKeys();
         var identifiers = typeof(StoreProduct).GetProperties(BindingFlags.Public | BindingFlags.Static)
@@ -32,12 +32,14 @@ public class CodeTextKeyAndSpriteTests
         {
             foreach (var file in Directory.EnumerateFiles(Path.Combine(RepositoryRoot, "src", project), "*.cs", SearchOption.AllDirectories))
             {
-                foreach (Match match in KeyShaped.Matches(File.ReadAllText(file)))
+                var text = File.ReadAllText(file);
+                foreach (Match match in KeyShaped.Matches(text))
                 {
                     var literal = match.Groups[1].Value;
                     seen++;
                     if (english.Contains(literal) || GameIcons.IsShown(literal) || identifiers.Contains(literal)
-                        || fileKinds.Any(kind => literal.EndsWith(kind, StringComparison.Ordinal)))
+                        || fileKinds.Any(kind => literal.EndsWith(kind, StringComparison.Ordinal))
+                        || text.AsSpan(0, match.Index).EndsWith(".WithId(", StringComparison.Ordinal))
                         continue;
                     unknown.Add($"{Path.GetRelativePath(RepositoryRoot, file)}: \"{literal}\"");
                 }
