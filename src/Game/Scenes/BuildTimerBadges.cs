@@ -11,8 +11,6 @@ namespace Game.Scenes;
 /// <summary>Builds the build-timer badges that float over construction sites, on the canvas under the top bar.</summary>
 internal sealed class BuildTimerBadges
 {
-    private static readonly Color Panel = Color.FromBytes(20, 40, 70, 215);
-    private static readonly Color Accent = Color.FromBytes(255, 196, 60);
     private readonly RectTransform _root;
     private readonly Camera _camera;
 
@@ -35,18 +33,14 @@ internal sealed class BuildTimerBadges
         var display = rect.GameObject.AddComponent<TimerDisplay>();
 
         var badge = Ui.Fill("Badge", rect);
-        Ui.Image(badge, SpriteAtlas.Rounded, Panel);
+        Ui.Image(badge, SpriteAtlas.Rounded, UiTheme.BadgePanel);
         var stripe = Ui.Rect("Badge.Stripe", badge, new Vector2(0, 0), new Vector2(1, 0), new Vector2(0.5f, 0), new Vector2(0, 4), new Vector2(-28, 6));
-        Ui.Image(stripe, SpriteAtlas.RoundedSmall, Accent);
+        Ui.Image(stripe, SpriteAtlas.RoundedSmall, UiTheme.BadgeStripe);
         var icon = Ui.Rect("Badge.Icon", badge, new Vector2(0, 0.5f), new Vector2(0, 0.5f), new Vector2(0, 0.5f), new Vector2(10, 2), new Vector2(52, 52));
-        Ui.Image(icon, Icons.Clock, Color.White);
+        Ui.Image(icon, Icons.Clock, UiTheme.OnHud);
         var text = Ui.Rect("Badge.Text", badge, Vector2.Zero, Vector2.One, new Vector2(0.5f), new Vector2(28, 2), new Vector2(-76, 0));
-        var label = Ui.Label(text, "", 36, Color.White, TextAnchor.MiddleCenter, bold: true);
-        label.Wrap = false;
-        label.BestFit = true;
-        label.MinFontSize = 22;
-        foreach (var graphic in rect.GameObject.GetComponentsInChildren<Graphic>(includeInactive: true))
-            graphic.RaycastTarget = false;
+        // Taps go through the badge to the site under it.
+        var label = LabelFit.Shrinking(Ui.Label(text, "", 36, UiTheme.OnHud, TextAnchor.MiddleCenter, bold: true), 22);
 
         Badges.Add(rect.GameObject.AddComponent(new BuildTimerBadge { TimerDisplay = display, Badge = badge.GameObject, Label = label }));
         return display;

@@ -41,6 +41,16 @@ internal static class Palette
     public static readonly Color Coin = Color.FromBytes(255, 206, 40);
     public static readonly Color Bill = Color.FromBytes(90, 200, 110);
 
+    /// <summary>Inside the rooms: the floor, the ground of a site, the upholstery and the spotlight on a chosen piece.</summary>
+    public static readonly Color RoomFloor = Color.FromBytes(214, 200, 178);
+    public static readonly Color SiteDirt = Color.FromBytes(158, 128, 97);
+    public static readonly Color Fabric = Color.FromBytes(70, 120, 190);
+    public static readonly Color FabricWarm = Color.FromBytes(200, 90, 80);
+    public static readonly Color Spotlight = Color.FromBytes(255, 236, 140);
+
+    /// <summary>The boards under a washing box being built.</summary>
+    public static readonly Color BoxSiteGround = Wood with { R = 0.62f, G = 0.5f, B = 0.38f };
+
     public static readonly Color[] CarColors =
     [
         Color.FromBytes(230, 72, 72),

@@ -150,6 +150,15 @@ internal sealed class ShapeKit
         Model.Cylinder(parent, "Cone.Stripe", at + new Vector3(0, 0.45f, 0), new Vector3(0.3f, 0.12f, 0.3f), Palette.FenceWhite);
     }
 
+    /// <summary>The sign on a building site: a board on a post, its face to the side <paramref name="facing"/> (-1 or 1 along x).</summary>
+    public void SiteSign(Transform parent, Vector3 at, float facing)
+    {
+        var sign = Group(parent, "Sign", at);
+        Box(sign, "Post", new Vector3(0, 0.8f, 0), new Vector3(0.1f, 1.6f, 0.1f), Palette.Pole);
+        Box(sign, "Board", new Vector3(0.06f * facing, 1.7f, 0), new Vector3(0.06f, 0.9f, 0.9f), Palette.Sign);
+        Box(sign, "Board.Mark", new Vector3(0.1f * facing, 1.7f, 0), new Vector3(0.04f, 0.45f, 0.12f), Palette.Pole);
+    }
+
     /// <summary>A path through world points, kept under the ways' parent.</summary>
     public static SplinePath Path(Transform parent, string name, params Vector3[] points)
     {

@@ -10,6 +10,9 @@ public class CodeTextKeyAndSpriteTests
 {
     private static readonly Regex KeyShaped = new("\"([a-z][a-z0-9_]*(?:\\.[a-z0-9_]+)+)\"", RegexOptions.Compiled);
 
+    // A widget's stable id is shaped like a key but is never shown: `.WithId("fleet.buy")`, `UiId.Find<T>("fleet.buy")`.
+    private static readonly Regex IdBefore = new(@"(WithId\(|Id = |Find<[^>]*>\()\s*$", RegexOptions.Compiled);
+
     private static string RepositoryRoot { get; } = Packaging.AppIconTests.RepoRoot();
 
     [Fact]
@@ -36,6 +39,8 @@ public class CodeTextKeyAndSpriteTests
                 foreach (Match match in KeyShaped.Matches(text))
                 {
                     var literal = match.Groups[1].Value;
+                    if (IdBefore.IsMatch(text.AsSpan(Math.Max(0, match.Index - 40), Math.Min(40, match.Index)).ToString()))
+                        continue;
                     seen++;
                     if (english.Contains(literal) || GameIcons.IsShown(literal) || identifiers.Contains(literal)
                         || fileKinds.Any(kind => literal.EndsWith(kind, StringComparison.Ordinal))

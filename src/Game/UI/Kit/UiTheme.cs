@@ -21,6 +21,16 @@ public static class UiTheme
     /// <summary>The dark glass behind texts that stand on the street.</summary>
     public static readonly Color Hud = Color.FromBytes(20, 40, 70, 200);
 
+    /// <summary>Texts and icons on the dark glass.</summary>
+    public static readonly Color OnHud = Color.White;
+
+    /// <summary>The glass behind a room's name over its door, a little lighter than the bar's.</summary>
+    public static readonly Color StreetSign = Color.FromBytes(20, 40, 70, 190);
+
+    /// <summary>The build timers over the sites: their glass and the stripe under the time.</summary>
+    public static readonly Color BadgePanel = Color.FromBytes(20, 40, 70, 215);
+    public static readonly Color BadgeStripe = Color.FromBytes(255, 196, 60);
+
     /// <summary>The band that tells the player a save could not be read or written.</summary>
     public static readonly Color Warning = Color.FromBytes(150, 40, 40, 235);
 
