@@ -19,7 +19,7 @@ public class CodeTextKeyAndSpriteTests
     public void Every_text_key_the_code_names_has_an_English_text()
     {
         // Any literal shaped like a key in the game and the framework is a text, a drawn sprite, a file name, a store
-        // product id, the application icon or a widget's id; whatever else it is, it is a key the English file lacks.
+        // product id or the application icon; whatever else it is, it is a key the English file lacks.
         GameIcons.RegisterAll();
         var english = ShippedOfferAndMissionDataTests.EnglishKeys();
         var identifiers = typeof(StoreProduct).GetProperties(BindingFlags.Public | BindingFlags.Static)
@@ -43,8 +43,7 @@ public class CodeTextKeyAndSpriteTests
                         continue;
                     seen++;
                     if (english.Contains(literal) || GameIcons.IsShown(literal) || identifiers.Contains(literal)
-                        || fileKinds.Any(kind => literal.EndsWith(kind, StringComparison.Ordinal))
-                        || text.AsSpan(0, match.Index).EndsWith(".WithId(", StringComparison.Ordinal))
+                        || fileKinds.Any(kind => literal.EndsWith(kind, StringComparison.Ordinal)))
                         continue;
                     unknown.Add($"{Path.GetRelativePath(RepositoryRoot, file)}: \"{literal}\"");
                 }
