@@ -31,15 +31,36 @@ internal sealed unsafe class FontSet(DrawCounter counter) : IDisposable
 
     public bool IsLoaded => _loaded;
 
+    // The glyphs rasterised, waiting for a GL context to take their atlas.
+    private readonly record struct Raster(Font Font, Raylib_cs.Image Atlas);
+
+    private Task<Raster>? _regularRaster;
+    private Task<Raster>? _boldRaster;
+
+    /// <summary>
+    /// Starts rasterising the fonts on worker threads, which needs no window: called before the window opens, the
+    /// glyphs are drawn while it does.
+    /// </summary>
+    public void Prepare(string fontsFolder)
+    {
+        if (_regularRaster is not null) return;
+        var codepoints = GlyphRanges.Codepoints();
+        _regularRaster = Task.Run(() => Rasterise(Path.Combine(fontsFolder, "DejaVuSans.ttf"), codepoints));
+        _boldRaster = Task.Run(() => Rasterise(Path.Combine(fontsFolder, "DejaVuSans-Bold.ttf"), codepoints));
+    }
+
+    /// <summary>Takes the fonts' atlases into textures; needs the window's GL context.</summary>
     public void Load(string fontsFolder)
     {
-        var codepoints = GlyphRanges.Codepoints();
-        var regular = LoadOne(Path.Combine(fontsFolder, "DejaVuSans.ttf"), codepoints);
-        var bold = LoadOne(Path.Combine(fontsFolder, "DejaVuSans-Bold.ttf"), codepoints);
+        Prepare(fontsFolder);
+        var regular = Upload(_regularRaster!.Result);
+        var bold = Upload(_boldRaster!.Result);
+        _regularRaster = _boldRaster = null;
         _loaded = regular.Texture.Id != 0;
         if (!_loaded)
         {
             Log.Warning($"Fonts not found in {fontsFolder}; text uses the built-in font, which lacks Cyrillic.");
+            if (bold.Texture.Id != 0) UnloadFont(bold);
             regular = bold = GetFontDefault();
         }
         else if (bold.Texture.Id == 0) bold = regular;
@@ -47,14 +68,64 @@ internal sealed unsafe class FontSet(DrawCounter counter) : IDisposable
         _bold = bold.Texture.Id == regular.Texture.Id ? _regular : Index(bold);
     }
 
-    private static Font LoadOne(string path, int[] codepoints)
+    // raylib's own loading, less two copies it keeps for drawing text into images, which the game never does: the
+    // atlas is cut below its last row of glyphs, and each glyph's own image is let go.
+    private static Raster Rasterise(string path, int[] codepoints)
     {
         if (!File.Exists(path)) return default;
-        var font = LoadFontEx(path, RasterSize, codepoints, codepoints.Length);
-        if (font.Texture.Id == 0) return default;
+        var file = File.ReadAllBytes(path);
+        GlyphInfo* glyphs;
+        fixed (byte* data = file)
+        fixed (int* points = codepoints)
+            glyphs = LoadFontData(data, file.Length, RasterSize, points, codepoints.Length, FontType.Default);
+        if (glyphs == null) return default;
+        Rectangle* recs;
+        var atlas = GenImageFontAtlas(glyphs, &recs, codepoints.Length, RasterSize, GlyphPadding, 0);
+        for (var i = 0; i < codepoints.Length; i++)
+        {
+            UnloadImage(glyphs[i].Image);
+            glyphs[i].Image = default;
+        }
+        var height = UsedHeight(recs, codepoints.Length, atlas.Height);
+        if (height < atlas.Height) ImageCrop(&atlas, new Rectangle(0, 0, atlas.Width, height));
+        var font = new Font
+        {
+            BaseSize = RasterSize,
+            GlyphCount = codepoints.Length,
+            GlyphPadding = GlyphPadding,
+            Glyphs = glyphs,
+            Recs = recs,
+        };
+        return new Raster(font, atlas);
+    }
+
+    private static Font Upload(Raster raster)
+    {
+        var font = raster.Font;
+        if (font.Glyphs == null) return default;
+        font.Texture = LoadTextureFromImage(raster.Atlas);
+        UnloadImage(raster.Atlas);
+        if (font.Texture.Id == 0)
+        {
+            UnloadFont(font);
+            return default;
+        }
         GenTextureMipmaps(ref font.Texture);
         SetTextureFilter(font.Texture, TextureFilter.Trilinear);
         return font;
+    }
+
+    // The padding raylib leaves about each glyph of a TrueType font.
+    private const int GlyphPadding = 4;
+
+    // Rows past the last glyph are empty. The cut keeps a multiple of 128 rows, so the mipmap levels text is drawn
+    // from sample the same texels as from the whole atlas; GL ES 2 mipmaps only whole powers of two, so it keeps all.
+    private static int UsedHeight(Rectangle* recs, int count, int height)
+    {
+        if (Rlgl.GetVersion() == GlVersion.OpenGlEs20) return height;
+        var bottom = 0f;
+        for (var i = 0; i < count; i++) bottom = MathF.Max(bottom, recs[i].Y + recs[i].Height + GlyphPadding);
+        return Math.Min(height, ((int)MathF.Ceiling(bottom) + 127) / 128 * 128);
     }
 
     private static Face Index(Font font)

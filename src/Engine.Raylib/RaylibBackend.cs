@@ -80,6 +80,7 @@ public sealed class RaylibBackend : IBackend
 
         var damaged = false;
         var saved = _options.RememberPlacement ? WindowPlacement.Load(Application.PersistentDataPath, out damaged) : null;
+        _fonts.Prepare(Path.Combine(Resources.AssetsRoot, "Fonts"));
         // Opened small, then fitted: the monitors are known only once the window system runs.
         WindowStartGuard.InitWindowGuarded(_options.MinimumWidth, _options.MinimumHeight, _options.Title);
         Application.Clipboard = new RaylibClipboard();

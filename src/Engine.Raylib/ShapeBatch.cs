@@ -104,7 +104,7 @@ internal sealed class ShapeBatch
     {
         _frame++;
         WrittenVertices = 0;
-        Reserve(shapes.Length);
+        Reserve(shapes);
 
         for (var i = 0; i < shapes.Length; i++)
         {
@@ -158,9 +158,18 @@ internal sealed class ShapeBatch
 
     // The street gains shapes a few at a time as it fills with cars; the books are grown ahead of the registry, to
     // twice its size once it passes three quarters of their room, so those few never make them grow mid-play.
-    private void Reserve(int shapes)
+    private void Reserve(ReadOnlySpan<ShapeRenderer> shapes)
     {
-        if (shapes <= _byRegistryIndex.Length * 3 / 4) return;
+        if (shapes.Length <= _byRegistryIndex.Length * 3 / 4) return;
+        GrowBooks(shapes.Length);
+        // A street built at once (the load) sizes the vertex list in one step rather than growing it through.
+        long vertices = 0;
+        foreach (var shape in shapes) vertices += _vertexCounts[(int)shape.Kind];
+        EnsureCapacity((int)Math.Min(int.MaxValue / 2, vertices * Room / shapes.Length));
+    }
+
+    private void GrowBooks(int shapes)
+    {
         var room = Math.Max(shapes * 2, _byRegistryIndex.Length);
         var old = _byRegistryIndex.Length;
         Array.Resize(ref _byRegistryIndex, room);
@@ -169,10 +178,12 @@ internal sealed class ShapeBatch
         _slotOf.EnsureCapacity(room);
     }
 
-    // The vertex list keeps room for as many shapes as the books, at the live shapes' mean size.
+    // The vertex list, like the books, grows once it passes three quarters of its room, to room for as many shapes
+    // as the books at the live shapes' mean size. It holds every shape of the street, so it is not rounded up
+    // further: that would keep megabytes nothing uses.
     private void ReserveVertices()
     {
-        if (_slotOf.Count == 0) return;
+        if (_slotOf.Count == 0 || VertexCount <= _vertices.Length / 4 * 3) return;
         EnsureCapacity((int)Math.Min(int.MaxValue / 2, (long)VertexCount * Room / _slotOf.Count));
     }
 
@@ -300,9 +311,7 @@ internal sealed class ShapeBatch
     private void EnsureCapacity(int needed)
     {
         if (needed <= _vertices.Length) return;
-        var size = _vertices.Length;
-        while (size < needed) size *= 2;
-        Array.Resize(ref _vertices, size);
+        Array.Resize(ref _vertices, Math.Max(needed, _vertices.Length + _vertices.Length / 2));
     }
 
     private void Write(ref Slot slot, ShapeRenderer shape)

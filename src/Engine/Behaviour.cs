@@ -29,6 +29,15 @@ public abstract class Behaviour : Component
         }
     }
 
+    /// <summary>
+    /// Nothing to do each frame for now (an effect with nothing left to show): the frame skips its Update and
+    /// LateUpdate until it wakes. Only the behaviour itself knows when it has work again, so only it sets this.
+    /// </summary>
+    public bool IsSleeping { get; protected set; }
+
+    /// <summary>Enabled, awake and on a live object: the frame calls its Update and LateUpdate, if it has them.</summary>
+    public bool RunsEachFrame => IsActiveAndEnabled && !IsSleeping && (Hooks & (HookMask.Update | HookMask.LateUpdate)) != 0;
+
     /// <summary>Enabled and on an object that is active in a loaded scene.</summary>
     public bool IsActiveAndEnabled => _enabled && !IsDestroyed && GameObject.IsLive;
 

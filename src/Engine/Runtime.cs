@@ -149,7 +149,7 @@ internal static class Runtime
         for (var i = 0; i < count; i++)
         {
             var b = list[i];
-            if (!b.Started || !b.EnabledCalled || b.IsDestroyed) continue;
+            if (!b.Started || !b.EnabledCalled || b.IsDestroyed || b.IsSleeping) continue;
             if (state.RethrowErrors) b.InvokeUpdate();
             else
             {
@@ -167,7 +167,7 @@ internal static class Runtime
         for (var i = 0; i < count; i++)
         {
             var b = list[i];
-            if (!b.Started || !b.EnabledCalled || b.IsDestroyed) continue;
+            if (!b.Started || !b.EnabledCalled || b.IsDestroyed || b.IsSleeping) continue;
             if (state.RethrowErrors) b.InvokeLateUpdate();
             else
             {

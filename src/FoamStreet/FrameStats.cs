@@ -89,5 +89,29 @@ public sealed class FrameStats
         return sorted[Math.Clamp(rank, 0, _count - 1)];
     }
 
+    /// <summary>Where the process's memory is: the managed heap beside what the kernel counts resident.</summary>
+    public static string MemorySummary()
+    {
+        var c = CultureInfo.InvariantCulture;
+        var gc = GC.GetGCMemoryInfo();
+        var text = string.Format(c, "  memory: managed heap {0:0.0} MB ({1:0.0} MB committed)",
+            gc.HeapSizeBytes / 1048576.0, gc.TotalCommittedBytes / 1048576.0);
+        try
+        {
+            // Linux only: resident memory by kind, as the kernel counts it.
+            foreach (var line in File.ReadLines("/proc/self/status"))
+                if (line.StartsWith("VmRSS:", StringComparison.Ordinal) || line.StartsWith("RssAnon:", StringComparison.Ordinal) ||
+                    line.StartsWith("RssFile:", StringComparison.Ordinal) || line.StartsWith("VmHWM:", StringComparison.Ordinal))
+                {
+                    var parts = line.Split((char[]?)null, StringSplitOptions.RemoveEmptyEntries);
+                    text += string.Format(c, ", {0} {1:0.0} MB", parts[0].TrimEnd(':'), long.Parse(parts[1], c) / 1024.0);
+                }
+        }
+        catch (IOException)
+        {
+        }
+        return text;
+    }
+
     private static double Milliseconds(double ticks) => ticks * 1000.0 / Stopwatch.Frequency;
 }

@@ -135,6 +135,7 @@ public static class Launcher
         if (stats is not null)
         {
             Console.WriteLine(stats.Summary());
+            Console.WriteLine(FrameStats.MemorySummary());
             Console.WriteLine(streetAt < 0
                 ? "  street: never shown"
                 : string.Create(System.Globalization.CultureInfo.InvariantCulture, $"  street: first frame {streetAt:0.00} s after start"));

@@ -21,6 +21,7 @@ public class LifecycleTests
         protected override void OnDestroy() => Calls.Add($"{Id}.OnDestroy");
         protected override void OnApplicationPause(bool paused) => Calls.Add($"{Id}.Pause({paused})");
         protected override void OnApplicationQuit() => Calls.Add($"{Id}.Quit");
+        public void Sleep(bool asleep) => IsSleeping = asleep;
     }
 
     private static GameHost NewHost() { Calls.Clear(); return new GameHost(new HeadlessBackend(), new HostOptions { RethrowErrors = true }); }
@@ -122,6 +123,27 @@ public class LifecycleTests
         probe.Enabled = true;
         host.Step(0.1f);
         Assert.Equal(["x.OnEnable", "x.Start", "x.Update", "x.LateUpdate"], Calls);
+    }
+
+    [Fact]
+    public void ASleepingBehaviourGetsNoUpdateButKeepsItsOtherHooksUntilItWakes()
+    {
+        using var host = NewHost();
+        Probe probe = null!;
+        host.LoadScene(new TestScene(_ => probe = new GameObject("x").AddComponent(new Probe { Id = "x" })));
+        host.Step(0.1f);
+        probe.Sleep(true);
+        Calls.Clear();
+        host.Step(0.1f);
+        host.SetPaused(true);
+        host.SetPaused(false);
+        Assert.Equal(["x.Pause(True)", "x.Pause(False)"], Calls);
+        Assert.False(probe.RunsEachFrame);
+        Calls.Clear();
+        probe.Sleep(false);
+        host.Step(0.1f);
+        Assert.Equal(["x.Update", "x.LateUpdate"], Calls);
+        Assert.True(probe.RunsEachFrame);
     }
 
     [Fact]

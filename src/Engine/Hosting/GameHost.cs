@@ -46,6 +46,8 @@ public sealed class GameHost : IDisposable
         // A log sent in with a report must say which build wrote it.
         if (Options.LogToFile) Log.OpenFile(Application.PersistentDataPath, StartLine);
         SceneManager.SetBuildList(Options.Scenes);
+        // What the scenes can read ahead is read while the window opens.
+        foreach (var scene in Options.Scenes) scene.Prepare();
 
         backend.Initialize();
         // The first reading gives the window's size to whatever wakes before the first frame.

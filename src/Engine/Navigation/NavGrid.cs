@@ -6,6 +6,8 @@ namespace Engine.Navigation;
 /// The walkable ground as square cells over the XZ plane. Paths are found by A* over the cells (eight neighbours,
 /// no cutting of blocked corners) and pulled straight wherever the line of sight is clear. Search buffers are
 /// kept between searches, so finding a path allocates nothing once the buffers have grown.
+/// A street's walkers go between the same few places, so nearly every search repeats one made before: the cells
+/// found from one cell to another are kept until the ground changes, and a repeat only pulls them straight.
 /// </summary>
 public sealed class NavGrid
 {
@@ -27,6 +29,11 @@ public sealed class NavGrid
     private readonly List<Vector3> _points = new(256);
     private int _heapCount;
     private int _search;
+    // Cells of a search, from where it ended back to its start, by start and target cell; and whether it got there.
+    private readonly Dictionary<long, (int[] Cells, bool Found)> _found = new();
+
+    /// <summary>Searches kept for repeats; past this many the oldest go all at once.</summary>
+    public const int KeptSearches = 2048;
 
     /// <param name="origin">The grid's minimum corner (x, z); its y is the ground height.</param>
     /// <param name="width">Extent along x in world units.</param>
@@ -62,6 +69,7 @@ public sealed class NavGrid
 
     public void Clear()
     {
+        _found.Clear();
         Array.Clear(_blocked);
         Array.Clear(_solid);
         _padding = 0f;
@@ -74,6 +82,7 @@ public sealed class NavGrid
     public void BlockBox(Vector3 min, Vector3 max, float padding = 0f)
     {
         padding = MathF.Max(0f, padding);
+        _found.Clear();
         _padding = MathF.Max(_padding, padding);
         Mark(_blocked, min, max, padding);
         Mark(_solid, min, max, 0f);
@@ -103,6 +112,7 @@ public sealed class NavGrid
 
     public void SetBlocked(int x, int z, bool blocked)
     {
+        _found.Clear();
         _blocked[z * Columns + x] = blocked;
         _solid[z * Columns + x] = blocked;
     }
@@ -155,16 +165,29 @@ public sealed class NavGrid
         if (goalWalkable) goal = Index(to);
         else if (!NearestWalkable(to, out goal)) goal = -1;
 
-        int end;
-        var found = goal >= 0 ? Search(start, goal, out end) : SearchTowards(start, to, out end);
+        // Without a reachable goal the search heads for the cell under the target and ends nearest it.
+        var target = goal >= 0 ? goal : Index(Clamp(to));
+        var key = (long)start * CellCount + target;
+        bool found;
+        if (_found.TryGetValue(key, out var kept))
+        {
+            _cells.Clear();
+            _cells.AddRange(kept.Cells);
+            found = kept.Found;
+        }
+        else
+        {
+            found = Search(start, target, out var reached) && goal >= 0;
+            _cells.Clear();
+            for (var c = reached; c != start; c = _parent[c]) _cells.Add(c);
+            _cells.Add(start);
+            if (_found.Count >= KeptSearches) _found.Clear();
+            _found[key] = (_cells.ToArray(), found);
+        }
+        var end = _cells[0];
         var status = found ? NavPathStatus.Complete : NavPathStatus.Partial;
         var endPoint = found && (goalWalkable || Beside(to, end)) ? to : CenterOf(end);
-        var reached = end;
         endPoint.Y = from.Y;
-
-        _cells.Clear();
-        for (var c = reached; c != start; c = _parent[c]) _cells.Add(c);
-        _cells.Add(start);
 
         _points.Clear();
         _points.Add(from);
@@ -352,12 +375,6 @@ public sealed class NavGrid
         var dz = c.Z - position.Z;
         var reach = _padding + CellSize * 1.5f;
         return dx * dx + dz * dz <= reach * reach;
-    }
-
-    private bool SearchTowards(int start, Vector3 to, out int closest)
-    {
-        Search(start, Index(Clamp(to)), out closest);
-        return false;
     }
 
     private static float Heuristic(int x, int z, int gx, int gz)

@@ -44,9 +44,10 @@ public sealed class AnimatorPose
     /// <summary>Starts a frame's pose from the rest pose.</summary>
     public void Begin()
     {
-        Array.Copy(_restPosition, _position, _count);
-        Array.Copy(_restRotation, _rotation, _count);
-        Array.Copy(_restScale, _scale, _count);
+        // Spans copy these few structs straight; Array.Copy first checks the arrays' types each call.
+        _restPosition.AsSpan(0, _count).CopyTo(_position);
+        _restRotation.AsSpan(0, _count).CopyTo(_rotation);
+        _restScale.AsSpan(0, _count).CopyTo(_scale);
     }
 
     public void AddRotation(Transform part, Vector3 eulerDegrees, float weight)

@@ -20,6 +20,10 @@ public sealed class ParticleBurst : Behaviour, IRegisteredRenderer
     private Particle[] _particles = new Particle[16];
     private int _alive;
 
+    // A burst with nothing in the air sleeps, so the many idle ones of a street (closed boxes among them) cost no
+    // frame; throwing particles wakes it.
+    public ParticleBurst() => IsSleeping = true;
+
 
     int IRegisteredRenderer.RegistryIndex { get; set; } = -1;
 
@@ -80,9 +84,14 @@ public sealed class ParticleBurst : Behaviour, IRegisteredRenderer
                 AngularSpeed = Range(-MaxAngularSpeed, MaxAngularSpeed),
             };
         }
+        IsSleeping = false;
     }
 
-    public void Clear() => _alive = 0;
+    public void Clear()
+    {
+        _alive = 0;
+        IsSleeping = true;
+    }
 
     public float SizeAt(in Particle p) => MathUtil.LerpUnclamped(StartSize, EndSize, p.Progress);
     public Color ColorAt(in Particle p) => Color.Lerp(StartColor, EndColor, p.Progress);
@@ -96,7 +105,7 @@ public sealed class ParticleBurst : Behaviour, IRegisteredRenderer
     protected override void OnDisable()
     {
         RenderRegistry.Remove(this);
-        _alive = 0;
+        Clear();
     }
 
     protected override void Update() => Simulate(Time.DeltaTime);
@@ -120,6 +129,7 @@ public sealed class ParticleBurst : Behaviour, IRegisteredRenderer
             p.Angle += p.AngularSpeed * dt;
             i++;
         }
+        IsSleeping = _alive == 0;
     }
 
     private void EnsureCapacity(int needed)

@@ -25,6 +25,9 @@ public sealed class GameConfigs
     {
         public GameConfigs? Configs;
         public string? Root;
+        // A read started ahead of first use, from the folder it reads.
+        public Task<GameConfigs>? Ahead;
+        public string? AheadRoot;
     }
 
     private GameConfigs()
@@ -40,12 +43,32 @@ public sealed class GameConfigs
             var read = Engine.Hosting.HostRuntime.Current.Get<Read>();
             if (read.Configs is null || read.Root != root)
             {
-                read.Configs = Load();
+                var ahead = read.Ahead;
+                read.Ahead = null;
+                // A read ahead of another folder is dropped; its faults are seen here, as a read now would throw them.
+                read.Configs = ahead is not null && read.AheadRoot == root ? ahead.GetAwaiter().GetResult() : Load();
                 read.Root = root;
             }
 
             return read.Configs;
         }
+    }
+
+    /// <summary>
+    /// Starts reading and checking the records of the current resource root on a worker thread, so the first use
+    /// of <see cref="Current"/> finds them read (or waits for the rest).
+    /// </summary>
+    public static void ReadAhead()
+    {
+        var read = Engine.Hosting.HostRuntime.Current.Get<Read>();
+        if (read.Configs is not null || read.Ahead is not null) return;
+        var runtime = Engine.Hosting.HostRuntime.Current;
+        read.AheadRoot = Engine.Resources.Root;
+        read.Ahead = Task.Run(() =>
+        {
+            using var game = runtime.Enter();
+            return Load();
+        });
     }
 
     public IReadOnlyList<CarWashConfig> CarWashes { get; private set; } = [];

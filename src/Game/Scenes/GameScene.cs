@@ -1,3 +1,6 @@
+using Game.UI.Windows.Saves;
+using Game.UI.Windows.Tutorial;
+using Game.UI.Windows.WelcomeBack;
 using System.Numerics;
 using Engine;
 using Engine.Cameras;
@@ -19,7 +22,7 @@ using Game.Selectable;
 using Game.UI.Hover;
 using Game.UI.Keys;
 using Game.UI.Settings;
-using Game.UI.Statistics;
+using Game.UI.Windows.Statistics;
 using Game.UI.Windows;
 using Game.UI.Windows.Missions;
 using Game.Vehicles;
@@ -148,7 +151,7 @@ public sealed class GameScene : ISceneBuilder
         // The offers handed over so far; the builders after this point queue none.
         systems.AddComponent(new StartingOfferCreator { QueueOffers = [.. parts.Offers] });
         var tutorial = TutorialLayout.Build(parts, canvasGo.Transform,
-            new TutorialTargets(camera, cameraMovement, layout.CarWashes, carWashSelectables, windows, bonuses.OpenTemporaryBonusButton.Transform.Parent!.GameObject, roomSelectables));
+            new TutorialTargets(camera, cameraMovement, layout.CarWashes, carWashSelectables, windows, bonuses.SideInterface, roomSelectables));
         KeysLayout.Build(parts, systems, new KeysTargets(
             windowActivity,
             [new(Key.F, fleet.FleetWindow, fleet.FleetButton), new(Key.M, missions.Window, missions.OpenButton), new(Key.S, store.StoreWindow, store.StoreButton), new(Key.G, settings.SettingsWindow, settings.GearButton), new(Key.T, statistics.Window, statistics.OpenButton)],

@@ -1,7 +1,9 @@
 using System.Numerics;
 using Engine;
 using Engine.UI;
+using Game.UI.Windows.Saves;
 using Game.Core;
+using Game.Data;
 using Game.Core.Saving;
 using Game.UI.Kit;
 using Preloading;
@@ -34,6 +36,13 @@ public sealed class PreloadScene : ISceneBuilder
 
     /// <summary>The synced folder for this run; the one chosen in the settings when not set.</summary>
     internal string? CloudFolder { get; init; }
+
+    // The records and the music take a while to make and need no window: they are made while it opens.
+    public void Prepare()
+    {
+        GameConfigs.ReadAhead();
+        Task.Run(() => SoundSynthesizer.Music);
+    }
 
     public void Build(Scene scene)
     {

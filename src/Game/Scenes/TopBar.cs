@@ -12,8 +12,6 @@ namespace Game.Scenes;
 /// <summary>The top bar: money, gems, energy, water and the world clock, each on a rounded panel with its icon.</summary>
 internal sealed class TopBar
 {
-    private static readonly Color Panel = Color.FromBytes(20, 40, 70, 200);
-    private static readonly Color Text = Color.FromBytes(255, 255, 255);
     private const float Height = 96f;
     private const float Top = (UiTheme.TopBarHeight - Height) / 2;
     private const float Gap = 8f;
@@ -46,10 +44,14 @@ internal sealed class TopBar
         safe.GameObject.AddComponent<SafeAreaResolution>();
         var bar = Ui.Rect("TopBar", safe, new Vector2(0, 1), new Vector2(1, 1), new Vector2(0.5f, 1), Vector2.Zero, new Vector2(0, Height + Top * 2));
         var shade = Ui.Fill("Shade", bar);
-        Ui.Image(shade, null, Color.FromBytes(10, 24, 44, 70));
+        Ui.Image(shade, null, UiTheme.TopBarShade);
 
-        // The pills in one row; energy and water get the room a three- or four-digit "used/generated" needs.
-        var row = Ui.Fill("Pills", bar);
+        // The pills in one row; energy and water get the room a three- or four-digit "used/generated" needs. A canvas
+        // narrower than the row (a large interface size) shrinks the whole row.
+        var fit = Ui.Rect("Fit", bar, Vector2.Zero, Vector2.One, new Vector2(0, 1), Vector2.Zero, Vector2.Zero);
+        var row = Ui.Rect("Pills", fit, new Vector2(0, 1), new Vector2(0, 1), new Vector2(0, 1), Vector2.Zero, new Vector2(UiTheme.ReferenceResolution.X, UiTheme.TopBarHeight));
+        row.GameObject.AddComponent(new ContentSizeFitter { HorizontalFit = FitMode.PreferredSize });
+        fit.GameObject.AddComponent(new ShrinkToFit { Content = row });
         row.GameObject.AddComponent(new HorizontalLayoutGroup
         {
             Padding = new RectOffset(Gap + 4, Gap + 4, Top, Top),
@@ -59,15 +61,15 @@ internal sealed class TopBar
             ChildForceExpandHeight = false,
         });
         var money = Pill(row, "Money", 236, out var moneyText);
-        Icon(money, SpriteAtlas.Circle, Color.FromBytes(255, 200, 40), "$", Color.FromBytes(150, 96, 0));
+        Icon(money, SpriteAtlas.Circle, UiTheme.Coin, "$", UiTheme.CoinInk);
         var gems = Pill(row, "Gems", 140, out var gemsText);
-        Icon(gems, Icons.Gem, Color.White, null, Color.White);
+        Icon(gems, Icons.Gem, UiTheme.OnAccent, null, UiTheme.OnAccent);
         var energy = Pill(row, "Energy", 236, out var energyText);
-        Icon(energy, Icons.Energy, Color.White, null, Color.White);
+        Icon(energy, Icons.Energy, UiTheme.OnAccent, null, UiTheme.OnAccent);
         var water = Pill(row, "Water", 236, out var waterText);
-        Icon(water, Icons.Water, Color.White, null, Color.White);
+        Icon(water, Icons.Water, UiTheme.OnAccent, null, UiTheme.OnAccent);
         var clock = Pill(row, "Clock", 176, out var clockText);
-        Icon(clock, Icons.Clock, Color.White, null, Color.White);
+        Icon(clock, Icons.Clock, UiTheme.OnAccent, null, UiTheme.OnAccent);
         foreach (var utility in new[] { energyText, waterText })
         {
             utility.RichText = true;
@@ -92,14 +94,11 @@ internal sealed class TopBar
     private static RectTransform Pill(RectTransform row, string name, float width, out Label text)
     {
         var pill = Ui.Rect(name, row, new Vector2(0, 1), new Vector2(0, 1), new Vector2(0, 1), Vector2.Zero, new Vector2(width, Height));
-        Ui.Image(pill, SpriteAtlas.Rounded, Panel, raycast: true);
+        Ui.Image(pill, SpriteAtlas.Rounded, UiTheme.Hud, raycast: true);
         // From the icon's right edge to just inside the pill's.
         var label = Ui.Rect($"{name}.Text", pill, Vector2.Zero, Vector2.One, new Vector2(0.5f), new Vector2((IconRight - 8) / 2f, 0), new Vector2(-(IconRight + 8), 0));
-        text = Ui.Label(label, "", 42, Text, TextAnchor.MiddleCenter, bold: true);
         // Long values shrink on one line rather than break onto a second.
-        text.Wrap = false;
-        text.BestFit = true;
-        text.MinFontSize = 24;
+        text = LabelFit.Shrinking(Ui.Label(label, "", 42, UiTheme.OnAccent, TextAnchor.MiddleCenter, bold: true), 24);
         return pill;
     }
 

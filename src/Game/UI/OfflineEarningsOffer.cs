@@ -1,3 +1,4 @@
+using Game.UI.Windows.WelcomeBack;
 using Game.Core;
 using Game.Purchasing.Offers.Common;
 using Game.Purchasing.Reward;

@@ -235,6 +235,38 @@ public class NavAgentTests
     }
 
     [Fact]
+    public void ARepeatedSearchFindsWhatAFreshGroundFinds()
+    {
+        using var host = NewHost();
+        var (surface, _) = Ground();
+        NavGrid Fresh()
+        {
+            var grid = new NavGrid(new Vector3(-10, 0, -10), 20, 20, 0.25f);
+            grid.BlockBox(new Vector3(-6, 0, -0.5f), new Vector3(6, 1, 0.5f), 0.3f);
+            return grid;
+        }
+        // Again from and to the same cells, from elsewhere to the same end, an end inside the wall, and the way back.
+        (Vector3 From, Vector3 To)[] walks =
+        [
+            (new(-5f, 0, -3f), new(-5f, 0, 3f)),
+            (new(-4.95f, 0, -2.95f), new(-4.9f, 0, 3.05f)),
+            (new(8f, 0, -3f), new(-5f, 0, 3f)),
+            (new(1f, 0, -5f), new(1f, 0, 0.1f)),
+            (new(-5f, 0, 3f), new(-5f, 0, -3f)),
+            (new(-5f, 0, -3f), new(-5f, 0, 3f)),
+        ];
+        var kept = new List<Vector3>();
+        var found = new List<Vector3>();
+        foreach (var (from, to) in walks)
+        {
+            var status = surface.Grid.FindPath(from, to, kept);
+            Assert.Equal(Fresh().FindPath(from, to, found), status);
+            Assert.Equal(found, kept);
+        }
+        Assert.True(kept.Count > 2);
+    }
+
+    [Fact]
     public void MovedOrDisabledObstaclesChangeTheGroundForTheNextPath()
     {
         using var host = NewHost();

@@ -28,7 +28,11 @@ public class ParticleBurstTests
         });
         using var _ = host;
         Assert.False(burst.IsPlaying);
+        // Idle, it sleeps: the frame passes it by until it throws something.
+        host.StepSeconds(0.1);
+        Assert.False(burst.RunsEachFrame);
         burst.Play();
+        Assert.True(burst.RunsEachFrame);
         Assert.Equal(20, burst.AliveCount);
         Assert.All(burst.Particles.ToArray(), p => Assert.Equal(new Vector3(3, 1, 0), p.Position));
 
@@ -44,6 +48,7 @@ public class ParticleBurstTests
         host.StepSeconds(0.52);
         Assert.Equal(0, burst.AliveCount);
         Assert.False(burst.IsPlaying);
+        Assert.False(burst.RunsEachFrame);
     }
 
     [Fact]

@@ -2,6 +2,7 @@ using Game.Purchasing.Data.Configs;
 using Game.Purchasing.Offers;
 using Game.Purchasing.Store;
 using Game.Purchasing.UI;
+using Game.Purchasing.UI.Windows.NotEnoughGems;
 
 namespace Game.Tests.Purchasing;
 

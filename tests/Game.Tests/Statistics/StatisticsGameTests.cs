@@ -1,3 +1,4 @@
+using Game.UI.Windows.Tutorial;
 using Engine;
 using Engine.Hosting;
 using Engine.Input;
@@ -5,7 +6,7 @@ using Game.Core.World;
 using Game.Scenes;
 using Game.Statistics;
 using Game.Tests.Support;
-using Game.UI.Statistics;
+using Game.UI.Windows.Statistics;
 using Microsoft.Extensions.Time.Testing;
 using Tolv.UI.Windows;
 

@@ -1,3 +1,4 @@
+using Game.UI.Windows.Tutorial;
 using Engine.Hosting;
 using Game.Scenes;
 using Microsoft.Extensions.Time.Testing;

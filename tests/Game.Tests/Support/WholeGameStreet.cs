@@ -1,3 +1,4 @@
+using Game.UI.Windows.Tutorial;
 using Engine.Hosting;
 using Game.Core;
 using Game.Scenes;

@@ -4,7 +4,7 @@ using Engine.UI;
 using Game.Scenes;
 using Game.Tests.Support;
 using Game.UI.Kit;
-using Game.UI.Statistics;
+using Game.UI.Windows.Statistics;
 using Game.UI.Windows;
 using Game.UI.Windows.Missions;
 using Microsoft.Extensions.Time.Testing;

@@ -1,3 +1,4 @@
+using Game.UI.Windows.Tutorial;
 using System.Numerics;
 using Engine;
 using Engine.Hosting;

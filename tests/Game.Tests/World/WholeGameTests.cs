@@ -1,3 +1,4 @@
+using Game.UI.Windows.Tutorial;
 using Game.Tests.Support;
 using Game.UI.Display;
 using Engine;

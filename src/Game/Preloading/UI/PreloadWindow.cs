@@ -34,9 +34,11 @@ public class PreloadWindow : Window
 
     private IEnumerator LoadScene()
     {
-        yield return new WaitForSeconds(1f);
+        // The game scene is built behind the splash during its second, not after it; the bar shows the load from
+        // the end of that second, as it always did.
         var loading = SceneManager.LoadSceneAsync(_gameSceneIndex);
         loading.AllowSceneActivation = false;
+        yield return new WaitForSeconds(1f);
         Loading = loading;
         while (loading.Progress < 0.9f)
         {

@@ -119,17 +119,8 @@ public sealed class KeysLayout
     /// <summary>The panel's room under its title band, stacking its children from the top.</summary>
     private static RectTransform Body(RectTransform panel, float spacing)
     {
-        var body = Ui.Fill("Body", panel);
-        body.OffsetMax = new Vector2(0, -WindowFrame.BandHeight);
-        body.GameObject.AddComponent(new VerticalLayoutGroup
-        {
-            Spacing = spacing,
-            Padding = new RectOffset((int)UiTheme.Padding, (int)UiTheme.Padding, (int)UiTheme.Padding, (int)UiTheme.Padding),
-            ChildControlWidth = true,
-            ChildControlHeight = true,
-            ChildForceExpandWidth = true,
-            ChildForceExpandHeight = false,
-        });
+        var body = Flow.Body(panel);
+        Flow.Column(body, new RectOffset(UiTheme.Padding, UiTheme.Padding, UiTheme.Padding, UiTheme.Padding), spacing);
         return body;
     }
 

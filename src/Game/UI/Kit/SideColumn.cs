@@ -1,6 +1,7 @@
 using System.Numerics;
 using Engine;
 using Engine.UI;
+using Tolv.Localization.Localized;
 
 namespace Game.UI.Kit;
 
@@ -44,6 +45,16 @@ public sealed class SideColumn : Behaviour
         column._slots.Sort(static (a, b) => a.Slot.CompareTo(b.Slot));
         for (var i = 0; i < column._slots.Count; i++) column._slots[i].Rect.Transform.SetSiblingIndex(i);
         return rect;
+    }
+
+    /// <summary>The caption under a side button, part of the button: a tap on it must not reach the street behind.</summary>
+    public static Label Caption(RectTransform button, string key)
+    {
+        var caption = Ui.Rect("Caption", button, new Vector2(0.5f, 0), new Vector2(0.5f, 0), new Vector2(0.5f, 1), new Vector2(0, UiTheme.SideCaptionGap), new Vector2(UiTheme.SideCaptionWidth, UiTheme.SideCaptionHeight)).WithId(CaptionId);
+        Ui.Image(caption, SpriteAtlas.Rounded, UiTheme.Hud, raycast: true);
+        var label = LabelFit.Shrinking(Ui.Label(Ui.Fill("Text", caption), "", 28, UiTheme.OnAccent, TextAnchor.MiddleCenter, bold: true), 18);
+        label.GameObject.AddComponent(new LocalizedTmp { Key = key, Tmp = label });
+        return label;
     }
 
     private Vector2 Anchor => _left ? new Vector2(0, 1) : Vector2.One;

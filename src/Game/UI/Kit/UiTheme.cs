@@ -39,6 +39,83 @@ public static class UiTheme
     public static readonly Color WashLine = Accent;
     public static readonly Color VisitorLine = Color.FromBytes(240, 140, 40);
 
+    /// <summary>The store's orange, on its button and its window.</summary>
+    public static readonly Color StoreAccent = Color.FromBytes(250, 150, 40);
+
+    /// <summary>The violet of offers and the income bonus, and its deeper shade behind a badge.</summary>
+    public static readonly Color OfferAccent = Color.FromBytes(128, 92, 220);
+    public static readonly Color OfferAccentDeep = Color.FromBytes(96, 64, 190);
+
+    /// <summary>Captions beside the store's figures, and the green of a figure that is a gain.</summary>
+    public static readonly Color Caption = Color.FromBytes(96, 116, 146);
+    public static readonly Color PositiveInk = Color.FromBytes(40, 150, 70);
+
+    /// <summary>The money bonus coin and its dollar sign.</summary>
+    public static readonly Color Coin = Color.FromBytes(255, 200, 40);
+    public static readonly Color CoinInk = Color.FromBytes(150, 96, 0);
+
+    /// <summary>Body text and a quiet line on a window's panel.</summary>
+    public static readonly Color InkBody = Ink.WithAlpha(0.85f);
+    public static readonly Color InkIdle = Ink.WithAlpha(0.7f);
+
+    /// <summary>The pale ring of a round side button, the glass rows on a card, the glow behind a pack and soft text on a coloured card.</summary>
+    public static readonly Color Ring = Color.White.WithAlpha(0.7f);
+    public static readonly Color Glass = Color.White.WithAlpha(0.7f);
+    public static readonly Color Glow = Color.White.WithAlpha(0.85f);
+    public static readonly Color OnAccentSoft = Color.White.WithAlpha(0.9f);
+
+    /// <summary>The game windows' family: the blue title band, their text, captions, tiles and the go button.</summary>
+    public static readonly Color Header = Color.FromBytes(36, 104, 196);
+    public static readonly Color Text = Color.FromBytes(38, 48, 66);
+    public static readonly Color TextMuted = Color.FromBytes(96, 108, 128);
+    public static readonly Color WindowTile = Color.FromBytes(226, 234, 246);
+    public static readonly Color Go = Color.FromBytes(60, 178, 90);
+
+    /// <summary>Text that says less than the ink beside it: a finished group, a hint.</summary>
+    public static readonly Color InkMuted = Color.FromBytes(96, 116, 146);
+
+    /// <summary>A white card on a row, holding a reward or a picture.</summary>
+    public static readonly Color Tile = Color.White;
+
+    /// <summary>A progress bar: the track and what is done.</summary>
+    public static readonly Color BarTrack = Color.FromBytes(198, 212, 230);
+    public static readonly Color BarFill = Color.FromBytes(64, 170, 236);
+
+    /// <summary>The red dot that says something waits for the player.</summary>
+    public static readonly Color Marker = Color.FromBytes(236, 70, 70);
+
+    /// <summary>The missions: their window's band, their side button, and the clip of the clipboard icon.</summary>
+    public static readonly Color MissionsAccent = Color.FromBytes(242, 142, 36);
+    public static readonly Color MissionsButton = Color.FromBytes(236, 120, 48);
+    public static readonly Color MissionsClip = Color.FromBytes(255, 196, 60);
+
+    /// <summary>The welcome-back window: its ink, the ad's button, the gems' button and the bar of the time away.</summary>
+    public static readonly Color WelcomeInk = Color.FromBytes(28, 48, 78);
+    public static readonly Color Watch = Color.FromBytes(60, 184, 96);
+    public static readonly Color GemButton = Color.FromBytes(140, 92, 230);
+    public static readonly Color AwayTrack = Color.FromBytes(220, 228, 240);
+
+    /// <summary>The night over the car wash in the welcome-back window.</summary>
+    public static readonly Color NightSky = Color.FromBytes(34, 44, 96);
+    public static readonly Color NightLow = Color.FromBytes(62, 70, 140);
+    public static readonly Color NightGround = Color.FromBytes(46, 54, 82);
+    public static readonly Color NightLight = Color.FromBytes(250, 252, 255);
+    public static readonly Color Moon = Color.FromBytes(255, 236, 160);
+    public static readonly Color WashWall = Color.FromBytes(210, 226, 246);
+    public static readonly Color WashBay = Color.FromBytes(40, 58, 98);
+
+    /// <summary>The tutorial's talking panel: its paper, shadow, the stripe behind the advisor, its text and the page arrow; and the dim that holds taps while it talks.</summary>
+    public static readonly Color TutorialPaper = Color.FromBytes(252, 253, 255);
+    public static readonly Color TutorialShadow = Color.FromBytes(10, 24, 48, 90);
+    public static readonly Color TutorialStripe = Color.FromBytes(226, 240, 252);
+    public static readonly Color TutorialInk = Color.FromBytes(30, 44, 70);
+    public static readonly Color TutorialMuted = Color.FromBytes(110, 128, 156);
+    public static readonly Color TutorialArrow = Color.FromBytes(22, 104, 178);
+    public static readonly Color TutorialBlock = Color.FromBytes(8, 16, 30, 70);
+
+    /// <summary>The shade behind the top bar's pills.</summary>
+    public static readonly Color TopBarShade = Color.FromBytes(10, 24, 44, 70);
+
     /// <summary>The portrait size every canvas is laid out at before it is scaled to the window.</summary>
     public static readonly Vector2 ReferenceResolution = new(1080, 1920);
 
@@ -49,6 +126,12 @@ public static class UiTheme
     public const float SideMargin = 16f;
     public const float SideColumnWidth = 180f;
     public const float SideSpacing = 24f;
+    public const float SideButtonSize = 112f;
+
+    /// <summary>The caption under a side button: wider than the button, hanging under it.</summary>
+    public const float SideCaptionWidth = 140f;
+    public const float SideCaptionHeight = 44f;
+    public const float SideCaptionGap = 6f;
 
     public const float TitleSize = 66f;
     public const float BodySize = 44f;
@@ -56,4 +139,7 @@ public static class UiTheme
     public const float RowHeight = 100f;
     public const float Spacing = 16f;
     public const float Padding = 40f;
+
+    /// <summary>The least room a window's panel keeps from the edges of the screen.</summary>
+    public const float WindowMargin = 24f;
 }

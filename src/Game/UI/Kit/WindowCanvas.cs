@@ -4,7 +4,7 @@ using Engine.UI;
 
 namespace Game.UI.Kit;
 
-/// <summary>The canvases the interface draws on, all laid out at the theme's reference size.</summary>
+/// <summary>The canvases the interface draws on, all laid out at the theme's reference size and the player's interface size.</summary>
 public static class WindowCanvas
 {
     /// <summary>A root canvas of its own at the given sort order, so what it holds covers every lower canvas.</summary>
@@ -12,7 +12,8 @@ public static class WindowCanvas
     {
         var go = new GameObject(name, rect: true);
         go.AddComponent(new Canvas { SortOrder = sortOrder });
-        go.AddComponent(new CanvasScaler { ReferenceResolution = UiTheme.ReferenceResolution, MatchWidthOrHeight = matchWidthOrHeight });
+        var scaler = go.AddComponent(new CanvasScaler { ReferenceResolution = UiTheme.ReferenceResolution, MatchWidthOrHeight = matchWidthOrHeight });
+        go.AddComponent(new InterfaceScale { Scaler = scaler });
         return go.RectTransform!;
     }
 }

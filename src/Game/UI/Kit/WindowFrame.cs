@@ -42,34 +42,46 @@ internal readonly record struct WindowFrame(GameObject Root, RectTransform Panel
     /// <summary>A closed window of the given panel size; tapping the backdrop or the close button closes it.</summary>
     public static WindowFrame Build(string name, Transform canvas, float width, float height, Color accent, string titleKey)
     {
-        SettingsIcons.Register();
-        var rect = Ui.Fill(name, canvas);
-        var root = rect.GameObject;
-        var group = root.AddComponent<CanvasGroup>();
-        var dim = Ui.Fill("Dim", rect);
-        var dimImage = Ui.Image(dim, null, Dim, raycast: true);
-        var dimButton = dim.GameObject.AddComponent(new Button { TargetGraphic = dimImage, ColorTransition = false, PressScale = 1f });
-        var panel = Ui.Centered("Panel", rect, 0, 0, width, height);
-        // The panel catches taps so that they do not reach the backdrop and close the window.
-        panel.GameObject.AddComponent(new Image { Sprite = SettingsIcons.Panel, Type = ImageType.Sliced, Color = PanelColor, RaycastTarget = true });
+        var plain = Plain(name, canvas, width, height);
+        var panel = plain.Panel;
+        var dimButton = plain.Dim.GameObject.AddComponent(new Button { TargetGraphic = plain.Dim, ColorTransition = false, PressScale = 1f });
         var band = Ui.Rect("Band", panel, new Vector2(0, 1), Vector2.One, new Vector2(0.5f, 1), Vector2.Zero, new Vector2(0, BandHeight));
         band.GameObject.AddComponent(new Image { Sprite = SettingsIcons.Panel, Type = ImageType.Sliced, Color = accent });
 
         var title = Ui.Rect("Title", panel, new Vector2(0, 1), Vector2.One, new Vector2(0.5f, 1), Vector2.Zero, new Vector2(-2 * TitleInset, BandHeight));
-        var label = Ui.Label(title, "", 66, Color.White, TextAnchor.MiddleCenter, bold: true);
-        label.RaycastTarget = false;
-        label.Wrap = false;
-        label.BestFit = true;
-        label.MinFontSize = TitleMinFontSize;
+        var label = LabelFit.Shrinking(Ui.Label(title, "", UiTheme.TitleSize, UiTheme.OnAccent, TextAnchor.MiddleCenter, bold: true), TitleMinFontSize);
         title.GameObject.AddComponent(new LocalizedTmp { Key = titleKey, Tmp = label });
 
         var close = Ui.Rect("Close", panel, Vector2.One, Vector2.One, new Vector2(0.5f), new Vector2(-75, -75), new Vector2(CloseSize, CloseSize));
         var closeButton = BuildCloseButton(close);
+        return new WindowFrame(plain.Root, panel, plain.Group, plain.Block, dimButton, closeButton, label);
+    }
+
+    /// <summary>
+    /// A closed window without title band or close button: the backdrop, the panel, the block over both while the
+    /// window moves, and the fitting of the panel to the screen. Its own buttons close it.
+    /// </summary>
+    public static PlainFrame Plain(string name, Transform canvas, float width, float height)
+    {
+        SettingsIcons.Register();
+        var rect = Ui.Fill(name, canvas);
+        var root = rect.GameObject;
+        var group = root.AddComponent<CanvasGroup>();
+        var dim = Ui.Image(Ui.Fill("Dim", rect), null, Dim, raycast: true);
+        var panel = Ui.Centered("Panel", rect, 0, 0, width, height);
+        // The panel catches taps so that they do not reach the backdrop and close the window.
+        panel.GameObject.AddComponent(new Image { Sprite = SettingsIcons.Panel, Type = ImageType.Sliced, Color = PanelColor, RaycastTarget = true });
+
+        // A canvas narrower or shorter than the panel (a large interface size) shrinks the panel, never the dim.
+        root.AddComponent(new ShrinkToFit { Content = panel, Margin = UiTheme.WindowMargin });
 
         var block = Ui.Fill("Block", rect);
         Ui.Image(block, null, Color.Clear, raycast: true);
         block.GameObject.SetActive(false);
         root.SetActive(false);
-        return new WindowFrame(root, panel, group, block.GameObject, dimButton, closeButton, label);
+        return new PlainFrame(root, panel, group, block.GameObject, dim);
     }
 }
+
+/// <summary>The parts of a window frame without title band: see <see cref="WindowFrame.Plain"/>.</summary>
+internal readonly record struct PlainFrame(GameObject Root, RectTransform Panel, CanvasGroup Group, GameObject Block, Image Dim);

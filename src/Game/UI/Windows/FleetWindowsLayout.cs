@@ -12,6 +12,7 @@ using Game.UI.Windows.CarServices;
 using Game.UI.Windows.CarShop;
 using Game.UI.Windows.CarWash;
 using Game.UI.Windows.Fleet;
+using Game.UI.Windows.Rating;
 using Tolv.Common.Capacity;
 using Tolv.Localization.Localized;
 using Tolv.Purchased.Condition;
@@ -90,14 +91,7 @@ public sealed class FleetWindowsLayout
         built.CarWindow.CarSaleWindow = built.CarSaleWindow;
         built.FleetWindow = BuildFleet(fleetHolder, built.CarWindow, built.CarShopWindow, built.CarServicesWindow);
         var rate = GameConfigs.Current.RateGame;
-        built.RateGameWindow = BuildRate(root, rate);
-        built.RateGameObserver = root.GameObject.AddComponent(new RateGameObserver
-        {
-            RateGameWindow = built.RateGameWindow,
-            CarWashesDatas = rate.WashingBoxes.Select(box => new CarWashData(box.CarWashId, box.WashingBoxId)).ToArray(),
-            DifferenceBetweenQuery = rate.SecondsBetweenQueries,
-            FirstQueryDelay = rate.FirstQueryDelay,
-        });
+        (built.RateGameWindow, built.RateGameObserver) = RateGameLayout.Build(root, rate);
         root.GameObject.AddComponent(new WindowOpener
         {
             Windows =
@@ -617,41 +611,6 @@ public sealed class FleetWindowsLayout
         active.GameObject.SetActive(false);
         rect.GameObject.SetActive(false);
         return rect.GameObject.AddComponent(new T { Icon = icon, NameDisplay = name, PriceDisplay = price, TargetDisplay = target, OpenSwitch = open });
-    }
-
-    private static RateGameWindow BuildRate(RectTransform root, RateGameConfig rate)
-    {
-        var (window, panel, head, close) = TitledFrame(root, "RateGameWindow", 900, 1020);
-        head.SetValue("rate.title");
-        for (var i = 0; i < 5; i++)
-            Ui.Image(Ui.TopLeft($"Star{i}", panel, 125 + i * 130, 186, 120, 120), FleetIcons.Star, Color.White);
-        var textRect = Ui.TopLeft("Text", panel, 60, 330, 780, 190);
-        var text = Ui.Label(textRect, "", 40, TextColor, TextAnchor.MiddleCenter);
-        text.Wrap = true;
-        text.BestFit = true;
-        text.MinFontSize = 26;
-        Localize(text, "rate.text");
-        var gemsRow = Row(panel, "Gems", 60, 548, 370, Icons.Gem, "rate.gems", out var gems);
-        var bonusRow = Row(panel, "Bonus", 470, 548, 370, Icons.Clock, "rate.bonus", out var bonus);
-        _ = gemsRow;
-        _ = bonusRow;
-        var rateRect = Ui.TopLeft("RateButton", panel, 150, 710, 600, 150).WithId("rateButton");
-        var (rateButton, _) = ButtonBase(rateRect, Green);
-        var rateText = Ui.Rect("Text", rateRect, Vector2.Zero, Vector2.One, new Vector2(0.5f), Vector2.Zero, new Vector2(-40, 0));
-        Localize(Ui.Label(rateText, "", 56, Color.White, TextAnchor.MiddleCenter, bold: true), "rate.button");
-        var laterRect = Ui.TopLeft("Later", panel, 250, 880, 400, 90).WithId("later");
-        var laterLabel = Ui.Label(laterRect, "", 38, MutedText, TextAnchor.MiddleCenter, bold: true);
-        laterLabel.RaycastTarget = true;
-        Localize(laterLabel, "rate.later");
-        var later = laterRect.GameObject.AddComponent(new Button { TargetGraphic = laterLabel });
-        var result = window.GameObject.AddComponent(new RateGameWindow
-        {
-            RateGameButton = rateButton, GemsDisplay = gems, BonusMoneyDisplay = bonus, GemsCount = rate.GemsCount,
-            BonusMoneySecondsCount = rate.BonusMoneySeconds, Url = rate.Url, CloseButtons = [close, later],
-        });
-        Animate(window, panel);
-        window.GameObject.SetActive(false);
-        return result;
     }
 
     /// <summary>A window frame whose title shrinks to stay on one line.</summary>

@@ -1,3 +1,4 @@
+using Game.UI.Windows.Tutorial;
 using Engine;
 using Engine.Hosting;
 using Engine.UI;

@@ -1,3 +1,4 @@
+using Game.UI.Windows.Tutorial;
 using System.Text.RegularExpressions;
 using Engine;
 using Engine.Hosting;

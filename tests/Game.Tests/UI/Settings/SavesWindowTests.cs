@@ -1,3 +1,4 @@
+using Game.UI.Windows.WelcomeBack;
 using Engine;
 using Engine.Hosting;
 using Game.Core;

@@ -1,3 +1,5 @@
+using Game.UI.Windows.Tutorial;
+using Game.UI.Windows.WelcomeBack;
 using Engine;
 using Engine.Hosting;
 using Engine.UI;

@@ -1,0 +1,59 @@
+using System.Numerics;
+using Engine;
+using Engine.UI;
+
+namespace Game.UI.Kit;
+
+/// <summary>The layout groups the windows are built from: columns of rows, rows of a flexible name and fixed controls.</summary>
+internal static class Flow
+{
+    /// <summary>Children stacked from the top, each as wide as the column less its padding and as tall as it asks.</summary>
+    public static VerticalLayoutGroup Column(RectTransform rect, RectOffset padding, float spacing) =>
+        rect.GameObject.AddComponent(new VerticalLayoutGroup
+        {
+            Padding = padding,
+            Spacing = spacing,
+            ChildAlignment = TextAnchor.UpperCenter,
+            ChildControlWidth = true,
+            ChildControlHeight = true,
+            ChildForceExpandWidth = true,
+            ChildForceExpandHeight = false,
+        });
+
+    /// <summary>Children side by side from the left, each as wide as it asks, keeping its own height, centred.</summary>
+    public static HorizontalLayoutGroup Row(RectTransform rect, RectOffset padding, float spacing, TextAnchor alignment = TextAnchor.MiddleLeft) =>
+        rect.GameObject.AddComponent(new HorizontalLayoutGroup
+        {
+            Padding = padding,
+            Spacing = spacing,
+            ChildAlignment = alignment,
+            ChildControlWidth = true,
+            ChildControlHeight = false,
+            ChildForceExpandWidth = false,
+            ChildForceExpandHeight = false,
+        });
+
+    /// <summary>A child of a column or a row of the given size.</summary>
+    public static RectTransform Item(string name, Transform parent, float width, float height)
+    {
+        var rect = Ui.Rect(name, parent, new Vector2(0, 1), new Vector2(0, 1), new Vector2(0, 1), Vector2.Zero, new Vector2(width, height));
+        rect.GameObject.AddComponent(new LayoutElement { PreferredWidth = width, PreferredHeight = height, MinHeight = height, FlexibleWidth = 0, FlexibleHeight = 0 });
+        return rect;
+    }
+
+    /// <summary>A child of a row that takes the width the others leave, at the given height.</summary>
+    public static RectTransform Flexible(string name, Transform parent, float height)
+    {
+        var rect = Ui.Rect(name, parent, new Vector2(0, 1), new Vector2(0, 1), new Vector2(0, 1), Vector2.Zero, new Vector2(0, height));
+        rect.GameObject.AddComponent(new LayoutElement { MinWidth = 0, PreferredWidth = 0, FlexibleWidth = 1, PreferredHeight = height });
+        return rect;
+    }
+
+    /// <summary>The part of a window's panel under its title band.</summary>
+    public static RectTransform Body(RectTransform panel)
+    {
+        var body = Ui.Fill("Body", panel);
+        body.OffsetMax = new Vector2(0, -WindowFrame.BandHeight);
+        return body;
+    }
+}
