@@ -4,6 +4,7 @@ using Engine.Hosting;
 using Engine.UI;
 using Game.Scenes;
 using Game.Tests.Support;
+using Game.UI.Kit;
 using Game.UI.Settings;
 using Microsoft.Extensions.Time.Testing;
 using Tolv.Settings;
@@ -51,8 +52,8 @@ public sealed class InterfaceSizeTests : IDisposable
     private static List<RectTransform> SideButtons()
     {
         var parts = GameObject.FindAll<Button>()
-            .Where(button => button.Transform.Find("Caption") is not null)
-            .SelectMany(button => new[] { (RectTransform)button.Transform, (RectTransform)button.Transform.Find("Caption")! })
+            .Where(button => UiId.Find(button, SideColumn.CaptionId) is not null)
+            .SelectMany(button => new[] { (RectTransform)button.Transform, UiId.Find(button, SideColumn.CaptionId)!.RectTransform! })
             .ToList();
         parts.Add((RectTransform)Parts.Get<SettingsWindows>().GearButton.Transform);
         var pills = Parts.Get<GameSceneObjects>().MoneyLabel.Transform.Parent!.Parent!;
