@@ -9,6 +9,7 @@ namespace Engine.Raylib;
 internal sealed unsafe class GpuVertexBuffer : IDisposable
 {
     private const int GlFloat = 0x1406;
+    private const int GlByte = 0x1400;
     private const int GlUnsignedByte = 0x1401;
     // The attribute locations raylib binds its shaders' standard names to.
     private const uint PositionLocation = 0, TexCoordLocation = 1, NormalLocation = 2, ColorLocation = 3;
@@ -62,11 +63,11 @@ internal sealed unsafe class GpuVertexBuffer : IDisposable
         Rlgl.EnableVertexBuffer(_vbo);
         Rlgl.SetVertexAttribute(PositionLocation, 3, GlFloat, false, BatchVertex.Stride, BatchVertex.PositionOffset);
         Rlgl.EnableVertexAttribute(PositionLocation);
-        Rlgl.SetVertexAttribute(NormalLocation, 3, GlFloat, false, BatchVertex.Stride, BatchVertex.NormalOffset);
+        Rlgl.SetVertexAttribute(NormalLocation, 3, GlByte, true, BatchVertex.Stride, BatchVertex.NormalOffset);
         Rlgl.EnableVertexAttribute(NormalLocation);
         Rlgl.SetVertexAttribute(ColorLocation, 4, GlUnsignedByte, true, BatchVertex.Stride, BatchVertex.ColorOffset);
         Rlgl.EnableVertexAttribute(ColorLocation);
-        Rlgl.SetVertexAttribute(TexCoordLocation, 1, GlFloat, false, BatchVertex.Stride, BatchVertex.LitOffset);
+        Rlgl.SetVertexAttribute(TexCoordLocation, 1, GlUnsignedByte, true, BatchVertex.Stride, BatchVertex.LitOffset);
         Rlgl.EnableVertexAttribute(TexCoordLocation);
     }
 

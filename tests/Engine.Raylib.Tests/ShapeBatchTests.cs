@@ -66,6 +66,21 @@ public class ShapeBatchTests
         Assert.Equal(-Vector3.UnitZ, Round(batch.Visible[0].Normal));
     }
 
+    [Fact]
+    public void AVertexIsLaidOutAsTheShaderAttributesReadIt()
+    {
+        Assert.Equal(BatchVertex.Stride, System.Runtime.CompilerServices.Unsafe.SizeOf<BatchVertex>());
+        Assert.Equal(BatchVertex.PositionOffset, (int)System.Runtime.InteropServices.Marshal.OffsetOf<BatchVertex>(nameof(BatchVertex.Position)));
+        Assert.Equal(BatchVertex.NormalOffset, (int)System.Runtime.InteropServices.Marshal.OffsetOf<BatchVertex>(nameof(BatchVertex.NX)));
+        Assert.Equal(BatchVertex.LitOffset, (int)System.Runtime.InteropServices.Marshal.OffsetOf<BatchVertex>(nameof(BatchVertex.LitByte)));
+        Assert.Equal(BatchVertex.ColorOffset, (int)System.Runtime.InteropServices.Marshal.OffsetOf<BatchVertex>(nameof(BatchVertex.R)));
+        // A slanted normal keeps its direction in its bytes, to well within what the light shows.
+        var target = new BatchVertex[Sphere.VertexCount];
+        BatchVertex.Write(target, Sphere, Matrix4x4.CreateScale(1f, 3f, 0.5f), Color.White, true);
+        Assert.All(target, v => Assert.InRange(v.Normal.Length(), 0.99f, 1.01f));
+        Assert.All(target, v => Assert.Equal(1f, v.Lit));
+    }
+
     private static Vector3 Round(Vector3 v) => new(MathF.Round(v.X, 4) + 0f, MathF.Round(v.Y, 4) + 0f, MathF.Round(v.Z, 4) + 0f);
 
     [Fact]

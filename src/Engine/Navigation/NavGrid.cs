@@ -30,10 +30,14 @@ public sealed class NavGrid
     private int _heapCount;
     private int _search;
     // Cells of a search, from where it ended back to its start, by start and target cell; and whether it got there.
-    private readonly Dictionary<long, (int[] Cells, bool Found)> _found = new();
+    // The cells of all kept searches lie end to end in one buffer made up front, so keeping one allocates nothing.
+    private readonly Dictionary<long, (int Start, int Length, bool Found)> _found = new(KeptSearches);
+    private readonly int[] _keptCells;
+    private int _keptEnd;
 
-    /// <summary>Searches kept for repeats; past this many the oldest go all at once.</summary>
+    /// <summary>Searches kept for repeats, and cells kept for them; past either, all go at once and are found again.</summary>
     public const int KeptSearches = 2048;
+    public const int KeptCells = 1 << 18;
 
     /// <param name="origin">The grid's minimum corner (x, z); its y is the ground height.</param>
     /// <param name="width">Extent along x in world units.</param>
@@ -56,6 +60,8 @@ public sealed class NavGrid
         _closed = new int[n];
         _heapPos = new int[n];
         _heap = new int[n];
+        // Room for the cells of a street's walks; a small ground needs less.
+        _keptCells = new int[Math.Min(KeptCells, 8 * n)];
     }
 
     public Vector3 Origin { get; }
@@ -67,9 +73,15 @@ public sealed class NavGrid
     /// <summary>How far (in cells) a start or destination off the walkable ground is moved onto it.</summary>
     public int SnapRadius { get; set; } = 24;
 
-    public void Clear()
+    private void Forget()
     {
         _found.Clear();
+        _keptEnd = 0;
+    }
+
+    public void Clear()
+    {
+        Forget();
         Array.Clear(_blocked);
         Array.Clear(_solid);
         _padding = 0f;
@@ -82,7 +94,7 @@ public sealed class NavGrid
     public void BlockBox(Vector3 min, Vector3 max, float padding = 0f)
     {
         padding = MathF.Max(0f, padding);
-        _found.Clear();
+        Forget();
         _padding = MathF.Max(_padding, padding);
         Mark(_blocked, min, max, padding);
         Mark(_solid, min, max, 0f);
@@ -112,7 +124,7 @@ public sealed class NavGrid
 
     public void SetBlocked(int x, int z, bool blocked)
     {
-        _found.Clear();
+        Forget();
         _blocked[z * Columns + x] = blocked;
         _solid[z * Columns + x] = blocked;
     }
@@ -172,7 +184,7 @@ public sealed class NavGrid
         if (_found.TryGetValue(key, out var kept))
         {
             _cells.Clear();
-            _cells.AddRange(kept.Cells);
+            for (var i = kept.Start; i < kept.Start + kept.Length; i++) _cells.Add(_keptCells[i]);
             found = kept.Found;
         }
         else
@@ -181,8 +193,13 @@ public sealed class NavGrid
             _cells.Clear();
             for (var c = reached; c != start; c = _parent[c]) _cells.Add(c);
             _cells.Add(start);
-            if (_found.Count >= KeptSearches) _found.Clear();
-            _found[key] = (_cells.ToArray(), found);
+            if (_found.Count >= KeptSearches || _keptEnd + _cells.Count > _keptCells.Length) Forget();
+            if (_cells.Count <= _keptCells.Length)
+            {
+                _cells.CopyTo(_keptCells, _keptEnd);
+                _found[key] = (_keptEnd, _cells.Count, found);
+                _keptEnd += _cells.Count;
+            }
         }
         var end = _cells[0];
         var status = found ? NavPathStatus.Complete : NavPathStatus.Partial;

@@ -62,6 +62,18 @@ public sealed class AnimatorPose
             : MathUtil.Euler(degrees);
     }
 
+    /// <summary>
+    /// Swings one part forward and the other back by the same angle about their local X (a pair of legs or arms):
+    /// the same as two <see cref="AddRotation"/> calls of opposite angles, with one sine and cosine for both.
+    /// </summary>
+    public void AddSwing(Transform? forward, Transform? back, float degrees, float weight)
+    {
+        if (weight <= 0f) return;
+        var (s, c) = MathF.SinCos(degrees * weight * MathUtil.Deg2Rad * 0.5f);
+        if (forward is not null && IndexOf(forward) is var f and >= 0) _rotation[f] *= new Quaternion(s, 0f * s, 0f * s, c);
+        if (back is not null && IndexOf(back) is var b and >= 0) _rotation[b] *= new Quaternion(-s, 0f * -s, 0f * -s, c);
+    }
+
     public void AddPosition(Transform part, Vector3 offset, float weight)
     {
         if (weight <= 0f) return;

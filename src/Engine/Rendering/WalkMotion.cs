@@ -34,9 +34,8 @@ public sealed class WalkMotion : AnimatorMotion
         var phase = time * Frequency * MathF.Tau;
         var swing = MathF.Sin(phase);
         if (Body is not null) pose.AddPosition(Body, new Vector3(0f, MathF.Abs(swing) * BobHeight, 0f), weight);
-        if (LeftLeg is not null) pose.AddRotation(LeftLeg, new Vector3(swing * LegSwing, 0f, 0f), weight);
-        if (RightLeg is not null) pose.AddRotation(RightLeg, new Vector3(-swing * LegSwing, 0f, 0f), weight);
-        if (LeftArm is not null) pose.AddRotation(LeftArm, new Vector3(-swing * ArmSwing, 0f, 0f), weight);
-        if (RightArm is not null) pose.AddRotation(RightArm, new Vector3(swing * ArmSwing, 0f, 0f), weight);
+        // Each pair swings in opposition, so one angle serves both of its parts.
+        pose.AddSwing(LeftLeg, RightLeg, swing * LegSwing, weight);
+        pose.AddSwing(RightArm, LeftArm, swing * ArmSwing, weight);
     }
 }

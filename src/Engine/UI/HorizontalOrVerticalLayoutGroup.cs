@@ -63,7 +63,8 @@ public abstract class HorizontalOrVerticalLayoutGroup : LayoutGroup
             {
                 var child = RectChildren[i];
                 GetChildSizes(child, axis, control, expand, out var min, out var preferred, out var flexible);
-                var required = Math.Clamp(inner, min, flexible > 0 ? size : MathF.Max(min, preferred));
+                // A child whose least size is more than the group has keeps its least size, rather than throw.
+                var required = MathF.Max(min, MathF.Min(inner, flexible > 0 ? size : MathF.Max(min, preferred)));
                 var start = GetStartOffset(axis, required);
                 if (control) SetChildAlongAxis(child, axis, start, required);
                 else

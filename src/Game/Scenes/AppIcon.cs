@@ -1,5 +1,6 @@
 using Engine;
 using Engine.UI;
+using Paint = Game.UI.Kit.IconPalette.App;
 
 namespace Game.Scenes;
 
@@ -15,39 +16,30 @@ public static class AppIcon
 
     private static SpriteDefinition Build()
     {
-        var sky = Color.FromBytes(52, 166, 228);
-        var deep = Color.FromBytes(30, 118, 196);
-        var body = Color.FromBytes(236, 72, 64);
-        var shade = Color.FromBytes(196, 48, 48);
-        var glass = Color.FromBytes(204, 236, 255);
-        var tyre = Color.FromBytes(36, 42, 58);
-        var hub = Color.FromBytes(206, 212, 222);
-        var foam = Color.FromBytes(255, 255, 255);
-        var rim = Color.FromBytes(170, 220, 250);
         return new SpriteDefinition(Name, SpriteShape.Composite)
         {
             Parts =
             [
-                new SpritePart(SpriteShape.RoundedRectangle, new Rect(0.03f, 0.03f, 0.94f, 0.94f), deep, CornerRadius: 0.22f),
-                new SpritePart(SpriteShape.RoundedRectangle, new Rect(0.03f, 0.03f, 0.94f, 0.86f), sky, CornerRadius: 0.22f),
+                new SpritePart(SpriteShape.RoundedRectangle, new Rect(0.03f, 0.03f, 0.94f, 0.94f), Paint.Deep, CornerRadius: 0.22f),
+                new SpritePart(SpriteShape.RoundedRectangle, new Rect(0.03f, 0.03f, 0.94f, 0.86f), Paint.Sky, CornerRadius: 0.22f),
                 // The car: body, cabin, windows, wheels.
-                new SpritePart(SpriteShape.RoundedRectangle, new Rect(0.12f, 0.52f, 0.76f, 0.2f), shade, CornerRadius: 0.4f),
-                new SpritePart(SpriteShape.RoundedRectangle, new Rect(0.12f, 0.5f, 0.76f, 0.17f), body, CornerRadius: 0.4f),
-                new SpritePart(SpriteShape.RoundedRectangle, new Rect(0.27f, 0.35f, 0.44f, 0.22f), body, CornerRadius: 0.32f),
-                new SpritePart(SpriteShape.RoundedRectangle, new Rect(0.32f, 0.39f, 0.16f, 0.11f), glass, CornerRadius: 0.25f),
-                new SpritePart(SpriteShape.RoundedRectangle, new Rect(0.51f, 0.39f, 0.15f, 0.11f), glass, CornerRadius: 0.25f),
-                new SpritePart(SpriteShape.Circle, new Rect(0.2f, 0.62f, 0.18f, 0.18f), tyre),
-                new SpritePart(SpriteShape.Circle, new Rect(0.62f, 0.62f, 0.18f, 0.18f), tyre),
-                new SpritePart(SpriteShape.Circle, new Rect(0.25f, 0.67f, 0.08f, 0.08f), hub),
-                new SpritePart(SpriteShape.Circle, new Rect(0.67f, 0.67f, 0.08f, 0.08f), hub),
+                new SpritePart(SpriteShape.RoundedRectangle, new Rect(0.12f, 0.52f, 0.76f, 0.2f), Paint.Shade, CornerRadius: 0.4f),
+                new SpritePart(SpriteShape.RoundedRectangle, new Rect(0.12f, 0.5f, 0.76f, 0.17f), Paint.Body, CornerRadius: 0.4f),
+                new SpritePart(SpriteShape.RoundedRectangle, new Rect(0.27f, 0.35f, 0.44f, 0.22f), Paint.Body, CornerRadius: 0.32f),
+                new SpritePart(SpriteShape.RoundedRectangle, new Rect(0.32f, 0.39f, 0.16f, 0.11f), Paint.Glass, CornerRadius: 0.25f),
+                new SpritePart(SpriteShape.RoundedRectangle, new Rect(0.51f, 0.39f, 0.15f, 0.11f), Paint.Glass, CornerRadius: 0.25f),
+                new SpritePart(SpriteShape.Circle, new Rect(0.2f, 0.62f, 0.18f, 0.18f), Paint.Tyre),
+                new SpritePart(SpriteShape.Circle, new Rect(0.62f, 0.62f, 0.18f, 0.18f), Paint.Tyre),
+                new SpritePart(SpriteShape.Circle, new Rect(0.25f, 0.67f, 0.08f, 0.08f), Paint.Hub),
+                new SpritePart(SpriteShape.Circle, new Rect(0.67f, 0.67f, 0.08f, 0.08f), Paint.Hub),
                 // Foam piled on the roof, and bubbles rising off it.
-                new SpritePart(SpriteShape.Circle, new Rect(0.2f, 0.27f, 0.17f, 0.17f), foam),
-                new SpritePart(SpriteShape.Circle, new Rect(0.31f, 0.18f, 0.22f, 0.22f), foam),
-                new SpritePart(SpriteShape.Circle, new Rect(0.48f, 0.22f, 0.19f, 0.19f), foam),
-                new SpritePart(SpriteShape.Circle, new Rect(0.62f, 0.3f, 0.14f, 0.14f), foam),
-                new SpritePart(SpriteShape.Ring, new Rect(0.7f, 0.12f, 0.12f, 0.12f), foam, Thickness: 0.3f),
-                new SpritePart(SpriteShape.Ring, new Rect(0.16f, 0.12f, 0.08f, 0.08f), foam, Thickness: 0.35f),
-                new SpritePart(SpriteShape.Circle, new Rect(0.36f, 0.22f, 0.06f, 0.06f), rim),
+                new SpritePart(SpriteShape.Circle, new Rect(0.2f, 0.27f, 0.17f, 0.17f), Paint.Foam),
+                new SpritePart(SpriteShape.Circle, new Rect(0.31f, 0.18f, 0.22f, 0.22f), Paint.Foam),
+                new SpritePart(SpriteShape.Circle, new Rect(0.48f, 0.22f, 0.19f, 0.19f), Paint.Foam),
+                new SpritePart(SpriteShape.Circle, new Rect(0.62f, 0.3f, 0.14f, 0.14f), Paint.Foam),
+                new SpritePart(SpriteShape.Ring, new Rect(0.7f, 0.12f, 0.12f, 0.12f), Paint.Foam, Thickness: 0.3f),
+                new SpritePart(SpriteShape.Ring, new Rect(0.16f, 0.12f, 0.08f, 0.08f), Paint.Foam, Thickness: 0.35f),
+                new SpritePart(SpriteShape.Circle, new Rect(0.36f, 0.22f, 0.06f, 0.06f), Paint.Rim),
             ],
         };
     }

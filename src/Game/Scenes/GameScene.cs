@@ -56,14 +56,14 @@ public sealed class GameScene : ISceneBuilder
 
         var lightGo = new GameObject("Sun");
         lightGo.Transform.Rotation = MathUtil.LookRotation(new Vector3(-0.45f, -1f, -0.3f), Vector3.UnitY);
-        lightGo.AddComponent(new DirectionalLight { Intensity = 1.05f, Ambient = new Color(0.5f, 0.53f, 0.6f) });
+        lightGo.AddComponent(new DirectionalLight { Intensity = 1.05f, Ambient = Palette.SunAmbient });
 
         var worldRoot = new GameObject("World").Transform;
         var carsRoot = new GameObject("Cars", worldRoot).Transform;
         var carCreator = carsRoot.GameObject.AddComponent(new CarCreator { Cars = CarModels.CreateTemplates(), ParentCars = carsRoot, PreloadPerModel = CarModels.PreloadPerModel });
 
         var cameraGo = new GameObject("Camera");
-        var camera = cameraGo.AddComponent(new Camera { OrthographicSize = 18f, BackgroundColor = Color.FromBytes(150, 200, 235), FarClipPlane = 400f });
+        var camera = cameraGo.AddComponent(new Camera { OrthographicSize = 18f, BackgroundColor = Palette.Sky, FarClipPlane = 400f });
         cameraGo.Transform.Position = CameraOffset;
         cameraGo.Transform.LookAt(Vector3.Zero);
         var billboard = MathUtil.LookRotation(-cameraGo.Transform.Forward, cameraGo.Transform.Up);
@@ -122,7 +122,7 @@ public sealed class GameScene : ISceneBuilder
         foreach (var particle in layout.MoneyParticles)
         {
             var rect = Ui.Rect("MoneyPopup", popups, Vector2.Zero, Vector2.Zero, new Vector2(0.5f), Vector2.Zero, new Vector2(260, 70));
-            var label = Ui.Label(rect, "", 46, Color.FromBytes(255, 222, 70), TextAnchor.MiddleCenter, bold: true);
+            var label = Ui.Label(rect, "", 46, UiTheme.MoneyPopup, TextAnchor.MiddleCenter, bold: true);
             label.RaycastTarget = false;
             var anchor = rect.GameObject.AddComponent(new WorldAnchor { Target = particle.Transform });
             anchor.SetCamera(camera);

@@ -1,5 +1,6 @@
 using Engine;
 using Engine.UI;
+using Paint = Game.UI.Kit.IconPalette.TopBar;
 
 namespace Game.Scenes;
 
@@ -15,44 +16,39 @@ internal static class Icons
     {
         if (SpriteAtlas.Contains(Energy))
             return;
-        var yellow = Color.FromBytes(255, 222, 60);
         SpriteAtlas.Register(new SpriteDefinition(Energy, SpriteShape.Composite)
         {
             Parts =
             [
-                new SpritePart(SpriteShape.Triangle, new Rect(0.38f, 0.0f, 0.44f, 0.56f), yellow, Rotation: 15f),
-                new SpritePart(SpriteShape.Triangle, new Rect(0.18f, 0.44f, 0.44f, 0.56f), yellow, Rotation: 195f),
+                new SpritePart(SpriteShape.Triangle, new Rect(0.38f, 0.0f, 0.44f, 0.56f), Paint.Energy, Rotation: 15f),
+                new SpritePart(SpriteShape.Triangle, new Rect(0.18f, 0.44f, 0.44f, 0.56f), Paint.Energy, Rotation: 195f),
             ],
         });
-        var blue = Color.FromBytes(80, 170, 255);
         SpriteAtlas.Register(new SpriteDefinition(Water, SpriteShape.Composite)
         {
             Parts =
             [
-                new SpritePart(SpriteShape.Triangle, new Rect(0.24f, 0.02f, 0.52f, 0.56f), blue),
-                new SpritePart(SpriteShape.Circle, new Rect(0.16f, 0.32f, 0.68f, 0.66f), blue),
-                new SpritePart(SpriteShape.Circle, new Rect(0.3f, 0.56f, 0.16f, 0.16f), Color.FromBytes(220, 240, 255)),
+                new SpritePart(SpriteShape.Triangle, new Rect(0.24f, 0.02f, 0.52f, 0.56f), Paint.Water),
+                new SpritePart(SpriteShape.Circle, new Rect(0.16f, 0.32f, 0.68f, 0.66f), Paint.Water),
+                new SpritePart(SpriteShape.Circle, new Rect(0.3f, 0.56f, 0.16f, 0.16f), Paint.WaterShine),
             ],
         });
-        var face = Color.FromBytes(245, 245, 252);
-        var hands = Color.FromBytes(30, 50, 80);
         SpriteAtlas.Register(new SpriteDefinition(Clock, SpriteShape.Composite)
         {
             Parts =
             [
-                new SpritePart(SpriteShape.Circle, new Rect(0.04f, 0.04f, 0.92f, 0.92f), face),
-                new SpritePart(SpriteShape.Ring, new Rect(0.04f, 0.04f, 0.92f, 0.92f), Color.FromBytes(255, 196, 60), Thickness: 0.16f),
-                new SpritePart(SpriteShape.Rectangle, new Rect(0.46f, 0.2f, 0.08f, 0.32f), hands),
-                new SpritePart(SpriteShape.Rectangle, new Rect(0.46f, 0.46f, 0.26f, 0.08f), hands),
+                new SpritePart(SpriteShape.Circle, new Rect(0.04f, 0.04f, 0.92f, 0.92f), Paint.ClockFace),
+                new SpritePart(SpriteShape.Ring, new Rect(0.04f, 0.04f, 0.92f, 0.92f), Paint.ClockRim, Thickness: 0.16f),
+                new SpritePart(SpriteShape.Rectangle, new Rect(0.46f, 0.2f, 0.08f, 0.32f), Paint.ClockHands),
+                new SpritePart(SpriteShape.Rectangle, new Rect(0.46f, 0.46f, 0.26f, 0.08f), Paint.ClockHands),
             ],
         });
-        var cyan = Color.FromBytes(90, 220, 255);
         SpriteAtlas.Register(new SpriteDefinition(Gem, SpriteShape.Composite)
         {
             Parts =
             [
-                new SpritePart(SpriteShape.Diamond, new Rect(0.06f, 0.06f, 0.88f, 0.88f), cyan),
-                new SpritePart(SpriteShape.Diamond, new Rect(0.28f, 0.2f, 0.3f, 0.3f), Color.FromBytes(220, 250, 255)),
+                new SpritePart(SpriteShape.Diamond, new Rect(0.06f, 0.06f, 0.88f, 0.88f), Paint.Gem),
+                new SpritePart(SpriteShape.Diamond, new Rect(0.28f, 0.2f, 0.3f, 0.3f), Paint.GemShine),
             ],
         });
     }

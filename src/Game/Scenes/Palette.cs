@@ -5,6 +5,10 @@ namespace Game.Scenes;
 /// <summary>The flat colours of the town.</summary>
 internal static class Palette
 {
+    /// <summary>The sky behind the town and the light the sun leaves in its shadows.</summary>
+    public static readonly Color Sky = Color.FromBytes(150, 200, 235);
+    public static readonly Color SunAmbient = new(0.5f, 0.53f, 0.6f);
+
     public static readonly Color Grass = Color.FromBytes(134, 190, 110);
     public static readonly Color GrassDark = Color.FromBytes(112, 168, 96);
     public static readonly Color Road = Color.FromBytes(78, 84, 96);
@@ -76,5 +80,39 @@ internal static class Palette
         Color.FromBytes(90, 110, 140),
         Color.FromBytes(150, 90, 70),
         Color.FromBytes(96, 140, 120),
+    ];
+
+    /// <summary>The people of the street: skins, shirts, trousers and hair their looks are picked from.</summary>
+    public static readonly Color[] VisitorSkins =
+    [
+        Color.FromBytes(250, 214, 180),
+        Color.FromBytes(224, 172, 130),
+        Color.FromBytes(176, 120, 84),
+        Color.FromBytes(120, 80, 56),
+    ];
+
+    public static readonly Color[] VisitorShirts =
+    [
+        Color.FromBytes(230, 80, 80),
+        Color.FromBytes(70, 130, 230),
+        Color.FromBytes(250, 196, 60),
+        Color.FromBytes(90, 190, 130),
+        Color.FromBytes(170, 110, 220),
+        Color.FromBytes(245, 245, 245),
+    ];
+
+    public static readonly Color[] VisitorTrousers =
+    [
+        Color.FromBytes(50, 64, 100),
+        Color.FromBytes(60, 60, 66),
+        Color.FromBytes(150, 120, 90),
+    ];
+
+    public static readonly Color[] VisitorHair =
+    [
+        Color.FromBytes(40, 30, 24),
+        Color.FromBytes(120, 74, 40),
+        Color.FromBytes(230, 196, 110),
+        Color.FromBytes(180, 180, 184),
     ];
 }

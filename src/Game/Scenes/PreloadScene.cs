@@ -5,10 +5,8 @@ using Game.UI.Windows.Saves;
 using Game.Core;
 using Game.Data;
 using Game.Core.Saving;
-using Game.UI.Kit;
 using Preloading;
 using Preloading.UI;
-using Tolv.Ads;
 using Tolv.AudioSource;
 using Tolv.Common;
 using Tolv.Localization;
@@ -17,17 +15,21 @@ using Tolv.Saving;
 using Tolv.Settings;
 using Tolv.Time.Timer;
 using Tolv.UI.Windows.Animations;
+using Game.UI.Ads;
+using Game.UI.Kit;
 
 namespace Game.Scenes;
 
 /// <summary>The first scene: the objects that live as long as the game runs, and the preload screen.</summary>
 public sealed class PreloadScene : ISceneBuilder
 {
-    public static readonly Color Foam = Color.FromBytes(36, 150, 220);
-    public static readonly Color FoamDeep = Color.FromBytes(22, 104, 178);
-
     public const string TaglineKey = "preload.tagline";
     public const string LoadingKey = "preload.loading";
+
+    /// <summary>The loading screen's labels: the game's name, the tagline and the loading text.</summary>
+    public const string TitleId = "splash.title";
+    public const string TaglineId = "splash.tagline";
+    public const string LoadingId = "splash.loading";
 
     public string Name => "Preload";
 
@@ -63,7 +65,7 @@ public sealed class PreloadScene : ISceneBuilder
             ? app.AddComponent(new SaveLoad { GameInfo = gameInfo, ChoiceWindow = choice, CloudFolder = CloudFolder })
             : app.AddComponent(new SaveLoad { GameInfo = gameInfo, ChoiceWindow = choice, CloudFolder = CloudFolder, Files = new FileSaveLoad(Application.PersistentDataPath, FileScheduler) });
         app.AddComponent(new SavingGame { GameInfo = gameInfo, SaveLoad = saveLoad });
-        AdsSetup.Build();
+        AdsLayout.Build();
 
         var window = BuildWindow();
         new GameObject("Preload").AddComponent(new Preload { PreloadWindow = window, GameInfo = gameInfo });
@@ -81,36 +83,24 @@ public sealed class PreloadScene : ISceneBuilder
         block.GameObject.SetActive(false);
 
         var splash = Ui.Fill("Splash", windowRect);
-        Ui.Image(splash, null, Foam, raycast: true);
-        var glow = Ui.Centered("Glow", splash, 0, 260, 1500, 1500);
-        Ui.Image(glow, SpriteAtlas.Circle, Color.FromBytes(70, 176, 236));
-        (float X, float Y, float Size)[] bubbles = [(-330, 520, 120), (300, 640, 80), (380, 330, 150), (-260, 120, 70), (200, -380, 110), (-380, -560, 150), (330, -760, 70)];
-        foreach (var (x, y, size) in bubbles)
-        {
-            var bubble = Ui.Centered("Bubble", splash, x, y, size, size);
-            Ui.Image(bubble, SpriteAtlas.Ring, Color.FromBytes(235, 248, 255, 150));
-        }
-        var badge = Ui.Centered("Badge", splash, 0, 330, 360, 360);
-        Ui.Image(badge, SpriteAtlas.Circle, Color.FromBytes(250, 252, 255));
-        var drop = Ui.Centered("Badge.Drop", badge, 0, -20, 170, 170);
-        Ui.Image(drop, SpriteAtlas.Circle, Foam);
-        var tip = Ui.Centered("Badge.Tip", badge, 0, 62, 132, 130);
-        Ui.Image(tip, SpriteAtlas.Triangle, Foam);
-        var shine = Ui.Centered("Badge.Shine", badge, -38, -40, 40, 40);
-        Ui.Image(shine, SpriteAtlas.Circle, Color.FromBytes(250, 252, 255, 210));
-        var title = Ui.Centered("Title", splash, 0, 40, 1000, 170).WithId("splash.title");
-        Ui.Label(title, "Foam Street", 132, Color.White, TextAnchor.MiddleCenter, bold: true);
-        var subtitle = Ui.Centered("Subtitle", splash, 0, -90, 1000, 80).WithId("splash.tagline");
-        var tagline = Ui.Label(subtitle, "", 54, Color.FromBytes(214, 238, 255), TextAnchor.MiddleCenter);
+        Ui.Image(splash, null, UiTheme.Accent, raycast: true);
+        BuildBadge(splash);
+        // The name and the tagline under the badge, and the loading bar with its text at the foot.
+        var heading = Stack(HangingFromTop("Heading", splash, 125, 1000, 255), 5);
+        var title = Ui.TopLeft("Title", heading, 0, 0, 1000, 170).WithId(TitleId);
+        LabelFit.Shrinking(Ui.Label(title, "Foam Street", 132, UiTheme.OnAccent, TextAnchor.MiddleCenter, bold: true), 60);
+        var subtitle = Ui.TopLeft("Subtitle", heading, 0, 0, 1000, 80).WithId(TaglineId);
+        var tagline = LabelFit.Shrinking(Ui.Label(subtitle, "", 54, UiTheme.SplashMist, TextAnchor.MiddleCenter), 28);
         subtitle.GameObject.AddComponent(new LocalizedTmp { Key = TaglineKey, Tmp = tagline });
-        var loadingTrack = Ui.Centered("Loading", splash, 0, -620, 560, 36);
-        Ui.Image(loadingTrack, SpriteAtlas.Rounded, FoamDeep);
-        var loading = Ui.Centered("Loading.Text", splash, 0, -700, 800, 70).WithId("splash.loading");
-        var loadingLabel = Ui.Label(loading, "", 44, Color.FromBytes(214, 238, 255), TextAnchor.MiddleCenter);
+        var progress = Stack(HangingFromTop("Progress", splash, -602, 800, 133), 27);
+        var loadingTrack = Ui.TopLeft("Loading", progress, 0, 0, 560, 36);
+        Ui.Image(loadingTrack, SpriteAtlas.Rounded, UiTheme.AccentDeep);
+        var loading = Ui.TopLeft("Loading.Text", progress, 0, 0, 800, 70).WithId(LoadingId);
+        var loadingLabel = LabelFit.Shrinking(Ui.Label(loading, "", 44, UiTheme.SplashMist, TextAnchor.MiddleCenter), 24);
         loading.GameObject.AddComponent(new LocalizedTmp { Key = LoadingKey, Tmp = loadingLabel });
 
         var background = Ui.Fill("Background", windowRect);
-        var backgroundImage = Ui.Image(background, null, FoamDeep.WithAlpha(0f));
+        var backgroundImage = Ui.Image(background, null, UiTheme.AccentDeep.WithAlpha(0f));
 
         windowRect.GameObject.AddComponent(new EmergenceWindowAnimation { CanvasGroup = group, BlockPanel = block.GameObject });
         var window = windowRect.GameObject.AddComponent(new PreloadWindow { Background = backgroundImage, Parent = root });
@@ -121,6 +111,39 @@ public sealed class PreloadScene : ISceneBuilder
     private static Image BuildLoadingFill(RectTransform track)
     {
         var fill = Ui.Rect("Loading.Fill", track, Vector2.Zero, new Vector2(0, 1), new Vector2(0, 0.5f), new Vector2(6, 0), new Vector2(0, -12));
-        return Ui.Image(fill, SpriteAtlas.Rounded, Color.FromBytes(250, 252, 255));
+        return Ui.Image(fill, SpriteAtlas.Rounded, UiTheme.SplashPaper);
+    }
+
+    // A block whose top edge sits the given height above the screen's middle.
+    private static RectTransform HangingFromTop(string name, RectTransform parent, float top, float width, float height) =>
+        Ui.Rect(name, parent, new Vector2(0.5f), new Vector2(0.5f), new Vector2(0.5f, 1), new Vector2(0, top), new Vector2(width, height));
+
+    // A column that places its children one under another at the sizes they were made with.
+    private static RectTransform Stack(RectTransform rect, float spacing)
+    {
+        rect.GameObject.AddComponent(new VerticalLayoutGroup
+        {
+            Spacing = spacing,
+            ChildAlignment = TextAnchor.UpperCenter,
+            ChildControlWidth = false,
+            ChildControlHeight = false,
+            ChildForceExpandWidth = false,
+            ChildForceExpandHeight = false,
+        });
+        return rect;
+    }
+
+    // The game's badge, a drop of foam on a white disc, in a glow among bubbles.
+    private static void BuildBadge(RectTransform splash)
+    {
+        Ui.Image(Ui.Centered("Glow", splash, 0, 260, 1500, 1500), SpriteAtlas.Circle, UiTheme.SplashGlow);
+        (float X, float Y, float Size)[] bubbles = [(-330, 520, 120), (300, 640, 80), (380, 330, 150), (-260, 120, 70), (200, -380, 110), (-380, -560, 150), (330, -760, 70)];
+        foreach (var (x, y, size) in bubbles)
+            Ui.Image(Ui.Centered("Bubble", splash, x, y, size, size), SpriteAtlas.Ring, UiTheme.SplashBubble);
+        var badge = Ui.Centered("Badge", splash, 0, 330, 360, 360);
+        Ui.Image(badge, SpriteAtlas.Circle, UiTheme.SplashPaper);
+        Ui.Image(Ui.Centered("Badge.Drop", badge, 0, -20, 170, 170), SpriteAtlas.Circle, UiTheme.Accent);
+        Ui.Image(Ui.Centered("Badge.Tip", badge, 0, 62, 132, 130), SpriteAtlas.Triangle, UiTheme.Accent);
+        Ui.Image(Ui.Centered("Badge.Shine", badge, -38, -40, 40, 40), SpriteAtlas.Circle, UiTheme.SplashShine);
     }
 }

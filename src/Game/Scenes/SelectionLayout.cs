@@ -1,3 +1,4 @@
+using Game.UI.Windows.Opening;
 using System.Numerics;
 using Engine;
 using Engine.Physics;

@@ -17,39 +17,6 @@ internal static class VisitorModels
     /// <summary>Base walking speed of the agents; each visitor walks up to one unit faster or slower.</summary>
     public const float Speed = 2.4f;
 
-    private static readonly Color[] Skins =
-    [
-        Color.FromBytes(250, 214, 180),
-        Color.FromBytes(224, 172, 130),
-        Color.FromBytes(176, 120, 84),
-        Color.FromBytes(120, 80, 56),
-    ];
-
-    private static readonly Color[] Shirts =
-    [
-        Color.FromBytes(230, 80, 80),
-        Color.FromBytes(70, 130, 230),
-        Color.FromBytes(250, 196, 60),
-        Color.FromBytes(90, 190, 130),
-        Color.FromBytes(170, 110, 220),
-        Color.FromBytes(245, 245, 245),
-    ];
-
-    private static readonly Color[] Trousers =
-    [
-        Color.FromBytes(50, 64, 100),
-        Color.FromBytes(60, 60, 66),
-        Color.FromBytes(150, 120, 90),
-    ];
-
-    private static readonly Color[] Hair =
-    [
-        Color.FromBytes(40, 30, 24),
-        Color.FromBytes(120, 74, 40),
-        Color.FromBytes(230, 196, 110),
-        Color.FromBytes(180, 180, 184),
-    ];
-
     private readonly record struct Look(int Skin, int Shirt, int Trousers, int Hair, bool LongHair);
 
     private static readonly Look[] Looks =
@@ -83,10 +50,10 @@ internal static class VisitorModels
     {
         // Built inactive: the pool places the visitor before it wakes.
         var root = new GameObject(name, parent, active: false);
-        var skin = Skins[look.Skin];
-        var shirt = Shirts[look.Shirt];
-        var trousers = Trousers[look.Trousers];
-        var hair = Hair[look.Hair];
+        var skin = Palette.VisitorSkins[look.Skin];
+        var shirt = Palette.VisitorShirts[look.Shirt];
+        var trousers = Palette.VisitorTrousers[look.Trousers];
+        var hair = Palette.VisitorHair[look.Hair];
         var model = new ShapeModelBuilder(root.Transform);
 
         var shadow = model.Plane("Shadow", new Vector3(0.08f, 0.02f, -0.05f), new Vector2(0.7f, 0.6f), Palette.Shadow);

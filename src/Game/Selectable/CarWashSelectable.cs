@@ -1,3 +1,4 @@
+using Game.UI.Windows.Opening;
 using Game.CameraControl;
 using Game.Core.World.Washing;
 using Game.GameWorld.Washing;

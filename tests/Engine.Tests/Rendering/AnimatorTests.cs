@@ -94,6 +94,32 @@ public class AnimatorTests
         Assert.True(rig.Animator.IsPlaying);
     }
 
+    [Theory]
+    [InlineData(30f, 1f)]
+    [InlineData(-12.5f, 0.4f)]
+    [InlineData(30f, 0f)]
+    public void ASwingTurnsThePairAsTwoOppositeRotationsWould(float degrees, float weight)
+    {
+        using var host = new GameHost(new HeadlessBackend(), new HostOptions { RethrowErrors = true });
+        Transform[] parts = [];
+        host.LoadScene(new TestScene(_ => parts = Enumerable.Range(0, 4).Select(i => new GameObject($"part{i}").Transform).ToArray()));
+        foreach (var part in parts) part.LocalRotation = Quaternion.CreateFromYawPitchRoll(0.3f, 0.1f, 0f);
+        var swung = new AnimatorPose();
+        var turned = new AnimatorPose();
+        foreach (var part in parts[..2]) swung.AddPart(part);
+        foreach (var part in parts[2..]) turned.AddPart(part);
+        swung.Begin();
+        swung.AddSwing(parts[0], parts[1], degrees, weight);
+        swung.Commit();
+        turned.Begin();
+        turned.AddRotation(parts[2], new Vector3(degrees, 0f, 0f), weight);
+        turned.AddRotation(parts[3], new Vector3(-degrees, 0f, 0f), weight);
+        turned.Commit();
+        for (var i = 0; i < 2; i++)
+            Assert.True(Quaternion.Dot(parts[i].LocalRotation, parts[i + 2].LocalRotation) > 0.999999f, $"part {i}: {parts[i].LocalRotation} vs {parts[i + 2].LocalRotation}");
+        Assert.NotEqual(weight > 0f, Quaternion.Dot(parts[0].LocalRotation, parts[1].LocalRotation) > 0.999999f);
+    }
+
     [Fact]
     public void TransitionsMustNameExistingStatesAndParameters()
     {

@@ -50,6 +50,23 @@ public class LayoutTests
         RectTransformTests.AssertRect(new Rect(0, 0, 40, 40), ignored.GetWorldRect());
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_child_with_more_least_size_than_its_row_keeps_its_least_size(bool vertical)
+    {
+        using var ui = new UiFixture();
+        var groupRect = UiFixture.Element("group", ui.Root, 0, 0, 100, 100);
+        if (vertical) groupRect.GameObject.AddComponent(new VerticalLayoutGroup { ChildControlWidth = true, ChildControlHeight = true });
+        else groupRect.GameObject.AddComponent(new HorizontalLayoutGroup { ChildControlWidth = true, ChildControlHeight = true });
+        var child = UiFixture.Element("child", groupRect, 0, 0, 10, 10);
+        child.GameObject.AddComponent(new LayoutElement { MinWidth = 150, MinHeight = 150, FlexibleWidth = 1, FlexibleHeight = 1 });
+
+        LayoutRebuilder.ForceRebuildLayoutImmediate(groupRect);
+
+        Assert.Equal(new Vector2(150, 150), child.Size);
+    }
+
     [Fact]
     public void GridFillsRowsAndAFitterGrowsTheContentToIt()
     {

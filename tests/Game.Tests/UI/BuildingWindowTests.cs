@@ -1,3 +1,4 @@
+using Game.UI.Windows.Opening;
 using System.Numerics;
 using Engine;
 using Engine.Hosting;
@@ -259,6 +260,27 @@ public sealed class BuildingWindowTests : IDisposable
         Assert.Equal(expected ? moneyBefore - price : moneyBefore, Money.Value);
         Assert.Equal(expected, foam.Upgrade.Level.Value == 1 || foam.Upgrade.UpgradeTimer.IsActive);
         Assert.Equal(0, Host.ErrorCount);
+    }
+
+    [Fact]
+    public void A_warning_that_comes_and_goes_leaves_the_build_button_where_it_was()
+    {
+        var opening = Windows.WashBoxOpeningWindow;
+        Money.Set(1000);
+        opening.Open(Business.CarWashes.GetItem(1)!.WashingBoxes.GetItem(2)!);
+        Host.StepSeconds(0.5);
+        var build = Find(opening, "opening.build").RectTransform!;
+        Assert.True(Find(opening, "required").ActiveSelf);
+        var warned = build.GetWorldRect();
+
+        GiveUtilities(10, 10);
+        Host.Step(1 / 30f);
+
+        Assert.False(Find(opening, "required").ActiveSelf);
+        Assert.Equal(warned, build.GetWorldRect());
+        // And the tap still lands on it.
+        TapUi(build.GameObject);
+        Assert.Equal(850, Money.Value);
     }
 
     [Fact]

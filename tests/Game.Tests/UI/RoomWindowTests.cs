@@ -1,3 +1,4 @@
+using Game.UI.Windows.Opening;
 using System.Numerics;
 using Engine;
 using Engine.Hosting;
@@ -228,11 +229,13 @@ public sealed class RoomWindowTests : IDisposable
         _scene.TapUi(WindowScene.Find(boxWindow, "upgrade"));
         Assert.Equal(5, brushes.Upgrade.Level.Value);
 
-        // The station reaching its level while the window is open lifts the gate at once.
+        // The station reaching its level while the window is open lifts the gate at once; the button stays put.
+        var gated = WindowScene.Find(boxWindow, "upgrade").RectTransform!.GetWorldRect();
         power.Improvement.Upgrade.Level.Set(3);
         Host.Step(1 / 30f);
         Assert.True(boxWindow.SelectedContentDisplay.UpgradeButton.IsOn);
         Assert.False(WindowScene.Find(boxWindow, "required").ActiveSelf);
+        Assert.Equal(gated, WindowScene.Find(boxWindow, "upgrade").RectTransform!.GetWorldRect());
         power.Improvement.Upgrade.Level.Set(2);
         Host.Step(1 / 30f);
         Assert.False(boxWindow.SelectedContentDisplay.UpgradeButton.IsOn);

@@ -36,11 +36,21 @@ public sealed class PreloadScreenTests : IDisposable
         host.StepFrames(3, 1 / 30f);
 
         var window = GameObject.FindAll<PreloadWindow>().Single();
-        Assert.Equal(tagline, Text(window, "splash.tagline"));
-        Assert.Equal(loading, Text(window, "splash.loading"));
-        Assert.Equal("Foam Street", Text(window, "splash.title"));
+        Assert.Equal(tagline, Text(window, PreloadScene.TaglineId));
+        Assert.Equal(loading, Text(window, PreloadScene.LoadingId));
+        Assert.Equal("Foam Street", Text(window, PreloadScene.TitleId));
+        // Each stays on one line inside its place, shrunk if the language needs it.
+        foreach (var id in new[] { PreloadScene.TitleId, PreloadScene.TaglineId, PreloadScene.LoadingId })
+        {
+            var label = Label(window, id);
+            var layout = label.GetLayout();
+            Assert.True(layout.LineCount == 1 && !layout.Truncated && layout.Width <= ((RectTransform)label.Transform).Width,
+                $"{id} takes {layout.LineCount} lines, {layout.Width} wide");
+        }
     }
 
-    private static string Text(Component window, string id) =>
-        (UiId.Find(window, id) ?? throw new InvalidOperationException($"No '{id}' in the loading screen.")).GetComponent<Label>()!.Text;
+    private static Label Label(Component window, string id) =>
+        (UiId.Find(window, id) ?? throw new InvalidOperationException($"No '{id}' on the loading screen.")).GetComponent<Label>()!;
+
+    private static string Text(Component window, string id) => Label(window, id).Text;
 }

@@ -21,11 +21,7 @@ public static class HoverLayout
         var text = Ui.Fill("Text", hint);
         text.OffsetMin = new Vector2(20, 8);
         text.OffsetMax = new Vector2(-20, -8);
-        var label = Ui.Label(text, "", UiTheme.SmallSize, UiTheme.OnAccent, TextAnchor.MiddleCenter, bold: true);
-        label.RaycastTarget = false;
-        label.Wrap = true;
-        label.BestFit = true;
-        label.MinFontSize = 22;
+        var label = LabelFit.Wrapping(Ui.Label(text, "", UiTheme.SmallSize, UiTheme.OnAccent, TextAnchor.MiddleCenter, bold: true), 22);
         hint.GameObject.SetActive(false);
         return systems.AddComponent(new PointerHover { EventSystem = eventSystem, TapOnField = tap, Canvas = canvas, Hint = hint, HintLabel = label });
     }

@@ -76,11 +76,7 @@ public sealed class KeysLayout
 
         var text = Ui.Rect("Text", body, new Vector2(0, 1), new Vector2(0, 1), new Vector2(0, 1), Vector2.Zero, new Vector2(0, 200));
         text.GameObject.AddComponent(new LayoutElement { PreferredHeight = 200, FlexibleWidth = 1 });
-        var label = Ui.Label(text, "", UiTheme.BodySize, UiTheme.Ink, TextAnchor.MiddleCenter);
-        label.Wrap = true;
-        label.BestFit = true;
-        label.MinFontSize = 28;
-        label.RaycastTarget = false;
+        var label = LabelFit.Wrapping(Ui.Label(text, "", UiTheme.BodySize, UiTheme.Ink, TextAnchor.MiddleCenter), 28);
         text.GameObject.AddComponent(new LocalizedTmp { Key = "quit.text", Tmp = label });
 
         var buttons = Ui.Rect("Buttons", body, new Vector2(0, 1), new Vector2(0, 1), new Vector2(0, 1), Vector2.Zero, new Vector2(0, 120));
@@ -147,10 +143,8 @@ public sealed class KeysLayout
 
         var what = Ui.Rect("Text", row, new Vector2(0, 1), new Vector2(0, 1), new Vector2(0, 1), Vector2.Zero, Vector2.Zero);
         what.GameObject.AddComponent(new LayoutElement { FlexibleWidth = 1 });
-        var label = Ui.Label(what, "", UiTheme.SmallSize, UiTheme.Ink, TextAnchor.MiddleLeft);
-        LabelFit.Shrinking(label, 24);
         // A long translation takes a second line before it shrinks.
-        label.Wrap = true;
+        var label = LabelFit.Wrapping(Ui.Label(what, "", UiTheme.SmallSize, UiTheme.Ink, TextAnchor.MiddleLeft), 24);
         what.GameObject.AddComponent(new LocalizedTmp { Key = textKey, Tmp = label });
     }
 

@@ -14,4 +14,14 @@ public static class LabelFit
         label.MinFontSize = minimum;
         return label;
     }
+
+    /// <summary>Longer texts break onto more lines first and shrink once they run out of room; the label catches no taps.</summary>
+    public static Label Wrapping(Label label, float minimum)
+    {
+        label.RaycastTarget = false;
+        label.Wrap = true;
+        label.BestFit = true;
+        label.MinFontSize = minimum;
+        return label;
+    }
 }

@@ -1,6 +1,9 @@
 using System.Numerics;
 using Engine;
 using Engine.UI;
+using Tolv.Localization.Localized;
+using Tolv.Switches.States;
+using Tolv.Switches.Toggles;
 
 namespace Game.UI.Kit;
 
@@ -29,4 +32,25 @@ internal static class Ui
 
     public static Label Label(RectTransform rect, string text, float size, Color color, TextAnchor alignment, bool bold = false) =>
         rect.GameObject.AddComponent(new Label { Text = text, FontSize = size, Color = color, Alignment = alignment, Bold = bold });
+
+    /// <summary>The label shows the text of the key in the player's language.</summary>
+    public static LocalizedTmp Localize(Label label, string key) => label.GameObject.AddComponent(new LocalizedTmp { Tmp = label, Key = key });
+
+    /// <summary>The label shows the key's text with the values its display fills in.</summary>
+    public static FormattedLocalizedTmp Formatted(Label label, string key) =>
+        label.GameObject.AddComponent(new FormattedLocalizedTmp { Tmp = label, KeyLocalization = key });
+
+    /// <summary>A button whose picture is the rect's own background.</summary>
+    public static (Button Button, Image Image) Button(RectTransform rect, Color color, string sprite = SpriteAtlas.Rounded)
+    {
+        var image = Image(rect, sprite, color, raycast: true);
+        return (rect.GameObject.AddComponent(new Button { TargetGraphic = image }), image);
+    }
+
+    /// <summary>The button greys out and stops taking presses while the state is off.</summary>
+    public static void GreyWhenOff(GameObject go, State state, Button button, Image image, Color on)
+    {
+        go.AddComponent(new ButtonActivityToggle { State = state, Button = button });
+        go.AddComponent(new GraphicColorToggle { State = state, Graphic = image, ColorOn = on, ColorOff = UiTheme.Unavailable });
+    }
 }

@@ -11,6 +11,9 @@ public static class UiTheme
     public static readonly Color Ink = Color.FromBytes(28, 52, 88);
     public static readonly Color InkSoft = Color.FromBytes(28, 52, 88, 160);
     public static readonly Color Accent = Color.FromBytes(36, 150, 220);
+
+    /// <summary>The accent's shade: the loading bar's track and the advisor's overall.</summary>
+    public static readonly Color AccentDeep = Color.FromBytes(22, 104, 178);
     public static readonly Color Positive = Color.FromBytes(84, 196, 110);
     public static readonly Color Danger = Color.FromBytes(236, 84, 84);
     public static readonly Color Muted = Color.FromBytes(176, 186, 200);
@@ -38,6 +41,19 @@ public static class UiTheme
     public static readonly Color MoneyLine = Color.FromBytes(60, 170, 90);
     public static readonly Color WashLine = Accent;
     public static readonly Color VisitorLine = Color.FromBytes(240, 140, 40);
+
+    /// <summary>The money a car wash earns, rising over it.</summary>
+    public static readonly Color MoneyPopup = Color.FromBytes(255, 222, 70);
+
+    /// <summary>The loading screen on the accent: its glow, bubbles, badge, shine and the texts under the title.</summary>
+    public static readonly Color SplashGlow = Color.FromBytes(70, 176, 236);
+    public static readonly Color SplashBubble = Color.FromBytes(235, 248, 255, 150);
+    public static readonly Color SplashPaper = Color.FromBytes(250, 252, 255);
+    public static readonly Color SplashShine = Color.FromBytes(250, 252, 255, 210);
+    public static readonly Color SplashMist = Color.FromBytes(214, 238, 255);
+
+    /// <summary>The dark veil over the game while an ad loads.</summary>
+    public static readonly Color AdsOverlay = Color.FromBytes(8, 30, 52, 200);
 
     /// <summary>The store's orange, on its button and its window.</summary>
     public static readonly Color StoreAccent = Color.FromBytes(250, 150, 40);
@@ -116,6 +132,29 @@ public static class UiTheme
     /// <summary>The shade behind the top bar's pills.</summary>
     public static readonly Color TopBarShade = Color.FromBytes(10, 24, 44, 70);
 
+    /// <summary>The game windows' names for the shared band, ink, tile and go colours.</summary>
+    public static readonly Color WindowBand = Header;
+    public static readonly Color WindowInk = Text;
+    public static readonly Color WindowInkSoft = TextMuted;
+    public static readonly Color Card = Tile;
+    public static readonly Color Buy = Go;
+
+    /// <summary>The purple of a gem price, a button that cannot be pressed, and a warning's colours.</summary>
+    public static readonly Color GemBuy = Color.FromBytes(150, 90, 220);
+    public static readonly Color Unavailable = Color.FromBytes(170, 176, 188);
+    public static readonly Color WarningBack = Color.FromBytes(255, 228, 222);
+    public static readonly Color WarningInk = Color.FromBytes(190, 50, 40);
+
+    /// <summary>The fleet's windows and side buttons: each place a car can go has its colour.</summary>
+    public static readonly Color Fleet = Color.FromBytes(40, 120, 220);
+    public static readonly Color CarShop = Color.FromBytes(60, 170, 90);
+    public static readonly Color RentalOffice = Color.FromBytes(30, 160, 170);
+    public static readonly Color PutUpForSale = Color.FromBytes(240, 150, 40);
+    public static readonly Color Sell = Color.FromBytes(226, 84, 72);
+    public static readonly Color CarList = Color.FromBytes(232, 238, 247);
+    public static readonly Color LevelBadge = Color.FromBytes(30, 48, 80);
+    public static readonly Color MaxLevel = Color.FromBytes(255, 214, 90);
+
     /// <summary>The portrait size every canvas is laid out at before it is scaled to the window.</summary>
     public static readonly Vector2 ReferenceResolution = new(1080, 1920);
 
@@ -142,4 +181,10 @@ public static class UiTheme
 
     /// <summary>The least room a window's panel keeps from the edges of the screen.</summary>
     public const float WindowMargin = 24f;
+
+    /// <summary>The building, box and room windows: their chips, the ad button, the improvement bar and the chosen item's ring.</summary>
+    public static readonly Color Chip = Color.FromBytes(240, 243, 250);
+    public static readonly Color Ad = Color.FromBytes(240, 150, 40);
+    public static readonly Color Progress = Color.FromBytes(255, 186, 40);
+    public static readonly Color SelectedRing = Color.FromBytes(255, 186, 40, 120);
 }

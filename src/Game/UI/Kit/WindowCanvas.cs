@@ -30,4 +30,5 @@ public static class UiLayers
     public const int Hover = Keys + 5;
     public const int Tutorial = 50;
     public const int Loading = 100;
+    public const int Ads = 150;
 }

@@ -39,10 +39,20 @@ internal readonly record struct WindowFrame(GameObject Root, RectTransform Panel
 
     public static readonly Color CloseColor = UiTheme.Danger;
 
-    /// <summary>A closed window of the given panel size; tapping the backdrop or the close button closes it.</summary>
-    public static WindowFrame Build(string name, Transform canvas, float width, float height, Color accent, string titleKey)
+    /// <summary>The ids of every window's close button and title, to be found under the window.</summary>
+    public const string CloseId = "window.close";
+    public const string TitleId = "window.title";
+
+    /// <summary>The title's text, for a window whose title changes with what it shows.</summary>
+    public LocalizedTmp Head => Title.GameObject.GetComponent<LocalizedTmp>()!;
+
+    /// <summary>
+    /// A closed window of the given panel size, its panel <paramref name="offsetY"/> above the middle of the canvas;
+    /// the window decides whether a tap on the backdrop closes it.
+    /// </summary>
+    public static WindowFrame Build(string name, Transform canvas, float width, float height, Color accent, string titleKey, float offsetY = 0)
     {
-        var plain = Plain(name, canvas, width, height);
+        var plain = Plain(name, canvas, width, height, offsetY);
         var panel = plain.Panel;
         var dimButton = plain.Dim.GameObject.AddComponent(new Button { TargetGraphic = plain.Dim, ColorTransition = false, PressScale = 1f });
         var band = Ui.Rect("Band", panel, new Vector2(0, 1), Vector2.One, new Vector2(0.5f, 1), Vector2.Zero, new Vector2(0, BandHeight));
@@ -50,10 +60,10 @@ internal readonly record struct WindowFrame(GameObject Root, RectTransform Panel
 
         var title = Ui.Rect("Title", panel, new Vector2(0, 1), Vector2.One, new Vector2(0.5f, 1), Vector2.Zero, new Vector2(-2 * TitleInset, BandHeight));
         var label = LabelFit.Shrinking(Ui.Label(title, "", UiTheme.TitleSize, UiTheme.OnAccent, TextAnchor.MiddleCenter, bold: true), TitleMinFontSize);
-        title.GameObject.AddComponent(new LocalizedTmp { Key = titleKey, Tmp = label });
+        title.GameObject.AddComponent(new LocalizedTmp { Key = titleKey, Tmp = label }).WithId(TitleId);
 
         var close = Ui.Rect("Close", panel, Vector2.One, Vector2.One, new Vector2(0.5f), new Vector2(-75, -75), new Vector2(CloseSize, CloseSize));
-        var closeButton = BuildCloseButton(close);
+        var closeButton = BuildCloseButton(close).WithId(CloseId);
         return new WindowFrame(plain.Root, panel, plain.Group, plain.Block, dimButton, closeButton, label);
     }
 
@@ -61,19 +71,21 @@ internal readonly record struct WindowFrame(GameObject Root, RectTransform Panel
     /// A closed window without title band or close button: the backdrop, the panel, the block over both while the
     /// window moves, and the fitting of the panel to the screen. Its own buttons close it.
     /// </summary>
-    public static PlainFrame Plain(string name, Transform canvas, float width, float height)
+    public static PlainFrame Plain(string name, Transform canvas, float width, float height, float offsetY = 0)
     {
         SettingsIcons.Register();
         var rect = Ui.Fill(name, canvas);
         var root = rect.GameObject;
         var group = root.AddComponent<CanvasGroup>();
         var dim = Ui.Image(Ui.Fill("Dim", rect), null, Dim, raycast: true);
-        var panel = Ui.Centered("Panel", rect, 0, 0, width, height);
+        // A panel off the middle stands in a place as tall as it takes to keep it on the screen when the window shrinks.
+        var place = offsetY == 0 ? rect : Ui.Centered("Place", rect, 0, 0, width, height + 2 * MathF.Abs(offsetY));
+        var panel = Ui.Centered("Panel", place, 0, offsetY, width, height);
         // The panel catches taps so that they do not reach the backdrop and close the window.
         panel.GameObject.AddComponent(new Image { Sprite = SettingsIcons.Panel, Type = ImageType.Sliced, Color = PanelColor, RaycastTarget = true });
 
         // A canvas narrower or shorter than the panel (a large interface size) shrinks the panel, never the dim.
-        root.AddComponent(new ShrinkToFit { Content = panel, Margin = UiTheme.WindowMargin });
+        root.AddComponent(new ShrinkToFit { Content = offsetY == 0 ? panel : place, Margin = UiTheme.WindowMargin });
 
         var block = Ui.Fill("Block", rect);
         Ui.Image(block, null, Color.Clear, raycast: true);
@@ -81,6 +93,10 @@ internal readonly record struct WindowFrame(GameObject Root, RectTransform Panel
         root.SetActive(false);
         return new PlainFrame(root, panel, group, block.GameObject, dim);
     }
+
+    /// <summary>The panel under the title band, for the window's own rows.</summary>
+    public RectTransform Body() =>
+        Ui.Rect("Body", Panel, Vector2.Zero, Vector2.One, new Vector2(0.5f, 1), new Vector2(0, -BandHeight), new Vector2(0, -BandHeight));
 }
 
 /// <summary>The parts of a window frame without title band: see <see cref="WindowFrame.Plain"/>.</summary>

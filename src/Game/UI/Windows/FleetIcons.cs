@@ -1,5 +1,7 @@
 using Engine;
 using Engine.UI;
+using Game.UI.Kit;
+using static Game.UI.Kit.FleetIconColors;
 
 namespace Game.UI.Windows;
 
@@ -16,16 +18,6 @@ public static class FleetIcons
     public const string Star = "icon.star";
     public const string Check = "icon.check";
     public const string Arrow = "icon.arrow.right";
-
-    private static readonly Color Tire = Color.FromBytes(40, 42, 50);
-    private static readonly Color Hub = Color.FromBytes(200, 206, 214);
-    private static readonly Color Glass = Color.FromBytes(150, 200, 240);
-    private static readonly Color White = Color.FromBytes(250, 252, 255);
-    private static readonly Color Gold = Color.FromBytes(255, 196, 40);
-    private static readonly Color Blue = Color.FromBytes(60, 140, 230);
-    private static readonly Color Green = Color.FromBytes(60, 178, 90);
-    private static readonly Color Steel = Color.FromBytes(120, 128, 145);
-    private static readonly Color Red = Color.FromBytes(230, 80, 70);
 
     /// <summary>The car model's icon, or a plain car for a model drawn nowhere.</summary>
     public static string Car(string name) => Resolve(name, CarFallback);
@@ -45,19 +37,18 @@ public static class FleetIcons
         if (SpriteAtlas.Contains(CarFallback))
             return;
         // Side views: body, cabin with its window, two wheels.
-        RegisterCar(CarFallback, Color.FromBytes(120, 140, 170), bodyLength: 0.84f, bodyHeight: 0.24f, cabinStart: 0.26f, cabinLength: 0.44f, cabinHeight: 0.2f);
-        RegisterCar("icon.car.hatchback", Color.FromBytes(230, 72, 72), 0.76f, 0.26f, 0.3f, 0.44f, 0.22f);
-        RegisterCar("icon.car.sedan", Color.FromBytes(60, 120, 230), 0.88f, 0.22f, 0.26f, 0.42f, 0.2f);
-        RegisterCar("icon.car.suv", Color.FromBytes(60, 170, 120), 0.86f, 0.3f, 0.2f, 0.56f, 0.24f);
-        RegisterCar("icon.car.coupe", Color.FromBytes(250, 190, 40), 0.88f, 0.2f, 0.34f, 0.34f, 0.16f);
-        RegisterCar("icon.car.limousine", Color.FromBytes(50, 54, 66), 0.96f, 0.2f, 0.2f, 0.6f, 0.18f);
-        var pickup = Color.FromBytes(250, 130, 40);
+        RegisterCar(CarFallback, PlainCar, bodyLength: 0.84f, bodyHeight: 0.24f, cabinStart: 0.26f, cabinLength: 0.44f, cabinHeight: 0.2f);
+        RegisterCar("icon.car.hatchback", Hatchback, 0.76f, 0.26f, 0.3f, 0.44f, 0.22f);
+        RegisterCar("icon.car.sedan", Sedan, 0.88f, 0.22f, 0.26f, 0.42f, 0.2f);
+        RegisterCar("icon.car.suv", Suv, 0.86f, 0.3f, 0.2f, 0.56f, 0.24f);
+        RegisterCar("icon.car.coupe", Coupe, 0.88f, 0.2f, 0.34f, 0.34f, 0.16f);
+        RegisterCar("icon.car.limousine", Limousine, 0.96f, 0.2f, 0.2f, 0.6f, 0.18f);
         Composite("icon.car.pickup",
             [
-                new SpritePart(SpriteShape.RoundedRectangle, new Rect(0.06f, 0.26f, 0.88f, 0.24f), pickup, CornerRadius: 0.25f),
-                new SpritePart(SpriteShape.RoundedRectangle, new Rect(0.5f, 0.44f, 0.3f, 0.28f), pickup, CornerRadius: 0.25f),
+                new SpritePart(SpriteShape.RoundedRectangle, new Rect(0.06f, 0.26f, 0.88f, 0.24f), Pickup, CornerRadius: 0.25f),
+                new SpritePart(SpriteShape.RoundedRectangle, new Rect(0.5f, 0.44f, 0.3f, 0.28f), Pickup, CornerRadius: 0.25f),
                 new SpritePart(SpriteShape.RoundedRectangle, new Rect(0.56f, 0.5f, 0.18f, 0.16f), Glass, CornerRadius: 0.2f),
-                new SpritePart(SpriteShape.Rectangle, new Rect(0.08f, 0.46f, 0.36f, 0.06f), Color.FromBytes(200, 100, 30)),
+                new SpritePart(SpriteShape.Rectangle, new Rect(0.08f, 0.46f, 0.36f, 0.06f), PickupBed),
                 .. Wheels(0.06f, 0.94f),
             ]);
 
@@ -78,7 +69,7 @@ public static class FleetIcons
                 new SpritePart(SpriteShape.RoundedRectangle, new Rect(cabinX + 0.04f, bodyTop - 0.02f, cabinWidth / 2 - 0.06f, cabinHeight - 0.02f), Glass, CornerRadius: 0.25f),
                 new SpritePart(SpriteShape.RoundedRectangle, new Rect(cabinX + cabinWidth / 2 + 0.02f, bodyTop - 0.02f, cabinWidth / 2 - 0.06f, cabinHeight - 0.02f), Glass, CornerRadius: 0.25f),
                 new SpritePart(SpriteShape.RoundedRectangle, new Rect(left, 0.26f, bodyLength, bodyHeight), body, CornerRadius: 0.3f),
-                new SpritePart(SpriteShape.Circle, new Rect(left + bodyLength - 0.07f, 0.34f, 0.06f, 0.06f), Color.FromBytes(255, 240, 170)),
+                new SpritePart(SpriteShape.Circle, new Rect(left + bodyLength - 0.07f, 0.34f, 0.06f, 0.06f), HeadLight),
                 .. Wheels(left, left + bodyLength),
             ]);
     }
@@ -105,12 +96,12 @@ public static class FleetIcons
         Composite("icon.component.engine",
             new SpritePart(SpriteShape.RoundedRectangle, new Rect(0.16f, 0.2f, 0.62f, 0.46f), Steel, CornerRadius: 0.15f),
             new SpritePart(SpriteShape.Rectangle, new Rect(0.3f, 0.66f, 0.34f, 0.1f), Steel),
-            new SpritePart(SpriteShape.Rectangle, new Rect(0.24f, 0.76f, 0.46f, 0.08f), Color.FromBytes(90, 96, 110)),
+            new SpritePart(SpriteShape.Rectangle, new Rect(0.24f, 0.76f, 0.46f, 0.08f), SteelDark),
             new SpritePart(SpriteShape.Rectangle, new Rect(0.78f, 0.34f, 0.12f, 0.18f), Steel),
             new SpritePart(SpriteShape.Triangle, new Rect(0.36f, 0.28f, 0.22f, 0.3f), Gold, Rotation: 15f));
         Composite("icon.component.interior",
-            new SpritePart(SpriteShape.RoundedRectangle, new Rect(0.24f, 0.4f, 0.3f, 0.5f), Color.FromBytes(170, 100, 60), CornerRadius: 0.3f),
-            new SpritePart(SpriteShape.RoundedRectangle, new Rect(0.24f, 0.2f, 0.56f, 0.24f), Color.FromBytes(190, 116, 70), CornerRadius: 0.3f),
+            new SpritePart(SpriteShape.RoundedRectangle, new Rect(0.24f, 0.4f, 0.3f, 0.5f), Seat, CornerRadius: 0.3f),
+            new SpritePart(SpriteShape.RoundedRectangle, new Rect(0.24f, 0.2f, 0.56f, 0.24f), SeatLight, CornerRadius: 0.3f),
             new SpritePart(SpriteShape.Rectangle, new Rect(0.3f, 0.08f, 0.08f, 0.14f), Steel),
             new SpritePart(SpriteShape.Rectangle, new Rect(0.66f, 0.08f, 0.08f, 0.14f), Steel));
         Composite("icon.component.wheels",
@@ -136,9 +127,9 @@ public static class FleetIcons
             new SpritePart(SpriteShape.Rectangle, new Rect(0.45f, 0.3f, 0.1f, 0.44f), White),
             new SpritePart(SpriteShape.Rectangle, new Rect(0.32f, 0.48f, 0.36f, 0.1f), White));
         Composite("icon.service.child_seat",
-            new SpritePart(SpriteShape.RoundedRectangle, new Rect(0.22f, 0.3f, 0.3f, 0.6f), Color.FromBytes(240, 110, 150), CornerRadius: 0.35f),
-            new SpritePart(SpriteShape.RoundedRectangle, new Rect(0.22f, 0.14f, 0.58f, 0.24f), Color.FromBytes(240, 110, 150), CornerRadius: 0.35f),
-            new SpritePart(SpriteShape.Circle, new Rect(0.56f, 0.5f, 0.26f, 0.26f), Color.FromBytes(255, 214, 170)));
+            new SpritePart(SpriteShape.RoundedRectangle, new Rect(0.22f, 0.3f, 0.3f, 0.6f), ChildSeat, CornerRadius: 0.35f),
+            new SpritePart(SpriteShape.RoundedRectangle, new Rect(0.22f, 0.14f, 0.58f, 0.24f), ChildSeat, CornerRadius: 0.35f),
+            new SpritePart(SpriteShape.Circle, new Rect(0.56f, 0.5f, 0.26f, 0.26f), Skin));
         Composite("icon.service.gps",
             new SpritePart(SpriteShape.Triangle, new Rect(0.28f, 0.06f, 0.44f, 0.5f), Red, Rotation: 180f),
             new SpritePart(SpriteShape.Circle, new Rect(0.2f, 0.36f, 0.6f, 0.6f), Red),
@@ -154,8 +145,8 @@ public static class FleetIcons
             new SpritePart(SpriteShape.Rectangle, new Rect(0.5f, 0.82f, 0.36f, 0.08f), Steel),
             new SpritePart(SpriteShape.Circle, new Rect(0.18f, 0.04f, 0.14f, 0.14f), Tire));
         Composite("icon.service.wax",
-            new SpritePart(SpriteShape.Circle, new Rect(0.12f, 0.12f, 0.76f, 0.5f), Color.FromBytes(255, 226, 120)),
-            new SpritePart(SpriteShape.Ring, new Rect(0.12f, 0.12f, 0.76f, 0.5f), Color.FromBytes(220, 170, 40), Thickness: 0.2f),
+            new SpritePart(SpriteShape.Circle, new Rect(0.12f, 0.12f, 0.76f, 0.5f), Wax),
+            new SpritePart(SpriteShape.Ring, new Rect(0.12f, 0.12f, 0.76f, 0.5f), WaxRim, Thickness: 0.2f),
             new SpritePart(SpriteShape.Diamond, new Rect(0.56f, 0.6f, 0.3f, 0.3f), White));
         Composite("icon.service.underbody",
             new SpritePart(SpriteShape.RoundedRectangle, new Rect(0.08f, 0.56f, 0.84f, 0.2f), Steel, CornerRadius: 0.3f),
@@ -165,32 +156,32 @@ public static class FleetIcons
         Composite("icon.service.air_freshener",
             new SpritePart(SpriteShape.Rectangle, new Rect(0.47f, 0.7f, 0.06f, 0.24f), Steel),
             new SpritePart(SpriteShape.Triangle, new Rect(0.2f, 0.08f, 0.6f, 0.66f), Green, Rotation: 180f),
-            new SpritePart(SpriteShape.Triangle, new Rect(0.3f, 0.3f, 0.4f, 0.44f), Color.FromBytes(120, 220, 140), Rotation: 180f));
+            new SpritePart(SpriteShape.Triangle, new Rect(0.3f, 0.3f, 0.4f, 0.44f), Mint, Rotation: 180f));
         Composite("icon.service.rain_repellent",
-            new SpritePart(SpriteShape.Circle, new Rect(0.12f, 0.5f, 0.44f, 0.36f), Color.FromBytes(200, 214, 230)),
-            new SpritePart(SpriteShape.Circle, new Rect(0.4f, 0.52f, 0.48f, 0.4f), Color.FromBytes(220, 230, 244)),
+            new SpritePart(SpriteShape.Circle, new Rect(0.12f, 0.5f, 0.44f, 0.36f), Cloud),
+            new SpritePart(SpriteShape.Circle, new Rect(0.4f, 0.52f, 0.48f, 0.4f), CloudLight),
             new SpritePart(SpriteShape.Circle, new Rect(0.22f, 0.12f, 0.16f, 0.2f), Blue),
             new SpritePart(SpriteShape.Circle, new Rect(0.5f, 0.2f, 0.16f, 0.2f), Blue));
         Composite("icon.service.leather",
-            new SpritePart(SpriteShape.RoundedRectangle, new Rect(0.16f, 0.16f, 0.68f, 0.68f), Color.FromBytes(150, 86, 50), CornerRadius: 0.2f),
-            new SpritePart(SpriteShape.RoundedRectangle, new Rect(0.26f, 0.26f, 0.48f, 0.48f), Color.FromBytes(190, 120, 70), CornerRadius: 0.2f));
+            new SpritePart(SpriteShape.RoundedRectangle, new Rect(0.16f, 0.16f, 0.68f, 0.68f), Leather, CornerRadius: 0.2f),
+            new SpritePart(SpriteShape.RoundedRectangle, new Rect(0.26f, 0.26f, 0.48f, 0.48f), LeatherLight, CornerRadius: 0.2f));
         Composite("icon.service.headlights",
-            new SpritePart(SpriteShape.Circle, new Rect(0.08f, 0.24f, 0.5f, 0.5f), Color.FromBytes(255, 236, 150)),
+            new SpritePart(SpriteShape.Circle, new Rect(0.08f, 0.24f, 0.5f, 0.5f), Beam),
             new SpritePart(SpriteShape.Ring, new Rect(0.08f, 0.24f, 0.5f, 0.5f), Steel, Thickness: 0.2f),
             new SpritePart(SpriteShape.Diamond, new Rect(0.62f, 0.44f, 0.32f, 0.1f), Gold),
             new SpritePart(SpriteShape.Diamond, new Rect(0.6f, 0.64f, 0.3f, 0.1f), Gold, Rotation: -25f),
             new SpritePart(SpriteShape.Diamond, new Rect(0.6f, 0.24f, 0.3f, 0.1f), Gold, Rotation: 25f));
         Composite("icon.service.ceramic",
-            new SpritePart(SpriteShape.Diamond, new Rect(0.12f, 0.12f, 0.76f, 0.76f), Color.FromBytes(150, 220, 250)),
+            new SpritePart(SpriteShape.Diamond, new Rect(0.12f, 0.12f, 0.76f, 0.76f), Ceramic),
             new SpritePart(SpriteShape.Diamond, new Rect(0.3f, 0.3f, 0.4f, 0.4f), White));
         Composite("icon.service.aroma",
-            new SpritePart(SpriteShape.Circle, new Rect(0.3f, 0.5f, 0.4f, 0.4f), Color.FromBytes(200, 120, 220)),
-            new SpritePart(SpriteShape.Circle, new Rect(0.12f, 0.32f, 0.4f, 0.4f), Color.FromBytes(220, 150, 240)),
-            new SpritePart(SpriteShape.Circle, new Rect(0.48f, 0.32f, 0.4f, 0.4f), Color.FromBytes(220, 150, 240)),
+            new SpritePart(SpriteShape.Circle, new Rect(0.3f, 0.5f, 0.4f, 0.4f), Aroma),
+            new SpritePart(SpriteShape.Circle, new Rect(0.12f, 0.32f, 0.4f, 0.4f), AromaLight),
+            new SpritePart(SpriteShape.Circle, new Rect(0.48f, 0.32f, 0.4f, 0.4f), AromaLight),
             new SpritePart(SpriteShape.Circle, new Rect(0.4f, 0.42f, 0.2f, 0.2f), Gold),
             new SpritePart(SpriteShape.Rectangle, new Rect(0.47f, 0.06f, 0.06f, 0.3f), Green));
         Composite("icon.service.chrome",
-            new SpritePart(SpriteShape.Circle, new Rect(0.1f, 0.1f, 0.8f, 0.8f), Color.FromBytes(200, 210, 224)),
+            new SpritePart(SpriteShape.Circle, new Rect(0.1f, 0.1f, 0.8f, 0.8f), Chrome),
             new SpritePart(SpriteShape.Ring, new Rect(0.1f, 0.1f, 0.8f, 0.8f), Steel, Thickness: 0.12f),
             new SpritePart(SpriteShape.Diamond, new Rect(0.26f, 0.46f, 0.26f, 0.3f), White));
         Composite("icon.service.paint_protection",
@@ -222,7 +213,7 @@ public static class FleetIcons
             new SpritePart(SpriteShape.Diamond, new Rect(0.6f, 0.56f, 0.34f, 0.34f), Gold),
             new SpritePart(SpriteShape.Circle, new Rect(0.73f, 0.69f, 0.08f, 0.08f), White));
         RegisterKey(RentalOffice, White);
-        RegisterKey(Key, Color.FromBytes(30, 160, 170));
+        RegisterKey(Key, UiTheme.RentalOffice);
         Composite(Star,
             new SpritePart(SpriteShape.Triangle, new Rect(0.08f, 0.3f, 0.84f, 0.66f), Gold),
             new SpritePart(SpriteShape.Triangle, new Rect(0.08f, 0.04f, 0.84f, 0.66f), Gold, Rotation: 180f));

@@ -227,6 +227,30 @@ public sealed class FleetWindowTests : IDisposable
         Assert.Equal(0, _host.ErrorCount);
     }
 
+    [Theory]
+    [InlineData("parkingTab")]
+    [InlineData("rentalTab")]
+    [InlineData("saleTab")]
+    public void Each_tab_gives_its_car_list_all_the_room_under_its_tiles(string tab)
+    {
+        Tap(Windows.FleetButton.GameObject);
+        Tap(Find(Windows.FleetWindow, tab + "Button"));
+        var content = Find(Windows.FleetWindow, tab).RectTransform!;
+        var list = Find(Windows.FleetWindow, tab + "/cars").RectTransform!.GetWorldRect();
+        var area = content.GetWorldRect();
+
+        // The list reaches the foot of the tab, and the tiles and buttons above it keep their own heights.
+        Assert.Equal(area.YMin, list.YMin, 1);
+        for (var i = 0; i < content.ChildCount; i++)
+        {
+            var part = ((RectTransform)content.GetChild(i)).GetWorldRect();
+            if (part.YMax > list.YMax + 1)
+                Assert.True(part.YMin >= list.YMax, $"{content.GetChild(i).GameObject.Name} overlaps the list");
+        }
+        Assert.True(list.Height > area.Height / 2, $"the list has {list.Height} of the tab's {area.Height}");
+        Assert.Equal(0, _host.ErrorCount);
+    }
+
     [Fact]
     public void An_empty_parking_says_where_the_cars_are()
     {

@@ -51,10 +51,7 @@ internal static class MissionCardLayout
         var check = Flow.Item("Check", done, 96, 96);
         Ui.Image(check, SpriteAtlas.Circle, UiTheme.Positive);
         Ui.Image(Ui.Centered("Icon", check, 0, 0, 56, 56), SettingsIcons.Check, UiTheme.OnAccent);
-        var label = Ui.Label(Flow.Flexible("Text", done, Height - 30), "", 40, UiTheme.InkMuted, TextAnchor.MiddleLeft, bold: true);
-        label.RaycastTarget = false;
-        label.BestFit = true;
-        label.MinFontSize = 26;
+        var label = LabelFit.Wrapping(Ui.Label(Flow.Flexible("Text", done, Height - 30), "", 40, UiTheme.InkMuted, TextAnchor.MiddleLeft, bold: true), 26);
         label.GameObject.AddComponent(new LocalizedTmp { Key = MissionsLayout.GroupDoneKey, Tmp = label });
         return done.GameObject;
     }
@@ -69,7 +66,7 @@ internal static class MissionCardLayout
         // What to do over the whole width right of the reward; under it the bar, and the progress or the collect button.
         var info = Flow.Flexible("Info", card, Height);
         Flow.Column(info, new RectOffset(0, 0, 14, 0), -2);
-        var description = Fitting(Ui.Label(Flow.Item("Description", info, 0, 106), "", 38, UiTheme.Ink, TextAnchor.MiddleLeft, bold: true), wrap: true);
+        var description = LabelFit.Wrapping(Ui.Label(Flow.Item("Description", info, 0, 106), "", 38, UiTheme.Ink, TextAnchor.MiddleLeft, bold: true), 24);
         var foot = Flow.Item("Foot", info, 0, FootHeight);
         Flow.Row(foot, new RectOffset(), 18);
 
@@ -82,13 +79,13 @@ internal static class MissionCardLayout
 
         // A task another list offers now waits: one line in the bar's place says so.
         var waiting = Flow.Flexible("Waiting", foot, FootHeight);
-        var waitingLabel = Fitting(Ui.Label(waiting, "", 32, UiTheme.Ink.WithAlpha(0.7f), TextAnchor.MiddleLeft, bold: true), wrap: true);
+        var waitingLabel = LabelFit.Wrapping(Ui.Label(waiting, "", 32, UiTheme.Ink.WithAlpha(0.7f), TextAnchor.MiddleLeft, bold: true), 24);
         waiting.GameObject.AddComponent(new LocalizedTmp { Key = MissionItem.WaitingKey, Tmp = waitingLabel });
         waiting.GameObject.SetActive(false);
 
         var end = Flow.Item("End", foot, SlotWidth, FootHeight);
         var progress = Ui.Fill("Progress", end);
-        var progressLabel = Fitting(Ui.Label(progress, "", 40, UiTheme.Ink.WithAlpha(0.8f), TextAnchor.MiddleCenter, bold: true), wrap: false);
+        var progressLabel = LabelFit.Shrinking(Ui.Label(progress, "", 40, UiTheme.Ink.WithAlpha(0.8f), TextAnchor.MiddleCenter, bold: true), 24);
         var collect = Ui.Centered("Collect", end, 0, 0, SlotWidth, 80);
         var collectBack = Ui.Image(collect, SettingsIcons.Panel, UiTheme.Positive, raycast: true);
         collectBack.Type = ImageType.Sliced;
@@ -149,16 +146,6 @@ internal static class MissionCardLayout
         };
         var amount = LabelFit.Shrinking(Ui.Label(Flow.Item("Amount", tile, TileSize - 20, 60), "", 42, UiTheme.Ink, TextAnchor.MiddleCenter, bold: true), 24);
         return (rewardIcons, amount);
-    }
-
-    /// <summary>A label that shrinks to fit its rectangle, on one line or several.</summary>
-    private static Label Fitting(Label label, bool wrap)
-    {
-        label.RaycastTarget = false;
-        label.Wrap = wrap;
-        label.BestFit = true;
-        label.MinFontSize = 24;
-        return label;
     }
 
     private static GameObject Coin(RectTransform parent)

@@ -27,6 +27,10 @@ public sealed class MissionsLayout
     private const float CardsTop = 34f;
     private const float CardsBottom = 44f;
 
+    /// <summary>How far the buttons in the missions' row keep from the column's edge and from each other: their wider captions keep a gap.</summary>
+    private const float RowInset = 8f;
+    private const float ButtonGap = UiTheme.SideCaptionWidth - UiTheme.SideButtonSize + 12f;
+
     public MissionsWindow Window { get; private set; } = null!;
     public MissionCompletedChecker Checker { get; private set; } = null!;
     public Button OpenButton { get; private set; } = null!;
@@ -41,7 +45,7 @@ public sealed class MissionsLayout
     public GameObject[] DoneRows { get; private set; } = [];
     public Label[] WaitingLabels { get; private set; } = [];
 
-    /// <summary>Builds everything under the canvas; the button sits on the left edge under the bonus buttons.</summary>
+    /// <summary>Builds everything under the canvas; the button takes the missions' slot in the left side column.</summary>
     public static MissionsLayout Build(SceneParts parts, Transform canvas, float topBarHeight)
     {
         Icons.Register();
@@ -60,11 +64,12 @@ public sealed class MissionsLayout
 
     private void BuildButton(Transform canvas)
     {
-        // On the left edge under the bonus buttons (the income bonus with its badge, then the money bonus panel's
-        // place), until those stand in the left side column and this button can take its slot there.
+        // A row in the missions' slot of the left column: the statistics button stands beside the clipboard.
         var size = UiTheme.SideButtonSize;
-        var top = UiTheme.TopBarHeight + UiTheme.SideMargin + size + 60 + 120 + UiTheme.SideSpacing;
-        var rect = Ui.Rect("MissionsButton", Ui.Fill("Missions", canvas), new Vector2(0, 1), new Vector2(0, 1), new Vector2(0, 1), new Vector2(24, -top), new Vector2(size, size));
+        var slot = SideColumn.Add(canvas, SideSlot.Missions, "Missions", new Vector2(RowInset + size, size + UiTheme.SideCaptionGap + UiTheme.SideCaptionHeight));
+        Flow.Row(slot, new RectOffset(RowInset, 0, 0, 0), ButtonGap, TextAnchor.UpperLeft);
+        slot.GameObject.AddComponent(new ContentSizeFitter { HorizontalFit = FitMode.PreferredSize });
+        var rect = Flow.Item("MissionsButton", slot, size, size);
         var back = Ui.Image(rect, SpriteAtlas.Circle, UiTheme.MissionsButton, raycast: true);
         Ui.Image(Ui.Centered("Ring", rect, 0, 0, size - 10, size - 10), SpriteAtlas.Ring, UiTheme.OnAccent.WithAlpha(0.7f));
         Ui.Image(Ui.Centered("Icon", rect, 0, 2, 72, 72), Icon, UiTheme.OnAccent);

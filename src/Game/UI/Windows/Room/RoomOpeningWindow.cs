@@ -1,3 +1,4 @@
+using Game.UI.Windows.Opening;
 using Game.Conditions;
 using Game.Core.World;
 using Game.Core.World.Rooms;

@@ -83,10 +83,7 @@ internal static class SaveChoiceLayout
         });
         var text = Ui.Rect("Text", row, Vector2.Zero, Vector2.Zero, new Vector2(0, 0.5f), Vector2.Zero, Vector2.Zero);
         text.GameObject.AddComponent(new LayoutElement { FlexibleWidth = 1, MinWidth = 300 });
-        var label = Ui.Label(text, "", 34, UiTheme.Ink, TextAnchor.MiddleLeft);
-        label.RaycastTarget = false;
-        label.BestFit = true;
-        label.MinFontSize = 22;
+        var label = LabelFit.Wrapping(Ui.Label(text, "", 34, UiTheme.Ink, TextAnchor.MiddleLeft), 22);
         var (button, actionLabel) = ActionButton(row, "Action", UiTheme.Positive);
         button.GameObject.AddComponent(new LayoutElement { PreferredWidth = 250, MinWidth = 250 });
         return new SaveChoiceRow(row.GameObject, label, button, actionLabel);
@@ -98,10 +95,7 @@ internal static class SaveChoiceLayout
         var back = Ui.Image(rect, SpriteAtlas.Rounded, color, raycast: true);
         var button = rect.GameObject.AddComponent(new Button { TargetGraphic = back });
         var text = Ui.Fill("Label", rect);
-        var label = Ui.Label(text, "", 42, UiTheme.OnAccent, TextAnchor.MiddleCenter, bold: true);
-        label.RaycastTarget = false;
-        label.BestFit = true;
-        label.MinFontSize = 26;
+        var label = LabelFit.Wrapping(Ui.Label(text, "", 42, UiTheme.OnAccent, TextAnchor.MiddleCenter, bold: true), 26);
         return (button, label);
     }
 }

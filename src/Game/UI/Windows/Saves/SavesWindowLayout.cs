@@ -100,11 +100,7 @@ internal static class SavesWindowLayout
         var back = Ui.Image(rect, SettingsIcons.Panel, color, raycast: true);
         back.Type = ImageType.Sliced;
         var text = Ui.Rect("Label", rect, Vector2.Zero, Vector2.One, new Vector2(0.5f), Vector2.Zero, new Vector2(-40, 0));
-        var label = Ui.Label(text, "", 42, Color.White, TextAnchor.MiddleCenter, bold: true);
-        label.RaycastTarget = false;
-        label.Wrap = false;
-        label.BestFit = true;
-        label.MinFontSize = 24;
+        var label = LabelFit.Shrinking(Ui.Label(text, "", 42, UiTheme.OnAccent, TextAnchor.MiddleCenter, bold: true), 24);
         text.GameObject.AddComponent(new LocalizedTmp { Key = key, Tmp = label });
         return rect.GameObject.AddComponent(new Button { TargetGraphic = back });
     }
@@ -113,10 +109,7 @@ internal static class SavesWindowLayout
     {
         var rect = Ui.Rect(name, parent, new Vector2(0, 1), new Vector2(0, 1), new Vector2(0, 1), Vector2.Zero, new Vector2(ContentWidth, height));
         rect.GameObject.AddComponent(new LayoutElement { PreferredHeight = height, MinHeight = height });
-        var label = Ui.Label(rect, "", size, color, TextAnchor.MiddleCenter, bold);
-        label.RaycastTarget = false;
-        label.BestFit = true;
-        label.MinFontSize = 20;
+        var label = LabelFit.Wrapping(Ui.Label(rect, "", size, color, TextAnchor.MiddleCenter, bold), 20);
         if (key is not null)
             rect.GameObject.AddComponent(new LocalizedTmp { Key = key, Tmp = label });
         return label;

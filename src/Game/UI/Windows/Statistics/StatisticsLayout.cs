@@ -20,14 +20,12 @@ public sealed class StatisticsLayout
     private const float GraphHeight = 230f;
     private const float CaptionHeight = 56f;
     private const float FigureHeight = 64f;
-    // The caption under the button is wider than the button; two side by side keep a gap between their captions.
-    private const float CaptionGap = 12f;
 
     public Button OpenButton { get; private set; } = null!;
     public StatisticsWindow Window { get; private set; } = null!;
     public StatisticsKeeper Keeper { get; private set; } = null!;
 
-    /// <summary>The button goes beside the given one (the missions' clipboard), under the same parent.</summary>
+    /// <summary>The button goes beside the given one (the missions' clipboard), in the row that holds it.</summary>
     public static StatisticsLayout Build(SceneParts parts, GameObject systems, RectTransform besides)
     {
         var built = new StatisticsLayout { Keeper = systems.AddComponent<StatisticsKeeper>() };
@@ -39,9 +37,9 @@ public sealed class StatisticsLayout
 
     private void BuildButton(RectTransform besides)
     {
+        // The row the given button stands in places this one after it.
         var size = besides.SizeDelta;
-        var rect = Ui.Rect("StatisticsButton", besides.Parent!, besides.AnchorMin, besides.AnchorMax, besides.Pivot,
-            besides.AnchoredPosition + new Vector2(MathF.Max(size.X, UiTheme.SideCaptionWidth) + CaptionGap, 0), size);
+        var rect = Flow.Item("StatisticsButton", besides.Parent!, size.X, size.Y);
         var back = Ui.Image(rect, SpriteAtlas.Circle, UiTheme.KeyCap, raycast: true);
         // A small bar chart as the icon.
         var icon = Ui.Centered("Icon", rect, 0, 0, size.X * 0.5f, size.Y * 0.45f);

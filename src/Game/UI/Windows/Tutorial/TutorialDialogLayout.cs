@@ -45,24 +45,17 @@ internal static class TutorialDialogLayout
         Ui.Image(avatar, TutorialIcons.Advisor, UiTheme.OnAccent);
         var name = Ui.Rect("Name", panel, new Vector2(0, 0), new Vector2(0, 0), new Vector2(0, 0), new Vector2(18, 22), new Vector2(214, 52));
         Ui.Image(name, SpriteAtlas.Rounded, UiTheme.Accent);
-        var nameLabel = Ui.Label(Ui.Fill("Text", name), "", 34, UiTheme.OnAccent, TextAnchor.MiddleCenter, bold: true);
-        nameLabel.BestFit = true;
-        nameLabel.MinFontSize = 22;
+        var nameLabel = LabelFit.Wrapping(Ui.Label(Ui.Fill("Text", name), "", 34, UiTheme.OnAccent, TextAnchor.MiddleCenter, bold: true), 22);
         nameLabel.GameObject.AddComponent(new LocalizedTmp { Tmp = nameLabel, Key = TutorialLayout.NameKey });
 
         var textRect = Ui.Rect("Text", panel, Vector2.Zero, Vector2.One, new Vector2(0.5f), new Vector2(128, 12), new Vector2(-316, -84));
-        var text = Ui.Label(textRect, "", 42, UiTheme.TutorialInk, TextAnchor.UpperLeft);
-        text.Wrap = true;
+        var text = LabelFit.Wrapping(Ui.Label(textRect, "", 42, UiTheme.TutorialInk, TextAnchor.UpperLeft), 30);
         text.RichText = true;
         text.LineSpacing = 1.1f;
-        text.BestFit = true;
-        text.MinFontSize = 30;
 
         var next = Ui.Rect("Next", panel, new Vector2(1, 0), new Vector2(1, 0), new Vector2(1, 0), new Vector2(-30, 22), new Vector2(260, 44));
         var nextGroup = next.GameObject.AddComponent<CanvasGroup>();
-        var hint = Ui.Label(Ui.Rect("Text", next, Vector2.Zero, Vector2.One, new Vector2(0.5f), new Vector2(-26, 0), new Vector2(-52, 0)), "", 30, UiTheme.TutorialMuted, TextAnchor.MiddleRight, bold: true);
-        hint.BestFit = true;
-        hint.MinFontSize = 20;
+        var hint = LabelFit.Wrapping(Ui.Label(Ui.Rect("Text", next, Vector2.Zero, Vector2.One, new Vector2(0.5f), new Vector2(-26, 0), new Vector2(-52, 0)), "", 30, UiTheme.TutorialMuted, TextAnchor.MiddleRight, bold: true), 20);
         hint.GameObject.AddComponent(new LocalizedTmp { Tmp = hint, Key = TutorialLayout.ContinueKey });
         var arrow = Ui.Rect("Arrow", next, new Vector2(1, 0.5f), new Vector2(1, 0.5f), new Vector2(1, 0.5f), Vector2.Zero, new Vector2(36, 30));
         Ui.Image(arrow, SpriteAtlas.Triangle, UiTheme.TutorialArrow);

@@ -1,3 +1,4 @@
+using Game.UI.Windows.Opening;
 using Game.Core.World.Washing;
 using Tolv.Time.Timer;
 

@@ -2,7 +2,7 @@ using Game.Conditions;
 using Game.Core.World.Utilities;
 using Tolv.Common;
 
-namespace Game.UI.Windows;
+namespace Game.UI.Windows.Opening;
 
 /// <summary>A build window whose purchase draws a fixed amount of energy and water once it is built.</summary>
 public abstract class UtilityOpeningWindow<T> : BuildingOpeningWindow<T> where T : class, IOpenable

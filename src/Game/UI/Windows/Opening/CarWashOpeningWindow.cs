@@ -1,7 +1,7 @@
 using Game.Core.World.Washing;
 using Tolv.Time.Timer;
 
-namespace Game.UI.Windows;
+namespace Game.UI.Windows.Opening;
 
 /// <summary>Builds a closed car wash; it needs its own energy and water consumption to fit.</summary>
 public class CarWashOpeningWindow : UtilityOpeningWindow<CarWashState>

@@ -16,7 +16,7 @@ using Tolv.Time;
 using Tolv.Time.Timer;
 using Tolv.UI.Windows;
 
-namespace Game.UI.Windows;
+namespace Game.UI.Windows.Opening;
 
 /// <summary>
 /// The build window of something closed: name, icon, description, price, build time and the utilities it needs.

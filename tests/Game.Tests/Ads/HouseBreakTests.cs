@@ -1,13 +1,15 @@
 using Engine;
 using Engine.Hosting;
 using Engine.UI;
+using Game.UI.Ads;
+using Game.UI.Kit;
 using Microsoft.Extensions.Time.Testing;
 using Tolv.Ads;
 using Tolv.Ads.Disabling;
 using Tolv.Ads.Networks.HouseBreak;
 using Tolv.Ads.UI;
 
-namespace Tolv.Tests.Ads;
+namespace Game.Tests.Ads;
 
 public class HouseBreakTests : IDisposable
 {
@@ -22,7 +24,7 @@ public class HouseBreakTests : IDisposable
     public HouseBreakTests()
     {
         _host = new GameHost(new HeadlessBackend(_clock, _clock.Advance), new HostOptions { RethrowErrors = true });
-        _advertisements = AdsSetup.Build();
+        _advertisements = AdsLayout.Build();
         _panel = GameObject.FindFirst<HouseBreakPanel>()!;
         _ = new DisabledAds(default);
         var go = new GameObject("Watch");
@@ -35,20 +37,9 @@ public class HouseBreakTests : IDisposable
 
     public void Dispose() => _host.Dispose();
 
-    private Button Skip => FindButton("Skip");
-    private Button Close => FindButton("Close");
-    private GameObject Card => GameObject.FindFirst<HouseBreakPanel>()!.Transform.GetChild(0).GameObject;
-
-    private Button FindButton(string name)
-    {
-        var card = Card.Transform;
-        for (var i = 0; i < card.ChildCount; i++)
-        {
-            if (card.GetChild(i).GameObject.Name == name)
-                return card.GetChild(i).GameObject.GetComponent<Button>()!;
-        }
-        throw new InvalidOperationException($"The card has no {name} button.");
-    }
+    private static Button Skip => UiId.Find<Button>(AdsLayout.SkipId)!;
+    private static Button Close => UiId.Find<Button>(AdsLayout.CloseId)!;
+    private GameObject Card => _panel.Transform.GetChild(0).GameObject;
 
     private void Play(double seconds) => _host.StepSeconds(seconds, 1 / 60f);
 
