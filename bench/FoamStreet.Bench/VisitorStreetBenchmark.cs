@@ -5,7 +5,6 @@ using Engine.Hosting;
 using Engine.Navigation;
 using Game.Scenes;
 using Game.Visitors;
-using Game.Ways;
 
 namespace FoamStreet.Bench;
 

@@ -5,7 +5,7 @@ public sealed class RaylibBackendOptions
     public string Title { get; init; } = Application.DisplayName;
 
     /// <summary>The window's icon, a PNG under assets/; none keeps the system's default.</summary>
-    public string? IconPath { get; init; } = "Icon/FoamStreet.png";
+    public string? IconPath { get; init; }
     public int Width { get; init; } = 540;
     public int Height { get; init; } = 960;
     public int MinimumWidth { get; init; } = 360;

@@ -13,6 +13,8 @@ public static class Application
         public string? PersistentDataPath;
         public TimeProvider Clock = TimeProvider.System;
         public string Version = BuildVersion;
+        public string ProductName = "Game";
+        public string DisplayName = "Game";
         public SystemLanguage SystemLanguage = DetectedLanguage.Value;
         public int TargetFrameRate = -1;
         public int VSyncCount = 1;
@@ -31,8 +33,12 @@ public static class Application
         public Func<string, bool>? UrlOpener;
         public IClipboard Clipboard = new MemoryClipboard();
 
-        // What the maker of a host chose before it: the folder, the language, the version.
-        public object Inherit() => new Platform { PersistentDataPath = PersistentDataPath, SystemLanguage = SystemLanguage, Version = Version };
+        // What the maker of a host chose before it: the folder, the language, the version, the product's names.
+        public object Inherit() => new Platform
+        {
+            PersistentDataPath = PersistentDataPath, SystemLanguage = SystemLanguage, Version = Version,
+            ProductName = ProductName, DisplayName = DisplayName,
+        };
     }
 
     // The device's language does not change while the process runs.
@@ -61,10 +67,22 @@ public static class Application
         set => State.Version = value;
     }
 
-    public static string ProductName => "FoamStreet";
+    /// <summary>
+    /// The product's name as folders carry it (the platform's data folder, the lock file); the executable gives it
+    /// before it makes a host, and its hosts keep it.
+    /// </summary>
+    public static string ProductName
+    {
+        get => State.ProductName;
+        set => State.ProductName = value;
+    }
 
-    /// <summary>The game's name as the player reads it (window title, log, --version).</summary>
-    public static string DisplayName => "Foam Street";
+    /// <summary>The product's name as the player reads it (window title, log); given by the executable as the other.</summary>
+    public static string DisplayName
+    {
+        get => State.DisplayName;
+        set => State.DisplayName = value;
+    }
 
     /// <summary>1.2.3 → 10203; nothing → 0.</summary>
     public static int CodeOf(Version? version) =>

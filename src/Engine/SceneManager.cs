@@ -72,7 +72,7 @@ public static class SceneManager
         return op;
     }
 
-    /// <summary>Loads a scene that is not in the build list (tests, sandboxes).</summary>
+    /// <summary>Loads a scene that is not in the build list (tests, scenes an executable builds itself).</summary>
     public static void LoadScene(ISceneBuilder builder)
     {
         var op = new AsyncOperation(builder, -1);

@@ -22,9 +22,9 @@ public static class Launcher
     };
 
     // The game's scenes are the default; --sandbox keeps the engine's sandbox reachable.
-    private static void LoadFirstScene(GameHost host, LaunchOptions options)
+    private static void LoadFirstScene(GameHost host, bool sandbox)
     {
-        if (options.Sandbox || host.Options.Scenes.Count == 0) host.LoadScene(new SandboxScene());
+        if (sandbox || host.Options.Scenes.Count == 0) host.LoadScene(new SandboxScene());
         else host.LoadScene(0);
     }
 
@@ -35,10 +35,10 @@ public static class Launcher
     /// Takes the data folder for this run; false, having said why, when another copy has it, or (headless, where no
     /// one would see the game's own line) when it cannot be written. The window plays on and tells the player.
     /// </summary>
-    private static bool TryTakeDataFolder(LaunchOptions options, bool headless, out DataFolderLock? held)
+    private static bool TryTakeDataFolder(LaunchOptions options, bool sandbox, bool headless, out DataFolderLock? held)
     {
         var folder = DataFolder(options);
-        if (options.Sandbox)
+        if (sandbox)
         {
             held = null;
             return true;
@@ -52,30 +52,31 @@ public static class Launcher
         return true;
     }
 
-    public static int RunHeadless(LaunchOptions options)
+    public static int RunHeadless(LaunchOptions options, bool sandbox)
     {
-        if (!TryTakeDataFolder(options, headless: true, out var folderLock)) return 1;
+        if (!TryTakeDataFolder(options, sandbox, headless: true, out var folderLock)) return 1;
         using var held = folderLock;
-        if (!options.Sandbox && !Tolv.Saving.DataFolderProbe.CanWrite(DataFolder(options), out var reason))
+        if (!sandbox && !Tolv.Saving.DataFolderProbe.CanWrite(DataFolder(options), out var reason))
         {
             Console.Error.WriteLine($"FoamStreet: the data folder {DataFolder(options)} cannot be written ({reason}); nothing could be saved.");
             return 1;
         }
         var host = new GameHost(new HeadlessBackend(options.HeadlessClock()), HostOptions(options, headless: true));
         host.HandleTerminationSignals();
-        LoadFirstScene(host, options);
+        LoadFirstScene(host, sandbox);
         var summary = HeadlessRun.Run(host, options.Seconds);
         Console.WriteLine(summary);
-        if (!options.Sandbox) Console.WriteLine(GameRunReport.Summary());
+        if (!sandbox) Console.WriteLine(GameRunReport.Summary());
         return 0;
     }
 
-    public static int RunWindowed(LaunchOptions options)
+    public static int RunWindowed(LaunchOptions options, bool sandbox)
     {
-        if (!TryTakeDataFolder(options, headless: false, out var folderLock)) return 1;
+        if (!TryTakeDataFolder(options, sandbox, headless: false, out var folderLock)) return 1;
         using var held = folderLock;
         var backend = new RaylibBackend(new RaylibBackendOptions
         {
+            IconPath = Product.IconPath,
             AntiAliasing = options.AntiAliasing switch { "off" => 0, "4x" => 4, _ => null },
             ChooseAntiAliasing = options.AntiAliasing == "auto",
             Verbose = options.Verbose,
@@ -91,7 +92,7 @@ public static class Launcher
             return 1;
         }
         host.HandleTerminationSignals();
-        LoadFirstScene(host, options);
+        LoadFirstScene(host, sandbox);
 
         var exitCode = 0;
         var shotPending = options.ScreenshotPath is not null;

@@ -9,7 +9,10 @@ public static class Program
     {
         // The Windows build has no console of its own; started from a terminal, it writes there.
         if (OperatingSystem.IsWindows()) AttachConsole(AttachParentProcess);
-        if (!LaunchOptions.TryParse(args, out var options, out var error))
+        // Before anything reads them: the data folder, the lock, the log and the window carry the product's names.
+        Engine.Application.ProductName = Product.Name;
+        Engine.Application.DisplayName = Product.DisplayName;
+        if (!LaunchOptions.TryParse(args, Product.OwnSwitches, out var options, out var given, out var error))
         {
             Console.Error.WriteLine($"FoamStreet: {error}");
             Console.Error.WriteLine("Run with --help to see the options.");
@@ -17,7 +20,7 @@ public static class Program
         }
         if (options.Help)
         {
-            Console.WriteLine(LaunchOptions.Usage);
+            Console.WriteLine(Product.Usage);
             return 0;
         }
         if (options.ShowVersion)
@@ -25,7 +28,8 @@ public static class Program
             Console.WriteLine($"{Engine.Application.DisplayName} {Engine.Application.Version}");
             return 0;
         }
-        return options.Headless ? Launcher.RunHeadless(options) : Launcher.RunWindowed(options);
+        var sandbox = given.Contains(Product.SandboxSwitch);
+        return options.Headless ? Launcher.RunHeadless(options, sandbox) : Launcher.RunWindowed(options, sandbox);
     }
 
     private const int AttachParentProcess = -1;

@@ -65,6 +65,8 @@ public class ApplicationTests
         var folder = Directory.CreateTempSubdirectory("foamstreet-log-").FullName;
         try
         {
+            // The executable names the product before it makes its host, which keeps the name.
+            Application.DisplayName = "Foam Street";
             using (new GameHost(new HeadlessBackend(), new HostOptions { DataPath = folder, LogToFile = true }))
                 Log.Info("later");
             Log.CloseFile();

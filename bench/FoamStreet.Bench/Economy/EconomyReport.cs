@@ -83,11 +83,11 @@ public sealed class EconomyReport
     {
         var reward = config.RewardType switch
         {
-            Game.Purchasing.Data.RewardType.SoftCurrency => $"{Money(config.RewardCount)} money",
-            Game.Purchasing.Data.RewardType.HardCurrency => $"{config.RewardCount} gems",
+            Game.Core.Purchasing.Data.RewardType.SoftCurrency => $"{Money(config.RewardCount)} money",
+            Game.Core.Purchasing.Data.RewardType.HardCurrency => $"{config.RewardCount} gems",
             _ => $"{config.RewardCount} {config.RewardType}",
         };
-        if (config.RewardType == Game.Purchasing.Data.RewardType.SoftCurrency)
+        if (config.RewardType == Game.Core.Purchasing.Data.RewardType.SoftCurrency)
             _rewards += config.RewardCount;
         _missions.Add(new MissionRow(second, group, config.Id, config.MissionType, config.TargetProgress, config.RoomId, reward));
     }

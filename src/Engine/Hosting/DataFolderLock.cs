@@ -6,7 +6,8 @@ namespace Engine.Hosting;
 /// </summary>
 public sealed class DataFolderLock : IDisposable
 {
-    public const string FileName = "foamstreet.lock";
+    /// <summary>The lock file's name, after the product's.</summary>
+    public static string FileName => $"{Application.ProductName.ToLowerInvariant()}.lock";
 
     private readonly FileStream _stream;
 
@@ -36,7 +37,7 @@ public sealed class DataFolderLock : IDisposable
         catch (IOException) when (File.Exists(path))
         {
             isHeldElsewhere = true;
-            message = $"Foam Street is already running with the data folder {folder}.";
+            message = $"{Application.DisplayName} is already running with the data folder {folder}.";
             return false;
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException or NotSupportedException)

@@ -2,7 +2,10 @@ using System.Globalization;
 
 namespace Engine.Hosting;
 
-/// <summary>What the command line asked for. <see cref="TryParse"/> turns the arguments into options or a message.</summary>
+/// <summary>
+/// What the command line asked for. <see cref="TryParse(IReadOnlyList{string}, out LaunchOptions, out string)"/> turns the
+/// arguments into options or a message; the executable writes the usage text and may add switches of its own.
+/// </summary>
 public sealed record LaunchOptions
 {
     public const float DefaultScreenshotSeconds = 1f;
@@ -28,7 +31,6 @@ public sealed record LaunchOptions
     /// <summary>Game seconds after which the screenshot is taken.</summary>
     public float ScreenshotAt { get; init; } = DefaultScreenshotSeconds;
 
-    public bool Sandbox { get; init; }
     public bool Help { get; init; }
 
     /// <summary>Print the game's version and quit.</summary>
@@ -42,36 +44,21 @@ public sealed record LaunchOptions
     /// <summary>"off", "4x" or "auto" (choose again from this run's first seconds); null keeps the remembered choice.</summary>
     public string? AntiAliasing { get; init; }
 
-    public const string Usage =
-        """
-        Usage: FoamStreet [options]
-
-          --data-dir DIR         keep saves, preferences and the log in DIR
-          --cloud-dir DIR        also keep the save in the synced folder DIR for this run
-          --seed N               seed the world's random source with the integer N
-          --headless --seconds N run N seconds of game time without a window, as fast
-                                 as possible, and print one summary line
-          --start-time T         with --headless: start the wall clock at T (ISO 8601,
-                                 e.g. 2026-01-01T09:00:00Z; UTC without an offset)
-                                 instead of the current time, for repeatable runs
-          --screenshot FILE      write a PNG of the window to FILE, then quit
-          --at S                 ... after S seconds of game time (default 1)
-          --sandbox              show the engine's sandbox scene
-          --stats                lift the frame cap and print, at exit, the frame count,
-                                 the mean and 99th percentile of the update and draw
-                                 times and the bytes allocated per frame after 10 s
-          --antialiasing MODE    off, 4x or auto (measure the first seconds and choose);
-                                 remembered, applied when the window opens
-          --version              print the game's version
-          --verbose              let the window and sound libraries log what they do
-          --help                 show this text
-        """;
-
     /// <summary>Reads "--name value" and "--name=value" forms; false with a message naming the fault.</summary>
-    public static bool TryParse(IReadOnlyList<string> args, out LaunchOptions options, out string error)
+    public static bool TryParse(IReadOnlyList<string> args, out LaunchOptions options, out string error) =>
+        TryParse(args, [], out options, out _, out error);
+
+    /// <summary>
+    /// As <see cref="TryParse(IReadOnlyList{string}, out LaunchOptions, out string)"/>, also accepting the executable's own
+    /// switches (options without a value): <paramref name="given"/> holds those on the line.
+    /// </summary>
+    public static bool TryParse(IReadOnlyList<string> args, IReadOnlyCollection<string> ownSwitches, out LaunchOptions options,
+        out IReadOnlySet<string> given, out string error)
     {
         options = new LaunchOptions();
         error = "";
+        var own = new HashSet<string>();
+        given = own;
         string? valueError = null;
         var seen = new HashSet<string>();
         string? dataDir = null, cloudDir = null, screenshot = null, antiAliasing = null;
@@ -79,7 +66,7 @@ public sealed record LaunchOptions
         double? seconds = null;
         DateTimeOffset? startTime = null;
         float? at = null;
-        bool headless = false, sandbox = false, help = false, stats = false, version = false, verbose = false;
+        bool headless = false, help = false, stats = false, version = false, verbose = false;
 
         for (var i = 0; i < args.Count; i++)
         {
@@ -100,7 +87,6 @@ public sealed record LaunchOptions
                 case "--help": help = true; break;
                 case "--version": version = true; break;
                 case "--headless": headless = true; break;
-                case "--sandbox": sandbox = true; break;
                 case "--stats": stats = true; break;
                 case "--verbose": verbose = true; break;
                 case "--data-dir":
@@ -151,6 +137,9 @@ public sealed record LaunchOptions
                         return Fail($"--antialiasing needs off, 4x or auto, not '{mode}'", out error);
                     antiAliasing = mode;
                     break;
+                case var _ when ownSwitches.Contains(name):
+                    own.Add(name);
+                    break;
                 default:
                     return Fail(arg.StartsWith('-') ? $"unknown option {name}" : $"unexpected argument '{arg}'", out error);
             }
@@ -187,7 +176,6 @@ public sealed record LaunchOptions
             StartTime = startTime,
             ScreenshotPath = screenshot,
             ScreenshotAt = at ?? DefaultScreenshotSeconds,
-            Sandbox = sandbox,
             Help = help,
             ShowVersion = version,
             Stats = stats,

@@ -1,6 +1,6 @@
 using Game.Core.Data;
 using Game.Core.World;
-using Game.Purchasing;
+using Game.Core.Purchasing;
 using Tolv.Common;
 using Tolv.Settings;
 

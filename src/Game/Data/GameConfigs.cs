@@ -4,7 +4,7 @@ using Game.Core.World.Rooms.Data;
 using Game.Core.World.Vehicles.Configs;
 using Game.Core.World.Washing.Data;
 using Game.Improved.Data.Configs;
-using Game.Purchasing.Data.Configs;
+using Game.Core.Purchasing.Data.Configs;
 
 namespace Game.Data;
 
@@ -18,7 +18,7 @@ public sealed class GameConfigs
     public const int MissionGroupCount = 4;
 
     private const string EnglishTexts = "Localization/English";
-    private static readonly string GemSetPath = Purchasing.Data.Paths.Gems + "SingleOfferSetConfig";
+    private static readonly string GemSetPath = Core.Purchasing.Data.Paths.Gems + "SingleOfferSetConfig";
 
     // What one game read, and from which folder.
     private sealed class Read

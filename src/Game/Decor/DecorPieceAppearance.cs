@@ -2,6 +2,7 @@ using Engine;
 using Game.Improved;
 using Tolv.Common.Values;
 using Tolv.Initialization;
+using Game.Selectable;
 
 namespace Game.Decor;
 

@@ -1,4 +1,3 @@
-using Game.Delegates;
 using Game.Visitors;
 
 namespace Game.Interaction;

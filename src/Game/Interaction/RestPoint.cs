@@ -1,6 +1,5 @@
 using System.Diagnostics.CodeAnalysis;
 using Engine;
-using Game.Delegates;
 using Game.Visitors;
 using Tolv.Time.Timer;
 

@@ -1,5 +1,4 @@
 using Engine;
-using Game.Delegates;
 using Game.Visitors;
 
 namespace Game.Interaction;

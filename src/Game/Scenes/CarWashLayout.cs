@@ -4,7 +4,6 @@ using Game.Decor;
 using Game.GameWorld.Washing;
 using Game.Scenes.Washes;
 using Game.Vehicles;
-using Game.Ways;
 using Tolv.Switches.Toggles;
 
 namespace Game.Scenes;

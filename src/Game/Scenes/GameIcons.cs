@@ -5,6 +5,7 @@ using Game.UI.Settings;
 using Game.UI.Windows;
 using Game.UI.Windows.Missions;
 using Game.UI.Windows.Room;
+using Game.UI;
 
 namespace Game.Scenes;
 

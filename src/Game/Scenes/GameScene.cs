@@ -26,14 +26,13 @@ using Game.UI.Windows.Statistics;
 using Game.UI.Windows;
 using Game.UI.Windows.Missions;
 using Game.Vehicles;
-using Game.Ways;
-using Tolv;
 using Tolv.AudioSource;
 using Tolv.Initialization;
 using Tolv.ScientificNotation;
 using Tolv.UI.Buttons;
 using Tolv.UI.Windows;
 using Game.UI.Kit;
+using Tolv.Time;
 
 namespace Game.Scenes;
 

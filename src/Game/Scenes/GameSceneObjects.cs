@@ -7,7 +7,6 @@ using Game.UI;
 using Game.UI.Windows;
 using Game.GameWorld.Washing;
 using Game.Vehicles;
-using Game.Ways;
 
 namespace Game.Scenes;
 

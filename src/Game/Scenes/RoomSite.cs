@@ -1,6 +1,5 @@
 using Engine;
 using Game.GameWorld.Rooms;
-using Game.Improved;
 using Game.Selectable;
 
 namespace Game.Scenes;

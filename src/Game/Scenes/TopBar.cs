@@ -6,6 +6,7 @@ using Game.UI.Display;
 using Tolv.Tools;
 using Tolv.UI.Display;
 using Game.UI.Kit;
+using Game.UI;
 
 namespace Game.Scenes;
 

@@ -4,7 +4,6 @@ using Game.Core.World.Washing.Data;
 using Game.GameWorld.Washing;
 using Game.Scenes.Town;
 using Game.Vehicles;
-using Game.Ways;
 
 namespace Game.Scenes;
 

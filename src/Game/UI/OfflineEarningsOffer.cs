@@ -1,9 +1,9 @@
 using Game.UI.Windows.WelcomeBack;
 using Game.Core;
 using Game.Purchasing.Offers.Common;
+using Game.Core.Purchasing.Reward;
 using Game.Purchasing.Reward;
 using Game.UI.Windows;
-using Tolv;
 using Tolv.Initialization;
 using Tolv.Time;
 using Tolv.UI.Windows;

@@ -3,11 +3,12 @@ using Engine.Pooling;
 using Engine.Splines;
 using Engine.Tweening;
 using Tolv.Animations;
+using Game.Ways;
 
 namespace Game.Vehicles;
 
 /// <summary>Drives a car one spline segment at a time and says when each segment ends.</summary>
-public class CarMovement : Behaviour
+public class CarMovement : Behaviour, IWayDriver<CarMovement>
 {
     private int _id;
     private SplineMover _splineMover = null!;

@@ -1,5 +1,4 @@
 using Engine;
-using Game.Ways;
 
 namespace Game.Visitors;
 

@@ -1,5 +1,4 @@
 using Engine;
-using Game.Delegates;
 
 namespace Game.Visitors;
 

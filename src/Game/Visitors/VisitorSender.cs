@@ -1,6 +1,5 @@
 using System.Collections;
 using Engine;
-using Game.Ways;
 using Tolv.Common.Values;
 
 namespace Game.Visitors;

@@ -1,17 +1,15 @@
-using Game.Visitors;
-
 namespace Game.Ways;
 
-/// <summary>A way that hands the visitors who finish it on to a next way, or reports them when it has none.</summary>
-public class AdvancedWay : Way
+/// <summary>A way that hands the walkers who finish it on to a next way, or reports them when it has none.</summary>
+public class AdvancedWay<TWalker> : Way<TWalker> where TWalker : class, IWayWalker<TWalker>
 {
     private WayType _wayType;
-    private NextWayData _nextWayData = new();
+    private NextWayData<TWalker> _nextWayData = new();
 
     public WayType WayType { get => _wayType; init => _wayType = value; }
-    public NextWayData NextWayData { get => _nextWayData; init => _nextWayData = value; }
+    public NextWayData<TWalker> NextWayData { get => _nextWayData; init => _nextWayData = value; }
 
-    protected override void FreeVisitor(Visitor visitor)
+    protected override void FreeVisitor(TWalker visitor)
     {
         if (_nextWayData.NextWay is { } next)
         {

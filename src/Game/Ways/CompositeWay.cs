@@ -1,14 +1,13 @@
 using Engine;
-using Game.Vehicles;
 
 namespace Game.Ways;
 
 /// <summary>A car way made of spline segments driven one after another.</summary>
-public abstract class CompositeWay : Behaviour
+public abstract class CompositeWay<TCar> : Behaviour where TCar : class, IWayDriver<TCar>
 {
-    public event Action<CarMovement>? MoveEnded;
+    public event Action<TCar>? MoveEnded;
 
-    public abstract void AddCar(CarMovement car);
+    public abstract void AddCar(TCar car);
 
-    protected void OnMoveEnded(CarMovement car) => MoveEnded?.Invoke(car);
+    protected void OnMoveEnded(TCar car) => MoveEnded?.Invoke(car);
 }

@@ -1,14 +1,13 @@
 using Engine;
-using Game.Vehicles;
 
 namespace Game.Ways;
 
 /// <summary>Where cars leave the street: a car that ends one of these ways goes back to the pool.</summary>
-public class EndCompositeWays : Behaviour
+public class EndCompositeWays<TCar> : Behaviour where TCar : class, IWayDriver<TCar>
 {
-    private TypedMultipleCarsCompositeWay[] _ways = [];
+    private TypedMultipleCarsCompositeWay<TCar>[] _ways = [];
 
-    public TypedMultipleCarsCompositeWay[] Ways { init => _ways = value; }
+    public TypedMultipleCarsCompositeWay<TCar>[] Ways { init => _ways = value; }
 
     /// <summary>Cars that have left the street since the start.</summary>
     public int LeftCount { get; private set; }
@@ -25,7 +24,7 @@ public class EndCompositeWays : Behaviour
             way.MoveEnded -= OnMoveEnded;
     }
 
-    private void OnMoveEnded(CarMovement car)
+    private void OnMoveEnded(TCar car)
     {
         LeftCount++;
         car.Destroy();

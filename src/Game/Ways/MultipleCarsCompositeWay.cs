@@ -1,9 +1,8 @@
-using Game.Vehicles;
 
 namespace Game.Ways;
 
 /// <summary>A car way that any number of cars drive at once, each at its own pace.</summary>
-public class MultipleCarsCompositeWay : CompositeWay
+public class MultipleCarsCompositeWay<TCar> : CompositeWay<TCar> where TCar : class, IWayDriver<TCar>
 {
     private MovementData[] _movementDataCollection = [];
     /// <summary>Trackers made with the way, so a rush of cars onto it builds none in play.</summary>
@@ -25,7 +24,7 @@ public class MultipleCarsCompositeWay : CompositeWay
     /// <summary>Cars now on the way.</summary>
     public int CarCount { get; private set; }
 
-    public override void AddCar(CarMovement car)
+    public override void AddCar(TCar car)
     {
         if (!_reserve.TryDequeue(out var tracker))
             tracker = new CarMovementInWay();
@@ -54,8 +53,8 @@ public class MultipleCarsCompositeWay : CompositeWay
     /// <summary>One car's progress along the way's segments.</summary>
     public sealed class CarMovementInWay
     {
-        private CarMovement? _carMovement;
-        private readonly Action<CarMovement> _onCarMoveEnded;
+        private TCar? _carMovement;
+        private readonly Action<TCar> _onCarMoveEnded;
 
         public CarMovementInWay() => _onCarMoveEnded = OnCarMoveEnded;
 
@@ -63,13 +62,13 @@ public class MultipleCarsCompositeWay : CompositeWay
 
         public event Action<CarMovementInWay>? MoveEnded;
 
-        public void SetCar(CarMovement car)
+        public void SetCar(TCar car)
         {
             _carMovement = car;
             Index = 0;
         }
 
-        public CarMovement GetCar() => _carMovement ?? throw new InvalidOperationException("The tracker holds no car.");
+        public TCar GetCar() => _carMovement ?? throw new InvalidOperationException("The tracker holds no car.");
 
         public void Move(MovementData data)
         {
@@ -84,7 +83,7 @@ public class MultipleCarsCompositeWay : CompositeWay
             Index = 0;
         }
 
-        private void OnCarMoveEnded(CarMovement car)
+        private void OnCarMoveEnded(TCar car)
         {
             car.MoveEnded -= _onCarMoveEnded;
             MoveEnded?.Invoke(this);

@@ -1,14 +1,13 @@
 using Engine;
-using Game.Visitors;
 
 namespace Game.Ways;
 
-/// <summary>Starts a visitor on one of its ways, chosen at random.</summary>
-public class RandomWayGroup : Behaviour
+/// <summary>Starts a walker on one of its ways, chosen at random.</summary>
+public class RandomWayGroup<TWalker> : Behaviour where TWalker : class, IWayWalker<TWalker>
 {
-    private Way[] _ways = [];
+    private Way<TWalker>[] _ways = [];
 
-    public Way[] Ways { init => _ways = value; }
+    public Way<TWalker>[] Ways { init => _ways = value; }
 
-    public void AddVisitor(Visitor visitor) => _ways[RandomSource.Range(0, _ways.Length)].AddVisitor(visitor, null);
+    public void AddVisitor(TWalker visitor) => _ways[RandomSource.Range(0, _ways.Length)].AddVisitor(visitor, null);
 }

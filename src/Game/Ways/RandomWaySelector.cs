@@ -1,21 +1,19 @@
 using Engine;
-using Game.Delegates;
-using Game.Visitors;
 
 namespace Game.Ways;
 
-/// <summary>A fork: visitors who finish the in-way go on along one of the out-ways, chosen at random.</summary>
-public class RandomWaySelector : Behaviour
+/// <summary>A fork: walkers who finish the in-way go on along one of the out-ways, chosen at random.</summary>
+public class RandomWaySelector<TWalker> : Behaviour where TWalker : class, IWayWalker<TWalker>
 {
-    private Way _inWay = null!;
-    private Way[] _outWays = [];
-    private readonly VisitorLeft _onInWayLeft;
+    private Way<TWalker> _inWay = null!;
+    private Way<TWalker>[] _outWays = [];
+    private readonly Action<TWalker> _onInWayLeft;
     private bool _isListening;
 
     public RandomWaySelector() => _onInWayLeft = OnInWayLeft;
 
-    public Way InWay { init => _inWay = value; }
-    public Way[] OutWays { init => _outWays = value; }
+    public Way<TWalker> InWay { init => _inWay = value; }
+    public Way<TWalker>[] OutWays { init => _outWays = value; }
 
     protected override void Awake()
     {
@@ -33,5 +31,5 @@ public class RandomWaySelector : Behaviour
         _isListening = false;
     }
 
-    private void OnInWayLeft(Visitor visitor) => _outWays[RandomSource.Range(0, _outWays.Length)].AddVisitor(visitor, null);
+    private void OnInWayLeft(TWalker visitor) => _outWays[RandomSource.Range(0, _outWays.Length)].AddVisitor(visitor, null);
 }

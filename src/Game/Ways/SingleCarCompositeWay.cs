@@ -1,17 +1,16 @@
-using Game.Vehicles;
 using Tolv.Common;
 
 namespace Game.Ways;
 
 /// <summary>A car way that carries one car at a time and says when it is busy.</summary>
-public class SingleCarCompositeWay : CompositeWay, IBusy
+public class SingleCarCompositeWay<TCar> : CompositeWay<TCar>, IBusy where TCar : class, IWayDriver<TCar>
 {
     private MovementData[] _movementDataCollection = [];
     private bool _isBusy;
     private int _currentIndex;
-    private CarMovement? _carMovement;
+    private TCar? _carMovement;
     // Kept, so that subscribing for every segment allocates nothing.
-    private readonly Action<CarMovement> _onCarMoveEnded;
+    private readonly Action<TCar> _onCarMoveEnded;
 
     public SingleCarCompositeWay() => _onCarMoveEnded = OnCarMoveEnded;
 
@@ -32,10 +31,10 @@ public class SingleCarCompositeWay : CompositeWay, IBusy
     }
 
     /// <summary>The car on the way, if any.</summary>
-    public CarMovement? Car => _carMovement;
+    public TCar? Car => _carMovement;
 
     /// <summary>Callers add a car only while the way is not busy.</summary>
-    public override void AddCar(CarMovement car)
+    public override void AddCar(TCar car)
     {
         IsBusy = true;
         _carMovement = car;
@@ -56,7 +55,7 @@ public class SingleCarCompositeWay : CompositeWay, IBusy
         IsBusy = false;
     }
 
-    private void OnCarMoveEnded(CarMovement car)
+    private void OnCarMoveEnded(TCar car)
     {
         _currentIndex++;
         if (_currentIndex < _movementDataCollection.Length)

@@ -1,18 +1,17 @@
 using Engine;
-using Game.Visitors;
 
 namespace Game.Ways;
 
-/// <summary>A start point of the street: puts a visitor here and sends it on along the next way.</summary>
-public class SinglePointWay : Behaviour
+/// <summary>A start point of the street: puts a walker here and sends it on along the next way.</summary>
+public class SinglePointWay<TWalker> : Behaviour where TWalker : class, IWayWalker<TWalker>
 {
-    private NextWayData _nextWayData = new();
+    private NextWayData<TWalker> _nextWayData = new();
 
-    public NextWayData NextWayData { get => _nextWayData; init => _nextWayData = value; }
+    public NextWayData<TWalker> NextWayData { get => _nextWayData; init => _nextWayData = value; }
 
-    public void LoadVisitor(Visitor visitor)
+    public void LoadVisitor(TWalker visitor)
     {
-        visitor.Movement.SetPosition(Transform, true);
+        visitor.PlaceAt(Transform);
         _nextWayData.NextWay?.AddVisitor(visitor, _nextWayData.NextWayPoint);
     }
 }

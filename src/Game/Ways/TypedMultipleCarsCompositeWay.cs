@@ -1,7 +1,7 @@
 namespace Game.Ways;
 
 /// <summary>A many-car way with a designer label.</summary>
-public class TypedMultipleCarsCompositeWay : MultipleCarsCompositeWay
+public class TypedMultipleCarsCompositeWay<TCar> : MultipleCarsCompositeWay<TCar> where TCar : class, IWayDriver<TCar>
 {
     private WayType _wayType;
 

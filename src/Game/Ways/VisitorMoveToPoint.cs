@@ -1,28 +1,27 @@
 using Engine;
-using Game.Visitors;
 
 namespace Game.Ways;
 
-/// <summary>One visitor's walk to one point of a way; idle trackers wait in a shared reserve.</summary>
-public sealed class VisitorMoveToPoint
+/// <summary>One walker's walk to one point of a way; idle trackers wait in a shared reserve.</summary>
+public sealed class VisitorMoveToPoint<TWalker> where TWalker : class, IWayWalker<TWalker>
 {
-    private readonly Action<Visitor> _onStopped;
+    private readonly Action<TWalker> _onStopped;
 
     public VisitorMoveToPoint() => _onStopped = OnStopped;
 
-    public Visitor? Visitor { get; private set; }
+    public TWalker? Visitor { get; private set; }
     public Transform? Point { get; private set; }
     public int Index { get; private set; }
 
-    public event Action<VisitorMoveToPoint>? Completed;
+    public event Action<VisitorMoveToPoint<TWalker>>? Completed;
 
-    public void Set(Visitor visitor, Transform point, int index)
+    public void Set(TWalker visitor, Transform point, int index)
     {
         Visitor = visitor;
         Point = point;
         Index = index;
-        visitor.Movement.Stopped += _onStopped;
-        visitor.Movement.Move(point.Position);
+        visitor.Stopped += _onStopped;
+        visitor.WalkTo(point.Position);
     }
 
     public void Clear()
@@ -32,9 +31,9 @@ public sealed class VisitorMoveToPoint
         Index = 0;
     }
 
-    private void OnStopped(Visitor visitor)
+    private void OnStopped(TWalker visitor)
     {
-        visitor.Movement.Stopped -= _onStopped;
+        visitor.Stopped -= _onStopped;
         Completed?.Invoke(this);
     }
 }

@@ -1,20 +1,19 @@
 using Engine;
-using Game.Visitors;
 
 namespace Game.Ways;
 
-/// <summary>The walks of one way's visitors; the idle trackers are shared by every way of the world.</summary>
-public sealed class VisitorMoveToPointGroup
+/// <summary>The walks of one way's walkers; the idle trackers are shared by every way of the world.</summary>
+public sealed class VisitorMoveToPointGroup<TWalker> where TWalker : class, IWayWalker<TWalker>
 {
     // The idle trackers of one game.
     private sealed class Idle
     {
-        public readonly Queue<VisitorMoveToPoint> Trackers = new();
+        public readonly Queue<VisitorMoveToPoint<TWalker>> Trackers = new();
     }
 
-    private static Queue<VisitorMoveToPoint> Reserve => Engine.Hosting.HostRuntime.Current.Get<Idle>().Trackers;
+    private static Queue<VisitorMoveToPoint<TWalker>> Reserve => Engine.Hosting.HostRuntime.Current.Get<Idle>().Trackers;
 
-    private readonly Action<VisitorMoveToPoint> _onCompleted;
+    private readonly Action<VisitorMoveToPoint<TWalker>> _onCompleted;
 
     public VisitorMoveToPointGroup() => _onCompleted = OnCompleted;
 
@@ -23,18 +22,18 @@ public sealed class VisitorMoveToPointGroup
 
     public int VisitorCount { get; private set; }
 
-    public event Action<Visitor, int>? VisitorLeft;
+    public event Action<TWalker, int>? VisitorLeft;
 
-    public void Add(Visitor visitor, Transform point, int index)
+    public void Add(TWalker visitor, Transform point, int index)
     {
         if (!Reserve.TryDequeue(out var tracker))
-            tracker = new VisitorMoveToPoint();
+            tracker = new VisitorMoveToPoint<TWalker>();
         tracker.Completed += _onCompleted;
         VisitorCount++;
         tracker.Set(visitor, point, index);
     }
 
-    private void OnCompleted(VisitorMoveToPoint tracker)
+    private void OnCompleted(VisitorMoveToPoint<TWalker> tracker)
     {
         tracker.Completed -= _onCompleted;
         var visitor = tracker.Visitor!;

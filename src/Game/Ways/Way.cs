@@ -1,28 +1,26 @@
 using Engine;
-using Game.Delegates;
-using Game.Visitors;
 
 namespace Game.Ways;
 
-/// <summary>An ordered chain of points that visitors walk one after another.</summary>
-public class Way : Behaviour
+/// <summary>An ordered chain of points that walkers walk one after another.</summary>
+public class Way<TWalker> : Behaviour where TWalker : class, IWayWalker<TWalker>
 {
     private Transform[] _points = [];
-    private readonly VisitorMoveToPointGroup _visitorMoveToPointGroup = new();
+    private readonly VisitorMoveToPointGroup<TWalker> _visitorMoveToPointGroup = new();
 
     public Way() => _visitorMoveToPointGroup.VisitorLeft += OnGroupVisitorLeft;
 
     public Transform[] Points { get => _points; init => _points = value; }
 
-    public event VisitorLeft? VisitorLeft;
+    public event Action<TWalker>? VisitorLeft;
 
-    /// <summary>Visitors walking on the way now.</summary>
+    /// <summary>Walkers on the way now.</summary>
     public int VisitorCount => _visitorMoveToPointGroup.VisitorCount;
 
     public Transform GetStartPoint() => _points[0];
 
-    /// <summary>Starts the visitor at the start point (the first point when none or not one of this way's).</summary>
-    public void AddVisitor(Visitor visitor, Transform? startPoint = null)
+    /// <summary>Starts the walker at the start point (the first point when none or not one of this way's).</summary>
+    public void AddVisitor(TWalker visitor, Transform? startPoint = null)
     {
         var index = 0;
         if (startPoint is not null)
@@ -38,12 +36,12 @@ public class Way : Behaviour
         _visitorMoveToPointGroup.Add(visitor, _points[index], index);
     }
 
-    /// <summary>The visitor has reached the last point.</summary>
-    protected virtual void FreeVisitor(Visitor visitor) => OnVisitorLeft(visitor);
+    /// <summary>The walker has reached the last point.</summary>
+    protected virtual void FreeVisitor(TWalker visitor) => OnVisitorLeft(visitor);
 
-    protected void OnVisitorLeft(Visitor visitor) => VisitorLeft?.Invoke(visitor);
+    protected void OnVisitorLeft(TWalker visitor) => VisitorLeft?.Invoke(visitor);
 
-    private void OnGroupVisitorLeft(Visitor visitor, int index)
+    private void OnGroupVisitorLeft(TWalker visitor, int index)
     {
         if (index + 1 >= _points.Length)
         {

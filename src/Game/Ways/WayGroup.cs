@@ -1,31 +1,29 @@
 using Engine;
 using Engine.Pooling;
-using Game.Delegates;
-using Game.Visitors;
 
 namespace Game.Ways;
 
-/// <summary>The street's spawn ways, where visitors come into the world, and end ways, where they leave it for the pool.</summary>
-public class WayGroup : Behaviour
+/// <summary>The street's spawn ways, where walkers come into the world, and end ways, where they leave it for the pool.</summary>
+public class WayGroup<TWalker> : Behaviour where TWalker : class, IWayWalker<TWalker>
 {
-    private AdvancedWay[] _spawnWays = [];
-    private AdvancedWay[] _endWays = [];
-    private readonly VisitorLeft _onEndWayLeft;
+    private AdvancedWay<TWalker>[] _spawnWays = [];
+    private AdvancedWay<TWalker>[] _endWays = [];
+    private readonly Action<TWalker> _onEndWayLeft;
     private bool _isListening;
 
     public WayGroup() => _onEndWayLeft = OnEndWayLeft;
 
-    public AdvancedWay[] SpawnWays { init => _spawnWays = value; }
-    public AdvancedWay[] EndWays { init => _endWays = value; }
+    public AdvancedWay<TWalker>[] SpawnWays { init => _spawnWays = value; }
+    public AdvancedWay<TWalker>[] EndWays { init => _endWays = value; }
 
-    /// <summary>Visitors returned to the pool since the start.</summary>
+    /// <summary>Walkers returned to the pool since the start.</summary>
     public int LeftCount { get; private set; }
 
-    public void AddVisitor(Visitor visitor)
+    public void AddVisitor(TWalker visitor)
     {
         Listen();
         var way = _spawnWays[RandomSource.Range(0, _spawnWays.Length)];
-        visitor.Movement.SetPosition(way.GetStartPoint(), true);
+        visitor.PlaceAt(way.GetStartPoint());
         way.AddVisitor(visitor, null);
     }
 
@@ -49,7 +47,7 @@ public class WayGroup : Behaviour
         _isListening = true;
     }
 
-    private void OnEndWayLeft(Visitor visitor)
+    private void OnEndWayLeft(TWalker visitor)
     {
         LeftCount++;
         ObjectPool.Despawn(visitor.GameObject);

@@ -1,4 +1,5 @@
 using Engine;
+using Tolv.Settings;
 
 namespace Tolv.Localization;
 

@@ -1,5 +1,4 @@
 using Tolv.Common;
-using Tolv.Localization;
 
 namespace Tolv.Settings;
 

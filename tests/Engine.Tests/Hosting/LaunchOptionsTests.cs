@@ -13,7 +13,6 @@ public class LaunchOptionsTests
         { "--seconds=2.5 --headless --seed=3", new LaunchOptions { Headless = true, Seconds = 2.5, Seed = 3 } },
         { "--screenshot out.png --at 3", new LaunchOptions { ScreenshotPath = "out.png", ScreenshotAt = 3 } },
         { "--screenshot out.png", new LaunchOptions { ScreenshotPath = "out.png", ScreenshotAt = 1 } },
-        { "--sandbox --help", new LaunchOptions { Sandbox = true, Help = true } },
         { "-h", new LaunchOptions { Help = true } },
         { "--antialiasing 4X --stats", new LaunchOptions { AntiAliasing = "4x", Stats = true } },
         { "--antialiasing=auto", new LaunchOptions { AntiAliasing = "auto" } },
@@ -31,7 +30,6 @@ public class LaunchOptionsTests
             "--headless --seconds 5 --start-time 2026-03-29T01:00",
             new LaunchOptions { Headless = true, Seconds = 5, StartTime = new DateTimeOffset(2026, 3, 29, 1, 0, 0, TimeSpan.Zero) }
         },
-        { "--verbose --sandbox", new LaunchOptions { Verbose = true, Sandbox = true } },
     };
 
     [Theory]
@@ -40,6 +38,26 @@ public class LaunchOptionsTests
     {
         Assert.True(LaunchOptions.TryParse(Split(line), out var options, out var error), error);
         Assert.Equal(expected, options);
+    }
+
+    // The executable's own switches (its sandbox) come back beside the engine's options, which they leave alone.
+    [Theory]
+    [InlineData("--sandbox --help", "--sandbox", true)]
+    [InlineData("--verbose --sandbox", "--sandbox", false)]
+    [InlineData("--verbose --help", "", true)]
+    public void The_executables_own_switches_are_given_back_beside_the_options(string line, string given, bool help)
+    {
+        Assert.True(LaunchOptions.TryParse(Split(line), ["--sandbox", "--demo"], out var options, out var switches, out var error), error);
+        Assert.Equal(given.Split(' ', StringSplitOptions.RemoveEmptyEntries), switches.Order());
+        Assert.Equal(help, options.Help);
+        Assert.Equal(line.Contains("--verbose"), options.Verbose);
+    }
+
+    [Fact]
+    public void An_own_switch_given_twice_is_named()
+    {
+        Assert.False(LaunchOptions.TryParse(Split("--sandbox --sandbox"), ["--sandbox"], out _, out _, out var error));
+        Assert.Equal("option --sandbox is given twice", error);
     }
 
     [Theory]
@@ -59,6 +77,7 @@ public class LaunchOptionsTests
     [InlineData("--cloud-dir", "--cloud-dir needs a value")]
     [InlineData("--version --version", "option --version is given twice")]
     [InlineData("--fullscreen", "unknown option --fullscreen")]
+    [InlineData("--sandbox", "unknown option --sandbox")] // the executable's switch, unknown to the engine alone
     [InlineData("--antialiasing 8x", "--antialiasing needs off, 4x or auto, not '8x'")]
     [InlineData("--headless --seconds 5 --antialiasing off", "--antialiasing is for the window; it cannot be used with --headless")]
     [InlineData("play", "unexpected argument 'play'")]

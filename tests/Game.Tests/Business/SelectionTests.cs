@@ -2,6 +2,7 @@ using Engine;
 using Engine.Hosting;
 using Game.Improved;
 using Tolv.Common.Selectable;
+using Game.Selectable;
 
 namespace Game.Tests.Business;
 

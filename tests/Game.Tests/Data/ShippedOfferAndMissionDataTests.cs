@@ -3,10 +3,10 @@ using Engine;
 using Game.Core.World.Missions;
 using Game.Core.World.Missions.Data;
 using Game.Data;
-using Game.Purchasing;
-using Game.Purchasing.Data;
-using Game.Purchasing.Data.Configs;
-using Game.Purchasing.Offers;
+using Game.Core.Purchasing;
+using Game.Core.Purchasing.Data;
+using Game.Core.Purchasing.Data.Configs;
+using Game.Core.Purchasing.Offers;
 using Game.Tests.Support;
 
 namespace Game.Tests.Data;

@@ -2,8 +2,8 @@ using Game.Core.World.Missions;
 using Game.Core.World.Missions.Data;
 using Game.Core.World.Missions.Goals;
 using Game.Data;
-using Game.Purchasing.Data;
-using Game.Purchasing.Reward;
+using Game.Core.Purchasing.Data;
+using Game.Core.Purchasing.Reward;
 using Game.Tests.Support;
 
 namespace Game.Tests.Missions;

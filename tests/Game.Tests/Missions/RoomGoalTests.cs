@@ -6,8 +6,8 @@ using Game.Core.World.Rooms.Data;
 using Game.Data;
 using Game.Improved.Data;
 using Game.Improved.Data.Configs;
-using Game.Purchasing.Data;
-using Game.Purchasing.Reward;
+using Game.Core.Purchasing.Data;
+using Game.Core.Purchasing.Reward;
 using Game.Tests.Support;
 
 namespace Game.Tests.Missions;

@@ -4,8 +4,8 @@ using Game.Core.World.Missions.Data;
 using Game.Core.World.Missions.Goals;
 using Game.Core.World.Washing;
 using Game.Data;
-using Game.Purchasing.Data;
-using Game.Purchasing.Reward;
+using Game.Core.Purchasing.Data;
+using Game.Core.Purchasing.Reward;
 using Game.Tests.Support;
 using Tolv.Common.Currency;
 

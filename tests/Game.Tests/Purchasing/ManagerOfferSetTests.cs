@@ -1,8 +1,8 @@
 using Game.Data;
-using Game.Purchasing.Data;
-using Game.Purchasing.Data.Configs;
-using Game.Purchasing.Offers;
-using Game.Purchasing.Reward;
+using Game.Core.Purchasing.Data;
+using Game.Core.Purchasing.Data.Configs;
+using Game.Core.Purchasing.Offers;
+using Game.Core.Purchasing.Reward;
 
 namespace Game.Tests.Purchasing;
 

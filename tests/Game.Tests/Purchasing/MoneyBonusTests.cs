@@ -1,6 +1,6 @@
-using Game.Purchasing.Bonuses;
-using Game.Purchasing.Bonuses.Data;
-using Game.Purchasing.Reward;
+using Game.Core.Purchasing.Bonuses;
+using Game.Core.Purchasing.Bonuses.Data;
+using Game.Core.Purchasing.Reward;
 using Game.Tests.Support;
 using Tolv.Common.Values;
 using Tolv.Time;

@@ -3,7 +3,7 @@ using Game.Core;
 using Game.Core.Data;
 using Game.Core.World;
 using Game.Core.World.Data;
-using Game.Purchasing.Data;
+using Game.Core.Purchasing.Data;
 using Game.Purchasing.Reward;
 using Game.Tests.Support;
 using Tolv.Ads.Disabling;

@@ -1,5 +1,5 @@
-using Game.Purchasing.Data.Configs;
-using Game.Purchasing.Offers;
+using Game.Core.Purchasing.Data.Configs;
+using Game.Core.Purchasing.Offers;
 using Game.Purchasing.Store;
 using Game.Purchasing.UI;
 using Game.Purchasing.UI.Windows.NotEnoughGems;

@@ -10,7 +10,7 @@ using Game.Scenes;
 using Game.Tests.Support;
 using Tolv.UI.Windows;
 using L10n = Tolv.Localization.Localization;
-using Language = Tolv.Localization.Language;
+using Language = Tolv.Settings.Language;
 
 namespace Game.Tests.Reliability;
 

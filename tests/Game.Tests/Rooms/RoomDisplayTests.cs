@@ -14,6 +14,7 @@ using Tolv.Initialization;
 using Tolv.Progress;
 using Tolv.Time.Timer.UI;
 using static Game.Tests.Business.Configs;
+using Game.Selectable;
 
 namespace Game.Tests.Rooms;
 

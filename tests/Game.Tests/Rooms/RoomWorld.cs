@@ -14,7 +14,6 @@ using Game.Improved.Data;
 using Game.Interaction;
 using Game.Scenes;
 using Game.Visitors;
-using Game.Ways;
 using Microsoft.Extensions.Time.Testing;
 using Tolv.Time.Timer;
 using static Game.Tests.Business.Configs;

@@ -18,8 +18,8 @@ public sealed class VisitorRoadTests : IDisposable
         public required ServicePlace Place { get; init; }
         public required InspectionPlace[] Exhibits { get; init; }
         public required Game.Decor.MoneyParticle Particle { get; init; }
-        public required Game.Ways.Way InWay { get; init; }
-        public required Game.Ways.Way OutWay { get; init; }
+        public required Way InWay { get; init; }
+        public required Way OutWay { get; init; }
         public List<string> Log { get; } = new();
     }
 

@@ -57,7 +57,7 @@ public sealed class WayTests : IDisposable
         Assert.Equal(0, way.VisitorCount);
         Assert.Same(points[0], way.GetStartPoint());
         // One tracker served every point and waits in the shared reserve.
-        Assert.Equal(1, VisitorMoveToPointGroup.ReserveCount);
+        Assert.Equal(1, VisitorMoveToPointGroup<Visitor>.ReserveCount);
     }
 
     [Fact]

@@ -6,7 +6,6 @@ using Game.Core.World.Washing.Data;
 using Game.GameWorld.Washing;
 using Game.Scenes;
 using Game.Vehicles;
-using Game.Ways;
 using Microsoft.Extensions.Time.Testing;
 using Tolv.Common.Currency;
 using Tolv.Time.Timer;

@@ -3,6 +3,7 @@ using Engine.Hosting;
 using Game.Data;
 using Game.Scenes;
 using Game.Tests.Support;
+using Game.Selectable;
 
 namespace Game.Tests.World;
 
@@ -152,7 +153,7 @@ public sealed class WholeGameRoomTests : WholeGameStreet
         // The selection picks out the places the layout made: the room's own level first, then its items.
         Assert.Same(site.Room.State!.Improvement, site.Places[0].ImprovedState);
         Assert.Equal(site.Room.State.Content.Select(i => (object)i), site.Places.Skip(1).Select(p => (object)p.ImprovedState!));
-        Assert.All(site.Places, p => Assert.Same(p, p.GetComponent<Game.Improved.ImprovedPlaceSelector>()));
+        Assert.All(site.Places, p => Assert.Same(p, p.GetComponent<Game.Selectable.ImprovedPlaceSelector>()));
 
         var item = site.Places[1];
         var model = site.Furnished.Transform.Find($"Content {item.Id}")!;

@@ -1,5 +1,6 @@
 using Engine;
 using Tolv.Localization;
+using Tolv.Settings;
 
 namespace Tolv.Tests.Localization;
 

@@ -1,5 +1,6 @@
 using Engine;
 using Tolv.Time.Timer;
+using Tolv.Time;
 
 namespace Tolv.Tests.Time;
 

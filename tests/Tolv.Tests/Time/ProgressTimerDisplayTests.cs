@@ -1,6 +1,7 @@
 using Engine;
 using Tolv.Progress;
 using Tolv.Time.Timer;
+using Tolv.Time.Timer.UI;
 using ITimer = Tolv.Time.Timer.ITimer;
 
 namespace Tolv.Tests.Time;

@@ -1,5 +1,5 @@
 using Game.Core.World.Data;
-using Game.Purchasing.Data;
+using Game.Core.Purchasing.Data;
 using Tolv.Settings;
 
 namespace Game.Core.Data;

@@ -15,7 +15,7 @@ public sealed class SaveLoad : SingletonBehaviour<SaveLoad>
     private static readonly TimeSpan PendingWriteTimeout = TimeSpan.FromSeconds(10);
 
     private GameInfo _gameInfo = null!;
-    private Game.UI.Windows.Saves.SaveChoiceWindow? _choiceWindow;
+    private ISaveChoice? _choiceWindow;
     private string? _cloudFolder;
     private SyncedFolderMetData? _met;
     private LocalSaveLoad _localSaveLoad = null!;
@@ -42,7 +42,7 @@ public sealed class SaveLoad : SingletonBehaviour<SaveLoad>
     }
 
     /// <summary>Where the player picks a backup or one of two games; without it the choice is made for them.</summary>
-    public Game.UI.Windows.Saves.SaveChoiceWindow ChoiceWindow
+    public ISaveChoice ChoiceWindow
     {
         init => _choiceWindow = value;
     }
@@ -54,7 +54,7 @@ public sealed class SaveLoad : SingletonBehaviour<SaveLoad>
     }
 
     /// <summary>The window that offers backups and conflicting games, for tests.</summary>
-    internal Game.UI.Windows.Saves.SaveChoiceWindow? Choices => _choiceWindow;
+    internal ISaveChoice? Choices => _choiceWindow;
 
     /// <summary>The read of the two save files at start.</summary>
     internal Task<LocalLoad>? Loading { get; private set; }

@@ -1,7 +1,6 @@
 using Engine;
 using Engine.Pooling;
 using Game.Core.World.Vehicles;
-using Game.Delegates;
 using Game.Interaction;
 using Game.Vehicles;
 using Game.Visitors;

@@ -1,6 +1,5 @@
 using Engine;
 using Engine.Pooling;
-using Game.Delegates;
 using Game.GameWorld.Rooms;
 using Game.Interaction;
 using Game.Visitors;

@@ -1,5 +1,4 @@
 using Engine;
-using Game.Delegates;
 using Game.GameWorld.Rooms;
 using Game.Visitors;
 

@@ -1,10 +1,8 @@
 using Engine;
 using Game.Core.World;
 using Game.Core.World.Vehicles;
-using Game.Delegates;
 using Game.Interaction;
 using Game.Visitors;
-using Game.Ways;
 using Tolv.Initialization;
 
 namespace Game.GameWorld.Rental;

@@ -1,5 +1,4 @@
 using Engine;
-using Game.Delegates;
 using Game.Visitors;
 using Tolv.Common.Extensions;
 

@@ -1,7 +1,5 @@
 using Engine;
-using Game.Delegates;
 using Game.Visitors;
-using Game.Ways;
 
 namespace Game.GameWorld.Rooms;
 

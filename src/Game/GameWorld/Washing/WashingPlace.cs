@@ -1,7 +1,6 @@
 using Engine;
 using Game.Core.World.Washing;
 using Game.Vehicles;
-using Game.Ways;
 using Tolv.Common;
 
 namespace Game.GameWorld.Washing;

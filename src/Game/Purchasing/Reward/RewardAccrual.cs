@@ -1,6 +1,7 @@
 using Game.Core;
+using Game.Core.Purchasing.Reward;
 using Game.Core.World;
-using Game.Purchasing.Data;
+using Game.Core.Purchasing.Data;
 using Tolv.Ads.Disabling;
 using Tolv.Common;
 
@@ -19,6 +20,7 @@ public class RewardAccrual : SingletonBehaviour<RewardAccrual>, IRewardAccrual
 
     protected override void OnAwake()
     {
+        RewardAccrualLookup.Register(static () => Instance);
         _gameInfo ??= GameInfo.Instance;
         if (_gameInfo == null)
             return;

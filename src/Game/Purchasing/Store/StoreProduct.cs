@@ -1,5 +1,5 @@
 using System.Globalization;
-using Game.Purchasing.Data.Configs;
+using Game.Core.Purchasing.Data.Configs;
 
 namespace Game.Purchasing.Store;
 

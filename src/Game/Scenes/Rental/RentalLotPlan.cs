@@ -3,7 +3,6 @@ using Engine;
 using Engine.Tweening;
 using Game.GameWorld.Rental;
 using Game.Interaction;
-using Game.Vehicles;
 using Game.Ways;
 
 namespace Game.Scenes.Rental;

@@ -9,6 +9,7 @@ using Game.GameWorld.Rooms.Content;
 using Game.GameWorld.Rooms.Service;
 using Game.Improved;
 using Game.Interaction;
+using Game.Selectable;
 using Kind = Game.Core.World.Rooms.Data.RoomKind;
 
 namespace Game.Scenes.Rooms;

@@ -3,7 +3,6 @@ using Engine;
 using Engine.Splines;
 using Engine.Tweening;
 using Game.GameWorld.Washing;
-using Game.Vehicles;
 using Game.Ways;
 using static Game.Scenes.CarWashLayout;
 

@@ -1,5 +1,5 @@
 using Tolv.Localization;
-using LanguageId = Tolv.Localization.Language;
+using LanguageId = Tolv.Settings.Language;
 
 namespace Game.UI.Settings;
 

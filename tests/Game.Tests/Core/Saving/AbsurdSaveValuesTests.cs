@@ -10,7 +10,7 @@ using Game.Core.World.Rooms.Data;
 using Game.Core.World.Vehicles.Data;
 using Game.Core.World.Washing.Data;
 using Game.Data;
-using Game.Purchasing.Data;
+using Game.Core.Purchasing.Data;
 using Tolv.Saving;
 using Tolv.ScientificNotation;
 using Tolv.Time.Timer;

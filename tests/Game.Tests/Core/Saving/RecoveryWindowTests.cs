@@ -39,7 +39,7 @@ public sealed class RecoveryWindowTests : IDisposable
         }
 
         _host = SavedGames.Start(_clock, _folder);
-        return SaveLoad.Instance!.Choices!;
+        return (SaveChoiceWindow)SaveLoad.Instance!.Choices!;
     }
 
     [Theory]

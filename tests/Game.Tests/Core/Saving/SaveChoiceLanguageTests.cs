@@ -9,6 +9,8 @@ using Game.Tests.Support;
 using Microsoft.Extensions.Time.Testing;
 using Tolv.Localization;
 using Tolv.Saving;
+using Tolv.Settings;
+using Game.UI.Windows.Saves;
 
 namespace Game.Tests.Core.Saving;
 
@@ -72,7 +74,7 @@ public sealed class SaveChoiceLanguageTests : IDisposable
         }
         finally { Log.Written -= OnLog; }
 
-        var window = SaveLoad.Instance!.Choices!;
+        var window = (SaveChoiceWindow)SaveLoad.Instance!.Choices!;
         Assert.True(window.IsOpen);
         Assert.Equal(title, window.Title.Text);
         Assert.Equal(other, window.OtherLabel.Text);
@@ -95,7 +97,7 @@ public sealed class SaveChoiceLanguageTests : IDisposable
 
         _host = SavedGames.Start(_clock, Data, Cloud);
 
-        var window = SaveLoad.Instance!.Choices!;
+        var window = (SaveChoiceWindow)SaveLoad.Instance!.Choices!;
         Assert.True(window.IsOpen);
         Assert.Equal("Dwa zapisy gry", window.Title.Text);
         Assert.StartsWith("Grano dalej", window.Message.Text);

@@ -5,6 +5,7 @@ using Game.Core.Saving;
 using Microsoft.Extensions.Time.Testing;
 using Game.Tests.Support;
 using Tolv.Saving;
+using Game.UI.Windows.Saves;
 
 namespace Game.Tests.Core.Saving;
 
@@ -62,7 +63,7 @@ public sealed class SyncedFolderTests : IDisposable
             File.WriteAllText(Path.Combine(Data, SyncedFolder.MetFileName), SaveJson.Write(new SyncedFolderMetData { Guid = Guid, TotalPlayTime = m }));
 
         Start();
-        var window = SaveLoad.Instance!.Choices!;
+        var window = (SaveChoiceWindow)SaveLoad.Instance!.Choices!;
         Assert.Equal(gems < 0, window.IsOpen);
         if (gems < 0)
         {

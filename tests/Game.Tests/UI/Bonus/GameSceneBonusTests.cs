@@ -3,7 +3,7 @@ using Engine;
 using Engine.Hosting;
 using Engine.UI;
 using Game.Core;
-using Game.Purchasing.Bonuses;
+using Game.Core.Purchasing.Bonuses;
 using Game.Purchasing.UI;
 using Game.Scenes;
 using Microsoft.Extensions.Time.Testing;

@@ -18,6 +18,7 @@ using Tolv.Saving;
 using Tolv.Time;
 using Tolv.UI.Windows;
 using Game.Tests.Support;
+using Tolv.Settings;
 
 namespace Game.Tests.UI.Missions;
 

@@ -3,6 +3,7 @@ using Tolv.Common.Capacity;
 using Tolv.Common.Values;
 using Tolv.Localization.Localized;
 using Tolv.Tests.Time;
+using Tolv.UI.Display;
 
 namespace Tolv.Tests.Common.Capacity;
 

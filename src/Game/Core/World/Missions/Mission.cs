@@ -1,6 +1,6 @@
 using Game.Core.World.Missions.Data;
 using Game.Core.World.Missions.Goals;
-using Game.Purchasing.Reward;
+using Game.Core.Purchasing.Reward;
 
 namespace Game.Core.World.Missions;
 
@@ -18,7 +18,7 @@ public class Mission
     public event Action<int, int>? ProgressChanged;
 
     public Mission(MissionStateData stateData)
-        : this(stateData, GoalFactory.Default, () => RewardAccrual.Instance)
+        : this(stateData, GoalFactory.Default, RewardAccrualLookup.Find)
     {
     }
 

@@ -1,8 +1,8 @@
 using Game.Core.World.Missions.Data;
 using Game.Core.World.Missions.Goals;
 using Game.Data;
-using Game.Purchasing.Data;
-using Game.Purchasing.Reward;
+using Game.Core.Purchasing.Data;
+using Game.Core.Purchasing.Reward;
 using Tolv;
 
 namespace Game.Core.World.Missions;
@@ -13,7 +13,7 @@ public class MissionCollection : ItemCollection<MissionGroup>
     public const int GroupCount = GameConfigs.MissionGroupCount;
 
     public MissionCollection(MissionCollectionStateData stateData)
-        : this(stateData, LoadConfigs(GameConfigs.Current), GoalFactory.Default, () => RewardAccrual.Instance)
+        : this(stateData, LoadConfigs(GameConfigs.Current), GoalFactory.Default, RewardAccrualLookup.Find)
     {
     }
 

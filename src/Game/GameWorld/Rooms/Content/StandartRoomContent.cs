@@ -1,7 +1,6 @@
 using System.Diagnostics.CodeAnalysis;
 using Engine;
 using Game.Core.World.Rooms.Content;
-using Game.Delegates;
 using Game.Interaction;
 using Game.Visitors;
 using Tolv.Common.Extensions;

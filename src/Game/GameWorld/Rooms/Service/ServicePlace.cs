@@ -1,5 +1,4 @@
 using Game.Core.World.Rooms.Service;
-using Game.Delegates;
 using Game.Improved;
 using Game.Interaction;
 using Game.Visitors;

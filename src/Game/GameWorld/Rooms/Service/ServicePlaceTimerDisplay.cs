@@ -1,4 +1,5 @@
 using Tolv.Time.Timer;
+using Tolv.Time.Timer.UI;
 
 namespace Game.GameWorld.Rooms.Service;
 

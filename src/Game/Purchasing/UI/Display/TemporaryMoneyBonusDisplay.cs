@@ -1,6 +1,6 @@
 using Engine;
 using Game.Core;
-using Game.Purchasing.Bonuses;
+using Game.Core.Purchasing.Bonuses;
 using Tolv.Initialization;
 using Tolv.Switches.States;
 using Tolv.Time.Timer.UI;

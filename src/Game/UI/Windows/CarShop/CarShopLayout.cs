@@ -9,6 +9,7 @@ using Tolv.Purchased.Condition;
 using Tolv.Time;
 using Tolv.Time.Timer.UI;
 using static Game.UI.Windows.Fleet.FleetWidgets;
+using Tolv.UI.Display;
 
 namespace Game.UI.Windows.CarShop;
 

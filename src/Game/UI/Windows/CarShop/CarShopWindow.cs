@@ -1,9 +1,9 @@
 using Game.Core.World;
 using Game.Core.World.CarShop;
 using Game.Core.World.Vehicles;
-using Tolv.Common.Capacity;
 using Tolv.Initialization;
 using Tolv.UI.Windows;
+using Tolv.UI.Display;
 
 namespace Game.UI.Windows.CarShop;
 

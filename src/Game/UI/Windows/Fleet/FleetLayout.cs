@@ -15,6 +15,7 @@ using Tolv.UI.Buttons;
 using Tolv.UI.Tabs;
 using Tolv.UI.Windows;
 using static Game.UI.Windows.Fleet.FleetWidgets;
+using Tolv.UI.Display;
 
 namespace Game.UI.Windows.Fleet;
 

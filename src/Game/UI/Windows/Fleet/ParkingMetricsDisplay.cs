@@ -1,9 +1,9 @@
 using Engine;
 using Game.Core.World;
 using Game.Core.World.Vehicles;
-using Tolv.Common.Capacity;
 using Tolv.Common.Currency;
 using Tolv.UI.Buttons;
+using Tolv.UI.Display;
 
 namespace Game.UI.Windows.Fleet;
 

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Engine;
 using Engine.UI;
-using Game.Purchasing.Data;
+using Game.Core.Purchasing.Data;
 using Game.Scenes;
 using Game.UI.Kit;
 using Game.UI.Settings;

@@ -4,7 +4,7 @@ using Engine;
 using Engine.Tweening;
 using Engine.UI;
 using Game.Core.World.Missions;
-using Game.Purchasing.Data;
+using Game.Core.Purchasing.Data;
 using Tolv.Animations;
 using Tolv.Localization;
 using Tolv.Progress;

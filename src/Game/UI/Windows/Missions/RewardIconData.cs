@@ -1,5 +1,5 @@
 using Engine;
-using Game.Purchasing.Data;
+using Game.Core.Purchasing.Data;
 
 namespace Game.UI.Windows.Missions;
 

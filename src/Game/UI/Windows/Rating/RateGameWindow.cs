@@ -1,7 +1,7 @@
 using Engine;
 using Engine.UI;
 using Game.Core;
-using Game.Purchasing.Bonuses;
+using Game.Core.Purchasing.Bonuses;
 using Tolv.Common.Currency;
 using Tolv.Initialization;
 using Tolv.Localization.Localized;

@@ -1,5 +1,6 @@
 using Engine;
 using Engine.UI;
+using Game.Core.Saving;
 
 namespace Game.UI.Windows.Saves;
 
@@ -7,7 +8,7 @@ namespace Game.UI.Windows.Saves;
 /// A window that lists saved games, each with its button, and one more choice under them; the player's tap is handed
 /// to the caller once and the window closes. The start-up recovery and the synced folder's conflict use it.
 /// </summary>
-public sealed class SaveChoiceWindow : Behaviour
+public sealed class SaveChoiceWindow : Behaviour, ISaveChoice
 {
     private GameObject _root = null!;
     private Label _title = null!;

@@ -1,7 +1,7 @@
 using Engine;
 using Tolv.Localization;
 using Tolv.Switches;
-using LanguageId = Tolv.Localization.Language;
+using LanguageId = Tolv.Settings.Language;
 
 namespace Tolv.UI.Windows.Language;
 

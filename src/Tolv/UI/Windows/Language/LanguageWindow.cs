@@ -55,7 +55,7 @@ public class LanguageWindow : Window
     {
         if (_settings is not null)
             _settings.IsAutoLanguage = false;
-        var chosen = (Tolv.Localization.Language)(int)language;
+        var chosen = (Tolv.Settings.Language)(int)language;
         _localization?.SetLanguage(chosen);
         // The current table's language chosen by hand reloads nothing, yet the choice must still be saved.
         if (_settings is not null)
@@ -67,7 +67,7 @@ public class LanguageWindow : Window
     {
         var isAuto = _settings?.IsAutoLanguage ?? true;
         _systemLanguageItem.SetSelection(isAuto);
-        var language = _localization?.Language ?? Tolv.Localization.Language.English;
+        var language = _localization?.Language ?? Tolv.Settings.Language.English;
         foreach (var item in _languageItems)
             item.SetSelected(language, isAuto);
     }

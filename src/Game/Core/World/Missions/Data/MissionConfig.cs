@@ -1,5 +1,5 @@
 using Game.Data;
-using Game.Purchasing.Data;
+using Game.Core.Purchasing.Data;
 
 namespace Game.Core.World.Missions.Data;
 

@@ -11,6 +11,7 @@ using Tolv.UI;
 using Tolv.Localization.Localized;
 using Tolv.UI.Display;
 using Tolv.UI.Windows.Animations;
+using Game.UI;
 
 namespace Game.Purchasing.UI.Windows.InGameStore;
 

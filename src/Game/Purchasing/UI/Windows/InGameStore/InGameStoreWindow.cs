@@ -5,6 +5,7 @@ using Engine.Pooling;
 using Engine.UI;
 using Game.Purchasing.UI.Windows.InGameStore.SpecialOffers;
 using Game.Core;
+using Game.Core.Purchasing;
 using Tolv.Initialization;
 using Tolv.UI.Display;
 using Tolv.UI.Windows;

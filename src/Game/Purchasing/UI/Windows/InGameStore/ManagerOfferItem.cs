@@ -1,7 +1,7 @@
 using System.Globalization;
 using Engine;
 using Engine.UI;
-using Game.Purchasing.Offers;
+using Game.Core.Purchasing.Offers;
 using Game.Purchasing.Store;
 using Tolv.Localization.Localized;
 using Tolv.Purchased;
@@ -55,7 +55,7 @@ public class ManagerOfferItem : Behaviour
         _offer = offer;
         var config = offer.Config;
         var bonuses = config.Bonuses;
-        if (bonuses is null || bonuses.Length < Data.Configs.ManagerOfferConfig.MinimumBonuses)
+        if (bonuses is null || bonuses.Length < Core.Purchasing.Data.Configs.ManagerOfferConfig.MinimumBonuses)
             throw new InvalidOperationException($"Manager {config.Id} needs at least three bonuses to be shown.");
         _nameDisplay.SetValue(config.Name);
         _icon.Sprite = config.Icon;

@@ -2,7 +2,7 @@ using System.Collections;
 using Engine;
 using Engine.Pooling;
 using Engine.UI;
-using Game.Purchasing.Offers;
+using Game.Core.Purchasing.Offers;
 
 namespace Game.Purchasing.UI.Windows.InGameStore;
 

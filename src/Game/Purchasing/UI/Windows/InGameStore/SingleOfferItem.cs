@@ -1,6 +1,6 @@
 using Engine;
 using Engine.UI;
-using Game.Purchasing.Offers;
+using Game.Core.Purchasing.Offers;
 using Game.Purchasing.Store;
 using Tolv.Localization.Localized;
 using Tolv.Purchased;

@@ -1,6 +1,6 @@
 using Engine;
 using Engine.Pooling;
-using Game.Purchasing.Offers;
+using Game.Core.Purchasing.Offers;
 using Tolv.Localization.Localized;
 
 namespace Game.Purchasing.UI.Windows.InGameStore;

@@ -1,6 +1,6 @@
 using Engine;
 using Game.Core;
-using Game.Purchasing.Offers;
+using Game.Core.Purchasing.Offers;
 using Game.Purchasing.Offers.Common;
 using Tolv.Initialization;
 using Tolv.Time;

@@ -1,4 +1,4 @@
-using Game.Purchasing.Offers;
+using Game.Core.Purchasing.Offers;
 using Game.Purchasing.UI.Windows.InGameStore;
 using Tolv.UI.Windows;
 

@@ -1,7 +1,7 @@
 using System.Globalization;
 using Engine;
 using Engine.UI;
-using Game.Purchasing.Bonuses;
+using Game.Core.Purchasing.Bonuses;
 using Game.UI.Kit;
 using Game.UI.Settings;
 using Tolv.Ads.UI;

@@ -2,7 +2,7 @@ using System.Collections;
 using Engine;
 using Engine.UI;
 using Game.Core;
-using Game.Purchasing.Bonuses;
+using Game.Core.Purchasing.Bonuses;
 using Tolv.Initialization;
 using Tolv.UI.Movable;
 

@@ -1,6 +1,7 @@
 using Game.Core;
-using Game.Purchasing.Bonuses;
-using Game.Purchasing.Data;
+using Game.Core.Purchasing.Bonuses;
+using Game.Core.Purchasing.Data;
+using Game.Core.Purchasing.Reward;
 using Game.Purchasing.Reward;
 using Tolv.Ads;
 using Tolv.Initialization;

@@ -1,5 +1,5 @@
 using Game.Core;
-using Game.Purchasing.Bonuses;
+using Game.Core.Purchasing.Bonuses;
 using Tolv.Ads;
 using Tolv.Initialization;
 using Tolv.Localization.Localized;

@@ -8,6 +8,7 @@ using Tolv.Purchased;
 using Tolv.UI;
 using Tolv.Localization.Localized;
 using Tolv.UI.Windows.Animations;
+using Game.UI;
 
 namespace Game.Purchasing.UI.Windows.NotEnoughGems;
 

@@ -1,6 +1,6 @@
 using Engine;
 using Game.Core;
-using Game.Purchasing.Offers;
+using Game.Core.Purchasing.Offers;
 using Game.Purchasing.UI.Windows.InGameStore;
 using Tolv.Common.Currency;
 using Tolv.Initialization;

@@ -1,5 +1,5 @@
 using Engine.UI;
-using Game.Purchasing.Offers;
+using Game.Core.Purchasing.Offers;
 using Game.Purchasing.Store;
 using Game.Purchasing.UI.Windows.InGameStore;
 using Tolv.Localization.Localized;

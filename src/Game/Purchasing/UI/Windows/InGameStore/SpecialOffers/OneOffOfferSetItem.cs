@@ -2,6 +2,7 @@ using System.Collections;
 using Engine;
 using Engine.Pooling;
 using Engine.UI;
+using Game.Core.Purchasing;
 
 namespace Game.Purchasing.UI.Windows.InGameStore.SpecialOffers;
 

@@ -1,0 +1,7 @@
+namespace Game.Core.Purchasing.Data;
+
+/// <summary>Saved manager offers.</summary>
+public struct ManagerOfferSetStateData
+{
+    public List<ManagerOfferStateData>? Managers;
+}

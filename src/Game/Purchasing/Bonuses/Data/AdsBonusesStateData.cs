@@ -1,7 +1,0 @@
-namespace Game.Purchasing.Bonuses.Data;
-
-/// <summary>Saved ad-funded bonuses.</summary>
-public struct AdsBonusesStateData
-{
-    public TemporaryMoneyBonusStateData TemporaryMoneyBonus;
-}

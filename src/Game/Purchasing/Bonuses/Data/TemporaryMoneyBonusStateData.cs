@@ -1,9 +1,0 @@
-using Tolv.Time.Timer.Data;
-
-namespace Game.Purchasing.Bonuses.Data;
-
-/// <summary>Saved temporary money bonus.</summary>
-public struct TemporaryMoneyBonusStateData
-{
-    public TimerData TimerData;
-}

@@ -1,8 +1,0 @@
-namespace Game.Purchasing.Data;
-
-/// <summary>Saved manager offer.</summary>
-public struct ManagerOfferStateData
-{
-    public int Id;
-    public bool IsPurchased;
-}

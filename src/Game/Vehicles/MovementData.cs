@@ -1,7 +1,0 @@
-using Engine.Splines;
-using Engine.Tweening;
-
-namespace Game.Vehicles;
-
-/// <summary>One spline segment of a car way as the designer sets it.</summary>
-public readonly record struct MovementData(SplinePath Path, bool IsBackwards, float Speed, Ease EasyType);
