@@ -13,7 +13,7 @@ public class ShrinkToFit : Behaviour
     private RectTransform _content = null!;
     private RectTransform? _parent;
 
-    /// <summary>What has to fit: a child anchored at the middle whose size does not follow this rectangle's.</summary>
+    /// <summary>What has to fit: a child whose size does not follow this rectangle's.</summary>
     public RectTransform Content { get => _content; init => _content = value; }
 
     /// <summary>The room kept free on each side of the content, in the parent's units.</summary>
@@ -54,8 +54,7 @@ public class ShrinkToFit : Behaviour
     {
         if (Transform is not RectTransform rect || rect.ParentRect is not { } parent) return;
         var area = parent.Size;
-        // A content set off the middle needs the room of its offset on both sides.
-        Factor = FactorFor(area, _content.Size + 2 * Vector2.Abs(_content.AnchoredPosition), Margin);
+        Factor = FactorFor(area, _content.Size, Margin);
         var scale = new Vector3(Factor, Factor, 1);
         if (rect.LocalScale != scale) rect.LocalScale = scale;
         rect.AnchorMin = Vector2.Zero;

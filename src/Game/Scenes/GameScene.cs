@@ -39,9 +39,6 @@ namespace Game.Scenes;
 /// <summary>The game scene: the town block with its car washes, the cars, the camera and the top bar.</summary>
 public sealed class GameScene : ISceneBuilder
 {
-    /// <summary>Where the camera looks from, relative to what it looks at.</summary>
-    public static readonly Vector3 CameraOffset = new(22f, 44f, 40f);
-
     public string Name => "Game";
 
     public void Build(Scene scene)
@@ -63,7 +60,7 @@ public sealed class GameScene : ISceneBuilder
 
         var cameraGo = new GameObject("Camera");
         var camera = cameraGo.AddComponent(new Camera { OrthographicSize = 18f, BackgroundColor = Palette.Sky, FarClipPlane = 400f });
-        cameraGo.Transform.Position = CameraOffset;
+        cameraGo.Transform.Position = CameraFraming.Offset;
         cameraGo.Transform.LookAt(Vector3.Zero);
         var billboard = MathUtil.LookRotation(-cameraGo.Transform.Forward, cameraGo.Transform.Up);
 
@@ -85,8 +82,8 @@ public sealed class GameScene : ISceneBuilder
         var touch = cameraGo.AddComponent(new TouchCamera
         {
             Camera = camera,
-            PanAreaMin = new Vector2(lookAt.X + CameraOffset.X - 30f, CameraOffset.Z + layout.StreetStart + 30f),
-            PanAreaMax = new Vector2(lookAt.X + CameraOffset.X + 30f, CameraOffset.Z + layout.StreetEnd - 30f),
+            PanAreaMin = new Vector2(lookAt.X + CameraFraming.Offset.X - 30f, CameraFraming.Offset.Z + layout.StreetStart + 30f),
+            PanAreaMax = new Vector2(lookAt.X + CameraFraming.Offset.X + 30f, CameraFraming.Offset.Z + layout.StreetEnd - 30f),
         });
         var cameraMovement = cameraGo.AddComponent(new CameraMovement { Camera = camera, TouchCamera = touch });
         var cameraStart = cameraGo.AddComponent(new CameraStartPosition
@@ -94,7 +91,7 @@ public sealed class GameScene : ISceneBuilder
             Camera = camera,
             TouchCamera = touch,
             CameraMovement = cameraMovement,
-            Position = lookAt + CameraOffset,
+            Position = lookAt + CameraFraming.Offset,
             CameraSize = new Vector3(19f, 9f, 40f),
         });
 
@@ -134,8 +131,8 @@ public sealed class GameScene : ISceneBuilder
             GameConfigs.Current.CarWashes.SelectMany(c => c.WashinbBoxes).Select(b => b.Content.Length).DefaultIfEmpty(1).Max(),
             GameConfigs.Current.Rooms.Select(r => 1 + r.ServicePlaces.Length + r.Content.Length).DefaultIfEmpty(1).Max());
         var fleet = FleetWindowsLayout.Build(parts, canvasGo.Transform, TopBar.BarHeight);
-        var carWashSelectables = SelectionLayout.Build(layout.CarWashes, cameraMovement, CameraOffset, windows, fleet.CarWashWindow);
-        var roomSelectables = SelectionLayout.BuildRooms(rooms.Rooms, cameraMovement, CameraOffset, windows);
+        var carWashSelectables = SelectionLayout.Build(layout.CarWashes, cameraMovement, CameraFraming.Offset, windows, fleet.CarWashWindow);
+        var roomSelectables = SelectionLayout.BuildRooms(rooms.Rooms, cameraMovement, CameraFraming.Offset, windows);
         if (roomLayout.Rental is { } rentalRooms)
             RentalLayout.Build(parts, worldRoot, rentalRooms, street, layout.StreetEnd, cameraMovement, fleet.CarServicesWindow, fleet.FleetWindow);
         var topBar = new TopBar();

@@ -60,7 +60,7 @@ public sealed class PreloadScene : ISceneBuilder
         var gameInfo = app.AddComponent<GameInfo>();
         GameRunReport.Watch(gameInfo);
         // Over the preload screen, which stays up until the game is chosen.
-        var choice = SaveChoiceLayout.Build("SaveChoiceWindow", 110);
+        var choice = SaveChoiceLayout.Build("SaveChoiceWindow", UiLayers.SaveChoice);
         var saveLoad = FileScheduler is null
             ? app.AddComponent(new SaveLoad { GameInfo = gameInfo, ChoiceWindow = choice, CloudFolder = CloudFolder })
             : app.AddComponent(new SaveLoad { GameInfo = gameInfo, ChoiceWindow = choice, CloudFolder = CloudFolder, Files = new FileSaveLoad(Application.PersistentDataPath, FileScheduler) });
@@ -73,7 +73,7 @@ public sealed class PreloadScene : ISceneBuilder
 
     private static PreloadWindow BuildWindow()
     {
-        var root = WindowCanvas.Create("PreloadUI", UiLayers.Loading, matchWidthOrHeight: 0.5f).GameObject;
+        var root = WindowCanvas.Create("PreloadUI", UiLayers.Loading, matchWidthOrHeight: 0.5f, followInterfaceSize: false).GameObject;
         root.AddComponent<DontDestroyOnLoad>();
 
         var windowRect = Ui.Fill("PreloadWindow", root.Transform);
@@ -133,17 +133,13 @@ public sealed class PreloadScene : ISceneBuilder
         return rect;
     }
 
-    // The game's badge, a drop of foam on a white disc, in a glow among bubbles.
+    // The game's badge in a glow among bubbles.
     private static void BuildBadge(RectTransform splash)
     {
         Ui.Image(Ui.Centered("Glow", splash, 0, 260, 1500, 1500), SpriteAtlas.Circle, UiTheme.SplashGlow);
         (float X, float Y, float Size)[] bubbles = [(-330, 520, 120), (300, 640, 80), (380, 330, 150), (-260, 120, 70), (200, -380, 110), (-380, -560, 150), (330, -760, 70)];
         foreach (var (x, y, size) in bubbles)
             Ui.Image(Ui.Centered("Bubble", splash, x, y, size, size), SpriteAtlas.Ring, UiTheme.SplashBubble);
-        var badge = Ui.Centered("Badge", splash, 0, 330, 360, 360);
-        Ui.Image(badge, SpriteAtlas.Circle, UiTheme.SplashPaper);
-        Ui.Image(Ui.Centered("Badge.Drop", badge, 0, -20, 170, 170), SpriteAtlas.Circle, UiTheme.Accent);
-        Ui.Image(Ui.Centered("Badge.Tip", badge, 0, 62, 132, 130), SpriteAtlas.Triangle, UiTheme.Accent);
-        Ui.Image(Ui.Centered("Badge.Shine", badge, -38, -40, 40, 40), SpriteAtlas.Circle, UiTheme.SplashShine);
+        FoamBadge.Build("Badge", splash, 0, 330, 360);
     }
 }

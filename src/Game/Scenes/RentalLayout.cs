@@ -95,7 +95,7 @@ internal static class RentalLayout
         signGo.Transform.Position = SignPosition(z0);
         signGo.AddComponent(new BoxCollider { Size = new Vector3(1.2f, 4f, 3f), Center = new Vector3(0, 2f, 0) });
         var target = new GameObject("CameraTarget", root);
-        target.Transform.Position = tapGo.Transform.Position + GameScene.CameraOffset;
+        target.Transform.Position = tapGo.Transform.Position + CameraFraming.Offset;
         var selectable = systems.AddComponent(new RentalCarOfficeSelectable
         {
             SelectableCollection = [signGo.AddComponent<SelectableBehaviour>()],

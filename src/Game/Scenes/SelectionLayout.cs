@@ -22,15 +22,6 @@ namespace Game.Scenes;
 /// </summary>
 internal static class SelectionLayout
 {
-    public const int CarWashSize = 14;
-    public const int BoxSize = 9;
-    public const int RoomSize = 11;
-    public const int PlaceSize = 8;
-
-    /// <summary>The tap block of a room in the room's own space: the building stands from its street wall inwards.</summary>
-    public static readonly Vector3 RoomTapCenter = new(4f, 1.4f, 0f);
-    public static readonly Vector3 RoomTapSize = new(8f, 2.8f, 10f);
-
     public static List<CarWashSelectable> Build(IEnumerable<CarWash> carWashes, CameraMovement cameraMovement, Vector3 cameraOffset, GameWindowsLayout? windows = null, Game.UI.Windows.CarWash.CarWashWindow? carWashWindow = null)
     {
         var result = new List<CarWashSelectable>();
@@ -51,7 +42,7 @@ internal static class SelectionLayout
                     WashingBox = box,
                     SelectableCollection = [tapTarget],
                     CameraMovement = cameraMovement,
-                    CameraTargetPoint = TargetPoint(box.Transform, boxPosition + cameraOffset, BoxSize),
+                    CameraTargetPoint = TargetPoint(box.Transform, boxPosition + cameraOffset, CameraFraming.BoxSize),
                     WashBoxOpeningWindow = windows?.WashBoxOpeningWindow,
                     WashBoxWindow = windows?.WashBoxWindow,
                     ContentDisplay = windows?.WashBoxWindow.ContentDisplay,
@@ -71,7 +62,7 @@ internal static class SelectionLayout
                 CarWash = carWash,
                 SelectableCollection = [lotTarget],
                 CameraMovement = cameraMovement,
-                CameraTargetPoint = TargetPoint(root, center + cameraOffset, CarWashSize),
+                CameraTargetPoint = TargetPoint(root, center + cameraOffset, CameraFraming.CarWashSize),
                 CarWashOpeningWindow = windows?.CarWashOpeningWindow,
                 CarWashWindow = carWashWindow,
                 WashingBoxSelectables = boxes.ToArray(),
@@ -89,8 +80,8 @@ internal static class SelectionLayout
     public static List<RoomSelectable> BuildRooms(
         IEnumerable<Room> rooms, CameraMovement cameraMovement, Vector3 cameraOffset, GameWindowsLayout? windows, Vector3? tapCenter = null, Vector3? tapSize = null)
     {
-        var center = tapCenter ?? RoomTapCenter;
-        var size = tapSize ?? RoomTapSize;
+        var center = tapCenter ?? CameraFraming.RoomTapCenter;
+        var size = tapSize ?? CameraFraming.RoomTapSize;
         var result = new List<RoomSelectable>();
         foreach (var room in rooms)
         {
@@ -104,20 +95,20 @@ internal static class SelectionLayout
             tapGo.Transform.LocalPosition = center;
             tapGo.AddComponent(new BoxCollider { Size = size });
             var tapTarget = tapGo.AddComponent<SelectableBehaviour>();
-            var places = new List<ImprovedPlaceSelector> { Place(room.Improvement, (root.Position + center) with { Y = 0 }, cameraOffset, RoomSize) };
+            var places = new List<ImprovedPlaceSelector> { Place(room.Improvement, (root.Position + center) with { Y = 0 }, cameraOffset, CameraFraming.RoomSize) };
             var taps = new List<SelectableBehaviour> { tapTarget };
             if (room.ServiceGroup is { } service)
             {
                 foreach (var place in service.ServicePlaces)
                 {
-                    places.Add(Place(place, place.Transform.Position, cameraOffset, PlaceSize));
+                    places.Add(Place(place, place.Transform.Position, cameraOffset, CameraFraming.PlaceSize));
                     // A tap on a counter hurries its service and opens the room as a tap on the room does.
                     if (place.GetComponent<ServicePlaceTimerAcceleration>() is { } counter)
                         taps.Add(counter.SelectableBehaviour);
                 }
             }
             foreach (var place in room.Content.InteractionPlaces)
-                places.Add(Place(place, place.Transform.Position, cameraOffset, PlaceSize));
+                places.Add(Place(place, place.Transform.Position, cameraOffset, CameraFraming.PlaceSize));
             result.Add(room.GameObject.AddComponent(new RoomSelectable
             {
                 Room = room,
@@ -156,7 +147,7 @@ internal static class SelectionLayout
         });
 
     /// <summary>The room whose own level makes the utility.</summary>
-    private static RoomSelectable? UtilityRoom(IReadOnlyList<RoomSelectable> rooms, ImprovedBonusType utility)
+    internal static RoomSelectable? UtilityRoom(IReadOnlyList<RoomSelectable> rooms, ImprovedBonusType utility)
     {
         foreach (var config in GameConfigs.Current.Rooms)
         {

@@ -37,21 +37,6 @@ public class ShrinkToFitTests
     }
 
     [Fact]
-    public void A_panel_set_below_the_middle_shrinks_enough_to_keep_its_margin_at_the_bottom()
-    {
-        using var ui = new UiFixture(540, 340);
-        var root = new GameObject("Window", ui.Root, rect: true).RectTransform!;
-        var panel = new GameObject("Panel", root, rect: true).RectTransform!;
-        panel.Place(new Vector2(0.5f), new Vector2(0, -50), new Vector2(400, 300));
-        var fit = root.GameObject.AddComponent(new ShrinkToFit { Content = panel, Margin = 20 });
-        ui.Host.Step(1 / 60f);
-
-        // 300 high and 50 low needs 400 of the 300 the margins leave.
-        Assert.Equal(0.75f, fit.Factor, 3);
-        RectTransformTests.AssertRect(new Rect(120, 20, 300, 225), panel.GetWorldRect());
-    }
-
-    [Fact]
     public void It_follows_the_window_and_the_panel_as_they_change_size()
     {
         using var ui = new UiFixture(540, 960);

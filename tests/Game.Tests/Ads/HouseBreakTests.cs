@@ -8,6 +8,7 @@ using Tolv.Ads;
 using Tolv.Ads.Disabling;
 using Tolv.Ads.Networks.HouseBreak;
 using Tolv.Ads.UI;
+using Tolv.Settings;
 
 namespace Game.Tests.Ads;
 
@@ -88,6 +89,27 @@ public class HouseBreakTests : IDisposable
 
         Assert.Equal([true], _watched);
         Assert.True(Card.ActiveSelf);
+    }
+
+    // The card is a full-screen page: its buttons stay on screen whatever interface size the player chose.
+    [Theory]
+    [InlineData(540, 960, 150)]
+    [InlineData(1280, 720, 150)]
+    [InlineData(540, 960, 75)]
+    public void The_card_keeps_its_buttons_on_screen_at_every_interface_size(int width, int height, int percent)
+    {
+        ((HeadlessBackend)_host.Backend).Resize(width, height);
+        InterfaceSizeSetting.Load().Percent = percent;
+        _watch.Press();
+        Play(6);
+
+        var screen = new Rect(0, 0, Application.ScreenWidth, Application.ScreenHeight);
+        foreach (var button in new[] { Skip, Close })
+        {
+            var rect = ((RectTransform)button.Transform).GetWorldRect();
+            Assert.True(rect.XMin >= screen.XMin && rect.YMin >= screen.YMin && rect.XMax <= screen.XMax && rect.YMax <= screen.YMax,
+                $"{button.GameObject.Name} at {percent} % on {width}x{height} reaches off screen: {rect}");
+        }
     }
 
     [Fact]

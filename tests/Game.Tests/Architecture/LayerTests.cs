@@ -45,10 +45,6 @@ public sealed class LayerTests
     // longer used fails.
     private static readonly Exception[] Exceptions =
     [
-        new("Game.UI.Windows.Tutorial.TutorialSteps", "Game.Scenes.GameScene",
-            "the tutorial's steps aim the camera with the scene's camera offset, which belongs with the camera"),
-        new("Game.UI.Windows.Tutorial.TutorialSteps", "Game.Scenes.SelectionLayout",
-            "the tutorial's steps point at the tap areas' sizes and centre, which belong with the selection parts"),
     ];
 
     private static readonly string[] Assemblies = ["Engine", "Tolv", "Game", "Engine.Raylib", "FoamStreet"];

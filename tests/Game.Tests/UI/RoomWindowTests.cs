@@ -13,6 +13,7 @@ using Game.Selectable;
 using Game.UI.Windows.Room;
 using Game.Visitors;
 using Tolv.UI.Windows;
+using Game.CameraControl;
 
 namespace Game.Tests.UI;
 
@@ -389,7 +390,7 @@ public sealed class RoomWindowTests : IDisposable
         WindowScene.Find(Window, page).Transform.Children.Count(c => c.GameObject.ActiveSelf);
 
     private void TapRoom(Room room) =>
-        _scene.TapWorld(room.Transform.Position + SelectionLayout.RoomTapCenter + new Vector3(0, SelectionLayout.RoomTapSize.Y / 2, 0));
+        _scene.TapWorld(room.Transform.Position + CameraFraming.RoomTapCenter + new Vector3(0, CameraFraming.RoomTapSize.Y / 2, 0));
 
     /// <summary>
     /// A room of the business standing on the lawn at the bottom of the screen: its service places, one exhibit per
@@ -398,7 +399,7 @@ public sealed class RoomWindowTests : IDisposable
     private (Room Room, RoomSelectable Selectable) BuildRoom(int id, float sideways = 0)
     {
         var state = WindowScene.Business.Rooms.GetItem(id)!;
-        var at = _scene.GroundUnder(Application.ScreenWidth / 2f, 160) - (SelectionLayout.RoomTapCenter with { Y = 0 }) + new Vector3(0, 0, sideways);
+        var at = _scene.GroundUnder(Application.ScreenWidth / 2f, 160) - (CameraFraming.RoomTapCenter with { Y = 0 }) + new Vector3(0, 0, sideways);
         var root = new GameObject($"TestRoom {id}").Transform;
         root.Position = at;
         T Add<T>(T component, float x, float z) where T : Component
@@ -431,7 +432,7 @@ public sealed class RoomWindowTests : IDisposable
             ? Add(new CafeRoom { Id = id, Improvement = improvement, ServiceGroup = service, Content = content, Entrance = entrance }, 0, 0)
             : Add(new ContentRoom { Id = id, Improvement = improvement, Content = content, Entrance = entrance }, 0, 0);
         room.Init(state);
-        var selectable = SelectionLayout.BuildRooms([room], _scene.Objects.CameraMovement, GameScene.CameraOffset, _scene.Windows).Single();
+        var selectable = SelectionLayout.BuildRooms([room], _scene.Objects.CameraMovement, CameraFraming.Offset, _scene.Windows).Single();
         Host.Step(1 / 30f);
         return (room, selectable);
     }

@@ -9,6 +9,7 @@ using Game.UI.Windows;
 using Game.Tests.Support;
 using Tolv.Progress;
 using Tolv.UI.Windows;
+using Game.CameraControl;
 
 namespace Game.Tests.World;
 
@@ -81,7 +82,7 @@ public sealed class WholeGameRentalOfficeTests
         Assert.True(bar.GameObject.ActiveInHierarchy, "No bar over a counter that serves.");
         var played = coins.PlayCount;
         var aim = counter.Position + new Vector3(0, 0.8f, 0);
-        game.Objects.Camera.Transform.Position = aim + GameScene.CameraOffset;
+        game.Objects.Camera.Transform.Position = aim + CameraFraming.Offset;
         // The camera settles inside the street's bounds first.
         game.Host.StepSeconds(1, 1 / 30f);
         var left = place.Timer.LeftTime;

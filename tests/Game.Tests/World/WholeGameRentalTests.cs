@@ -4,6 +4,7 @@ using Game.GameWorld.Rental;
 using Game.UI.Windows;
 using Game.Scenes;
 using Game.Tests.Support;
+using Game.CameraControl;
 
 namespace Game.Tests.World;
 
@@ -67,7 +68,7 @@ public sealed class WholeGameRentalTests : WholeGameStreet
         var spot = onSign
             ? rental.Selectable.Transform.Find("OfficeTapTarget")!.Position + new System.Numerics.Vector3(0, 3f, 0)
             : rental.Places[0].CarSpawnPoint.Position + new System.Numerics.Vector3(0, 0.1f, -4.5f);
-        objects.Camera.Transform.Position = spot + GameScene.CameraOffset;
+        objects.Camera.Transform.Position = spot + CameraFraming.Offset;
         host.Step(1 / 30f);
         var screen = objects.Camera.WorldToScreenPoint(spot);
 

@@ -4,6 +4,7 @@ using Game.Data;
 using Game.Scenes;
 using Game.Tests.Support;
 using Game.Selectable;
+using Game.CameraControl;
 
 namespace Game.Tests.World;
 
@@ -140,7 +141,7 @@ public sealed class WholeGameRoomTests : WholeGameStreet
         var site = objects.RoomSites.Single(s => s.Room.State!.Config.Name == "room.gallery.name");
         var selectable = site.Selectable ?? throw new InvalidOperationException("The room is not selectable.");
         var centre = site.Room.Transform.Position + new System.Numerics.Vector3(RoomLayout.Depth / 2, 0, 0);
-        objects.Camera.Transform.Position = centre + GameScene.CameraOffset;
+        objects.Camera.Transform.Position = centre + CameraFraming.Offset;
         host.Step(1 / 30f);
         var screen = objects.Camera.WorldToScreenPoint(centre + new System.Numerics.Vector3(0, 1f, 0));
 

@@ -8,6 +8,7 @@ using Game.Improved;
 using Game.Interaction;
 using Game.Visitors;
 using Tolv.Common.Selectable;
+using Game.CameraControl;
 
 namespace Game.Scenes.Rooms;
 
@@ -69,10 +70,10 @@ internal sealed class RoomServiceWiring
         placeGo.AddComponent(new ServicePlaceMoneyParticleActivator { ServicePlace = place, MoneyParticle = coins });
         // The room's tap block covers the counter; a pad just above it, where the look at the counter crosses the block's
         // top, meets the tap first.
-        var top = SelectionLayout.RoomTapCenter.Y + SelectionLayout.RoomTapSize.Y / 2 + 0.1f;
+        var top = CameraFraming.RoomTapCenter.Y + CameraFraming.RoomTapSize.Y / 2 + 0.1f;
         var aim = model.Position + new Vector3(0, 0.8f, 0);
         var pad = new GameObject("CounterTapTarget", placeGo.Transform);
-        pad.Transform.Position = aim + GameScene.CameraOffset * ((top - aim.Y) / GameScene.CameraOffset.Y);
+        pad.Transform.Position = aim + CameraFraming.Offset * ((top - aim.Y) / CameraFraming.Offset.Y);
         pad.AddComponent(new BoxCollider { Size = new Vector3(1.2f, 0.05f, 1.8f) });
         var tap = pad.AddComponent<SelectableBehaviour>();
         placeGo.AddComponent(new ServicePlaceTimerAcceleration { ServicePlace = place, SelectableBehaviour = tap });

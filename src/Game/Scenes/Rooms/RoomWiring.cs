@@ -169,7 +169,7 @@ internal sealed class RoomWiring
     {
         var go = new GameObject("CameraTarget", parent);
         go.Transform.LocalPosition = local;
-        go.Transform.Position += GameScene.CameraOffset;
+        go.Transform.Position += CameraFraming.Offset;
         return go.AddComponent(new CameraTargetPoint { Size = size });
     }
 

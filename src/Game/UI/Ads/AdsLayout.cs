@@ -32,7 +32,7 @@ public static class AdsLayout
     /// <summary>Creates the objects in the scene being built and returns the advertisements front.</summary>
     public static Advertisements Build()
     {
-        var root = WindowCanvas.Create("AdsUI", UiLayers.Ads, matchWidthOrHeight: 0.5f);
+        var root = WindowCanvas.Create("AdsUI", UiLayers.Ads, matchWidthOrHeight: 0.5f, followInterfaceSize: false);
         root.GameObject.AddComponent<DontDestroyOnLoad>();
 
         var panel = BuildHouseBreak(root);
@@ -54,7 +54,7 @@ public static class AdsLayout
         foreach (var (x, y, size) in bubbles)
             Ui.Image(Ui.Centered("Bubble", canvas, x, y, size, size), SpriteAtlas.Ring, UiTheme.SplashPaper.WithAlpha(0.55f));
 
-        BuildLogo(canvas, 0, 470);
+        FoamBadge.Build("Logo", canvas, 0, 470, 340);
         Text(Ui.Centered("Title", canvas, 0, 180, 1000, 160), TitleKey, 120, UiTheme.OnAccent, bold: true);
         Text(Ui.Centered("Thanks", canvas, 0, 40, 960, 90), ThanksKey, 54, UiTheme.SplashPaper);
         Text(Ui.Centered("Tagline", canvas, 0, -50, 960, 80), TaglineKey, 42, UiTheme.SplashMist);
@@ -79,16 +79,6 @@ public static class AdsLayout
             SkipButton = skip,
             CloseButton = close,
         });
-    }
-
-    // The game's badge: a drop of foam on a white disc.
-    private static void BuildLogo(RectTransform parent, float x, float y)
-    {
-        var badge = Ui.Centered("Logo", parent, x, y, 340, 340);
-        Ui.Image(badge, SpriteAtlas.Circle, UiTheme.SplashPaper);
-        Ui.Image(Ui.Centered("Logo.Drop", badge, 0, -20, 160, 160), SpriteAtlas.Circle, UiTheme.Accent);
-        Ui.Image(Ui.Centered("Logo.Tip", badge, 0, 58, 124, 122), SpriteAtlas.Triangle, UiTheme.Accent);
-        Ui.Image(Ui.Centered("Logo.Shine", badge, -36, -38, 38, 38), SpriteAtlas.Circle, UiTheme.SplashPaper.WithAlpha(0.82f));
     }
 
     private static LoadingAds BuildLoading(Transform parent)

@@ -1,4 +1,3 @@
-using System.Numerics;
 using Engine;
 using Engine.UI;
 
@@ -7,13 +6,17 @@ namespace Game.UI.Kit;
 /// <summary>The canvases the interface draws on, all laid out at the theme's reference size and the player's interface size.</summary>
 public static class WindowCanvas
 {
-    /// <summary>A root canvas of its own at the given sort order, so what it holds covers every lower canvas.</summary>
-    public static RectTransform Create(string name, int sortOrder, float matchWidthOrHeight = 0f)
+    /// <summary>
+    /// A root canvas of its own at the given sort order, so what it holds covers every lower canvas. A full-screen page
+    /// (the loading screen, the ad card) keeps the reference size whatever the interface size, as its art reaches the edges.
+    /// </summary>
+    public static RectTransform Create(string name, int sortOrder, float matchWidthOrHeight = 0f, bool followInterfaceSize = true)
     {
         var go = new GameObject(name, rect: true);
         go.AddComponent(new Canvas { SortOrder = sortOrder });
         var scaler = go.AddComponent(new CanvasScaler { ReferenceResolution = UiTheme.ReferenceResolution, MatchWidthOrHeight = matchWidthOrHeight });
-        go.AddComponent(new InterfaceScale { Scaler = scaler });
+        if (followInterfaceSize)
+            go.AddComponent(new InterfaceScale { Scaler = scaler });
         return go.RectTransform!;
     }
 }
@@ -30,5 +33,6 @@ public static class UiLayers
     public const int Hover = Keys + 5;
     public const int Tutorial = 50;
     public const int Loading = 100;
+    public const int SaveChoice = Loading + 10;
     public const int Ads = 150;
 }

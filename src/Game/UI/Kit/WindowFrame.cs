@@ -93,10 +93,6 @@ internal readonly record struct WindowFrame(GameObject Root, RectTransform Panel
         root.SetActive(false);
         return new PlainFrame(root, panel, group, block.GameObject, dim);
     }
-
-    /// <summary>The panel under the title band, for the window's own rows.</summary>
-    public RectTransform Body() =>
-        Ui.Rect("Body", Panel, Vector2.Zero, Vector2.One, new Vector2(0.5f, 1), new Vector2(0, -BandHeight), new Vector2(0, -BandHeight));
 }
 
 /// <summary>The parts of a window frame without title band: see <see cref="WindowFrame.Plain"/>.</summary>

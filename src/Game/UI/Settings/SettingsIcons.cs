@@ -1,3 +1,4 @@
+using Game.UI.Kit;
 using Engine;
 using Engine.UI;
 
@@ -20,7 +21,7 @@ public static class SettingsIcons
             return;
         var white = Color.White;
         // Square teeth on the axes and squares turned on edge on the diagonals: all eight show a flat top.
-        var hub = Color.FromBytes(28, 52, 88);
+        var hub = UiTheme.Ink;
         var teeth = new List<SpritePart>
         {
             new(SpriteShape.Rectangle, new Rect(0.4f, 0.04f, 0.2f, 0.2f), white),

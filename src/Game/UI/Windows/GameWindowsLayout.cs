@@ -14,7 +14,7 @@ namespace Game.UI.Windows;
 /// Builds the building, box and room windows on a canvas of their own; each window's layout lives beside its
 /// component (Opening, WashBox, Room).
 /// </summary>
-public sealed partial class GameWindowsLayout
+public sealed class GameWindowsLayout
 {
     /// <summary>Above the game's canvas and below the store's.</summary>
     public const int SortOrder = UiLayers.Windows;

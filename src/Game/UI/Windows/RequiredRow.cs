@@ -23,7 +23,7 @@ internal static class RequiredRow
 
     private static UtilitiesRequiredDisplay Build(Transform stack, float width, bool withRoom)
     {
-        var slot = Cell("RequiredSlot", stack, width, Height);
+        var slot = Place.Box("RequiredSlot", stack, width, Height);
         var row = Ui.Fill("Required", slot).WithId("required");
         // The whole row is a button: a tap leads to the room that makes what is missing.
         var back = Ui.Image(row, SpriteAtlas.Rounded, UiTheme.WarningBack, raycast: true);

@@ -10,44 +10,16 @@ namespace Game.UI.Windows;
 internal static class WindowParts
 {
     /// <summary>The kit's frame with the title band these windows use; its title is set when the window opens.</summary>
-    public static (WindowFrame Frame, RectTransform Body, Localized Head) Frame(Transform root, string name, float width, float height)
+    public static (WindowFrame Frame, Localized Head) Frame(Transform root, string name, float width, float height)
     {
         // Tall windows sit low enough to keep clear of the top bar and the settings gear.
         var frame = WindowFrame.Build(name, root, width, height, UiTheme.Header, "", height > 1400 ? -100 : -30);
-        return (frame, frame.Body(), frame.Head);
+        return (frame, frame.Head);
     }
 
     /// <summary>The pop-in; a clear pane over everything takes the taps while the window moves, the dimmed backdrop stays.</summary>
     public static void Animate(WindowFrame frame) =>
         frame.Root.AddComponent(new CenteredWindowAnimation { MainPanel = frame.Panel, CanvasGroup = frame.Group, BlockPanel = frame.Block });
-
-    /// <summary>A column whose children keep their own sizes, centred across it, top first.</summary>
-    public static RectTransform Stack(RectTransform rect, float spacing, float top = 0)
-    {
-        rect.GameObject.AddComponent(new VerticalLayoutGroup
-        {
-            Spacing = spacing, Padding = new RectOffset(0, 0, top, 0), ChildAlignment = TextAnchor.UpperCenter,
-            ChildControlWidth = false, ChildControlHeight = false, ChildForceExpandWidth = false, ChildForceExpandHeight = false,
-        });
-        return rect;
-    }
-
-    /// <summary>A row whose children keep their own sizes, in the middle of it.</summary>
-    public static RectTransform Row(RectTransform rect, float spacing, TextAnchor alignment = TextAnchor.MiddleCenter, float left = 0)
-    {
-        rect.GameObject.AddComponent(new HorizontalLayoutGroup
-        {
-            Spacing = spacing, Padding = new RectOffset(left, 0, 0, 0), ChildAlignment = alignment,
-            ChildControlWidth = false, ChildControlHeight = false, ChildForceExpandWidth = false, ChildForceExpandHeight = false,
-        });
-        return rect;
-    }
-
-    /// <summary>A child of a stack or row, of the given size.</summary>
-    public static RectTransform Cell(string name, Transform parent, float width, float height) => Ui.TopLeft(name, parent, 0, 0, width, height);
-
-    /// <summary>An empty stretch of a stack, where one gap is wider than the rest.</summary>
-    public static void Gap(Transform parent, float height) => Cell("Gap", parent, 1, height);
 
     /// <summary>
     /// An icon near the left edge and a one-line text over the rest: <paramref name="before"/> from the edge to the
@@ -61,10 +33,10 @@ internal static class WindowParts
             Spacing = gap, Padding = new RectOffset(before, after, 0, 0), ChildAlignment = TextAnchor.MiddleLeft,
             ChildControlWidth = true, ChildControlHeight = false, ChildForceExpandWidth = false, ChildForceExpandHeight = false,
         });
-        var iconRect = Cell("Icon", rect, iconSize, iconSize);
+        var iconRect = Place.Box("Icon", rect, iconSize, iconSize);
         iconRect.GameObject.AddComponent(new LayoutElement { MinWidth = iconSize, PreferredWidth = iconSize });
         Ui.Image(iconRect, icon, Color.White);
-        var text = Cell("Text", rect, 0, height);
+        var text = Place.Box("Text", rect, 0, height);
         text.GameObject.AddComponent(new LayoutElement { MinWidth = 0, FlexibleWidth = 1 });
         return Ui.Label(text, "", fontSize, color, alignment, bold: true);
     }

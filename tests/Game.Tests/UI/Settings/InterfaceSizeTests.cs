@@ -13,41 +13,8 @@ using Tolv.UI.Windows;
 namespace Game.Tests.UI.Settings;
 
 /// <summary>The real game: the interface size chosen in the settings rescales every canvas, keeps everything on screen and survives a restart.</summary>
-public sealed class InterfaceSizeTests : IDisposable
+public sealed class InterfaceSizeTests() : RestartedGame("interface-size-")
 {
-    private readonly string _folder = Directory.CreateTempSubdirectory("interface-size-").FullName;
-    private readonly FakeTimeProvider _clock = new(new DateTimeOffset(2026, 12, 23, 9, 0, 0, TimeSpan.Zero));
-    private GameHost _host;
-
-    public InterfaceSizeTests()
-    {
-        _clock.SetLocalTimeZone(TimeZoneInfo.Utc);
-        _host = Boot();
-    }
-
-    public void Dispose()
-    {
-        _host.Dispose();
-        Directory.Delete(_folder, recursive: true);
-    }
-
-    private HeadlessBackend Backend => (HeadlessBackend)_host.Backend;
-
-    private GameHost Boot()
-    {
-        var host = GameBoot.Start(_clock, _folder, 5);
-        Parts.Get<TutorialObjects>().Skip();
-        host.StepSeconds(1.5, 1 / 30f);
-        return host;
-    }
-
-    private void Tap(Component target)
-    {
-        var center = ((RectTransform)target.Transform).GetWorldRect().Center;
-        Backend.Tap(center.X, Application.ScreenHeight - center.Y);
-        _host.StepSeconds(0.6, 1 / 30f);
-    }
-
     /// <summary>The buttons down the sides (each with its caption), the gear and the top bar's pills.</summary>
     private static List<RectTransform> SideButtons()
     {
@@ -88,18 +55,18 @@ public sealed class InterfaceSizeTests : IDisposable
         foreach (var percent in InterfaceSizeSetting.Steps)
         {
             setting.Percent = percent;
-            _host.StepFrames(2);
+            Host.StepFrames(2);
             foreach (var part in sideButtons)
                 AssertOnScreen(part, part.GameObject.Name);
 
             foreach (var window in windows) window.Open();
-            _host.StepSeconds(0.5, 1 / 30f);
+            Host.StepSeconds(0.5, 1 / 30f);
             foreach (var frame in frames)
                 AssertOnScreen(frame.Content, frame.GameObject.Name);
             foreach (var window in windows) window.Close();
-            _host.StepSeconds(0.5, 1 / 30f);
+            Host.StepSeconds(0.5, 1 / 30f);
         }
-        Assert.Equal(0, _host.ErrorCount);
+        Assert.Equal(0, Host.ErrorCount);
     }
 
     [Theory]
@@ -110,7 +77,7 @@ public sealed class InterfaceSizeTests : IDisposable
         var folder = Directory.CreateTempSubdirectory("interface-size-tutorial-").FullName;
         try
         {
-            using var host = GameBoot.Start(_clock, folder, 5);
+            using var host = GameBoot.Start(Clock, folder, 5);
             ((HeadlessBackend)host.Backend).Resize(width, height);
             host.StepSeconds(1.5, 1 / 30f);
             var panel = (RectTransform)Parts.Get<TutorialObjects>().Text.Transform.Parent!;
@@ -140,8 +107,7 @@ public sealed class InterfaceSizeTests : IDisposable
         Tap(windows.SizeButtons.Larger);
         Tap(windows.SizeButtons.Larger);
         Assert.Equal(("125%", 125), (value.Text, InterfaceSizeSetting.Current));
-        // Every canvas but the stand-in ad's, which covers the whole screen whatever the size.
-        var scalers = GameObject.FindAll<CanvasScaler>(includeInactive: true).Where(scaler => scaler.GameObject.Name != "AdsUI").ToArray();
+        var scalers = GameObject.FindAll<CanvasScaler>(includeInactive: true).ToArray();
         Assert.True(scalers.Length >= 8);
         Assert.All(scalers, scaler => Assert.Equal(1920 / 1.25f, scaler.ReferenceResolution.Y, 2));
         Assert.All(scalers, scaler => Assert.Equal(1080 / 1.25f, scaler.ReferenceResolution.X, 2));
@@ -153,11 +119,10 @@ public sealed class InterfaceSizeTests : IDisposable
         for (var i = 0; i < 6; i++) Tap(windows.SizeButtons.Smaller);
         Assert.Equal(("75%", false, true), (value.Text, windows.SizeButtons.Smaller.Interactable, windows.SizeButtons.Larger.Interactable));
         Tap(windows.SizeButtons.Larger);
-        Assert.Equal(0, _host.ErrorCount);
+        Assert.Equal(0, Host.ErrorCount);
 
-        _host.Dispose();
-        _host = Boot();
+        Restart();
         Assert.Equal(90, InterfaceSizeSetting.Current);
-        Assert.All(GameObject.FindAll<CanvasScaler>(includeInactive: true).Where(scaler => scaler.GameObject.Name != "AdsUI"), scaler => Assert.Equal(1920 / 0.9f, scaler.ReferenceResolution.Y, 2));
+        Assert.All(GameObject.FindAll<CanvasScaler>(includeInactive: true), scaler => Assert.Equal(1920 / 0.9f, scaler.ReferenceResolution.Y, 2));
     }
 }

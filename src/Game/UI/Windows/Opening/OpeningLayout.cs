@@ -63,15 +63,15 @@ internal static class OpeningLayout
     private static T Build<T>(Transform root, string name, string subtitleKey, string defaultIcon, Func<GameObject, OpeningParts, T> create)
         where T : Component
     {
-        var (frame, body, head) = Frame(root, name, Width, Height);
-        Stack(body, 20, top: 24);
-        LocalizeLine(Ui.Label(Cell("Subtitle", body, 860, 56), "", 40, UiTheme.TextMuted, TextAnchor.MiddleCenter, bold: true), subtitleKey);
+        var (frame, head) = Frame(root, name, Width, Height);
+        var body = Place.Body(frame, 24, 20);
+        LocalizeLine(Ui.Label(Place.Box("Subtitle", body, 860, 56), "", 40, UiTheme.TextMuted, TextAnchor.MiddleCenter, bold: true), subtitleKey);
 
-        var iconBack = Cell("IconBack", body, 240, 240);
+        var iconBack = Place.Box("IconBack", body, 240, 240);
         Ui.Image(iconBack, SpriteAtlas.Circle, UiTheme.WindowTile);
         var icon = Ui.Image(Ui.Centered("Icon", iconBack, 0, 0, 170, 170), defaultIcon, Color.White);
 
-        var descriptionRect = Cell("Description", body, 820, 150);
+        var descriptionRect = Place.Box("Description", body, 820, 150);
         var descriptionLabel = Ui.Label(descriptionRect, "", 38, UiTheme.Text, TextAnchor.UpperCenter);
         descriptionLabel.Wrap = true;
         var description = descriptionRect.GameObject.AddComponent(new LocalizedTmp { Tmp = descriptionLabel });
@@ -88,13 +88,13 @@ internal static class OpeningLayout
     /// <summary>Before the purchase: how long the build takes and the button that pays for it.</summary>
     private static (GameObject Panel, Localized Time, ConditionDoubleBuyButton Button) BuildPanel(Transform body)
     {
-        var panel = Stack(Cell("BuildPanel", body, Width, 420), 50).WithId("opening.buildPanel");
-        var timeRow = Cell("BuildTime", panel, 600, 90);
+        var panel = Place.Column(Place.Box("BuildPanel", body, Width, 420), new RectOffset(), 50).WithId("opening.buildPanel");
+        var timeRow = Place.Box("BuildTime", panel, 600, 90);
         Ui.Image(timeRow, SpriteAtlas.Rounded, UiTheme.WindowTile);
         var timeLabel = IconText(timeRow, 90, Icons.Clock, 62, 20, 8, 10, 42, UiTheme.Text).WithId("opening.buildTime");
         var time = FormattedLine(timeLabel, "window.build.time");
 
-        var buttonRect = Cell("BuildButton", panel, 660, 160).WithId("opening.build");
+        var buttonRect = Place.Box("BuildButton", panel, 660, 160).WithId("opening.build");
         var (button, image, priceLabel) = PriceButton(buttonRect, UiTheme.Go, WindowIcons.Coin, 84, 40, 1, 25, 54);
         var price = FormattedLine(priceLabel.WithId("opening.price"), "window.build.button");
         var buildButton = buttonRect.GameObject.AddComponent(new ConditionDoubleBuyButton { Button = button, PriceTmp = price, InitialIsOn = false });
@@ -105,18 +105,18 @@ internal static class OpeningLayout
     /// <summary>While the build runs: its countdown, a gem speed-up and an ad that takes minutes off.</summary>
     private static (GameObject Panel, Label Timer, ReduceTimeButton Reduce, AdsButtonsState Ads) TimerPanel(Transform body)
     {
-        var panel = Stack(Cell("TimerPanel", body, Width, 420), 4).WithId("opening.timerPanel");
-        LocalizeLine(Ui.Label(Cell("Building", panel, 860, 60), "", 42, UiTheme.TextMuted, TextAnchor.MiddleCenter, bold: true), "window.build.running");
-        var timer = Ui.Label(Cell("Timer", panel, 860, 100), "", 72, UiTheme.Text, TextAnchor.MiddleCenter, bold: true);
-        Gap(panel, 28);
-        var buttons = Row(Cell("Buttons", panel, 820, 150), 20);
+        var panel = Place.Column(Place.Box("TimerPanel", body, Width, 420), new RectOffset(), 4).WithId("opening.timerPanel");
+        LocalizeLine(Ui.Label(Place.Box("Building", panel, 860, 60), "", 42, UiTheme.TextMuted, TextAnchor.MiddleCenter, bold: true), "window.build.running");
+        var timer = Ui.Label(Place.Box("Timer", panel, 860, 100), "", 72, UiTheme.Text, TextAnchor.MiddleCenter, bold: true);
+        Place.Box("Gap", panel, 1, 28);
+        var buttons = Place.Row(Place.Box("Buttons", panel, 820, 150), new RectOffset(), 20, TextAnchor.MiddleCenter);
 
-        var speedRect = Cell("SpeedUp", buttons, 400, 150).WithId("opening.speedUp");
+        var speedRect = Place.Box("SpeedUp", buttons, 400, 150).WithId("opening.speedUp");
         var (speedButton, _, speedLabel) = PriceButton(speedRect, UiTheme.GemBuy, Icons.Gem, 80, 40, 5, 25, 44);
         var speedPrice = FormattedLine(speedLabel, "window.build.finish");
         var reduceTime = speedRect.GameObject.AddComponent(new ReduceTimeButton { Button = speedButton, PriceLabel = speedPrice, ReducePerOneCurrency = 60 });
 
-        var adRect = Cell("WatchAd", buttons, 400, 150).WithId("opening.watchAd");
+        var adRect = Place.Box("WatchAd", buttons, 400, 150).WithId("opening.watchAd");
         var (adButton, _, adLabel) = PriceButton(adRect, UiTheme.Ad, WindowIcons.Play, 70, 36, 4, 20, 44);
         var adMinutes = FormattedLine(adLabel, "window.build.ad");
         var ads = adRect.GameObject.AddComponent(new AdsButtonsState { FirstButton = adButton, FirstDescription = adMinutes });

@@ -22,24 +22,24 @@ internal static class ContentCardLayout
     /// <summary>The chosen item's card: name, level, description, bonus, what it draws, what is missing and its upgrade.</summary>
     public static (RoomSelectedContentDisplay Display, RoomRequiredDisplay Required) Card(Transform stack)
     {
-        var card = Stack(Cell("Selected", stack, Width, CardHeight), 6, top: 20).WithId("selected");
+        var card = Place.Column(Place.Box("Selected", stack, Width, CardHeight), new RectOffset(0, 0, 20, 0), 6).WithId("selected");
         Ui.Image(card, SpriteAtlas.RoundedSmall, UiTheme.Card);
-        var name = Ui.Localize(LabelFit.Shrinking(Ui.Label(Cell("Name", card, 840, 66), "", 52, UiTheme.Text, TextAnchor.MiddleCenter, bold: true), 36), "");
-        var level = FormattedLine(Ui.Label(Cell("Level", card, 840, 50).WithId("selected.level"), "", 38, UiTheme.Header, TextAnchor.MiddleCenter, bold: true), "window.item.level");
-        var descriptionRect = Cell("Description", card, 820, 104);
+        var name = Ui.Localize(LabelFit.Shrinking(Ui.Label(Place.Box("Name", card, 840, 66), "", 52, UiTheme.Text, TextAnchor.MiddleCenter, bold: true), 36), "");
+        var level = FormattedLine(Ui.Label(Place.Box("Level", card, 840, 50).WithId("selected.level"), "", 38, UiTheme.Header, TextAnchor.MiddleCenter, bold: true), "window.item.level");
+        var descriptionRect = Place.Box("Description", card, 820, 104);
         var descriptionLabel = Ui.Label(descriptionRect, "", 34, UiTheme.TextMuted, TextAnchor.UpperCenter);
         descriptionLabel.Wrap = true;
         var description = descriptionRect.GameObject.AddComponent(new LocalizedTmp { Tmp = descriptionLabel });
         var state = Bonus(card);
 
-        Gap(card, 14);
+        Place.Box("Gap", card, 1, 14);
         var required = RequiredRow.BuildForRoom(card, Width - 240);
-        Gap(card, 16);
+        Place.Box("Gap", card, 1, 16);
 
         // At the maximum only the badge shows; while a timed step runs its countdown stands in the button's place.
-        var purchase = Row(Cell("Purchase", card, Width, 160), 6, TextAnchor.MiddleLeft, left: 120);
-        var upgradeRow = Cell("UpgradeRow", purchase, 660, 160).WithId("upgradeRow");
-        var upgradeRect = Cell("UpgradeButton", upgradeRow, 660, 160).WithId("upgrade");
+        var purchase = Place.Row(Place.Box("Purchase", card, Width, 160), new RectOffset(120, 0, 0, 0), 6, TextAnchor.MiddleLeft);
+        var upgradeRow = Place.Box("UpgradeRow", purchase, 660, 160).WithId("upgradeRow");
+        var upgradeRect = Place.Box("UpgradeButton", upgradeRow, 660, 160).WithId("upgrade");
         var (upgradeButton, upgradeImage, priceLabel) = PriceButton(upgradeRect, UiTheme.Go, WindowIcons.Coin, 84, 40, 1, 25, 54);
         var price = Ui.Formatted(LabelFit.Shrinking(priceLabel, 36), "window.item.upgrade");
         var upgrade = upgradeRect.GameObject.AddComponent(new ImprovedUpgradeButton
@@ -47,13 +47,13 @@ internal static class ContentCardLayout
             Button = upgradeButton, PriceDisplay = price, CountDisplay = BuyAmountWidgets.Badge(upgradeRect), InitialIsOn = false,
         });
         Ui.GreyWhenOff(upgradeRect.GameObject, upgrade, upgradeButton, upgradeImage, UiTheme.Go);
-        var upgradingRect = Stack(Cell("Upgrading", upgradeRow, 660, 160), 2, top: 18).WithId("upgrading");
+        var upgradingRect = Place.Column(Place.Box("Upgrading", upgradeRow, 660, 160), new RectOffset(0, 0, 18, 0), 2).WithId("upgrading");
         Ui.Image(upgradingRect, SpriteAtlas.Rounded, UiTheme.WindowTile);
-        LocalizeLine(Ui.Label(Cell("Head", upgradingRect, 660, 50), "", 38, UiTheme.TextMuted, TextAnchor.MiddleCenter, bold: true), "window.item.upgrading");
-        var upgradingTime = Ui.Label(Cell("Time", upgradingRect, 660, 70).WithId("upgrading.time"), "", 54, UiTheme.Text, TextAnchor.MiddleCenter, bold: true);
+        LocalizeLine(Ui.Label(Place.Box("Head", upgradingRect, 660, 50), "", 38, UiTheme.TextMuted, TextAnchor.MiddleCenter, bold: true), "window.item.upgrading");
+        var upgradingTime = Ui.Label(Place.Box("Time", upgradingRect, 660, 70).WithId("upgrading.time"), "", 54, UiTheme.Text, TextAnchor.MiddleCenter, bold: true);
         upgradingRect.GameObject.SetActive(false);
 
-        var maxRect = Cell("MaxLevel", purchase, 660, 120).WithId("selected.max");
+        var maxRect = Place.Box("MaxLevel", purchase, 660, 120).WithId("selected.max");
         Ui.Image(maxRect, SpriteAtlas.Rounded, UiTheme.MaxLevel);
         LocalizeLine(Ui.Label(Ui.Fill("Text", maxRect), "", 50, UiTheme.Text, TextAnchor.MiddleCenter, bold: true), "window.item.max");
         var amountToggle = BuyAmountWidgets.Toggle(purchase, 0, 0, 106, 100);
@@ -79,26 +79,26 @@ internal static class ContentCardLayout
     /// <summary>The bonus the next level brings, and under it the energy and water it draws.</summary>
     private static ImprovementStateDisplay Bonus(RectTransform card)
     {
-        var bonusRow = Cell("Bonus", card, 780, 96);
+        var bonusRow = Place.Box("Bonus", card, 780, 96);
         Ui.Image(bonusRow, SpriteAtlas.Rounded, UiTheme.WindowTile);
         bonusRow.GameObject.AddComponent(new HorizontalLayoutGroup
         {
             Spacing = 14, Padding = new RectOffset(18, 24, 0, 0), ChildAlignment = TextAnchor.MiddleLeft,
             ChildControlWidth = true, ChildControlHeight = false, ChildForceExpandWidth = false, ChildForceExpandHeight = false,
         });
-        var iconRect = Cell("Icon", bonusRow, 68, 68);
+        var iconRect = Place.Box("Icon", bonusRow, 68, 68);
         iconRect.GameObject.AddComponent(new LayoutElement { MinWidth = 68, PreferredWidth = 68 });
         var bonusIcon = Ui.Image(iconRect, ItemIcons.Metric(ImprovedBonusType.Null), Color.White);
-        var headRect = Cell("Head", bonusRow, 0, 96).WithId("bonus.head");
+        var headRect = Place.Box("Head", bonusRow, 0, 96).WithId("bonus.head");
         headRect.GameObject.AddComponent(new LayoutElement { MinWidth = 0, FlexibleWidth = 1 });
         var header = Ui.Localize(LabelFit.Shrinking(Ui.Label(headRect, "", 34, UiTheme.TextMuted, TextAnchor.MiddleLeft, bold: true), 24), "window.item.bonus");
-        var valueRect = Cell("Value", bonusRow, 0, 96).WithId("bonus.value");
+        var valueRect = Place.Box("Value", bonusRow, 0, 96).WithId("bonus.value");
         valueRect.GameObject.AddComponent(new LayoutElement { MinWidth = 0, FlexibleWidth = 1 });
         var bonus = LabelFit.Shrinking(Ui.Label(valueRect, "", 40, UiTheme.Text, TextAnchor.MiddleRight, bold: true), 28);
         bonus.RichText = true;
 
         // Centred, so a lone energy or water chip sits under the middle of the bonus.
-        var costs = Row(Cell("Costs", card, 780, 64), 20);
+        var costs = Place.Row(Place.Box("Costs", card, 780, 64), new RectOffset(), 20, TextAnchor.MiddleCenter);
         var (energyChip, energyLabel) = CostChip(costs, "Energy", Icons.Energy);
         var (waterChip, waterLabel) = CostChip(costs, "Water", Icons.Water);
         var energyCosts = costs.GameObject.AddComponent(new ImprovedEnergyCostsDisplay { EnergyCostsDisplay = energyLabel, Row = energyChip });
@@ -111,7 +111,7 @@ internal static class ContentCardLayout
 
     private static (GameObject Chip, Localized Label) CostChip(RectTransform row, string name, string icon)
     {
-        var chip = Cell(name, row, 300, 64);
+        var chip = Place.Box(name, row, 300, 64);
         Ui.Image(chip, SpriteAtlas.Rounded, UiTheme.Chip);
         var label = IconText(chip, 64, icon, 48, 14, 8, 10, 34, UiTheme.Text).WithId($"cost.{name.ToLowerInvariant()}");
         label.RichText = true;
@@ -128,9 +128,9 @@ internal static class ContentCardLayout
         var tile = Ui.TopLeft($"Item{index}", list, x, 0, width, 240).WithId($"item{index}");
         var back = Ui.Image(tile, SpriteAtlas.Rounded, UiTheme.WindowTile, raycast: true);
         var ring = Ui.Image(Ui.Fill("Selected", tile), SpriteAtlas.Rounded, UiTheme.SelectedRing);
-        var face = Stack(Ui.Fill("Face", tile), 14, top: 22);
-        var icon = Ui.Image(Cell("Icon", face, 130, 130), WindowIcons.Box, Color.White);
-        var level = FormattedLine(Ui.Label(Cell("Level", face, width, 56).WithId($"item{index}.level"), "", 36, UiTheme.Text, TextAnchor.MiddleCenter, bold: true), "window.item.short_level");
+        var face = Place.Column(Ui.Fill("Face", tile), new RectOffset(0, 0, 22, 0), 14);
+        var icon = Ui.Image(Place.Box("Icon", face, 130, 130), WindowIcons.Box, Color.White);
+        var level = FormattedLine(Ui.Label(Place.Box("Level", face, width, 56).WithId($"item{index}.level"), "", 36, UiTheme.Text, TextAnchor.MiddleCenter, bold: true), "window.item.short_level");
         var lockRect = Ui.Rect("Lock", tile, Vector2.One, Vector2.One, Vector2.One, new Vector2(-10, -10), new Vector2(54, 54));
         Ui.Image(lockRect, WindowIcons.Lock, Color.White);
         var dotRect = Ui.TopLeft("Available", tile, 12, 12, 40, 40).WithId($"item{index}.available");
@@ -149,7 +149,7 @@ internal static class ContentCardLayout
     /// <summary>How far the items are improved: a filling bar with the two counts written over it.</summary>
     public static (Image Fill, FormattedLocalizedTmp Prestige) ProgressBar(Transform parent, float width, string key)
     {
-        var back = Cell("Progress", parent, width, 60);
+        var back = Place.Box("Progress", parent, width, 60);
         Ui.Image(back, SpriteAtlas.Rounded, UiTheme.WindowTile);
         var fill = Ui.Image(Ui.Fill("Fill", back), SpriteAtlas.Rounded, UiTheme.Progress);
         fill.Type = ImageType.Filled;

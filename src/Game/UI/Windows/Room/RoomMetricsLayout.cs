@@ -15,16 +15,16 @@ internal static class RoomMetricsLayout
 
     public static RoomMetricsDisplay Build(Transform stack, float width)
     {
-        var metrics = Stack(Cell("Metrics", stack, width, 200), 18);
+        var metrics = Place.Column(Place.Box("Metrics", stack, width, 200), new RectOffset(), 18);
         // Centred, so a room with fewer figures does not lean to one side.
-        var row = Row(Cell("Tiles", metrics, width, 116), 15);
+        var row = Place.Row(Place.Box("Tiles", metrics, width, 116), new RectOffset(), 15, TextAnchor.MiddleCenter);
         var tiles = new MetricDisplay[TileCount];
         for (var i = 0; i < TileCount; i++)
             tiles[i] = Tile(row, i);
 
         // The bar takes what the figures beside it leave: how many the counters serve, what the content makes, and the
         // energy and water the room draws. A figure the room does not have folds away.
-        var figures = Cell("Figures", metrics, width, 60);
+        var figures = Place.Box("Figures", metrics, width, 60);
         figures.GameObject.AddComponent(new HorizontalLayoutGroup
         {
             Spacing = 10, ChildControlWidth = true, ChildControlHeight = true, ChildForceExpandWidth = false, ChildForceExpandHeight = true,
@@ -48,13 +48,13 @@ internal static class RoomMetricsLayout
     /// <summary>A metric's tile: its name over its icon and value.</summary>
     private static MetricDisplay Tile(RectTransform row, int index)
     {
-        var tile = Stack(Cell($"Metric{index}", row, 290, 116), 2, top: 8).WithId($"metric{index}");
+        var tile = Place.Column(Place.Box($"Metric{index}", row, 290, 116), new RectOffset(0, 0, 8, 0), 2).WithId($"metric{index}");
         Ui.Image(tile, SpriteAtlas.Rounded, UiTheme.WindowTile);
-        var headLabel = LabelFit.Shrinking(Ui.Label(Cell("Head", tile, 266, 40).WithId($"metric{index}.head"), "", 28, UiTheme.TextMuted, TextAnchor.MiddleCenter, bold: true), 20);
+        var headLabel = LabelFit.Shrinking(Ui.Label(Place.Box("Head", tile, 266, 40).WithId($"metric{index}.head"), "", 28, UiTheme.TextMuted, TextAnchor.MiddleCenter, bold: true), 20);
         var head = headLabel.GameObject.AddComponent(new LocalizedTmp { Tmp = headLabel });
-        var line = Row(Cell("Line", tile, 290, 56), 8, TextAnchor.MiddleLeft, left: 22);
-        var icon = Ui.Image(Cell("Icon", line, 56, 56), ItemIcons.Metric(ImprovedBonusType.Null), Color.White);
-        var valueLabel = LabelFit.Shrinking(Ui.Label(Cell("Value", line, 190, 56).WithId($"metric{index}.value"), "", 42, UiTheme.Text, TextAnchor.MiddleCenter, bold: true), 24);
+        var line = Place.Row(Place.Box("Line", tile, 290, 56), new RectOffset(22, 0, 0, 0), 8, TextAnchor.MiddleLeft);
+        var icon = Ui.Image(Place.Box("Icon", line, 56, 56), ItemIcons.Metric(ImprovedBonusType.Null), Color.White);
+        var valueLabel = LabelFit.Shrinking(Ui.Label(Place.Box("Value", line, 190, 56).WithId($"metric{index}.value"), "", 42, UiTheme.Text, TextAnchor.MiddleCenter, bold: true), 24);
         var value = valueLabel.GameObject.AddComponent(new FormattedLocalizedTmp { Tmp = valueLabel, KeyLocalization = "metric.null.format" });
         return tile.GameObject.AddComponent(new MetricDisplay { Icon = icon, HeadDisplay = head, MetricValueDisplay = value });
     }
@@ -62,7 +62,7 @@ internal static class RoomMetricsLayout
     /// <summary>A chip of the figures row: an icon and one formatted value.</summary>
     private static (RectTransform Chip, FormattedLocalizedTmp Value, Image Icon) FigureChip(RectTransform row, string name, float width, string icon, string key)
     {
-        var chip = Cell(name, row, width, 60).WithId($"figure.{name.ToLowerInvariant()}");
+        var chip = Place.Box(name, row, width, 60).WithId($"figure.{name.ToLowerInvariant()}");
         chip.GameObject.AddComponent(new LayoutElement { PreferredWidth = width });
         Ui.Image(chip, SpriteAtlas.Rounded, UiTheme.WindowTile);
         var label = IconText(chip, 60, icon, 44, 10, 2, 8, 34, UiTheme.Text).WithId($"figure.{name.ToLowerInvariant()}.text");

@@ -20,21 +20,21 @@ internal static class RoomWindowLayout
     /// <summary>Builds the closed window with room for <paramref name="itemCount"/> items (the room's level, places and content).</summary>
     public static RoomWindow Build(Transform root, int itemCount)
     {
-        var (frame, body, head) = Frame(root, "RoomWindow", 980, 1560);
-        Stack(body, 16, top: 20);
+        var (frame, head) = Frame(root, "RoomWindow", 980, 1560);
+        var body = Place.Body(frame, 20, 16);
         var metrics = RoomMetricsLayout.Build(body, Width);
 
         // The tabs and the caption take the same place; the room shows one or the other.
-        var tabsRow = Row(Cell("Tabs", body, Width, 84), 20).WithId("room.tabs");
+        var tabsRow = Place.Row(Place.Box("Tabs", body, Width, 84), new RectOffset(), 20, TextAnchor.MiddleCenter).WithId("room.tabs");
         var contentTab = Tab(tabsRow, "ContentTab", "window.room.tab.content").WithId("room.contentTab");
         var serviceTab = Tab(tabsRow, "ServiceTab", "window.room.tab.service").WithId("room.serviceTab");
         var tabs = tabsRow.GameObject.AddComponent(new SwitchableTabs { Tabs = [contentTab, serviceTab] });
-        var caption = Cell("ListCaption", body, Width, 84).WithId("room.listCaption");
+        var caption = Place.Box("ListCaption", body, Width, 84).WithId("room.listCaption");
         LocalizeLine(Ui.Label(caption, "", 40, UiTheme.TextMuted, TextAnchor.MiddleCenter, bold: true), "window.room.list");
         caption.GameObject.SetActive(false);
 
         // The pages place their items themselves: a page with more than fit a row shrinks them.
-        var pages = Cell("Content", body, Width, 244);
+        var pages = Place.Box("Content", body, Width, 244);
         var group = pages.GameObject.AddComponent(new ToggleGroup());
         var cell = new Vector2((Width - 20f * (PerRow - 1)) / PerRow, 240);
         var contentPage = Page(pages, "RoomPage", contentTab, cell).WithId("room.roomPage");
@@ -57,7 +57,7 @@ internal static class RoomWindowLayout
 
     private static SwitchableTabItem Tab(RectTransform row, string name, string key)
     {
-        var rect = Cell(name, row, 440, 84);
+        var rect = Place.Box(name, row, 440, 84);
         var (button, back) = Ui.Button(rect, UiTheme.WindowTile);
         var text = Ui.Fill("Text", rect);
         var label = Ui.Label(text, "", 40, UiTheme.Text, TextAnchor.MiddleCenter, bold: true);

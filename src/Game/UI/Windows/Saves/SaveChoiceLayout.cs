@@ -1,7 +1,6 @@
 using System.Numerics;
 using Engine;
 using Engine.UI;
-using Game.UI.Windows.Saves;
 using Game.UI.Kit;
 
 namespace Game.UI.Windows.Saves;

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Engine;
 using Engine.UI;
 using Tolv.Localization.Localized;
 using Game.UI.Kit;

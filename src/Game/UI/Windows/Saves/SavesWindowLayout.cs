@@ -1,7 +1,6 @@
 using System.Numerics;
 using Engine;
 using Engine.UI;
-using Game.Scenes;
 using Game.UI.Settings;
 using Tolv.Localization.Localized;
 using Tolv.UI.Windows;

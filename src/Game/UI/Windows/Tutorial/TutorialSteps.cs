@@ -1,27 +1,16 @@
 using Game.UI.Windows.Opening;
 using System.Numerics;
 using Engine;
-using Engine.Cameras;
-using Engine.UI;
-using Game.Building;
 using Game.CameraControl;
 using Game.Core.World.Rooms;
 using Game.Data;
 using Game.Improved.Data;
-using Game.GameWorld.Washing;
 using Game.Selectable;
 using Game.Tutorial;
 using Game.Tutorial.Common;
 using Game.Tutorial.Dialog;
 using Game.Tutorial.Parts;
 using Game.Tutorial.Sequences;
-using Game.UI.Windows;
-using Tolv.Animations;
-using Tolv.Localization.Localized;
-using Tolv.Switches;
-using Tolv.Switches.Toggles;
-using Tolv.UI.Windows;
-using Game.UI.Kit;
 using Game.Scenes;
 
 namespace Game.UI.Windows.Tutorial;
@@ -51,8 +40,8 @@ internal static class TutorialSteps
             ],
         });
 
-        var power = UtilityRoom(targets.RoomSelectables, ImprovedBonusType.Energy);
-        var water = UtilityRoom(targets.RoomSelectables, ImprovedBonusType.Water);
+        var power = targets.RoomSelectables is { } energyRooms ? SelectionLayout.UtilityRoom(energyRooms, ImprovedBonusType.Energy) : null;
+        var water = targets.RoomSelectables is { } waterRooms ? SelectionLayout.UtilityRoom(waterRooms, ImprovedBonusType.Water) : null;
         var rooms = power is not null && water is not null ? RoomSteps(kit, steps, windows, power, water) : [];
         var buyBox = BoxSteps(kit, steps, targets, carWash, haveUtilities: rooms.Count > 0);
 
@@ -179,7 +168,7 @@ internal static class TutorialSteps
         if (place?.WashingBox.GameObject.GetComponent<WashingBoxSelectable>() is not { } selectable)
             return null;
         var window = targets.Windows.WashBoxOpeningWindow;
-        var lookAtBoxes = TargetPoint(steps, place.WashingBox.Transform.Position with { Y = 0 }, SelectionLayout.CarWashSize);
+        var lookAtBoxes = TargetPoint(steps, place.WashingBox.Transform.Position with { Y = 0 }, CameraFraming.CarWashSize);
         return kit.Add(new BuyWashingBox
         {
             WashingBox = place.WashingBox,
@@ -197,31 +186,13 @@ internal static class TutorialSteps
         });
     }
 
-    /// <summary>The room whose own level makes the utility.</summary>
-    private static RoomSelectable? UtilityRoom(IReadOnlyList<RoomSelectable>? rooms, ImprovedBonusType utility)
-    {
-        if (rooms is null)
-            return null;
-        foreach (var config in GameConfigs.Current.Rooms)
-        {
-            if (config.Improvement.BonusType != utility)
-                continue;
-            foreach (var room in rooms)
-            {
-                if (room.CheckRoom(config.Id))
-                    return room;
-            }
-        }
-        return null;
-    }
-
     private static CameraTargetPoint RoomPoint(Transform steps, RoomSelectable room) =>
-        TargetPoint(steps, (room.Transform.Position + SelectionLayout.RoomTapCenter) with { Y = 0 }, SelectionLayout.RoomSize);
+        TargetPoint(steps, (room.Transform.Position + CameraFraming.RoomTapCenter) with { Y = 0 }, CameraFraming.RoomSize);
 
     private static CameraTargetPoint TargetPoint(Transform steps, Vector3 look, int size)
     {
         var go = new GameObject("LookAt", steps);
-        go.Transform.Position = look + GameScene.CameraOffset;
+        go.Transform.Position = look + CameraFraming.Offset;
         return go.AddComponent(new CameraTargetPoint { Size = size });
     }
 

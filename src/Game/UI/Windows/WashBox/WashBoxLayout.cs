@@ -16,11 +16,11 @@ internal static class WashBoxLayout
     /// <summary>Builds the closed window with room for <paramref name="itemCount"/> items.</summary>
     public static WashBoxWindow Build(Transform root, int itemCount)
     {
-        var (frame, body, head) = Frame(root, "WashBoxWindow", 980, 1560);
-        Stack(body, 30, top: 20);
+        var (frame, head) = Frame(root, "WashBoxWindow", 980, 1560);
+        var body = Place.Body(frame, 20, 30);
 
-        var metrics = Stack(Cell("Metrics", body, Width, 220), 20);
-        var tiles = Row(Cell("Tiles", metrics, Width, 110), 20);
+        var metrics = Place.Column(Place.Box("Metrics", body, Width, 220), new RectOffset(), 20);
+        var tiles = Place.Row(Place.Box("Tiles", metrics, Width, 110), new RectOffset(), 20, TextAnchor.MiddleCenter);
         var price = Tile(tiles, "WashPrice", WindowIcons.Coin, "window.box.price");
         var time = Tile(tiles, "WashTime", Icons.Clock, "window.box.time");
         var (fill, prestige) = ContentCardLayout.ProgressBar(metrics, Width, "window.box.progress");
@@ -30,7 +30,7 @@ internal static class WashBoxLayout
         });
 
         // As many tiles as the largest box has, centred; a box with fewer shows only its own.
-        var list = Row(Cell("Content", body, Width, 250), 20, TextAnchor.UpperCenter);
+        var list = Place.Row(Place.Box("Content", body, Width, 250), new RectOffset(), 20, TextAnchor.UpperCenter);
         var group = list.GameObject.AddComponent(new ToggleGroup());
         var items = new RoomContentItem[itemCount];
         var width = Math.Min(210f, (Width - 20f * (itemCount - 1)) / itemCount);
@@ -50,7 +50,7 @@ internal static class WashBoxLayout
 
     private static Localized Tile(RectTransform row, string name, string icon, string key)
     {
-        var tile = Cell(name, row, 440, 110);
+        var tile = Place.Box(name, row, 440, 110);
         Ui.Image(tile, SpriteAtlas.Rounded, UiTheme.WindowTile);
         return FormattedLine(IconText(tile, 110, icon, 70, 18, 12, 10, 40, UiTheme.Text), key);
     }
