@@ -131,8 +131,8 @@ internal static class SelectionLayout
         {
             RoomWindow = windows.RoomWindow,
             RoomOpeningWindow = windows.RoomOpeningWindow,
-            EnergyRoomSelectable = UtilityRoom(rooms, ImprovedBonusType.Energy),
-            WaterRoomSelectable = UtilityRoom(rooms, ImprovedBonusType.Water),
+            EnergyRoomSelectable = RoomSelectable.UtilityRoom(rooms, ImprovedBonusType.Energy),
+            WaterRoomSelectable = RoomSelectable.UtilityRoom(rooms, ImprovedBonusType.Water),
             CameraMovement = cameraMovement,
             UtilitiesRequiredDisplays = windows.RequiredDisplays,
             RoomSelectables = rooms.ToArray(),
@@ -145,22 +145,6 @@ internal static class SelectionLayout
             ImprovedStateIncludable = item,
             CameraTargetPoint = TargetPoint(item.Transform, position + cameraOffset, size),
         });
-
-    /// <summary>The room whose own level makes the utility.</summary>
-    internal static RoomSelectable? UtilityRoom(IReadOnlyList<RoomSelectable> rooms, ImprovedBonusType utility)
-    {
-        foreach (var config in GameConfigs.Current.Rooms)
-        {
-            if (config.Improvement.BonusType != utility)
-                continue;
-            foreach (var room in rooms)
-            {
-                if (room.CheckRoom(config.Id))
-                    return room;
-            }
-        }
-        return null;
-    }
 
     private static CameraTargetPoint TargetPoint(Transform parent, Vector3 position, int size)
     {

@@ -2,6 +2,8 @@ using Game.CameraControl;
 using Game.Core.World.Rooms;
 using Game.Improved;
 using Tolv.UI.Windows;
+using Game.Data;
+using Game.Improved.Data;
 
 namespace Game.Selectable;
 
@@ -130,5 +132,21 @@ public class RoomSelectable : SelectableGroup
             _contentDisplay.Selected -= OnContentSelected;
         if (_roomWindow is not null)
             _roomWindow.Closing -= OnRoomWindowClosing;
+    }
+
+    /// <summary>The room whose own level makes the utility.</summary>
+    public static RoomSelectable? UtilityRoom(IReadOnlyList<RoomSelectable> rooms, ImprovedBonusType utility)
+    {
+        foreach (var config in GameConfigs.Current.Rooms)
+        {
+            if (config.Improvement.BonusType != utility)
+                continue;
+            foreach (var room in rooms)
+            {
+                if (room.CheckRoom(config.Id))
+                    return room;
+            }
+        }
+        return null;
     }
 }

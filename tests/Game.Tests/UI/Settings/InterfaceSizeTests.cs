@@ -9,6 +9,7 @@ using Game.UI.Settings;
 using Microsoft.Extensions.Time.Testing;
 using Tolv.Settings;
 using Tolv.UI.Windows;
+using Game.UI.Kit;
 
 namespace Game.Tests.UI.Settings;
 
@@ -107,7 +108,8 @@ public sealed class InterfaceSizeTests() : RestartedGame("interface-size-")
         Tap(windows.SizeButtons.Larger);
         Tap(windows.SizeButtons.Larger);
         Assert.Equal(("125%", 125), (value.Text, InterfaceSizeSetting.Current));
-        var scalers = GameObject.FindAll<CanvasScaler>(includeInactive: true).ToArray();
+        // Every canvas but those kept at the reference size on purpose (the loading screen, an ad).
+        var scalers = GameObject.FindAll<CanvasScaler>(includeInactive: true).Where(scaler => scaler.GetComponent<InterfaceScale>() is not null).ToArray();
         Assert.True(scalers.Length >= 8);
         Assert.All(scalers, scaler => Assert.Equal(1920 / 1.25f, scaler.ReferenceResolution.Y, 2));
         Assert.All(scalers, scaler => Assert.Equal(1080 / 1.25f, scaler.ReferenceResolution.X, 2));
@@ -123,6 +125,7 @@ public sealed class InterfaceSizeTests() : RestartedGame("interface-size-")
 
         Restart();
         Assert.Equal(90, InterfaceSizeSetting.Current);
-        Assert.All(GameObject.FindAll<CanvasScaler>(includeInactive: true), scaler => Assert.Equal(1920 / 0.9f, scaler.ReferenceResolution.Y, 2));
+        Assert.All(GameObject.FindAll<CanvasScaler>(includeInactive: true).Where(scaler => scaler.GetComponent<InterfaceScale>() is not null),
+            scaler => Assert.Equal(1920 / 0.9f, scaler.ReferenceResolution.Y, 2));
     }
 }

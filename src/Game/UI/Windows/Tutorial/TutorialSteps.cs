@@ -40,8 +40,8 @@ internal static class TutorialSteps
             ],
         });
 
-        var power = targets.RoomSelectables is { } energyRooms ? SelectionLayout.UtilityRoom(energyRooms, ImprovedBonusType.Energy) : null;
-        var water = targets.RoomSelectables is { } waterRooms ? SelectionLayout.UtilityRoom(waterRooms, ImprovedBonusType.Water) : null;
+        var power = targets.RoomSelectables is { } energyRooms ? RoomSelectable.UtilityRoom(energyRooms, ImprovedBonusType.Energy) : null;
+        var water = targets.RoomSelectables is { } waterRooms ? RoomSelectable.UtilityRoom(waterRooms, ImprovedBonusType.Water) : null;
         var rooms = power is not null && water is not null ? RoomSteps(kit, steps, windows, power, water) : [];
         var buyBox = BoxSteps(kit, steps, targets, carWash, haveUtilities: rooms.Count > 0);
 
