@@ -9,7 +9,6 @@ using Game.UI.Settings;
 using Microsoft.Extensions.Time.Testing;
 using Tolv.Settings;
 using Tolv.UI.Windows;
-using Game.UI.Kit;
 
 namespace Game.Tests.UI.Settings;
 
