@@ -1,4 +1,3 @@
-using Game.UI.Windows.Opening;
 using System.Numerics;
 using Engine;
 using Engine.Physics;
@@ -131,8 +130,8 @@ internal static class SelectionLayout
         {
             RoomWindow = windows.RoomWindow,
             RoomOpeningWindow = windows.RoomOpeningWindow,
-            EnergyRoomSelectable = RoomSelectable.UtilityRoom(rooms, ImprovedBonusType.Energy),
-            WaterRoomSelectable = RoomSelectable.UtilityRoom(rooms, ImprovedBonusType.Water),
+            EnergyRoomSelectable = RoomSelectable.Making(rooms, ImprovedBonusType.Energy),
+            WaterRoomSelectable = RoomSelectable.Making(rooms, ImprovedBonusType.Water),
             CameraMovement = cameraMovement,
             UtilitiesRequiredDisplays = windows.RequiredDisplays,
             RoomSelectables = rooms.ToArray(),

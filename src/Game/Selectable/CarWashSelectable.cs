@@ -1,4 +1,3 @@
-using Game.UI.Windows.Opening;
 using Game.CameraControl;
 using Game.Core.World.Washing;
 using Game.GameWorld.Washing;

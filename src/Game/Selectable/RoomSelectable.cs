@@ -1,9 +1,9 @@
 using Game.CameraControl;
 using Game.Core.World.Rooms;
-using Game.Improved;
-using Tolv.UI.Windows;
 using Game.Data;
+using Game.Improved;
 using Game.Improved.Data;
+using Tolv.UI.Windows;
 
 namespace Game.Selectable;
 
@@ -38,6 +38,22 @@ public class RoomSelectable : SelectableGroup
 
     /// <summary>Whether this is the room of that id.</summary>
     public bool CheckRoom(int roomId) => _room.Id == roomId;
+
+    /// <summary>Of the rooms, the one whose own level makes the utility.</summary>
+    public static RoomSelectable? Making(IReadOnlyList<RoomSelectable> rooms, ImprovedBonusType utility)
+    {
+        foreach (var config in GameConfigs.Current.Rooms)
+        {
+            if (config.Improvement.BonusType != utility)
+                continue;
+            foreach (var room in rooms)
+            {
+                if (room.CheckRoom(config.Id))
+                    return room;
+            }
+        }
+        return null;
+    }
 
     public override void Select()
     {
@@ -132,21 +148,5 @@ public class RoomSelectable : SelectableGroup
             _contentDisplay.Selected -= OnContentSelected;
         if (_roomWindow is not null)
             _roomWindow.Closing -= OnRoomWindowClosing;
-    }
-
-    /// <summary>The room whose own level makes the utility.</summary>
-    public static RoomSelectable? UtilityRoom(IReadOnlyList<RoomSelectable> rooms, ImprovedBonusType utility)
-    {
-        foreach (var config in GameConfigs.Current.Rooms)
-        {
-            if (config.Improvement.BonusType != utility)
-                continue;
-            foreach (var room in rooms)
-            {
-                if (room.CheckRoom(config.Id))
-                    return room;
-            }
-        }
-        return null;
     }
 }

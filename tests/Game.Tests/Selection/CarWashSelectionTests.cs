@@ -1,4 +1,3 @@
-using Game.UI.Windows.Opening;
 using System.Numerics;
 using Engine;
 using Engine.Cameras;

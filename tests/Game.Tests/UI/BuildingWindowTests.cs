@@ -1,4 +1,3 @@
-using Game.UI.Windows.Opening;
 using System.Numerics;
 using Engine;
 using Engine.Hosting;
@@ -8,6 +7,7 @@ using Game.Core.World.Washing;
 using Game.Scenes;
 using Game.Selectable;
 using Game.UI.Windows;
+using Game.UI.Windows.Opening;
 using Tolv.UI.Windows;
 
 namespace Game.Tests.UI;

@@ -19,7 +19,7 @@ public static class SettingsIcons
     {
         if (SpriteAtlas.Contains(Gear))
             return;
-        var white = Color.White;
+        var white = IconPalette.Glyph;
         // Square teeth on the axes and squares turned on edge on the diagonals: all eight show a flat top.
         var hub = UiTheme.Ink;
         var teeth = new List<SpritePart>

@@ -1,7 +1,7 @@
 using Engine;
 using Engine.UI;
 using Game.UI.Kit;
-using static Game.UI.Kit.FleetIconColors;
+using static Game.UI.Kit.IconPalette.Fleet;
 
 namespace Game.UI.Windows;
 

@@ -1,5 +1,6 @@
 using Engine;
 using Engine.UI;
+using Paint = Game.UI.Kit.IconPalette.Equipment;
 
 namespace Game.UI.Windows;
 
@@ -20,97 +21,88 @@ public static class WindowIcons
     {
         if (SpriteAtlas.Contains(Box))
             return;
-        var roof = Color.FromBytes(230, 90, 70);
-        var wall = Color.FromBytes(235, 240, 248);
-        var door = Color.FromBytes(90, 130, 190);
         Room.ItemIcons.RegisterFromBottom(new SpriteDefinition(Box, SpriteShape.Composite)
         {
             Parts =
             [
-                new SpritePart(SpriteShape.RoundedRectangle, new Rect(0.1f, 0.08f, 0.8f, 0.6f), wall, CornerRadius: 0.1f),
-                new SpritePart(SpriteShape.RoundedRectangle, new Rect(0.04f, 0.62f, 0.92f, 0.2f), roof, CornerRadius: 0.3f),
-                new SpritePart(SpriteShape.Rectangle, new Rect(0.26f, 0.08f, 0.48f, 0.44f), door),
-                new SpritePart(SpriteShape.Rectangle, new Rect(0.26f, 0.22f, 0.48f, 0.04f), wall),
-                new SpritePart(SpriteShape.Rectangle, new Rect(0.26f, 0.36f, 0.48f, 0.04f), wall),
+                new SpritePart(SpriteShape.RoundedRectangle, new Rect(0.1f, 0.08f, 0.8f, 0.6f), Paint.Wall, CornerRadius: 0.1f),
+                new SpritePart(SpriteShape.RoundedRectangle, new Rect(0.04f, 0.62f, 0.92f, 0.2f), Paint.Roof, CornerRadius: 0.3f),
+                new SpritePart(SpriteShape.Rectangle, new Rect(0.26f, 0.08f, 0.48f, 0.44f), Paint.Door),
+                new SpritePart(SpriteShape.Rectangle, new Rect(0.26f, 0.22f, 0.48f, 0.04f), Paint.Wall),
+                new SpritePart(SpriteShape.Rectangle, new Rect(0.26f, 0.36f, 0.48f, 0.04f), Paint.Wall),
             ],
         });
-        var blue = Color.FromBytes(70, 160, 250);
         Room.ItemIcons.RegisterFromBottom(new SpriteDefinition(CarWash, SpriteShape.Composite)
         {
             Parts =
             [
-                new SpritePart(SpriteShape.RoundedRectangle, new Rect(0.08f, 0.14f, 0.84f, 0.36f), roof, CornerRadius: 0.35f),
-                new SpritePart(SpriteShape.Circle, new Rect(0.18f, 0.06f, 0.2f, 0.2f), Color.FromBytes(40, 40, 50)),
-                new SpritePart(SpriteShape.Circle, new Rect(0.62f, 0.06f, 0.2f, 0.2f), Color.FromBytes(40, 40, 50)),
-                new SpritePart(SpriteShape.Circle, new Rect(0.3f, 0.56f, 0.22f, 0.22f), blue),
-                new SpritePart(SpriteShape.Circle, new Rect(0.52f, 0.66f, 0.3f, 0.3f), blue),
-                new SpritePart(SpriteShape.Circle, new Rect(0.14f, 0.7f, 0.16f, 0.16f), blue),
+                new SpritePart(SpriteShape.RoundedRectangle, new Rect(0.08f, 0.14f, 0.84f, 0.36f), Paint.Roof, CornerRadius: 0.35f),
+                new SpritePart(SpriteShape.Circle, new Rect(0.18f, 0.06f, 0.2f, 0.2f), Paint.Wheel),
+                new SpritePart(SpriteShape.Circle, new Rect(0.62f, 0.06f, 0.2f, 0.2f), Paint.Wheel),
+                new SpritePart(SpriteShape.Circle, new Rect(0.3f, 0.56f, 0.22f, 0.22f), Paint.Water),
+                new SpritePart(SpriteShape.Circle, new Rect(0.52f, 0.66f, 0.3f, 0.3f), Paint.Water),
+                new SpritePart(SpriteShape.Circle, new Rect(0.14f, 0.7f, 0.16f, 0.16f), Paint.Water),
             ],
         });
-        var foam = Color.FromBytes(200, 230, 255);
         Room.ItemIcons.RegisterFromBottom(new SpriteDefinition(Foam, SpriteShape.Composite)
         {
             Parts =
             [
-                new SpritePart(SpriteShape.Circle, new Rect(0.08f, 0.1f, 0.5f, 0.5f), foam),
-                new SpritePart(SpriteShape.Circle, new Rect(0.44f, 0.3f, 0.46f, 0.46f), Color.FromBytes(150, 205, 255)),
-                new SpritePart(SpriteShape.Circle, new Rect(0.2f, 0.58f, 0.3f, 0.3f), Color.White),
-                new SpritePart(SpriteShape.Ring, new Rect(0.08f, 0.1f, 0.5f, 0.5f), blue, Thickness: 0.12f),
+                new SpritePart(SpriteShape.Circle, new Rect(0.08f, 0.1f, 0.5f, 0.5f), Paint.Foam),
+                new SpritePart(SpriteShape.Circle, new Rect(0.44f, 0.3f, 0.46f, 0.46f), Paint.FoamDeep),
+                new SpritePart(SpriteShape.Circle, new Rect(0.2f, 0.58f, 0.3f, 0.3f), Paint.White),
+                new SpritePart(SpriteShape.Ring, new Rect(0.08f, 0.1f, 0.5f, 0.5f), Paint.Water, Thickness: 0.12f),
             ],
         });
-        var brush = Color.FromBytes(60, 180, 120);
         Room.ItemIcons.RegisterFromBottom(new SpriteDefinition(Brushes, SpriteShape.Composite)
         {
             Parts =
             [
-                new SpritePart(SpriteShape.RoundedRectangle, new Rect(0.12f, 0.1f, 0.3f, 0.8f), brush, CornerRadius: 0.5f),
-                new SpritePart(SpriteShape.RoundedRectangle, new Rect(0.58f, 0.1f, 0.3f, 0.8f), brush, CornerRadius: 0.5f),
-                new SpritePart(SpriteShape.Rectangle, new Rect(0.1f, 0.86f, 0.8f, 0.08f), Color.FromBytes(90, 90, 100)),
+                new SpritePart(SpriteShape.RoundedRectangle, new Rect(0.12f, 0.1f, 0.3f, 0.8f), Paint.Brush, CornerRadius: 0.5f),
+                new SpritePart(SpriteShape.RoundedRectangle, new Rect(0.58f, 0.1f, 0.3f, 0.8f), Paint.Brush, CornerRadius: 0.5f),
+                new SpritePart(SpriteShape.Rectangle, new Rect(0.1f, 0.86f, 0.8f, 0.08f), Paint.BrushBar),
             ],
         });
-        var air = Color.FromBytes(120, 200, 240);
         Room.ItemIcons.RegisterFromBottom(new SpriteDefinition(Dryer, SpriteShape.Composite)
         {
             Parts =
             [
-                new SpritePart(SpriteShape.RoundedRectangle, new Rect(0.1f, 0.66f, 0.8f, 0.24f), Color.FromBytes(110, 120, 140), CornerRadius: 0.4f),
-                new SpritePart(SpriteShape.Triangle, new Rect(0.14f, 0.12f, 0.2f, 0.46f), air, Rotation: 180f),
-                new SpritePart(SpriteShape.Triangle, new Rect(0.4f, 0.12f, 0.2f, 0.46f), air, Rotation: 180f),
-                new SpritePart(SpriteShape.Triangle, new Rect(0.66f, 0.12f, 0.2f, 0.46f), air, Rotation: 180f),
+                new SpritePart(SpriteShape.RoundedRectangle, new Rect(0.1f, 0.66f, 0.8f, 0.24f), Paint.Blower, CornerRadius: 0.4f),
+                new SpritePart(SpriteShape.Triangle, new Rect(0.14f, 0.12f, 0.2f, 0.46f), Paint.Air, Rotation: 180f),
+                new SpritePart(SpriteShape.Triangle, new Rect(0.4f, 0.12f, 0.2f, 0.46f), Paint.Air, Rotation: 180f),
+                new SpritePart(SpriteShape.Triangle, new Rect(0.66f, 0.12f, 0.2f, 0.46f), Paint.Air, Rotation: 180f),
             ],
         });
-        var gold = Color.FromBytes(255, 196, 40);
         Room.ItemIcons.RegisterFromBottom(new SpriteDefinition(Level, SpriteShape.Composite)
         {
             Parts =
             [
-                new SpritePart(SpriteShape.Triangle, new Rect(0.22f, 0.5f, 0.56f, 0.42f), gold),
-                new SpritePart(SpriteShape.Rectangle, new Rect(0.4f, 0.08f, 0.2f, 0.46f), gold),
+                new SpritePart(SpriteShape.Triangle, new Rect(0.22f, 0.5f, 0.56f, 0.42f), Paint.Gold),
+                new SpritePart(SpriteShape.Rectangle, new Rect(0.4f, 0.08f, 0.2f, 0.46f), Paint.Gold),
             ],
         });
-        var steel = Color.FromBytes(120, 128, 145);
         Room.ItemIcons.RegisterFromBottom(new SpriteDefinition(Lock, SpriteShape.Composite)
         {
             Parts =
             [
-                new SpritePart(SpriteShape.Ring, new Rect(0.26f, 0.4f, 0.48f, 0.52f), steel, Thickness: 0.22f),
-                new SpritePart(SpriteShape.RoundedRectangle, new Rect(0.16f, 0.08f, 0.68f, 0.5f), steel, CornerRadius: 0.15f),
+                new SpritePart(SpriteShape.Ring, new Rect(0.26f, 0.4f, 0.48f, 0.52f), Paint.Steel, Thickness: 0.22f),
+                new SpritePart(SpriteShape.RoundedRectangle, new Rect(0.16f, 0.08f, 0.68f, 0.5f), Paint.Steel, CornerRadius: 0.15f),
             ],
         });
         Room.ItemIcons.RegisterFromBottom(new SpriteDefinition(Play, SpriteShape.Composite)
         {
             Parts =
             [
-                new SpritePart(SpriteShape.Circle, new Rect(0.02f, 0.02f, 0.96f, 0.96f), Color.White),
-                new SpritePart(SpriteShape.Triangle, new Rect(0.32f, 0.26f, 0.44f, 0.48f), Color.FromBytes(240, 150, 40), Rotation: 90f),
+                new SpritePart(SpriteShape.Circle, new Rect(0.02f, 0.02f, 0.96f, 0.96f), Paint.White),
+                new SpritePart(SpriteShape.Triangle, new Rect(0.32f, 0.26f, 0.44f, 0.48f), Paint.Play, Rotation: 90f),
             ],
         });
         Room.ItemIcons.RegisterFromBottom(new SpriteDefinition(Coin, SpriteShape.Composite)
         {
             Parts =
             [
-                new SpritePart(SpriteShape.Circle, new Rect(0f, 0f, 1f, 1f), gold),
-                new SpritePart(SpriteShape.Ring, new Rect(0.14f, 0.14f, 0.72f, 0.72f), Color.FromBytes(200, 140, 0), Thickness: 0.12f),
+                new SpritePart(SpriteShape.Circle, new Rect(0f, 0f, 1f, 1f), Paint.Gold),
+                new SpritePart(SpriteShape.Ring, new Rect(0.14f, 0.14f, 0.72f, 0.72f), Paint.CoinRim, Thickness: 0.12f),
             ],
         });
     }

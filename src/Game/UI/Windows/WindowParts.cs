@@ -6,7 +6,7 @@ using Tolv.UI.Windows.Animations;
 
 namespace Game.UI.Windows;
 
-/// <summary>The pieces the building, box and room windows share: stacks and rows, icon-and-text rows, price buttons.</summary>
+/// <summary>The pieces the building, box and room windows share: their frame, icon-and-text rows, price buttons and one-line texts.</summary>
 internal static class WindowParts
 {
     /// <summary>The kit's frame with the title band these windows use; its title is set when the window opens.</summary>
@@ -28,16 +28,9 @@ internal static class WindowParts
     public static Label IconText(RectTransform rect, float height, string icon, float iconSize, float before, float gap, float after,
         float fontSize, Color color, TextAnchor alignment = TextAnchor.MiddleCenter)
     {
-        rect.GameObject.AddComponent(new HorizontalLayoutGroup
-        {
-            Spacing = gap, Padding = new RectOffset(before, after, 0, 0), ChildAlignment = TextAnchor.MiddleLeft,
-            ChildControlWidth = true, ChildControlHeight = false, ChildForceExpandWidth = false, ChildForceExpandHeight = false,
-        });
-        var iconRect = Place.Box("Icon", rect, iconSize, iconSize);
-        iconRect.GameObject.AddComponent(new LayoutElement { MinWidth = iconSize, PreferredWidth = iconSize });
-        Ui.Image(iconRect, icon, Color.White);
-        var text = Place.Box("Text", rect, 0, height);
-        text.GameObject.AddComponent(new LayoutElement { MinWidth = 0, FlexibleWidth = 1 });
+        Flow.Row(rect, new RectOffset(before, after, 0, 0), gap);
+        Ui.Image(Flow.Item("Icon", rect, iconSize, iconSize), icon, Color.White);
+        var text = Flow.Flexible("Text", rect, height);
         return Ui.Label(text, "", fontSize, color, alignment, bold: true);
     }
 

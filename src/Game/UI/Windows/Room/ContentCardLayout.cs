@@ -81,19 +81,11 @@ internal static class ContentCardLayout
     {
         var bonusRow = Place.Box("Bonus", card, 780, 96);
         Ui.Image(bonusRow, SpriteAtlas.Rounded, UiTheme.WindowTile);
-        bonusRow.GameObject.AddComponent(new HorizontalLayoutGroup
-        {
-            Spacing = 14, Padding = new RectOffset(18, 24, 0, 0), ChildAlignment = TextAnchor.MiddleLeft,
-            ChildControlWidth = true, ChildControlHeight = false, ChildForceExpandWidth = false, ChildForceExpandHeight = false,
-        });
-        var iconRect = Place.Box("Icon", bonusRow, 68, 68);
-        iconRect.GameObject.AddComponent(new LayoutElement { MinWidth = 68, PreferredWidth = 68 });
-        var bonusIcon = Ui.Image(iconRect, ItemIcons.Metric(ImprovedBonusType.Null), Color.White);
-        var headRect = Place.Box("Head", bonusRow, 0, 96).WithId("bonus.head");
-        headRect.GameObject.AddComponent(new LayoutElement { MinWidth = 0, FlexibleWidth = 1 });
+        Flow.Row(bonusRow, new RectOffset(18, 24, 0, 0), 14);
+        var bonusIcon = Ui.Image(Flow.Item("Icon", bonusRow, 68, 68), ItemIcons.Metric(ImprovedBonusType.Null), Color.White);
+        var headRect = Flow.Flexible("Head", bonusRow, 96).WithId("bonus.head");
         var header = Ui.Localize(LabelFit.Shrinking(Ui.Label(headRect, "", 34, UiTheme.TextMuted, TextAnchor.MiddleLeft, bold: true), 24), "window.item.bonus");
-        var valueRect = Place.Box("Value", bonusRow, 0, 96).WithId("bonus.value");
-        valueRect.GameObject.AddComponent(new LayoutElement { MinWidth = 0, FlexibleWidth = 1 });
+        var valueRect = Flow.Flexible("Value", bonusRow, 96).WithId("bonus.value");
         var bonus = LabelFit.Shrinking(Ui.Label(valueRect, "", 40, UiTheme.Text, TextAnchor.MiddleRight, bold: true), 28);
         bonus.RichText = true;
 

@@ -1,24 +1,12 @@
 using Engine;
 using Engine.UI;
+using static Game.UI.Kit.IconPalette.Room;
 
 namespace Game.UI.Windows.Room;
 
 /// <summary>The icons of the rooms' furniture, machines and exhibits, drawn from simple shapes laid out from the bottom up.</summary>
 internal static class ContentIcons
 {
-    private static readonly Color White = Color.FromBytes(250, 252, 255);
-    private static readonly Color Navy = Color.FromBytes(40, 60, 100);
-    private static readonly Color Steel = Color.FromBytes(130, 140, 160);
-    private static readonly Color Wood = Color.FromBytes(190, 130, 80);
-    private static readonly Color WoodDark = Color.FromBytes(140, 90, 50);
-    private static readonly Color Green = Color.FromBytes(70, 180, 90);
-    private static readonly Color Blue = Color.FromBytes(70, 150, 240);
-    private static readonly Color Sky = Color.FromBytes(150, 210, 255);
-    private static readonly Color Gold = Color.FromBytes(255, 196, 50);
-    private static readonly Color Red = Color.FromBytes(230, 90, 70);
-    private static readonly Color Purple = Color.FromBytes(160, 100, 230);
-    private static readonly Color Screen = Color.FromBytes(60, 200, 230);
-
     public static void Register()
     {
         if (SpriteAtlas.Contains("icon.content.coffee_machine"))
@@ -35,7 +23,7 @@ internal static class ContentIcons
             Circle(0.24f, 0.14f, 0.22f, 0.2f, Red), Circle(0.54f, 0.14f, 0.22f, 0.2f, Gold));
         Add("icon.content.cafe_plants",
             Round(0.28f, 0.06f, 0.44f, 0.34f, Wood, 0.2f), Circle(0.18f, 0.36f, 0.36f, 0.36f, Green), Circle(0.46f, 0.36f, 0.36f, 0.36f, Green),
-            Circle(0.3f, 0.56f, 0.4f, 0.4f, Color.FromBytes(90, 200, 110)));
+            Circle(0.3f, 0.56f, 0.4f, 0.4f, Leaf));
         Add("icon.content.shop_shelves",
             Rect(0.1f, 0.06f, 0.06f, 0.88f, WoodDark), Rect(0.84f, 0.06f, 0.06f, 0.88f, WoodDark),
             Rect(0.1f, 0.3f, 0.8f, 0.05f, Wood), Rect(0.1f, 0.62f, 0.8f, 0.05f, Wood),
@@ -51,7 +39,7 @@ internal static class ContentIcons
         Car("icon.content.gallery_coupe", Red);
         Car("icon.content.gallery_suv", Green);
         Car("icon.content.museum_roadster", Gold);
-        Car("icon.content.museum_racer", Color.FromBytes(230, 60, 60));
+        Car("icon.content.museum_racer", Racer);
         Car("icon.content.museum_limousine", Navy);
         Add("icon.content.solar_panels",
             Rect(0.46f, 0.06f, 0.08f, 0.3f, Steel), Rect(0.06f, 0.34f, 0.88f, 0.5f, Navy),
@@ -67,7 +55,7 @@ internal static class ContentIcons
             Diamond(0.44f, 0.24f, 0.12f, 0.72f, White, 0f), Diamond(0.44f, 0.24f, 0.12f, 0.72f, White, 60f), Diamond(0.44f, 0.24f, 0.12f, 0.72f, White, 120f),
             Circle(0.43f, 0.53f, 0.14f, 0.14f, Steel));
         Add("icon.content.fusion_cell",
-            Circle(0.1f, 0.1f, 0.8f, 0.8f, Purple), Ring(0.1f, 0.1f, 0.8f, 0.8f, Color.FromBytes(220, 190, 255), 0.12f),
+            Circle(0.1f, 0.1f, 0.8f, 0.8f, Purple), Ring(0.1f, 0.1f, 0.8f, 0.8f, Glow, 0.12f),
             Ring(0.24f, 0.24f, 0.52f, 0.52f, Screen, 0.16f), Circle(0.4f, 0.4f, 0.2f, 0.2f, White));
         Add("icon.content.water_pump",
             Round(0.12f, 0.06f, 0.6f, 0.5f, Blue, 0.14f), Rect(0.34f, 0.56f, 0.16f, 0.26f, Steel), Rect(0.34f, 0.76f, 0.5f, 0.1f, Steel),
@@ -90,10 +78,10 @@ internal static class ContentIcons
         Add("icon.content.rental_screen_1", Round(0.06f, 0.28f, 0.88f, 0.62f, Navy, 0.08f), Rect(0.12f, 0.34f, 0.76f, 0.5f, Screen), Rect(0.44f, 0.08f, 0.12f, 0.22f, Steel), Round(0.28f, 0.04f, 0.44f, 0.08f, Steel, 0.4f), Round(0.22f, 0.46f, 0.38f, 0.14f, White, 0.4f));
         Add("icon.content.rental_screen_2", Round(0.06f, 0.28f, 0.88f, 0.62f, Navy, 0.08f), Rect(0.12f, 0.34f, 0.76f, 0.5f, Green), Rect(0.44f, 0.08f, 0.12f, 0.22f, Steel), Round(0.28f, 0.04f, 0.44f, 0.08f, Steel, 0.4f), Round(0.22f, 0.46f, 0.38f, 0.14f, White, 0.4f));
         Add("icon.content.wait_sofa",
-            Round(0.04f, 0.16f, 0.92f, 0.28f, Purple, 0.3f), Round(0.12f, 0.4f, 0.76f, 0.36f, Color.FromBytes(190, 140, 245), 0.3f),
+            Round(0.04f, 0.16f, 0.92f, 0.28f, Purple, 0.3f), Round(0.12f, 0.4f, 0.76f, 0.36f, Lilac, 0.3f),
             Round(0.02f, 0.16f, 0.14f, 0.42f, Purple, 0.4f), Round(0.84f, 0.16f, 0.14f, 0.42f, Purple, 0.4f), Rect(0.12f, 0.06f, 0.06f, 0.12f, Navy), Rect(0.82f, 0.06f, 0.06f, 0.12f, Navy));
         Add("icon.content.wait_armchair",
-            Round(0.16f, 0.16f, 0.68f, 0.28f, Red, 0.3f), Round(0.24f, 0.4f, 0.52f, 0.46f, Color.FromBytes(240, 130, 110), 0.3f),
+            Round(0.16f, 0.16f, 0.68f, 0.28f, Red, 0.3f), Round(0.24f, 0.4f, 0.52f, 0.46f, Coral, 0.3f),
             Round(0.1f, 0.16f, 0.16f, 0.44f, Red, 0.4f), Round(0.74f, 0.16f, 0.16f, 0.44f, Red, 0.4f), Rect(0.22f, 0.06f, 0.06f, 0.12f, Navy), Rect(0.72f, 0.06f, 0.06f, 0.12f, Navy));
         Add("icon.content.wait_tv",
             Round(0.06f, 0.2f, 0.88f, 0.62f, Navy, 0.08f), Rect(0.12f, 0.26f, 0.76f, 0.5f, Sky), Triangle(0.42f, 0.4f, 0.2f, 0.22f, White, 90f),

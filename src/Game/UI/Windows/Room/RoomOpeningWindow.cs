@@ -1,8 +1,8 @@
-using Game.UI.Windows.Opening;
 using Game.Conditions;
 using Game.Core.World;
 using Game.Core.World.Rooms;
 using Game.Core.World.Utilities;
+using Game.UI.Windows.Opening;
 using Tolv.Purchased.Condition;
 using Tolv.Switches.States;
 using Tolv.Time.Timer;

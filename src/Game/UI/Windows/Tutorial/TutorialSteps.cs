@@ -1,4 +1,3 @@
-using Game.UI.Windows.Opening;
 using System.Numerics;
 using Engine;
 using Game.CameraControl;
@@ -11,7 +10,6 @@ using Game.Tutorial.Common;
 using Game.Tutorial.Dialog;
 using Game.Tutorial.Parts;
 using Game.Tutorial.Sequences;
-using Game.Scenes;
 
 namespace Game.UI.Windows.Tutorial;
 
@@ -40,8 +38,8 @@ internal static class TutorialSteps
             ],
         });
 
-        var power = targets.RoomSelectables is { } energyRooms ? RoomSelectable.UtilityRoom(energyRooms, ImprovedBonusType.Energy) : null;
-        var water = targets.RoomSelectables is { } waterRooms ? RoomSelectable.UtilityRoom(waterRooms, ImprovedBonusType.Water) : null;
+        var power = targets.RoomSelectables is { } energyRooms ? RoomSelectable.Making(energyRooms, ImprovedBonusType.Energy) : null;
+        var water = targets.RoomSelectables is { } waterRooms ? RoomSelectable.Making(waterRooms, ImprovedBonusType.Water) : null;
         var rooms = power is not null && water is not null ? RoomSteps(kit, steps, windows, power, water) : [];
         var buyBox = BoxSteps(kit, steps, targets, carWash, haveUtilities: rooms.Count > 0);
 

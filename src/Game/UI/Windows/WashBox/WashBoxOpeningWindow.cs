@@ -1,5 +1,5 @@
-using Game.UI.Windows.Opening;
 using Game.Core.World.Washing;
+using Game.UI.Windows.Opening;
 using Tolv.Time.Timer;
 
 namespace Game.UI.Windows.WashBox;
