@@ -4,11 +4,11 @@ using Engine.Hosting;
 using Engine.UI;
 using Game.Scenes;
 using Game.Tests.Support;
+using Game.UI.Kit;
 using Game.UI.Settings;
 using Microsoft.Extensions.Time.Testing;
 using Tolv.Settings;
 using Tolv.UI.Windows;
-using Game.UI.Kit;
 
 namespace Game.Tests.UI.Settings;
 
@@ -19,8 +19,8 @@ public sealed class InterfaceSizeTests() : RestartedGame("interface-size-")
     private static List<RectTransform> SideButtons()
     {
         var parts = GameObject.FindAll<Button>()
-            .Where(button => button.Transform.Find("Caption") is not null)
-            .SelectMany(button => new[] { (RectTransform)button.Transform, (RectTransform)button.Transform.Find("Caption")! })
+            .Where(button => UiId.Find(button, SideColumn.CaptionId) is not null)
+            .SelectMany(button => new[] { (RectTransform)button.Transform, UiId.Find(button, SideColumn.CaptionId)!.RectTransform! })
             .ToList();
         parts.Add((RectTransform)Parts.Get<SettingsWindows>().GearButton.Transform);
         var pills = Parts.Get<GameSceneObjects>().MoneyLabel.Transform.Parent!.Parent!;
