@@ -21,6 +21,8 @@ public static class Launcher
         DataPath = options.DataDir,
         Seed = options.Seed,
         LogToFile = true,
+        // Nothing is drawn headless: the visitors' walk would move parts no one sees.
+        PoseAnimations = !headless,
         Scenes = headless
             ? GameScenes(new InlineTaskScheduler(), new ConcurrentExclusiveSchedulerPair(TaskScheduler.Default, 1).ExclusiveScheduler, options.CloudDir)
             : GameScenes(null, null, options.CloudDir),
