@@ -46,8 +46,13 @@ internal static class Flow
             ChildForceExpandHeight = true,
         });
 
-    /// <summary>A child of a strip of the given width, as tall as the strip.</summary>
-    public static RectTransform Slot(string name, Transform parent, float width) => Item(name, parent, width, 0);
+    /// <summary>A child of a strip of the given width, never narrower, as tall as the strip.</summary>
+    public static RectTransform Slot(string name, Transform parent, float width)
+    {
+        var rect = Item(name, parent, width, 0);
+        rect.GameObject.GetComponent<LayoutElement>()!.MinWidth = width;
+        return rect;
+    }
 
     /// <summary>An icon of the given size in the middle of a strip's slot as wide as it.</summary>
     public static RectTransform Icon(string name, Transform strip, float size)
