@@ -126,9 +126,11 @@ public sealed class StatisticsLayout
         var cell = Ui.Rect(name, figures, new Vector2(0, 1), new Vector2(0, 1), new Vector2(0, 1), Vector2.Zero, Vector2.Zero);
         cell.GameObject.AddComponent(new Image { Sprite = SettingsIcons.Panel, Type = ImageType.Sliced, Color = UiTheme.Row });
         // The grid sets its cells' size; a figure straight in the body takes this height.
-        cell.GameObject.AddComponent(new LayoutElement { PreferredHeight = FigureHeight, MinHeight = FigureHeight });
-        var text = LabelFit.Shrinking(Ui.Label(Ui.Rect("Name", cell, Vector2.Zero, new Vector2(0.5f, 1), new Vector2(0, 0.5f), new Vector2(20, 0), new Vector2(-20, 0)), "", 28, UiTheme.InkSoft, TextAnchor.MiddleLeft), 18);
+        cell.GameObject.AddComponent(new LayoutElement { PreferredHeight = FigureHeight, MinHeight = FigureHeight, FlexibleHeight = 0 });
+        // The name and the figure share the cell half and half.
+        Flow.Strip(cell, new RectOffset(20, 20, 0, 0), 0);
+        var text = LabelFit.Shrinking(Ui.Label(Flow.Flexible("Name", cell, 0), "", 28, UiTheme.InkSoft, TextAnchor.MiddleLeft), 18);
         text.GameObject.AddComponent(new LocalizedTmp { Key = key, Tmp = text });
-        return LabelFit.Shrinking(Ui.Label(Ui.Rect("Value", cell, new Vector2(0.5f, 0), Vector2.One, new Vector2(1, 0.5f), new Vector2(-20, 0), new Vector2(-20, 0)), "0", 32, UiTheme.Ink, TextAnchor.MiddleRight, bold: true), 18);
+        return LabelFit.Shrinking(Ui.Label(Flow.Flexible("Value", cell, 0), "0", 32, UiTheme.Ink, TextAnchor.MiddleRight, bold: true), 18);
     }
 }
