@@ -9,42 +9,31 @@ internal static class Flow
 {
     /// <summary>Children stacked from the top, each as wide as the column less its padding and as tall as it asks.</summary>
     public static VerticalLayoutGroup Column(RectTransform rect, RectOffset padding, float spacing) =>
-        rect.GameObject.AddComponent(new VerticalLayoutGroup
-        {
-            Padding = padding,
-            Spacing = spacing,
-            ChildAlignment = TextAnchor.UpperCenter,
-            ChildControlWidth = true,
-            ChildControlHeight = true,
-            ChildForceExpandWidth = true,
-            ChildForceExpandHeight = false,
-        });
+        Group(rect, new VerticalLayoutGroup { ChildForceExpandWidth = true }, padding, spacing, TextAnchor.UpperCenter, controlHeight: true);
 
     /// <summary>Children side by side from the left, each as wide as it asks, keeping its own height, centred.</summary>
     public static HorizontalLayoutGroup Row(RectTransform rect, RectOffset padding, float spacing, TextAnchor alignment = TextAnchor.MiddleLeft) =>
-        rect.GameObject.AddComponent(new HorizontalLayoutGroup
-        {
-            Padding = padding,
-            Spacing = spacing,
-            ChildAlignment = alignment,
-            ChildControlWidth = true,
-            ChildControlHeight = false,
-            ChildForceExpandWidth = false,
-            ChildForceExpandHeight = false,
-        });
+        Group(rect, new HorizontalLayoutGroup { ChildForceExpandWidth = false }, padding, spacing, alignment, controlHeight: false);
 
     /// <summary>Children side by side from the left, each as wide as it asks and as tall as the row less its padding.</summary>
-    public static HorizontalLayoutGroup Strip(RectTransform rect, RectOffset padding, float spacing) =>
-        rect.GameObject.AddComponent(new HorizontalLayoutGroup
-        {
-            Padding = padding,
-            Spacing = spacing,
-            ChildAlignment = TextAnchor.MiddleLeft,
-            ChildControlWidth = true,
-            ChildControlHeight = true,
-            ChildForceExpandWidth = false,
-            ChildForceExpandHeight = true,
-        });
+    public static HorizontalLayoutGroup Strip(RectTransform rect, RectOffset padding, float spacing)
+    {
+        var strip = Group(rect, new HorizontalLayoutGroup { ChildForceExpandWidth = false }, padding, spacing, TextAnchor.MiddleLeft, controlHeight: true);
+        strip.ChildForceExpandHeight = true;
+        return strip;
+    }
+
+    private static T Group<T>(RectTransform rect, T group, RectOffset padding, float spacing, TextAnchor alignment, bool controlHeight)
+        where T : HorizontalOrVerticalLayoutGroup
+    {
+        group.Padding = padding;
+        group.Spacing = spacing;
+        group.ChildAlignment = alignment;
+        group.ChildControlWidth = true;
+        group.ChildControlHeight = controlHeight;
+        group.ChildForceExpandHeight = false;
+        return rect.GameObject.AddComponent(group);
+    }
 
     /// <summary>A child of a strip of the given width, never narrower, as tall as the strip.</summary>
     public static RectTransform Slot(string name, Transform parent, float width)
