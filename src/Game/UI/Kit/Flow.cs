@@ -58,11 +58,11 @@ internal static class Flow
         return rect;
     }
 
-    /// <summary>A child of a row that takes the width the others leave, at the given height.</summary>
-    public static RectTransform Flexible(string name, Transform parent, float height)
+    /// <summary>A child of a row that takes the width the others leave (its share of it, beside other flexible ones), at the given height.</summary>
+    public static RectTransform Flexible(string name, Transform parent, float height, float share = 1)
     {
         var rect = Ui.Rect(name, parent, new Vector2(0, 1), new Vector2(0, 1), new Vector2(0, 1), Vector2.Zero, new Vector2(0, height));
-        rect.GameObject.AddComponent(new LayoutElement { MinWidth = 0, PreferredWidth = 0, FlexibleWidth = 1, PreferredHeight = height });
+        rect.GameObject.AddComponent(new LayoutElement { MinWidth = 0, PreferredWidth = 0, FlexibleWidth = share, PreferredHeight = height });
         return rect;
     }
 

@@ -101,10 +101,12 @@ public sealed class StatisticsLayout
     private static LineGraph Graph(RectTransform body, string name, string captionKey, string agoKey, Color[] colors, int points)
     {
         var caption = Ui.Rect(name + "Caption", body, new Vector2(0, 1), new Vector2(0, 1), new Vector2(0, 1), Vector2.Zero, Vector2.Zero);
-        caption.GameObject.AddComponent(new LayoutElement { PreferredHeight = CaptionHeight, MinHeight = CaptionHeight });
-        var title = LabelFit.Shrinking(Ui.Label(Ui.Rect("Text", caption, Vector2.Zero, new Vector2(0.7f, 1), new Vector2(0, 0.5f), Vector2.Zero, Vector2.Zero), "", UiTheme.SmallSize, UiTheme.Ink, TextAnchor.MiddleLeft, bold: true), 22);
+        caption.GameObject.AddComponent(new LayoutElement { PreferredHeight = CaptionHeight, MinHeight = CaptionHeight, FlexibleHeight = 0 });
+        // The name takes most of the line, the scale the rest.
+        Flow.Strip(caption, new RectOffset(), 0);
+        var title = LabelFit.Shrinking(Ui.Label(Flow.Flexible("Text", caption, 0, 0.7f), "", UiTheme.SmallSize, UiTheme.Ink, TextAnchor.MiddleLeft, bold: true), 22);
         title.GameObject.AddComponent(new LocalizedTmp { Key = captionKey, Tmp = title });
-        var max = LabelFit.Shrinking(Ui.Label(Ui.Rect("Max", caption, new Vector2(0.7f, 0), Vector2.One, new Vector2(1, 0.5f), Vector2.Zero, Vector2.Zero), "0", UiTheme.SmallSize, colors[0], TextAnchor.MiddleRight, bold: true), 22);
+        var max = LabelFit.Shrinking(Ui.Label(Flow.Flexible("Max", caption, 0, 0.3f), "0", UiTheme.SmallSize, colors[0], TextAnchor.MiddleRight, bold: true), 22);
 
         var frame = Ui.Rect(name, body, new Vector2(0, 1), new Vector2(0, 1), new Vector2(0, 1), Vector2.Zero, Vector2.Zero);
         frame.GameObject.AddComponent(new LayoutElement { PreferredHeight = GraphHeight, MinHeight = GraphHeight });
