@@ -21,6 +21,7 @@ public static class Application
         public bool IsPaused;
         public bool IsFocused = true;
         public bool IsHeadless;
+        public bool PosesAnimations = true;
         public bool QuitRequested;
         public int ScreenWidth = 540;
         public int ScreenHeight = 960;
@@ -121,6 +122,13 @@ public static class Application
     {
         get => State.IsHeadless;
         internal set => State.IsHeadless = value;
+    }
+
+    /// <summary>Animators pose the models' parts (see <see cref="Hosting.HostOptions.PoseAnimations"/>).</summary>
+    public static bool PosesAnimations
+    {
+        get => State.PosesAnimations;
+        internal set => State.PosesAnimations = value;
     }
 
     public static bool QuitRequested => State.QuitRequested;

@@ -10,15 +10,22 @@ namespace FoamStreet;
 public static class Launcher
 {
     /// <summary>The game's build list: index 0 the preload scene, 1 the game scene.</summary>
-    private static IReadOnlyList<ISceneBuilder> GameScenes(TaskScheduler? fileWork, string? cloudDir) => Game.Scenes.GameScenes.BuildList(fileWork, cloudDir);
+    private static IReadOnlyList<ISceneBuilder> GameScenes(TaskScheduler? fileWork, TaskScheduler? writes, string? cloudDir) =>
+        Game.Scenes.GameScenes.BuildList(fileWork, cloudDir, writes);
 
-    // A headless run steps game time far faster than real time, so its file work runs inline instead of racing it.
+    // A headless run steps game time far faster than real time, so its reads run inline, finishing in the frame
+    // that asked for them as they would at real speed, and the run stays the same from one machine to the next.
+    // Its writes lead to nothing the game reads: they run on one worker, one after another, off the frames.
     private static HostOptions HostOptions(LaunchOptions options, bool headless) => new()
     {
         DataPath = options.DataDir,
         Seed = options.Seed,
         LogToFile = true,
-        Scenes = GameScenes(headless ? new InlineTaskScheduler() : null, options.CloudDir),
+        // Nothing is drawn headless: the visitors' walk would move parts no one sees.
+        PoseAnimations = !headless,
+        Scenes = headless
+            ? GameScenes(new InlineTaskScheduler(), new ConcurrentExclusiveSchedulerPair(TaskScheduler.Default, 1).ExclusiveScheduler, options.CloudDir)
+            : GameScenes(null, null, options.CloudDir),
     };
 
     // The game's scenes are the default; --sandbox keeps the engine's sandbox reachable.

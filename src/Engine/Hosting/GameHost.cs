@@ -39,6 +39,7 @@ public sealed class GameHost : IDisposable
         Application.SetScreenSize(540, 960);
         Application.Clock = backend.Clock;
         Application.IsHeadless = backend.IsHeadless;
+        Application.PosesAnimations = Options.PoseAnimations;
         // Without a window there is no one to see a browser: the address is only recorded.
         Application.UrlOpener = backend.IsHeadless ? static _ => true : null;
         if (Options.DataPath is not null) Application.PersistentDataPath = Path.GetFullPath(Options.DataPath);

@@ -15,4 +15,7 @@ public sealed class HostOptions
 
     /// <summary>Let exceptions from hooks propagate instead of logging them (tests).</summary>
     public bool RethrowErrors { get; init; }
+
+    /// <summary>Animators pose the models' parts; a run that draws nothing can leave them at rest and save the work.</summary>
+    public bool PoseAnimations { get; init; } = true;
 }

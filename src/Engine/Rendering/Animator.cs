@@ -19,6 +19,8 @@ public sealed class Animator : Behaviour
     private bool _playing = true;
     // Transitions depend only on the parameters and the state: they are looked at again only after either changed.
     private bool _transitionsDirty = true;
+    // Read once: the host's choice holds for its whole run.
+    private bool _poses = true;
 
     public AnimatorController? Controller
     {
@@ -71,6 +73,7 @@ public sealed class Animator : Behaviour
 
     protected override void Awake()
     {
+        _poses = Application.PosesAnimations;
         if (_controller is null) return;
         foreach (var (id, value) in _controller.Parameters) _bools.TryAdd(id, value);
         foreach (var state in _controller.States)
@@ -97,6 +100,8 @@ public sealed class Animator : Behaviour
         _time += dt;
         _previousTime += dt;
         if (_blend < 1f) _blend = _blendSeconds <= 0f ? 1f : MathF.Min(1f, _blend + dt / _blendSeconds);
+        // The states and their times still run, so what follows them is the same; only the parts stay at rest.
+        if (!_poses) return;
 
         _pose.Begin();
         if (_blend < 1f) _previous?.Motion?.Apply(_pose, _previousTime, 1f - _blend);

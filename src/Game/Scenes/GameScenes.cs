@@ -12,5 +12,9 @@ public static class GameScenes
 
     /// <summary>... and the save also kept in the given synced folder (the one chosen in the settings when null).</summary>
     public static IReadOnlyList<ISceneBuilder> BuildList(TaskScheduler? fileScheduler, string? cloudFolder) =>
-        [new PreloadScene { FileScheduler = fileScheduler, CloudFolder = cloudFolder }, new GameScene()];
+        BuildList(fileScheduler, cloudFolder, writeScheduler: null);
+
+    /// <summary>... and the files written in the background on their own scheduler (the file scheduler when null).</summary>
+    public static IReadOnlyList<ISceneBuilder> BuildList(TaskScheduler? fileScheduler, string? cloudFolder, TaskScheduler? writeScheduler) =>
+        [new PreloadScene { FileScheduler = fileScheduler, WriteScheduler = writeScheduler, CloudFolder = cloudFolder }, new GameScene()];
 }

@@ -36,6 +36,9 @@ public sealed class PreloadScene : ISceneBuilder
     /// <summary>Where the save files are read and written; the thread pool when not set.</summary>
     internal TaskScheduler? FileScheduler { get; init; }
 
+    /// <summary>Where the files are written in the background; the file scheduler when not set.</summary>
+    internal TaskScheduler? WriteScheduler { get; init; }
+
     /// <summary>The synced folder for this run; the one chosen in the settings when not set.</summary>
     internal string? CloudFolder { get; init; }
 
@@ -61,9 +64,9 @@ public sealed class PreloadScene : ISceneBuilder
         GameRunReport.Watch(gameInfo);
         // Over the preload screen, which stays up until the game is chosen.
         var choice = SaveChoiceLayout.Build("SaveChoiceWindow", UiLayers.SaveChoice);
-        var saveLoad = FileScheduler is null
+        var saveLoad = FileScheduler is null && WriteScheduler is null
             ? app.AddComponent(new SaveLoad { GameInfo = gameInfo, ChoiceWindow = choice, CloudFolder = CloudFolder })
-            : app.AddComponent(new SaveLoad { GameInfo = gameInfo, ChoiceWindow = choice, CloudFolder = CloudFolder, Files = new FileSaveLoad(Application.PersistentDataPath, FileScheduler) });
+            : app.AddComponent(new SaveLoad { GameInfo = gameInfo, ChoiceWindow = choice, CloudFolder = CloudFolder, Files = new FileSaveLoad(Application.PersistentDataPath, FileScheduler, WriteScheduler) });
         app.AddComponent(new SavingGame { GameInfo = gameInfo, SaveLoad = saveLoad });
         AdsLayout.Build();
 

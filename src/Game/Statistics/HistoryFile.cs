@@ -38,7 +38,21 @@ public sealed class HistoryFile
     }
 
     /// <summary>Writes the history; false, with the old file untouched, when the folder refuses it.</summary>
-    public bool Save(BusinessHistory history)
+    public bool Save(BusinessHistory history) => Write(Serialize(history));
+
+    /// <summary>
+    /// The history's text is made here, from the history as it is now; the write and its flush to disk run on the
+    /// scheduler. The task ends with false when the file could not be written.
+    /// </summary>
+    public Task<bool> SaveAsync(BusinessHistory history, TaskScheduler scheduler)
+    {
+        var bytes = Serialize(history);
+        return Task.Factory.StartNew(() => Write(bytes), CancellationToken.None, TaskCreationOptions.DenyChildAttach, scheduler);
+    }
+
+    private static byte[] Serialize(BusinessHistory history) => JsonSerializer.SerializeToUtf8Bytes(history.GetData());
+
+    private bool Write(byte[] bytes)
     {
         var temp = _path + ".tmp";
         try
@@ -46,7 +60,7 @@ public sealed class HistoryFile
             Directory.CreateDirectory(Path.GetDirectoryName(_path)!);
             using (var stream = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None))
             {
-                JsonSerializer.Serialize(stream, history.GetData());
+                stream.Write(bytes);
                 stream.Flush(true);
             }
             File.Move(temp, _path, overwrite: true);

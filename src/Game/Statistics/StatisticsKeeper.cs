@@ -1,5 +1,6 @@
 using Engine;
 using Game.Core;
+using Game.Core.Saving;
 using Game.Core.World.CarShop;
 using Game.Core.World.Washing;
 using Tolv.Common.Currency;
@@ -9,7 +10,8 @@ namespace Game.Statistics;
 
 /// <summary>
 /// Records what the running business earns and serves into its history, and writes the history file when the game
-/// saves: every interval of game time, and when the application is paused or quits.
+/// saves: every interval of game time, and when the application is paused or quits. The text is made on the frame;
+/// the write runs where the save files' writes run, one at a time, and the quit waits for it.
 /// </summary>
 public sealed class StatisticsKeeper : Behaviour, IInitiation
 {
@@ -20,6 +22,7 @@ public sealed class StatisticsKeeper : Behaviour, IInitiation
     private float _interval = 15f;
     private float _sinceSave;
     private HistoryFile? _file;
+    private Task<bool> _write = Task.FromResult(true);
     private CarShopState? _carShop;
 
     public StatisticsKeeper()
@@ -80,10 +83,11 @@ public sealed class StatisticsKeeper : Behaviour, IInitiation
         IsRecording = true;
     }
 
-    /// <summary>Writes the history file now; false when it could not be written.</summary>
+    /// <summary>Writes the history file now, after a write in flight; false when it could not be written.</summary>
     public bool SaveNow()
     {
         _sinceSave = 0;
+        _write.Wait();
         return _file?.Save(History) ?? false;
     }
 
@@ -93,13 +97,22 @@ public sealed class StatisticsKeeper : Behaviour, IInitiation
             return;
         _sinceSave += Time.DeltaTime;
         if (_sinceSave > _interval)
-            SaveNow();
+            StartSave();
     }
 
     protected override void OnApplicationPause(bool paused)
     {
         if (paused && IsRecording)
-            SaveNow();
+            StartSave();
+    }
+
+    // A write still in flight is let finish; the next interval tries again.
+    private void StartSave()
+    {
+        if (_file is null || !_write.IsCompleted)
+            return;
+        _sinceSave = 0;
+        _write = _file.SaveAsync(History, SaveLoad.Instance?.FileWrites ?? TaskScheduler.Default);
     }
 
     protected override void OnApplicationQuit()

@@ -19,20 +19,28 @@ public sealed class FileSaveLoad
 
     private readonly string _pathApplication;
     private readonly TaskFactory _background;
+    private readonly TaskFactory _writes;
 
     /// <param name="pathApplication">The data folder.</param>
     /// <param name="background">Where the asynchronous reads and writes run; the thread pool when null.</param>
-    public FileSaveLoad(string pathApplication, TaskScheduler? background = null)
+    /// <param name="writes">Where the asynchronous writes run instead, when given.</param>
+    public FileSaveLoad(string pathApplication, TaskScheduler? background = null, TaskScheduler? writes = null)
     {
         _pathApplication = pathApplication;
-        _background = new TaskFactory(
-            CancellationToken.None, TaskCreationOptions.DenyChildAttach, TaskContinuationOptions.None, background ?? TaskScheduler.Default);
+        _background = Factory(background ?? TaskScheduler.Default);
+        _writes = writes is null ? _background : Factory(writes);
     }
+
+    private static TaskFactory Factory(TaskScheduler scheduler) =>
+        new(CancellationToken.None, TaskCreationOptions.DenyChildAttach, TaskContinuationOptions.None, scheduler);
 
     public string Folder => _pathApplication;
 
     /// <summary>Where this store's background work runs.</summary>
     public TaskScheduler Background => _background.Scheduler ?? TaskScheduler.Default;
+
+    /// <summary>Where this store's background writes run.</summary>
+    public TaskScheduler Writes => _writes.Scheduler ?? TaskScheduler.Default;
 
     public string GetPath(string fileName) => _pathApplication + "/" + fileName;
 
@@ -90,6 +98,9 @@ public sealed class FileSaveLoad
     /// <summary>Runs file work where this store's background reads and writes run.</summary>
     public Task<TResult> Run<TResult>(Func<TResult> work) => _background.StartNew(work);
 
+    /// <summary>Runs work that writes files where this store's background writes run.</summary>
+    public Task<TResult> RunWrite<TResult>(Func<TResult> work) => _writes.StartNew(work);
+
     public Task<string?> LoadAsync(string fileName) => _background.StartNew(() => Load(fileName));
 
     /// <summary>Replaces the file with <paramref name="data"/> as UTF-8 without byte-order mark; false when it could not.</summary>
@@ -126,13 +137,13 @@ public sealed class FileSaveLoad
         }
     }
 
-    public Task<bool> SaveAsync(string data, string fileName) => _background.StartNew(() => Save(data, fileName));
+    public Task<bool> SaveAsync(string data, string fileName) => _writes.StartNew(() => Save(data, fileName));
 
     /// <summary>
     /// Makes the text in the background too, then writes it; false when the text could not be made or written.
     /// A failure to make the text ends the task with false rather than a fault, so waiting on it at quit stays safe.
     /// </summary>
-    public Task<bool> SaveAsync(Func<string> data, string fileName) => _background.StartNew(() =>
+    public Task<bool> SaveAsync(Func<string> data, string fileName) => _writes.StartNew(() =>
     {
         string text;
         try

@@ -15,9 +15,9 @@ public class AnimatorTests
         public Transform Body = null!;
     }
 
-    private static (GameHost, Rig) Setup(float blend = 0f)
+    private static (GameHost, Rig) Setup(float blend = 0f, bool pose = true)
     {
-        var host = new GameHost(new HeadlessBackend(), new HostOptions { RethrowErrors = true });
+        var host = new GameHost(new HeadlessBackend(), new HostOptions { RethrowErrors = true, PoseAnimations = pose });
         var rig = new Rig();
         host.LoadScene(new TestScene(_ =>
         {
@@ -68,6 +68,23 @@ public class AnimatorTests
         rig.Animator.SetBool(IsWalk, false);
         host.Step(1 / 60f);
         Assert.Equal("Idle", rig.Animator.CurrentStateName);
+        Assert.Equal(Quaternion.Identity, rig.Leg.LocalRotation);
+        Assert.Equal(new Vector3(0, 1, 0), rig.Body.LocalPosition);
+    }
+
+    [Fact]
+    public void A_host_that_poses_nothing_still_runs_the_states_and_their_times_with_the_parts_at_rest()
+    {
+        var (host, rig) = Setup(pose: false);
+        using var _ = host;
+        var entered = new List<string>();
+        rig.Animator.StateChanged += state => entered.Add(state.Name);
+
+        rig.Animator.SetBool(IsWalk, true);
+        host.StepSeconds(0.25);
+
+        Assert.Equal(["Walk"], entered);
+        Assert.InRange(rig.Animator.StateTime, 0.2f, 0.3f);
         Assert.Equal(Quaternion.Identity, rig.Leg.LocalRotation);
         Assert.Equal(new Vector3(0, 1, 0), rig.Body.LocalPosition);
     }

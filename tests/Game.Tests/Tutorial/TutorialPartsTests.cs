@@ -7,6 +7,7 @@ using Game.Tests.Support;
 using Game.Tutorial;
 using Game.Tutorial.Common;
 using Game.Tutorial.Parts;
+using Game.UI.Kit;
 using Game.UI.Windows;
 using Game.UI.Windows.Room;
 using Tolv.Common.Currency;
@@ -36,8 +37,9 @@ public sealed class TutorialPartsTests : IDisposable
         _canvas = canvas.RectTransform!;
         _list = new GameObject("List", _canvas, rect: true).RectTransform!;
         _list.GameObject.AddComponent(new ScrollRect { Content = _list });
+        Place.Row(_list, new RectOffset(), 20);
         var group = _list.GameObject.AddComponent(new ToggleGroup());
-        var items = Enumerable.Range(0, 5).Select(i => GameWindowsLayout.Item(_list, i, i * 200, 180, group)).ToArray();
+        var items = Enumerable.Range(0, 5).Select(i => GameWindowsLayout.Item(_list, i, 180, group)).ToArray();
         _display = _list.GameObject.AddComponent(new RoomContentDisplay { Items = items, ToggleGroup = group });
         _upgrade = new GameObject("Upgrade", _canvas, rect: true).RectTransform!;
         _upgradeButton = _upgrade.GameObject.AddComponent(new Button());

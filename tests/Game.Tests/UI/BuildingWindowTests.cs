@@ -6,6 +6,7 @@ using Game.Core.World;
 using Game.Core.World.Washing;
 using Game.Scenes;
 using Game.Selectable;
+using Game.UI.Kit;
 using Game.UI.Windows;
 using Game.UI.Windows.Opening;
 using Tolv.UI.Windows;
@@ -143,8 +144,9 @@ public sealed class BuildingWindowTests : IDisposable
         var room = Business.Rooms.GetItem(1)!;
         Assert.Equal((2, 4), (room.Service.Count, room.Content.Count));
         var list = new GameObject("RoomList", Windows.WashBoxWindow.Transform.Parent, rect: true).RectTransform!;
+        Place.Row(list, new RectOffset(), 10);
         var group = list.GameObject.AddComponent(new ToggleGroup());
-        var items = Enumerable.Range(0, 9).Select(i => GameWindowsLayout.Item(list, i, i * 100, 90, group)).ToArray();
+        var items = Enumerable.Range(0, 9).Select(i => GameWindowsLayout.Item(list, i, 90, group)).ToArray();
         var display = list.GameObject.AddComponent(new Game.UI.Windows.Room.RoomContentDisplay { Items = items, ToggleGroup = group });
         display.Init(GameCurrency.Instance!.Money);
         var selected = new List<Game.Improved.ImprovedState>();

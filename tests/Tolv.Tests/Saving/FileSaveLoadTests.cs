@@ -46,6 +46,28 @@ public sealed class FileSaveLoadTests : IDisposable
     }
 
     [Fact]
+    public async Task With_a_scheduler_of_their_own_writes_wait_there_while_reads_still_run_in_the_background()
+    {
+        var writes = new QueueScheduler();
+        var files = new FileSaveLoad(_folder, _background, writes);
+        Assert.True(files.Save("old", "a.txt"));
+
+        var write = files.SaveAsync("new", "a.txt");
+        var work = files.RunWrite(() => files.Load("a.txt"));
+        var read = files.LoadAsync("a.txt");
+        _background.RunAll();
+
+        Assert.Equal("old", await read);
+        Assert.False(write.IsCompleted);
+        Assert.False(work.IsCompleted);
+        writes.RunAll();
+        Assert.True(await write);
+        // Queued after the write, the write's work sees it.
+        Assert.Equal("new", await work);
+        Assert.Same(writes, files.Writes);
+    }
+
+    [Fact]
     public async Task A_text_that_cannot_be_made_ends_the_write_with_false_and_keeps_the_file()
     {
         var files = new FileSaveLoad(_folder, _background);

@@ -145,7 +145,7 @@ public sealed class LocalSaveLoad
     /// and both writes stay off the frame. The record must be a snapshot that nothing changes while the write runs.
     /// Ends with false when it could not save.
     /// </summary>
-    public Task<bool> SaveWithBackupAsync(GameInfoStateData data, DateTimeOffset now, long latestClock) => _source.Run(() =>
+    public Task<bool> SaveWithBackupAsync(GameInfoStateData data, DateTimeOffset now, long latestClock) => _source.RunWrite(() =>
     {
         try
         {
@@ -162,7 +162,7 @@ public sealed class LocalSaveLoad
     public Task<bool> SaveAsync(GameInfoStateData data) => SaveAsync(data, Engine.Application.Clock.GetUtcNow(), latestClock: 0);
 
     /// <summary>Writes the main file, the latest clock moment and a dated copy when due, all in the background.</summary>
-    public Task<bool> SaveAsync(GameInfoStateData data, DateTimeOffset now, long latestClock) => _source.Run(() =>
+    public Task<bool> SaveAsync(GameInfoStateData data, DateTimeOffset now, long latestClock) => _source.RunWrite(() =>
     {
         var saved = WriteMain(data);
         if (saved)

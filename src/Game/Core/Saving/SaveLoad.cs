@@ -56,6 +56,9 @@ public sealed class SaveLoad : SingletonBehaviour<SaveLoad>
     /// <summary>The window that offers backups and conflicting games, for tests.</summary>
     internal ISaveChoice? Choices => _choiceWindow;
 
+    /// <summary>Where the game's other files are written in the background, beside the saves.</summary>
+    public TaskScheduler FileWrites => _localSaveLoad.Files.Writes;
+
     /// <summary>The read of the two save files at start.</summary>
     internal Task<LocalLoad>? Loading { get; private set; }
 

@@ -24,6 +24,8 @@ internal static class BuyAmountWidgets
     public static BuyCountBadge Badge(Transform button)
     {
         var rect = Ui.Rect("Count", button, Vector2.One, Vector2.One, new Vector2(0.7f, 0.6f), Vector2.Zero, new Vector2(120, 52));
+        // Over the corner, whatever row lays out the button's face.
+        rect.GameObject.AddComponent(new LayoutElement { IgnoreLayout = true });
         rect.GameObject.AddComponent(new Image { Sprite = SpriteAtlas.Rounded, Color = UiTheme.KeyCap });
         var label = LabelFit.Shrinking(Ui.Label(Ui.Fill("Text", rect), "", 32, UiTheme.OnAccent, TextAnchor.MiddleCenter, bold: true), 18);
         var badge = button.GameObject.AddComponent(new BuyCountBadge { Label = label, Badge = rect.GameObject });

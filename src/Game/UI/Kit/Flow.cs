@@ -33,6 +33,29 @@ internal static class Flow
             ChildForceExpandHeight = false,
         });
 
+    /// <summary>Children side by side from the left, each as wide as it asks and as tall as the row less its padding.</summary>
+    public static HorizontalLayoutGroup Strip(RectTransform rect, RectOffset padding, float spacing) =>
+        rect.GameObject.AddComponent(new HorizontalLayoutGroup
+        {
+            Padding = padding,
+            Spacing = spacing,
+            ChildAlignment = TextAnchor.MiddleLeft,
+            ChildControlWidth = true,
+            ChildControlHeight = true,
+            ChildForceExpandWidth = false,
+            ChildForceExpandHeight = true,
+        });
+
+    /// <summary>A child of a strip of the given width, as tall as the strip.</summary>
+    public static RectTransform Slot(string name, Transform parent, float width) => Item(name, parent, width, 0);
+
+    /// <summary>An icon of the given size in the middle of a strip's slot as wide as it.</summary>
+    public static RectTransform Icon(string name, Transform strip, float size)
+    {
+        var slot = Slot(name + "Slot", strip, size);
+        return Ui.Centered(name, slot, 0, 0, size, size);
+    }
+
     /// <summary>A child of a column or a row of the given size.</summary>
     public static RectTransform Item(string name, Transform parent, float width, float height)
     {

@@ -59,6 +59,6 @@ public sealed class GameWindowsLayout
     }
 
     /// <summary>An item's tile in a list, as the box and room windows make them.</summary>
-    internal static RoomContentItem Item(RectTransform list, int index, float x, float width, ToggleGroup group) =>
-        ContentCardLayout.Item(list, index, x, width, group);
+    internal static RoomContentItem Item(RectTransform list, int index, float width, ToggleGroup group) =>
+        ContentCardLayout.Item(list, index, width, group);
 }

@@ -28,50 +28,137 @@ public sealed class InterfaceSizeTests() : RestartedGame("interface-size-")
         return parts;
     }
 
+    /// <summary>The window sizes the game allows: the smallest, phone-like tall ones, a landscape laptop and a full-HD desktop.</summary>
+    public static TheoryData<int, int> WindowSizes => new() { { 360, 640 }, { 540, 960 }, { 540, 1200 }, { 1280, 720 }, { 1920, 1080 } };
+
+    private const float Slack = 0.5f;
+
+    private static bool Within(Rect inner, Rect outer) =>
+        inner.XMin >= outer.XMin - Slack && inner.YMin >= outer.YMin - Slack && inner.XMax <= outer.XMax + Slack && inner.YMax <= outer.YMax + Slack;
+
+    private static string Where(Rect screen) => $"at {InterfaceSizeSetting.Current} % on {screen.Width}x{screen.Height}";
+
     private static void AssertOnScreen(RectTransform rect, string what)
     {
         var screen = new Rect(0, 0, Application.ScreenWidth, Application.ScreenHeight);
         var r = rect.GetWorldRect();
-        const float slack = 0.5f;
-        Assert.True(
-            r.XMin >= screen.XMin - slack && r.YMin >= screen.YMin - slack && r.XMax <= screen.XMax + slack && r.YMax <= screen.YMax + slack,
-            $"{what} at {InterfaceSizeSetting.Current} % on {screen.Width}x{screen.Height} reaches off screen: {r}");
+        Assert.True(Within(r, screen), $"{what} {Where(screen)} reaches off screen: {r}");
     }
 
-    [Theory]
-    [InlineData(540, 960)]
-    [InlineData(1280, 720)]
-    public void At_every_size_every_window_panel_and_every_side_button_lies_on_screen(int width, int height)
+    /// <summary>Every closed window that fits its panel to the screen (the top bar fits itself too, but is always open).</summary>
+    private static ShrinkToFit[] Frames()
+    {
+        var frames = GameObject.FindAll<ShrinkToFit>(includeInactive: true).Where(fit => !fit.GameObject.ActiveInHierarchy).ToArray();
+        Assert.All(frames, frame => Assert.NotNull(frame.GameObject.GetComponent<Window>()));
+        Assert.True(frames.Length >= 8, $"only {frames.Length} windows fit themselves to the screen");
+        return frames;
+    }
+
+    /// <summary>A window's panel: what its frame fits to the screen, or the panel inside the place a panel off the middle stands in.</summary>
+    private static RectTransform PanelOf(ShrinkToFit frame) =>
+        frame.Content.GameObject.Name == "Panel" ? frame.Content : (RectTransform)frame.Content.Find("Panel")!;
+
+    /// <summary>Runs the check at the window size and at every interface size, with every window open when asked.</summary>
+    private void AtEveryInterfaceSize(int width, int height, bool windowsOpen, Action check)
     {
         Backend.Resize(width, height);
-        // Every closed window that fits its panel to the screen (the top bar fits itself too, but is always open).
-        var frames = GameObject.FindAll<ShrinkToFit>(includeInactive: true).Where(fit => !fit.GameObject.ActiveInHierarchy).ToArray();
-        var windows = frames.Select(frame => frame.GameObject.GetComponent<Window>()!).ToArray();
-        Assert.All(windows, Assert.NotNull);
-        Assert.True(frames.Length >= 8, $"only {frames.Length} windows fit themselves to the screen");
+        var windows = Frames().Select(frame => frame.GameObject.GetComponent<Window>()!).ToArray();
         var setting = InterfaceSizeSetting.Load();
-        var sideButtons = SideButtons();
-        Assert.True(sideButtons.Count >= 15);
         foreach (var percent in InterfaceSizeSetting.Steps)
         {
             setting.Percent = percent;
             Host.StepFrames(2);
-            foreach (var part in sideButtons)
-                AssertOnScreen(part, part.GameObject.Name);
-
-            foreach (var window in windows) window.Open();
-            Host.StepSeconds(0.5, 1 / 30f);
-            foreach (var frame in frames)
-                AssertOnScreen(frame.Content, frame.GameObject.Name);
-            foreach (var window in windows) window.Close();
-            Host.StepSeconds(0.5, 1 / 30f);
+            if (windowsOpen)
+            {
+                foreach (var window in windows) window.Open();
+                Host.StepSeconds(0.5, 1 / 30f);
+            }
+            check();
+            if (windowsOpen)
+            {
+                foreach (var window in windows) window.Close();
+                Host.StepSeconds(0.5, 1 / 30f);
+            }
         }
         Assert.Equal(0, Host.ErrorCount);
     }
 
     [Theory]
-    [InlineData(540, 960)]
-    [InlineData(1280, 720)]
+    [MemberData(nameof(WindowSizes))]
+    public void At_every_size_every_window_panel_lies_on_screen(int width, int height)
+    {
+        var frames = Frames();
+        AtEveryInterfaceSize(width, height, windowsOpen: true, () =>
+        {
+            foreach (var frame in frames)
+                AssertOnScreen(frame.Content, frame.GameObject.Name);
+        });
+    }
+
+    [Theory]
+    [MemberData(nameof(WindowSizes))]
+    public void At_every_size_every_side_button_lies_on_screen(int width, int height)
+    {
+        var sideButtons = SideButtons();
+        Assert.True(sideButtons.Count >= 15);
+        AtEveryInterfaceSize(width, height, windowsOpen: false, () =>
+        {
+            foreach (var part in sideButtons)
+                AssertOnScreen(part, part.GameObject.Name);
+        });
+    }
+
+    [Theory]
+    [MemberData(nameof(WindowSizes))]
+    public void At_every_size_no_two_side_buttons_overlap(int width, int height)
+    {
+        var sideButtons = SideButtons();
+        AtEveryInterfaceSize(width, height, windowsOpen: false, () =>
+        {
+            var shown = sideButtons.Where(part => part.GameObject.ActiveInHierarchy).ToArray();
+            var screen = new Rect(0, 0, Application.ScreenWidth, Application.ScreenHeight);
+            for (var i = 0; i < shown.Length; i++)
+            for (var j = i + 1; j < shown.Length; j++)
+            {
+                // A caption belongs to its button and hangs from it.
+                if (shown[i].Transform.Parent == shown[j].Transform || shown[j].Transform.Parent == shown[i].Transform) continue;
+                var a = shown[i].GetWorldRect();
+                var b = shown[j].GetWorldRect();
+                var overlap = MathF.Min(a.XMax, b.XMax) - MathF.Max(a.XMin, b.XMin) > Slack && MathF.Min(a.YMax, b.YMax) - MathF.Max(a.YMin, b.YMin) > Slack;
+                Assert.False(overlap, $"{Name(shown[i])} {a} and {Name(shown[j])} {b} overlap {Where(screen)}");
+            }
+        });
+    }
+
+    [Theory]
+    [MemberData(nameof(WindowSizes))]
+    public void At_every_size_every_label_of_an_open_window_lies_within_its_panel(int width, int height)
+    {
+        var frames = Frames();
+        AtEveryInterfaceSize(width, height, windowsOpen: true, () =>
+        {
+            var screen = new Rect(0, 0, Application.ScreenWidth, Application.ScreenHeight);
+            foreach (var frame in frames)
+            {
+                var panel = PanelOf(frame);
+                var bounds = panel.GetWorldRect();
+                // A list that scrolls clips its rows to its viewport; the viewport is checked, not the rows.
+                var labels = panel.GameObject.GetComponentsInChildren<Label>()
+                    .Where(label => label.GameObject.ActiveInHierarchy && label.GameObject.GetComponentInParent<RectMask>() is null);
+                foreach (var label in labels)
+                {
+                    var r = ((RectTransform)label.Transform).GetWorldRect();
+                    Assert.True(Within(r, bounds), $"{Name((RectTransform)label.Transform)} of {frame.GameObject.Name} {Where(screen)} spills outside its panel {bounds}: {r}");
+                }
+            }
+        });
+    }
+
+    private static string Name(RectTransform rect) =>
+        rect.Transform.Parent is { } parent ? $"{parent.GameObject.Name}/{rect.GameObject.Name}" : rect.GameObject.Name;
+
+    [Theory]
+    [MemberData(nameof(WindowSizes))]
     public void At_every_size_the_tutorials_talking_panel_lies_on_screen(int width, int height)
     {
         var folder = Directory.CreateTempSubdirectory("interface-size-tutorial-").FullName;

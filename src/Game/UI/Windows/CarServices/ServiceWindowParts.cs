@@ -56,11 +56,12 @@ internal static class ServiceWindowParts
         var rect = Ui.Rect("Service", parent!, Vector2.Zero, Vector2.One, new Vector2(0.5f), Vector2.Zero, Vector2.Zero);
         rect.GameObject.AddComponent(new LayoutElement { PreferredHeight = 200, MinHeight = 200 });
         Ui.Image(rect, SpriteAtlas.Rounded, UiTheme.Tile);
-        var iconBack = Ui.Rect("IconBack", rect, new Vector2(0, 0.5f), new Vector2(0, 0.5f), new Vector2(0, 0.5f), new Vector2(20, 0), new Vector2(150, 150));
+        Flow.Row(rect, new RectOffset(20, 30, 0, 0), 24);
+        var iconBack = Flow.Item("IconBack", rect, 150, 150);
         Ui.Image(iconBack, SpriteAtlas.Circle, UiTheme.WindowTile);
         var icon = Ui.Image(Ui.Centered("Icon", iconBack, 0, 0, 110, 110), FleetIcons.ServiceFallback, Color.White);
         // Right of the icon: the name and the bonus above, the target or the sign that the service is open below.
-        var texts = Ui.Rect("Texts", rect, Vector2.Zero, Vector2.One, new Vector2(0.5f), new Vector2(82, 1), new Vector2(-224, -58));
+        var texts = Flow.Flexible("Texts", rect, 142);
         Column(texts, 18);
         var top = Row(texts, "Top", 64, 20);
         top.GameObject.GetComponent<HorizontalLayoutGroup>()!.ChildForceExpandWidth = false;
@@ -78,8 +79,9 @@ internal static class ServiceWindowParts
         var targetRect = Ui.Fill("Target", status);
         var target = Ui.Formatted(Line(targetRect, 34, UiTheme.TextMuted, 22), targetKey).WithId("target");
         var active = Ui.Fill("Active", status).WithId("active");
-        Ui.Image(Ui.Rect("Check", active, new Vector2(0, 0.5f), new Vector2(0, 0.5f), new Vector2(0, 0.5f), Vector2.Zero, new Vector2(52, 52)), FleetIcons.Check, Color.White);
-        var activeText = Ui.Rect("Text", active, Vector2.Zero, Vector2.One, new Vector2(0, 0.5f), new Vector2(66, 0), new Vector2(-66, 0));
+        Flow.Strip(active, new RectOffset(), 14);
+        Ui.Image(Flow.Icon("Check", active, 52), FleetIcons.Check, Color.White);
+        var activeText = Flow.Flexible("Text", active, 0);
         Ui.Localize(Ui.Label(activeText, "", 36, UiTheme.Go, TextAnchor.MiddleLeft, bold: true), "services.active");
         var open = rect.GameObject.AddComponent(new State { InitialIsOn = false });
         rect.GameObject.AddComponent(new EntitiesActivityToggle

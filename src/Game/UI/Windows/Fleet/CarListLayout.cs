@@ -45,14 +45,17 @@ internal static class CarListLayout
         var rect = Ui.Rect("CarItem", parent!, Vector2.Zero, Vector2.One, new Vector2(0.5f), Vector2.Zero, Vector2.Zero);
         rect.GameObject.AddComponent(new LayoutElement { PreferredHeight = 150, MinHeight = 150 });
         var (button, _) = Ui.Button(rect, UiTheme.Tile);
-        var iconBack = Ui.Rect("IconBack", rect, new Vector2(0, 0.5f), new Vector2(0, 0.5f), new Vector2(0, 0.5f), new Vector2(14, 0), new Vector2(170, 124));
+        Flow.Row(rect, new RectOffset(14, 20, 0, 0), 26);
+        var iconBack = Flow.Item("IconBack", rect, 170, 124);
         Ui.Image(iconBack, SpriteAtlas.Rounded, UiTheme.WindowTile);
+        // The car stands a little over its tile's edges.
         var icon = Ui.Image(Ui.Centered("Icon", iconBack, 0, 0, 150, 150), FleetIcons.CarFallback, Color.White);
-        var nameRect = Ui.Rect("Name", rect, new Vector2(0, 0.5f), new Vector2(1, 1), new Vector2(0, 0.5f), new Vector2(210, -4), new Vector2(-330, 0));
+        var texts = Flow.Flexible("Texts", rect, 150);
+        var nameRect = Ui.Rect("Name", texts, new Vector2(0, 0.5f), new Vector2(1, 1), new Vector2(0.5f), new Vector2(0, -4), Vector2.Zero);
         var name = Ui.Localize(Line(nameRect, 44, UiTheme.Text, 28, TextAnchor.LowerLeft), "");
-        var priceRect = Ui.Rect("Rent", rect, new Vector2(0, 0), new Vector2(1, 0.5f), new Vector2(0, 0.5f), new Vector2(210, 4), new Vector2(-330, 0));
+        var priceRect = Ui.Rect("Rent", texts, new Vector2(0, 0), new Vector2(1, 0.5f), new Vector2(0.5f), new Vector2(0, 4), Vector2.Zero);
         var price = Ui.Formatted(Line(priceRect, 36, UiTheme.TextMuted, 24, TextAnchor.UpperLeft), "car.rent").WithId("rent");
-        var open = Ui.Rect("Open", rect, new Vector2(1, 0.5f), new Vector2(1, 0.5f), new Vector2(1, 0.5f), new Vector2(-20, 0), new Vector2(96, 96));
+        var open = Flow.Item("Open", rect, 96, 96);
         Ui.Image(open, SpriteAtlas.Circle, UiTheme.Header);
         Ui.Image(Ui.Centered("Arrow", open, 4, 0, 50, 50), FleetIcons.Arrow, Color.White);
         rect.GameObject.SetActive(false);

@@ -79,8 +79,10 @@ internal static class FleetLayout
         var capacity = capacityTile.GameObject.AddComponent(new IntValueCapacityTrackerDisplay { CapacityDisplay = capacityValue });
         var shopButton = WideButton(top, "CarShopButton", UiTheme.CarShop, FleetIcons.CarShop, "fleet.shop").WithId("carShopButton");
         // The places tile gives the right end of its caption to the amount the two buttons buy.
-        ((RectTransform)capacityTile.Find("Caption")!).OffsetMax -= new Vector2(96, 0);
+        ((RectTransform)capacityTile.Find("Texts")!.Find("Caption")!).OffsetMax -= new Vector2(96, 0);
         var amount = BuyAmountWidgets.Toggle(capacityTile, 0, 0, 96, 90);
+        // Laid over the tile's right end, out of its row.
+        amount.GameObject.AddComponent(new LayoutElement { IgnoreLayout = true });
         ((RectTransform)amount.Transform).Set(new(1, 0.5f), new(1, 0.5f), new(1, 0.5f), new(-12, 0), new(96, 90));
 
         var buy = Row(parking, "Buy", TileHeight, 40);

@@ -70,6 +70,14 @@ internal static class FleetWidgets
         return Ui.Image(Ui.Centered("Icon", back, 0, 0, picture, picture), FleetIcons.CarFallback, Color.White);
     }
 
+    /// <summary>A rect filling its parent, or an even share of the row that holds it, whatever it lays out inside.</summary>
+    private static RectTransform Share(string name, Transform parent)
+    {
+        var rect = Ui.Fill(name, parent);
+        rect.GameObject.AddComponent(new LayoutElement { MinWidth = 0, PreferredWidth = 0 });
+        return rect;
+    }
+
     /// <summary>A rect filling its parent but for the given margins on each side.</summary>
     public static RectTransform Inset(string name, Transform parent, float x, float y) =>
         Ui.Rect(name, parent, Vector2.Zero, Vector2.One, new Vector2(0.5f), Vector2.Zero, new Vector2(-2 * x, -2 * y));
@@ -85,12 +93,15 @@ internal static class FleetWidgets
     /// <summary>A tile with an icon, a caption above and a value below.</summary>
     public static RectTransform CaptionTile(Transform parent, string name, string icon, string key, out Localized value)
     {
-        var tile = Ui.Rect(name, parent, Vector2.Zero, Vector2.One, new Vector2(0.5f), Vector2.Zero, Vector2.Zero);
+        var tile = Share(name, parent);
         Ui.Image(tile, SpriteAtlas.Rounded, UiTheme.WindowTile);
-        Ui.Image(Ui.Rect("Icon", tile, new Vector2(0, 0.5f), new Vector2(0, 0.5f), new Vector2(0, 0.5f), new Vector2(16, 0), new Vector2(96, 96)), icon, Color.White);
-        var caption = Ui.Rect("Caption", tile, new Vector2(0, 0.5f), Vector2.One, new Vector2(0, 0.5f), new Vector2(124, -6), new Vector2(-140, 0));
+        Flow.Strip(tile, new RectOffset(16, 16, 0, 0), 12);
+        Ui.Image(Flow.Icon("Icon", tile, 96), icon, Color.White);
+        // The caption over the upper half, the value under it, drawn a little together.
+        var texts = Flow.Flexible("Texts", tile, 0);
+        var caption = Ui.Rect("Caption", texts, new Vector2(0, 0.5f), Vector2.One, new Vector2(0.5f), new Vector2(0, -6), Vector2.Zero);
         Ui.Localize(Line(caption, 30, UiTheme.TextMuted, 20, TextAnchor.LowerLeft), key);
-        var valueRect = Ui.Rect("Value", tile, Vector2.Zero, new Vector2(1, 0.5f), new Vector2(0, 0.5f), new Vector2(124, 4), new Vector2(-140, 0));
+        var valueRect = Ui.Rect("Value", texts, Vector2.Zero, new Vector2(1, 0.5f), new Vector2(0.5f), new Vector2(0, 4), Vector2.Zero);
         value = Ui.Formatted(Line(valueRect, 44, UiTheme.Text, 24, TextAnchor.UpperLeft), key + ".value");
         return tile;
     }
@@ -100,8 +111,9 @@ internal static class FleetWidgets
     {
         var row = Sized(name, parent, 84, width);
         Ui.Image(row, SpriteAtlas.Rounded, UiTheme.WindowTile);
-        Ui.Image(Ui.Rect("Icon", row, new Vector2(0, 0.5f), new Vector2(0, 0.5f), new Vector2(0, 0.5f), new Vector2(16, 0), new Vector2(60, 60)), icon, Color.White);
-        var text = Ui.Rect("Text", row, Vector2.Zero, Vector2.One, new Vector2(0, 0.5f), new Vector2(90, 0), new Vector2(-106, 0));
+        Flow.Strip(row, new RectOffset(16, 16, 0, 0), 14);
+        Ui.Image(Flow.Icon("Icon", row, 60), icon, Color.White);
+        var text = Flow.Flexible("Text", row, 0);
         value = Ui.Formatted(Line(text, 38, UiTheme.Text, 22), key);
         return row;
     }
@@ -109,10 +121,11 @@ internal static class FleetWidgets
     /// <summary>A coloured button with an icon on its left and its text.</summary>
     public static Button WideButton(Transform parent, string name, Color color, string icon, string key)
     {
-        var rect = Ui.Rect(name, parent, Vector2.Zero, Vector2.One, new Vector2(0.5f), Vector2.Zero, Vector2.Zero);
+        var rect = Share(name, parent);
         var (button, _) = Ui.Button(rect, color);
-        Ui.Image(Ui.Rect("Icon", rect, new Vector2(0, 0.5f), new Vector2(0, 0.5f), new Vector2(0, 0.5f), new Vector2(24, 0), new Vector2(90, 90)), icon, Color.White);
-        var text = Ui.Rect("Text", rect, Vector2.Zero, Vector2.One, new Vector2(0.5f), new Vector2(50, 0), new Vector2(-150, 0));
+        Flow.Strip(rect, new RectOffset(24, 25, 0, 0), 11);
+        Ui.Image(Flow.Icon("Icon", rect, 90), icon, Color.White);
+        var text = Flow.Flexible("Text", rect, 0);
         Ui.Localize(Line(text, 44, Color.White, 26, TextAnchor.MiddleCenter), key);
         return button;
     }
@@ -120,10 +133,11 @@ internal static class FleetWidgets
     /// <summary>A coloured button with a currency's icon and a price, of the size its layout gives it.</summary>
     public static (GameObject Button, FormattedLocalizedTmp Price) PriceButton(Transform parent, string name, Color color, string icon, string key)
     {
-        var rect = Ui.Rect(name, parent, Vector2.Zero, Vector2.One, new Vector2(0.5f), Vector2.Zero, Vector2.Zero);
+        var rect = Share(name, parent);
         Ui.Button(rect, color);
-        Ui.Image(Ui.Rect("Icon", rect, new Vector2(0, 0.5f), new Vector2(0, 0.5f), new Vector2(0, 0.5f), new Vector2(22, 0), new Vector2(70, 70)), icon, Color.White);
-        var text = Ui.Rect("Price", rect, Vector2.Zero, Vector2.One, new Vector2(0.5f), new Vector2(40, 0), new Vector2(-120, 0));
+        Flow.Strip(rect, new RectOffset(22, 20, 0, 0), 8);
+        Ui.Image(Flow.Icon("Icon", rect, 70), icon, Color.White);
+        var text = Flow.Flexible("Price", rect, 0);
         return (rect.GameObject, Ui.Formatted(Line(text, 44, Color.White, 24, TextAnchor.MiddleCenter), key));
     }
 

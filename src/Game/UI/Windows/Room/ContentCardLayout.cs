@@ -114,10 +114,10 @@ internal static class ContentCardLayout
     }
 
     /// <summary>An item's tile: its icon and level, a lock while it is closed, a dot while it can be bought.</summary>
-    public static RoomContentItem Item(RectTransform list, int index, float x, float width, ToggleGroup group)
+    public static RoomContentItem Item(RectTransform list, int index, float width, ToggleGroup group)
     {
-        // The tile itself has no layout group: the tutorial's hand is laid on it while it points there.
-        var tile = Ui.TopLeft($"Item{index}", list, x, 0, width, 240).WithId($"item{index}");
+        // The list's row places the tile; the tile itself has no layout group: the tutorial's hand is laid on it while it points there.
+        var tile = Place.Box($"Item{index}", list, width, 240).WithId($"item{index}");
         var back = Ui.Image(tile, SpriteAtlas.Rounded, UiTheme.WindowTile, raycast: true);
         var ring = Ui.Image(Ui.Fill("Selected", tile), SpriteAtlas.Rounded, UiTheme.SelectedRing);
         var face = Place.Column(Ui.Fill("Face", tile), new RectOffset(0, 0, 22, 0), 14);

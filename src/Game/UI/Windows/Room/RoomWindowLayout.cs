@@ -41,7 +41,7 @@ internal static class RoomWindowLayout
         var servicePage = Page(pages, "ServicePage", serviceTab, cell).WithId("room.servicePage");
         var items = new RoomContentItem[itemCount];
         for (var i = 0; i < itemCount; i++)
-            items[i] = ContentCardLayout.Item(contentPage.GameObject.RectTransform!, i, 0, cell.X, group);
+            items[i] = ContentCardLayout.Item(contentPage.GameObject.RectTransform!, i, cell.X, group);
         var contentDisplay = pages.GameObject.AddComponent(new RoomContentDisplay { Items = items, ToggleGroup = group, ContentPage = contentPage, ServicePage = servicePage });
 
         var (selected, required) = ContentCardLayout.Card(body);

@@ -18,7 +18,6 @@ internal static class SavesWindowLayout
     private static readonly Color Danger = UiTheme.Danger;
     private const float Width = 900f;
     private const float Height = 1320f;
-    private const float ContentWidth = 780f;
 
     /// <summary>Builds the closed window on the settings' canvas; <paramref name="openButton"/> opens it.</summary>
     public static SavesWindow Build(Transform canvas, Button openButton)
@@ -41,9 +40,7 @@ internal static class SavesWindowLayout
         Text(content, "ImportHint", "saves.import_hint", 30, Quiet, 80);
         Text(content, "SyncedTitle", "saves.synced", 44, Ink, 70, bold: true);
         var syncedLabel = Text(content, "SyncedFolder", null, 32, Ink, 70);
-        var syncedButtons = Ui.Rect("SyncedButtons", content, new Vector2(0, 1), new Vector2(0, 1), new Vector2(0, 1), Vector2.Zero, new Vector2(ContentWidth, 100));
-        syncedButtons.GameObject.AddComponent(new LayoutElement { PreferredHeight = 100, MinHeight = 100, FlexibleHeight = 0 });
-        syncedButtons.GameObject.AddComponent(new HorizontalLayoutGroup { Spacing = 20, ChildControlWidth = true, ChildControlHeight = true, ChildForceExpandWidth = true, ChildForceExpandHeight = false });
+        var syncedButtons = Pair(content, "SyncedButtons", 100, 20);
         var use = Action(syncedButtons, "UseFolder", "saves.synced_use", Accent);
         var off = Action(syncedButtons, "TurnOff", "saves.synced_off", Quiet);
         Text(content, "SyncedHint", "saves.synced_hint", 30, Quiet, 80);
@@ -64,9 +61,7 @@ internal static class SavesWindowLayout
         });
         Text(confirm, "Question", "saves.import_question", 50, Ink, 90, bold: true);
         var confirmText = Text(confirm, "Imported", null, 36, Ink, 330);
-        var answers = Ui.Rect("Answers", confirm, new Vector2(0, 1), new Vector2(0, 1), new Vector2(0, 1), Vector2.Zero, new Vector2(ContentWidth, 110));
-        answers.GameObject.AddComponent(new LayoutElement { PreferredHeight = 110, MinHeight = 110, FlexibleHeight = 0 });
-        answers.GameObject.AddComponent(new HorizontalLayoutGroup { Spacing = 24, ChildControlWidth = true, ChildControlHeight = true, ChildForceExpandWidth = true, ChildForceExpandHeight = false });
+        var answers = Pair(confirm, "Answers", 110, 24);
         var cancel = Action(answers, "Cancel", "saves.cancel", Quiet);
         var replace = Action(answers, "Replace", "saves.replace", Danger);
         confirm.GameObject.SetActive(false);
@@ -92,22 +87,25 @@ internal static class SavesWindowLayout
         return window;
     }
 
+    /// <summary>A row of the given height whose two buttons share its width.</summary>
+    private static RectTransform Pair(Transform parent, string name, float height, float spacing)
+    {
+        var row = Flow.Item(name, parent, 0, height);
+        row.GameObject.AddComponent(new HorizontalLayoutGroup { Spacing = spacing, ChildControlWidth = true, ChildControlHeight = true, ChildForceExpandWidth = true, ChildForceExpandHeight = false });
+        return row;
+    }
+
     private static Button Action(Transform parent, string name, string key, Color color)
     {
-        var rect = Ui.Rect(name, parent, new Vector2(0, 1), new Vector2(0, 1), new Vector2(0, 1), Vector2.Zero, new Vector2(ContentWidth, 110)).WithId("saves." + UiId.FromName(name));
-        rect.GameObject.AddComponent(new LayoutElement { PreferredHeight = 110, MinHeight = 110 });
-        var back = Ui.Image(rect, SettingsIcons.Panel, color, raycast: true);
-        back.Type = ImageType.Sliced;
-        var text = Ui.Rect("Label", rect, Vector2.Zero, Vector2.One, new Vector2(0.5f), Vector2.Zero, new Vector2(-40, 0));
-        var label = LabelFit.Shrinking(Ui.Label(text, "", 42, UiTheme.OnAccent, TextAnchor.MiddleCenter, bold: true), 24);
-        text.GameObject.AddComponent(new LocalizedTmp { Key = key, Tmp = label });
-        return rect.GameObject.AddComponent(new Button { TargetGraphic = back });
+        var rect = Flow.Item(name, parent, 0, 110).WithId("saves." + UiId.FromName(name));
+        var (button, label) = PanelButton.Build(rect, color, 42, 24, UiTheme.OnAccent, 40, 0);
+        Ui.Localize(label, key);
+        return button;
     }
 
     private static Label Text(Transform parent, string name, string? key, float size, Color color, float height, bool bold = false)
     {
-        var rect = Ui.Rect(name, parent, new Vector2(0, 1), new Vector2(0, 1), new Vector2(0, 1), Vector2.Zero, new Vector2(ContentWidth, height));
-        rect.GameObject.AddComponent(new LayoutElement { PreferredHeight = height, MinHeight = height });
+        var rect = Flow.Item(name, parent, 0, height);
         var label = LabelFit.Wrapping(Ui.Label(rect, "", size, color, TextAnchor.MiddleCenter, bold), 20);
         if (key is not null)
             rect.GameObject.AddComponent(new LocalizedTmp { Key = key, Tmp = label });

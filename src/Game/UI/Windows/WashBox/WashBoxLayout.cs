@@ -35,7 +35,7 @@ internal static class WashBoxLayout
         var items = new RoomContentItem[itemCount];
         var width = Math.Min(210f, (Width - 20f * (itemCount - 1)) / itemCount);
         for (var i = 0; i < itemCount; i++)
-            items[i] = ContentCardLayout.Item(list, i, 0, width, group);
+            items[i] = ContentCardLayout.Item(list, i, width, group);
         var contentDisplay = list.GameObject.AddComponent(new BoxContentDisplay { Items = items, ToggleGroup = group });
 
         var (selected, required) = ContentCardLayout.Card(body);

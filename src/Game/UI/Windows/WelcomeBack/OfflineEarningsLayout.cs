@@ -59,15 +59,14 @@ internal static class OfflineEarningsLayout
 
         var offers = Flow.Item("Offers", frame.Panel, ContentWidth, 140);
         Flow.Row(offers, new RectOffset(), Gap);
-        var watch = Button(Flow.Item("Double", offers, (ContentWidth - Gap) / 2, 140).WithId("offline.double"), UiTheme.Watch, DoubleKey, 40, -100, out _);
-        AdIcon((RectTransform)watch.Transform);
+        var watch = Button(Flow.Item("Double", offers, (ContentWidth - Gap) / 2, 140).WithId("offline.double"), UiTheme.Watch, DoubleKey, 24, 66, 10, out _, out var adSlot);
+        AdIcon(adSlot);
         var ads = watch.GameObject.AddComponent(new AdsButtonsState { FirstButton = watch });
-        var triple = Button(Flow.Item("Triple", offers, (ContentWidth - Gap) / 2, 140).WithId("offline.triple"), UiTheme.GemButton, null, 40, -100, out var tripleText);
-        var gem = Ui.Rect("Gem", (RectTransform)triple.Transform, new Vector2(0, 0.5f), new Vector2(0, 0.5f), new Vector2(0, 0.5f), new Vector2(26, 0), new Vector2(64, 64));
-        Ui.Image(gem, Icons.Gem, UiTheme.OnAccent);
+        var triple = Button(Flow.Item("Triple", offers, (ContentWidth - Gap) / 2, 140).WithId("offline.triple"), UiTheme.GemButton, null, 26, 64, 10, out var tripleText, out var gemSlot);
+        Ui.Image(Ui.Centered("Gem", gemSlot, 0, 0, 64, 64), Icons.Gem, UiTheme.OnAccent);
         var price = tripleText.GameObject.AddComponent(new FormattedLocalizedTmp { KeyLocalization = TripleKey, Tmp = tripleText });
         var buy = triple.GameObject.AddComponent(new IntBuyButton { Button = triple, PriceTmp = price });
-        var collect = Button(Flow.Item("Collect", frame.Panel, ContentWidth, 120).WithId("offline.collect"), UiTheme.Accent, CollectKey, 0, -40, out _);
+        var collect = Button(Flow.Item("Collect", frame.Panel, ContentWidth, 120).WithId("offline.collect"), UiTheme.Accent, CollectKey, 20, 0, 20, out _, out _);
 
         var root = frame.Root;
         root.AddComponent(new CenteredWindowAnimation { MainPanel = frame.Panel, CanvasGroup = frame.Group, BlockPanel = frame.Block });
@@ -112,9 +111,9 @@ internal static class OfflineEarningsLayout
         return track.GameObject.AddComponent(new RectMaskProgressBar { RectMask = rectMask });
     }
 
-    private static void AdIcon(RectTransform button)
+    private static void AdIcon(RectTransform slot)
     {
-        var screen = Ui.Rect("Ad", button, new Vector2(0, 0.5f), new Vector2(0, 0.5f), new Vector2(0, 0.5f), new Vector2(24, 0), new Vector2(66, 52));
+        var screen = Ui.Centered("Ad", slot, 0, 0, 66, 52);
         Ui.Image(screen, SpriteAtlas.Rounded, UiTheme.OnAccent);
         // A screen with a play mark: the ad that doubles the reward.
         var play = Ui.Centered("Ad.Play", screen, 0, 0, 30, 30);
@@ -122,12 +121,14 @@ internal static class OfflineEarningsLayout
         Ui.Image(Ui.Centered("Ad.Play.Dot", play, 0, 0, 12, 12), SpriteAtlas.Circle, UiTheme.OnAccent);
     }
 
-    /// <summary>A rounded button with its text moved right by the given offset (past an icon) and narrowed by the inset.</summary>
-    private static Button Button(RectTransform rect, Color color, string? key, float offset, float inset, out Label text)
+    /// <summary>A rounded button: a slot of the given width for an icon (none for a zero width), then its text.</summary>
+    private static Button Button(RectTransform rect, Color color, string? key, float before, float iconWidth, float after, out Label text, out RectTransform slot)
     {
         var image = Ui.Image(rect, SpriteAtlas.Rounded, color, raycast: true);
         var button = rect.GameObject.AddComponent(new Button { TargetGraphic = image });
-        var textRect = Ui.Rect(rect.GameObject.Name + ".Text", rect, Vector2.Zero, Vector2.One, new Vector2(0.5f), new Vector2(offset, 0), new Vector2(inset, 0));
+        Flow.Strip(rect, new RectOffset(before, after, 0, 0), 0);
+        slot = iconWidth > 0 ? Flow.Slot("IconSlot", rect, iconWidth) : rect;
+        var textRect = Flow.Flexible(rect.GameObject.Name + ".Text", rect, 0);
         text = LabelFit.Shrinking(Ui.Label(textRect, key ?? "", 46, UiTheme.OnAccent, TextAnchor.MiddleCenter, bold: true), 28);
         if (key is not null)
             textRect.GameObject.AddComponent(new LocalizedTmp { Key = key, Tmp = text });
