@@ -6,7 +6,8 @@ namespace Engine.Raylib;
 /// <summary>
 /// The live particles of every burst as vertex lists, filled anew each frame (they all move). The list has a fixed
 /// room: when the bursts hold more than fits, they are handed out in several fills, each drawn before the next, so
-/// a crowd of bursts never makes the list (nor the GPU buffer behind it) grow while the street plays.
+/// a crowd of bursts never makes the list (nor the GPU buffer behind it) grow while the street plays. Most of the
+/// street's bursts lie outside the window: their particles are left out, as they would cover no pixel.
 /// </summary>
 internal sealed class ParticleBatch
 {
@@ -41,10 +42,10 @@ internal sealed class ParticleBatch
     }
 
     /// <summary>
-    /// Fills the list with the next particles, in burst order, as many as fit; false when none were left. The
-    /// same bursts must be passed until the frame's fills are done.
+    /// Fills the list with the next particles that reach into the view volume, in burst order, as many as fit;
+    /// false when none were left. The same bursts and volume must be passed until the frame's fills are done.
     /// </summary>
-    public bool FillNext(ReadOnlySpan<ParticleBurst> bursts)
+    public bool FillNext(ReadOnlySpan<ParticleBurst> bursts, in ViewVolume volume)
     {
         VertexCount = 0;
         for (; _burst < bursts.Length; _burst++, _particle = 0)
@@ -61,9 +62,12 @@ internal sealed class ParticleBatch
                 if (ColorBytes.Channel(color.A) == 0) continue;
                 var size = burst.SizeAt(p);
                 if (size <= 0f) continue;
+                // Every unit shape fills the cube of side 1 about its centre; turned, that cube stays inside this sphere.
+                var scale = proportions * size;
+                if (!volume.Reaches(p.Position, 0.5f * scale.Length())) continue;
                 var start = VertexCount;
                 if (start + unit.VertexCount > _vertices.Length) return true;
-                var m = Matrix4x4.CreateScale(proportions * size)
+                var m = Matrix4x4.CreateScale(scale)
                     * Matrix4x4.CreateRotationX(p.Angle * 0.5f * MathUtil.Deg2Rad)
                     * Matrix4x4.CreateRotationY(p.Angle * MathUtil.Deg2Rad)
                     * Matrix4x4.CreateTranslation(p.Position);

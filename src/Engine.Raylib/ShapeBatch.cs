@@ -14,6 +14,8 @@ namespace Engine.Raylib;
 /// Shapes that have kept still for a while are scenery: their vertices lead the visible list and are copied (and
 /// uploaded) again only when the view or the scenery changes, while what moves follows them and is copied each
 /// frame something moved, so a busy street uploads its cars and people, not its buildings.
+/// A shape that changed is written when it is first gathered in view, not when it changed: most of the street's
+/// cars and people move outside the window, and their vertices would be written for nothing.
 /// </summary>
 internal sealed class ShapeBatch
 {
@@ -52,6 +54,9 @@ internal sealed class ShapeBatch
         public float Radius;
         public int Written;
         public bool Scenery;
+        // Changed since its vertices were last written; World is where they go.
+        public bool Stale;
+        public Matrix4x4 World;
     }
 
     /// <summary>Frames a shape keeps still before it counts as scenery.</summary>
@@ -94,7 +99,10 @@ internal sealed class ShapeBatch
     /// <summary>Room in the visible list; the GPU buffer follows it.</summary>
     public int VisibleCapacity => _visible.Length;
 
-    /// <summary>Vertices written by the last sync (moved, recoloured, new or freed shapes).</summary>
+    /// <summary>
+    /// Vertices written since the last sync began: those of the moved, recoloured or new shapes that the gathers
+    /// since then found in view.
+    /// </summary>
     public int WrittenVertices { get; private set; }
 
     public int VertexCountOf(ShapeKind kind) => _vertexCounts[(int)kind];
@@ -122,9 +130,9 @@ internal sealed class ShapeBatch
                 FreeRange(ref slot);
                 slot.Kind = shape.Kind;
                 slot.Start = TakeRange(shape.Kind);
-                Write(ref slot, shape);
+                Record(ref slot, shape);
             }
-            else if (Changed(slot, shape)) Write(ref slot, shape);
+            else if (Changed(slot, shape)) Record(ref slot, shape);
         }
 
         for (var id = 0; id < _slotCount; id++)
@@ -220,8 +228,9 @@ internal sealed class ShapeBatch
         var forward = volume.Forward;
         for (var id = 0; id < _slotCount; id++)
         {
-            ref readonly var slot = ref _slots[id];
+            ref var slot = ref _slots[id];
             if (slot.Shape is null || slot.Scenery != scenery || slot.Hidden || !volume.Reaches(slot.Center, slot.Radius)) continue;
+            if (slot.Stale) WriteVertices(ref slot);
             var n = _vertexCounts[(int)slot.Kind];
             if (count + n > _visible.Length)
             {
@@ -278,7 +287,7 @@ internal sealed class ShapeBatch
         _slots[id] = new Slot { Shape = shape, Kind = shape.Kind, Start = TakeRange(shape.Kind), Version = -1 };
         _changed = true;
         _slotOf[shape] = id;
-        Write(ref _slots[id], shape);
+        Record(ref _slots[id], shape);
         return id;
     }
 
@@ -314,7 +323,7 @@ internal sealed class ShapeBatch
         Array.Resize(ref _vertices, Math.Max(needed, _vertices.Length + _vertices.Length / 2));
     }
 
-    private void Write(ref Slot slot, ShapeRenderer shape)
+    private void Record(ref Slot slot, ShapeRenderer shape)
     {
         slot.Version = shape.Transform.Version;
         slot.Size = shape.Size;
@@ -322,8 +331,6 @@ internal sealed class ShapeBatch
         slot.Color = shape.Color;
         slot.Highlight = shape.Highlight;
         slot.Lit = shape.Lit;
-        var count = _vertexCounts[(int)slot.Kind];
-        var target = _vertices.AsSpan(slot.Start, count);
         _changed = true;
         // A piece of scenery that moves moves out of it.
         if (slot.Scenery)
@@ -332,19 +339,29 @@ internal sealed class ShapeBatch
             _sceneryChanged = true;
         }
         slot.Written = _frame;
-        WrittenVertices += count;
         // Fully transparent shapes are skipped, as they always were.
         var alpha = ColorBytes.Channel(slot.Color.A);
         slot.Hidden = alpha == 0;
         slot.Opaque = alpha == 255;
         if (slot.Hidden) return;
-        var color = ShapeRenderer.Drawn(slot.Color, slot.Highlight);
-        var world = Matrix4x4.CreateTranslation(slot.Offset) * shape.Transform.LocalToWorld;
-        var size = slot.Size;
+        slot.World = Matrix4x4.CreateTranslation(slot.Offset) * shape.Transform.LocalToWorld;
         // Every unit shape fills the cube of side 1 about its centre, whose corners bound it.
-        var placed = Matrix4x4.CreateScale(size) * world;
+        var placed = Matrix4x4.CreateScale(slot.Size) * slot.World;
         slot.Center = placed.Translation;
         slot.Radius = 0.5f * (Axis(placed.M11, placed.M12, placed.M13) + Axis(placed.M21, placed.M22, placed.M23) + Axis(placed.M31, placed.M32, placed.M33));
+        slot.Stale = true;
+    }
+
+    private void WriteVertices(ref Slot slot)
+    {
+        slot.Stale = false;
+        var count = _vertexCounts[(int)slot.Kind];
+        WrittenVertices += count;
+        var target = _vertices.AsSpan(slot.Start, count);
+        var color = ShapeRenderer.Drawn(slot.Color, slot.Highlight);
+        var world = slot.World;
+        var size = slot.Size;
+        var placed = Matrix4x4.CreateScale(size) * world;
         if (slot.Kind != ShapeKind.Capsule)
         {
             BatchVertex.Write(target, _units[(int)slot.Kind], placed, color, slot.Lit);
@@ -364,7 +381,7 @@ internal sealed class ShapeBatch
 
     private static float Axis(float x, float y, float z) => MathF.Sqrt(x * x + y * y + z * z);
 
-    // Lays the live shapes out again end to end, in the order of their slots, and rewrites them all.
+    // Lays the live shapes out again end to end, in the order of their slots; each is written again when next in view.
     private void Pack()
     {
         VertexCount = 0;
@@ -380,7 +397,7 @@ internal sealed class ShapeBatch
         for (var id = 0; id < _slotCount; id++)
         {
             ref var slot = ref _slots[id];
-            if (slot.Shape is not null) Write(ref slot, slot.Shape);
+            if (slot.Shape is not null) Record(ref slot, slot.Shape);
         }
     }
 }

@@ -9,7 +9,7 @@ namespace Engine.Raylib;
 /// <summary>
 /// Draws the registered shapes, particles and world sprites through one orthographic view. Shapes live in a
 /// <see cref="ShapeBatch"/>; those in view are uploaded when something changed and drawn in one call, lit by the
-/// main directional light in <see cref="LitShaderSource"/>'s shader; particles are batched anew each frame, in fills of a fixed size;
+/// main directional light in <see cref="LitShaderSource"/>'s shader; particles in view are batched anew each frame, in fills of a fixed size;
 /// sprites are painted after them.
 /// </summary>
 internal sealed unsafe class WorldRenderer(DrawCounter counter) : IDisposable
@@ -101,14 +101,15 @@ internal sealed unsafe class WorldRenderer(DrawCounter counter) : IDisposable
     {
         if (_shapes is null || _particles is null) return;
         _shapes.Sync(RenderRegistry.Shapes);
-        if (_shapes.Gather(ViewVolume.Of(view)))
+        var volume = ViewVolume.Of(view);
+        if (_shapes.Gather(volume))
         {
             var from = _shapes.VisibleCapacity > _shapeBuffer.Capacity ? 0 : _shapes.ChangedFrom;
             _shapeBuffer.UploadFrom(_shapes.Visible, from, _shapes.VisibleCapacity);
             counter.Uploaded(_shapes.VisibleCount - from);
         }
         _particles.Begin();
-        var particles = FillParticles();
+        var particles = FillParticles(volume);
         if (_shapes.VisibleCount == 0 && !particles) return;
 
         // The vertices are in world space: the view and projection are all the shader needs.
@@ -133,7 +134,7 @@ internal sealed unsafe class WorldRenderer(DrawCounter counter) : IDisposable
         _shapeBuffer.Draw(_shapes.VisibleCount);
         counter.BufferDraw(_shapes.VisibleCount);
         // More particles than one fill holds are drawn fill by fill, in the same order.
-        for (; particles; particles = FillParticles())
+        for (; particles; particles = FillParticles(volume))
         {
             _particleBuffer.Draw(_particles.VertexCount);
             counter.BufferDraw(_particles.VertexCount);
@@ -142,9 +143,9 @@ internal sealed unsafe class WorldRenderer(DrawCounter counter) : IDisposable
         Rlgl.DisableShader();
     }
 
-    private bool FillParticles()
+    private bool FillParticles(in ViewVolume volume)
     {
-        if (!_particles!.FillNext(RenderRegistry.Particles)) return false;
+        if (!_particles!.FillNext(RenderRegistry.Particles, volume)) return false;
         _particleBuffer.UploadAll(_particles.Vertices, _particles.Capacity);
         counter.Uploaded(_particles.VertexCount);
         return true;

@@ -32,7 +32,7 @@ public class ParticleBatchTests
         var all = new List<BatchVertex>();
         fills = 0;
         batch.Begin();
-        while (batch.FillNext(RenderRegistry.Particles))
+        while (batch.FillNext(RenderRegistry.Particles, ShapeBatchTests.Everything))
         {
             fills++;
             Assert.True(batch.VertexCount <= batch.Capacity);
@@ -68,9 +68,32 @@ public class ParticleBatchTests
         for (var frame = 0; frame < 5; frame++)
         {
             small.Begin();
-            while (small.FillNext(RenderRegistry.Particles)) { }
+            while (small.FillNext(RenderRegistry.Particles, ShapeBatchTests.Everything)) { }
         }
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
+    public static TheoryData<string, Vector3, bool> Places => new()
+    {
+        // name, burst position, drawn
+        { "in the middle", new(0f, 0f, 50f), true },
+        { "beyond the right edge", new(12f, 0f, 50f), false },
+        { "behind the camera", new(0f, 0f, -3f), false },
+        // A new particle of 0.22 reaches 0.19 from its centre, its turned corners included.
+        { "its edge over the top edge", new(0f, 10.1f, 50f), true },
+        { "just above the top edge", new(0f, 10.3f, 50f), false },
+    };
+
+    [Theory]
+    [MemberData(nameof(Places))]
+    public void OnlyParticlesThatReachIntoTheViewAreFilled(string name, Vector3 position, bool drawn)
+    {
+        using var host = new GameHost(new HeadlessBackend(), new HostOptions { RethrowErrors = true });
+        ParticleBurst burst = null!;
+        host.LoadScene(new TestScene(_ => burst = AddBurst(name, ShapeKind.Box, position, 3)));
+        Assert.All(burst.Particles.ToArray(), p => Assert.Equal(position, p.Position));
+        var filled = AllFills(new ParticleBatch(Units()), out _);
+        Assert.Equal(drawn ? 3 * Box.VertexCount : 0, filled.Count);
     }
 
     [Fact]

@@ -101,14 +101,14 @@ public class ShapeBatchTests
         Assert.True(batch.Gather(Everything));
 
         batch.Sync(RenderRegistry.Shapes);
-        Assert.Equal(0, batch.WrittenVertices);
         Assert.False(batch.Gather(Everything));
+        Assert.Equal(0, batch.WrittenVertices);
 
         // Moving the parent moves the wheel, and nothing else is written.
         car.LocalPosition = new Vector3(3f, 0f, 10f);
         batch.Sync(RenderRegistry.Shapes);
-        Assert.Equal(Cylinder.VertexCount, batch.WrittenVertices);
         Assert.True(batch.Gather(Everything));
+        Assert.Equal(Cylinder.VertexCount, batch.WrittenVertices);
         Assert.Contains(batch.Visible.ToArray(), v => v.Position.X > 3f);
 
         // Each property of the shape counts as a change.
@@ -116,24 +116,61 @@ public class ShapeBatchTests
         {
             change();
             batch.Sync(RenderRegistry.Shapes);
+            Assert.True(batch.Gather(Everything));
             Assert.Equal(Box.VertexCount, batch.WrittenVertices);
         }
 
         // The same view is not gathered twice; a new one is.
-        Assert.True(batch.Gather(Everything));
         Assert.False(batch.Gather(Everything));
         Assert.True(batch.Gather(Everything with { HalfWidth = 5f }));
 
         // A highlighted shape is drawn halfway to white, keeping its alpha, and written once, not every frame.
         batch.Sync(RenderRegistry.Shapes);
-        Assert.Equal(0, batch.WrittenVertices);
         batch.Gather(Everything with { HalfWidth = 50f });
+        Assert.Equal(0, batch.WrittenVertices);
         Assert.Contains(batch.Visible.ToArray(), v => (v.R, v.G, v.B, v.A) == (255, 128, 128, 255));
         kerb.Highlight = 0f;
         batch.Sync(RenderRegistry.Shapes);
         batch.Gather(Everything with { HalfWidth = 50f });
         Assert.Contains(batch.Visible.ToArray(), v => (v.R, v.G, v.B, v.A) == (255, 0, 0, 255));
         Assert.DoesNotContain(batch.Visible.ToArray(), v => (v.R, v.G, v.B) == (255, 128, 128));
+    }
+
+    [Fact]
+    public void AShapeChangedOutOfViewIsWrittenOnlyOnceTheViewReachesItAndThenAsItIsNow()
+    {
+        using var host = NewHost();
+        ShapeRenderer car = null!;
+        Load(host, () => car = AddShape("car", ShapeKind.Box, new Vector3(0f, 0f, 10f)));
+        var batch = NewBatch();
+        batch.Sync(RenderRegistry.Shapes);
+        batch.Gather(Everything);
+        Assert.Equal(Box.VertexCount, batch.WrittenVertices);
+
+        // It drives off to the right and keeps moving and changing colour there: nothing is written.
+        for (var x = 30f; x <= 40f; x += 5f)
+        {
+            car.Transform.LocalPosition = new Vector3(x, 0f, 10f);
+            car.Color = new Color(x / 40f, 0f, 0f, 0.5f);
+            batch.Sync(RenderRegistry.Shapes);
+            batch.Gather(Everything);
+            Assert.Equal(0, batch.WrittenVertices);
+            Assert.Equal(0, batch.VisibleCount);
+        }
+
+        // A wider view takes it in, where it is now, in its last colour.
+        batch.Sync(RenderRegistry.Shapes);
+        batch.Gather(Everything with { HalfWidth = 50f });
+        Assert.Equal(Box.VertexCount, batch.WrittenVertices);
+        Assert.Equal(Box.VertexCount, batch.VisibleCount);
+        Assert.All(batch.Visible.ToArray(), v => Assert.InRange(v.Position.X, 39.4f, 40.6f));
+        Assert.All(batch.Visible.ToArray(), v => Assert.Equal((255, 0, 0, 128), (v.R, v.G, v.B, v.A)));
+
+        // Once written it is not written again while it keeps still.
+        batch.Sync(RenderRegistry.Shapes);
+        batch.Gather(Everything with { HalfWidth = 60f });
+        Assert.Equal(0, batch.WrittenVertices);
+        Assert.Equal(Box.VertexCount, batch.VisibleCount);
     }
 
     [Fact]

@@ -74,13 +74,11 @@ public sealed class KeysLayout
         var frame = WindowFrame.Build("QuitWindow", canvas, PanelWidth - 80, 640, UiTheme.Accent, "quit.title");
         var body = Body(frame.Panel, UiTheme.Spacing * 3);
 
-        var text = Ui.Rect("Text", body, new Vector2(0, 1), new Vector2(0, 1), new Vector2(0, 1), Vector2.Zero, new Vector2(0, 200));
-        text.GameObject.AddComponent(new LayoutElement { PreferredHeight = 200, FlexibleWidth = 1 });
+        var text = Flow.Item("Text", body, 0, 200);
         var label = LabelFit.Wrapping(Ui.Label(text, "", UiTheme.BodySize, UiTheme.Ink, TextAnchor.MiddleCenter), 28);
         text.GameObject.AddComponent(new LocalizedTmp { Key = "quit.text", Tmp = label });
 
-        var buttons = Ui.Rect("Buttons", body, new Vector2(0, 1), new Vector2(0, 1), new Vector2(0, 1), Vector2.Zero, new Vector2(0, 120));
-        buttons.GameObject.AddComponent(new LayoutElement { PreferredHeight = 120, FlexibleWidth = 1 });
+        var buttons = Growing("Buttons", body, 120);
         buttons.GameObject.AddComponent(new HorizontalLayoutGroup
         {
             Spacing = UiTheme.Spacing * 2,
@@ -120,29 +118,26 @@ public sealed class KeysLayout
         return body;
     }
 
+    /// <summary>A child of the body at least the given height, sharing out what the panel has left with the others.</summary>
+    private static RectTransform Growing(string name, Transform parent, float height)
+    {
+        var rect = Flow.Item(name, parent, 0, height);
+        rect.GameObject.GetComponent<LayoutElement>()!.FlexibleHeight = 1;
+        return rect;
+    }
+
     private static void KeyRow(RectTransform body, string keys, string textKey)
     {
-        var row = Ui.Rect(textKey, body, new Vector2(0, 1), new Vector2(0, 1), new Vector2(0, 1), Vector2.Zero, new Vector2(0, UiTheme.RowHeight));
-        row.GameObject.AddComponent(new LayoutElement { PreferredHeight = UiTheme.RowHeight, MinHeight = UiTheme.RowHeight });
+        var row = Growing(textKey, body, UiTheme.RowHeight);
         row.GameObject.AddComponent(new Image { Sprite = SettingsIcons.Panel, Type = ImageType.Sliced, Color = UiTheme.Row });
-        row.GameObject.AddComponent(new HorizontalLayoutGroup
-        {
-            Spacing = UiTheme.Spacing * 2,
-            Padding = new RectOffset(12, (int)UiTheme.Spacing * 2, 10, 10),
-            ChildControlWidth = true,
-            ChildControlHeight = true,
-            ChildForceExpandWidth = false,
-            ChildForceExpandHeight = true,
-        });
+        Flow.Strip(row, new RectOffset(12, (int)UiTheme.Spacing * 2, 10, 10), UiTheme.Spacing * 2);
 
-        var cap = Ui.Rect("Keys", row, new Vector2(0, 1), new Vector2(0, 1), new Vector2(0, 1), Vector2.Zero, new Vector2(CapWidth, 0));
-        cap.GameObject.AddComponent(new LayoutElement { PreferredWidth = CapWidth, MinWidth = CapWidth });
+        var cap = Flow.Slot("Keys", row, CapWidth);
         cap.GameObject.AddComponent(new Image { Sprite = SettingsIcons.Panel, Type = ImageType.Sliced, Color = UiTheme.KeyCap });
         var capLabel = Ui.Label(Ui.Fill("Text", cap), keys, UiTheme.SmallSize, UiTheme.OnAccent, TextAnchor.MiddleCenter, bold: true);
         LabelFit.Shrinking(capLabel, 22);
 
-        var what = Ui.Rect("Text", row, new Vector2(0, 1), new Vector2(0, 1), new Vector2(0, 1), Vector2.Zero, Vector2.Zero);
-        what.GameObject.AddComponent(new LayoutElement { FlexibleWidth = 1 });
+        var what = Flow.Flexible("Text", row, 0);
         // A long translation takes a second line before it shrinks.
         var label = LabelFit.Wrapping(Ui.Label(what, "", UiTheme.SmallSize, UiTheme.Ink, TextAnchor.MiddleLeft), 24);
         what.GameObject.AddComponent(new LocalizedTmp { Key = textKey, Tmp = label });

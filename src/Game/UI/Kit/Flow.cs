@@ -9,45 +9,39 @@ internal static class Flow
 {
     /// <summary>Children stacked from the top, each as wide as the column less its padding and as tall as it asks.</summary>
     public static VerticalLayoutGroup Column(RectTransform rect, RectOffset padding, float spacing) =>
-        rect.GameObject.AddComponent(new VerticalLayoutGroup
-        {
-            Padding = padding,
-            Spacing = spacing,
-            ChildAlignment = TextAnchor.UpperCenter,
-            ChildControlWidth = true,
-            ChildControlHeight = true,
-            ChildForceExpandWidth = true,
-            ChildForceExpandHeight = false,
-        });
+        Group(rect, new VerticalLayoutGroup { ChildForceExpandWidth = true }, padding, spacing, TextAnchor.UpperCenter, controlHeight: true);
 
     /// <summary>Children side by side from the left, each as wide as it asks, keeping its own height, centred.</summary>
     public static HorizontalLayoutGroup Row(RectTransform rect, RectOffset padding, float spacing, TextAnchor alignment = TextAnchor.MiddleLeft) =>
-        rect.GameObject.AddComponent(new HorizontalLayoutGroup
-        {
-            Padding = padding,
-            Spacing = spacing,
-            ChildAlignment = alignment,
-            ChildControlWidth = true,
-            ChildControlHeight = false,
-            ChildForceExpandWidth = false,
-            ChildForceExpandHeight = false,
-        });
+        Group(rect, new HorizontalLayoutGroup { ChildForceExpandWidth = false }, padding, spacing, alignment, controlHeight: false);
 
     /// <summary>Children side by side from the left, each as wide as it asks and as tall as the row less its padding.</summary>
-    public static HorizontalLayoutGroup Strip(RectTransform rect, RectOffset padding, float spacing) =>
-        rect.GameObject.AddComponent(new HorizontalLayoutGroup
-        {
-            Padding = padding,
-            Spacing = spacing,
-            ChildAlignment = TextAnchor.MiddleLeft,
-            ChildControlWidth = true,
-            ChildControlHeight = true,
-            ChildForceExpandWidth = false,
-            ChildForceExpandHeight = true,
-        });
+    public static HorizontalLayoutGroup Strip(RectTransform rect, RectOffset padding, float spacing)
+    {
+        var strip = Group(rect, new HorizontalLayoutGroup { ChildForceExpandWidth = false }, padding, spacing, TextAnchor.MiddleLeft, controlHeight: true);
+        strip.ChildForceExpandHeight = true;
+        return strip;
+    }
 
-    /// <summary>A child of a strip of the given width, as tall as the strip.</summary>
-    public static RectTransform Slot(string name, Transform parent, float width) => Item(name, parent, width, 0);
+    private static T Group<T>(RectTransform rect, T group, RectOffset padding, float spacing, TextAnchor alignment, bool controlHeight)
+        where T : HorizontalOrVerticalLayoutGroup
+    {
+        group.Padding = padding;
+        group.Spacing = spacing;
+        group.ChildAlignment = alignment;
+        group.ChildControlWidth = true;
+        group.ChildControlHeight = controlHeight;
+        group.ChildForceExpandHeight = false;
+        return rect.GameObject.AddComponent(group);
+    }
+
+    /// <summary>A child of a strip of the given width, never narrower, as tall as the strip.</summary>
+    public static RectTransform Slot(string name, Transform parent, float width)
+    {
+        var rect = Item(name, parent, width, 0);
+        rect.GameObject.GetComponent<LayoutElement>()!.MinWidth = width;
+        return rect;
+    }
 
     /// <summary>An icon of the given size in the middle of a strip's slot as wide as it.</summary>
     public static RectTransform Icon(string name, Transform strip, float size)
@@ -64,11 +58,11 @@ internal static class Flow
         return rect;
     }
 
-    /// <summary>A child of a row that takes the width the others leave, at the given height.</summary>
-    public static RectTransform Flexible(string name, Transform parent, float height)
+    /// <summary>A child of a row that takes the width the others leave (its share of it, beside other flexible ones), at the given height.</summary>
+    public static RectTransform Flexible(string name, Transform parent, float height, float share = 1)
     {
         var rect = Ui.Rect(name, parent, new Vector2(0, 1), new Vector2(0, 1), new Vector2(0, 1), Vector2.Zero, new Vector2(0, height));
-        rect.GameObject.AddComponent(new LayoutElement { MinWidth = 0, PreferredWidth = 0, FlexibleWidth = 1, PreferredHeight = height });
+        rect.GameObject.AddComponent(new LayoutElement { MinWidth = 0, PreferredWidth = 0, FlexibleWidth = share, PreferredHeight = height });
         return rect;
     }
 

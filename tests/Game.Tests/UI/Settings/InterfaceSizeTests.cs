@@ -95,6 +95,28 @@ public sealed class InterfaceSizeTests() : RestartedGame("interface-size-")
         });
     }
 
+    [Fact]
+    public void Open_windows_follow_the_game_window_as_it_is_resized_through_every_size()
+    {
+        var frames = Frames();
+        // Opened where everything fits at its own size, then made as large as it goes.
+        var setting = InterfaceSizeSetting.Load();
+        setting.Percent = 75;
+        Backend.Resize(1920, 1080);
+        foreach (var frame in frames) frame.GameObject.GetComponent<Window>()!.Open();
+        Host.StepSeconds(0.5, 1 / 30f);
+        setting.Percent = 150;
+        // Between tall and wide, so that what fitted one shape does not happen to fit the next.
+        foreach (var (width, height) in new[] { (1920, 1080), (540, 1200), (1280, 720), (360, 640), (1920, 1080), (540, 960) })
+        {
+            Backend.Resize(width, height);
+            Host.StepFrames(2);
+            foreach (var frame in frames)
+                AssertOnScreen(frame.Content, frame.GameObject.Name);
+        }
+        Assert.Equal(0, Host.ErrorCount);
+    }
+
     [Theory]
     [MemberData(nameof(WindowSizes))]
     public void At_every_size_every_side_button_lies_on_screen(int width, int height)

@@ -29,10 +29,7 @@ internal static class FleetSideButtons
         var rect = Ui.Rect(name, holder, Vector2.One, Vector2.One, Vector2.One, new Vector2(0, -gap), new Vector2(Size, Size));
         var button = RoundButton.Build(rect, color);
         Ui.Image(Ui.Centered("Icon", rect, 0, 2, 78, 78), icon, Color.White);
-        var caption = Ui.Rect("Caption", rect, new Vector2(0.5f, 0), new Vector2(0.5f, 0), new Vector2(0.5f, 1), new Vector2(0, 6), new Vector2(140, 44)).WithId(SideColumn.CaptionId);
-        // The caption is part of the button: a tap on it must not reach the street behind.
-        Ui.Image(caption, SpriteAtlas.Rounded, UiTheme.Hud, raycast: true);
-        Ui.Localize(LabelFit.Shrinking(Ui.Label(Ui.Fill("Text", caption), "", 28, Color.White, TextAnchor.MiddleCenter, bold: true), 18), key);
+        SideColumn.Caption(rect, key);
         return button;
     }
 }

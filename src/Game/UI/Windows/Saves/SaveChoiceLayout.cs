@@ -29,8 +29,8 @@ internal static class SaveChoiceLayout
         var title = Line(panel, "Title", 90, 58, bold: true);
         var message = Line(panel, "Message", 120, 38, bold: false);
         // A dozen backups would run off the screen: the list scrolls past a few rows.
-        var viewport = Ui.Rect("Viewport", panel, new Vector2(0, 1), new Vector2(0, 1), new Vector2(0, 1), Vector2.Zero, new Vector2(PanelWidth - 96, 0));
-        var viewportSize = viewport.GameObject.AddComponent(new LayoutElement { PreferredHeight = 0, MinHeight = 0, FlexibleHeight = 0 });
+        var viewport = Flow.Item("Viewport", panel, PanelWidth - 96, 0);
+        var viewportSize = viewport.GameObject.GetComponent<LayoutElement>()!;
         Ui.Image(viewport, null, Color.Clear, raycast: true);
         viewport.GameObject.AddComponent<RectMask>();
         var list = Ui.Rect("List", viewport, new Vector2(0, 1), Vector2.One, new Vector2(0.5f, 1), Vector2.Zero, Vector2.Zero);
@@ -67,21 +67,11 @@ internal static class SaveChoiceLayout
 
     private static SaveChoiceRow CreateRow(Transform list)
     {
-        var row = Ui.Rect("Save", list, new Vector2(0, 1), new Vector2(0, 1), new Vector2(0, 1), Vector2.Zero, new Vector2(PanelWidth - 96, RowHeight));
-        row.GameObject.AddComponent(new LayoutElement { PreferredHeight = RowHeight, MinHeight = RowHeight });
+        var row = Flow.Item("Save", list, PanelWidth - 96, RowHeight);
         Ui.Image(row, SpriteAtlas.Rounded, UiTheme.Row);
-        row.GameObject.AddComponent(new HorizontalLayoutGroup
-        {
-            Spacing = 20,
-            Padding = new RectOffset(28, 20, 20, 20),
-            ChildControlWidth = true,
-            ChildControlHeight = true,
-            ChildForceExpandWidth = false,
-            ChildForceExpandHeight = true,
-            ChildAlignment = TextAnchor.MiddleLeft,
-        });
-        var text = Ui.Rect("Text", row, Vector2.Zero, Vector2.Zero, new Vector2(0, 0.5f), Vector2.Zero, Vector2.Zero);
-        text.GameObject.AddComponent(new LayoutElement { FlexibleWidth = 1, MinWidth = 300 });
+        Flow.Strip(row, new RectOffset(28, 20, 20, 20), 20);
+        var text = Flow.Flexible("Text", row, 0);
+        text.GameObject.GetComponent<LayoutElement>()!.MinWidth = 300;
         var label = LabelFit.Wrapping(Ui.Label(text, "", 34, UiTheme.Ink, TextAnchor.MiddleLeft), 22);
         var (button, actionLabel) = ActionButton(row, "Action", UiTheme.Positive);
         button.GameObject.AddComponent(new LayoutElement { PreferredWidth = 250, MinWidth = 250 });

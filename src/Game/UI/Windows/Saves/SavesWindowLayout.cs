@@ -24,15 +24,7 @@ internal static class SavesWindowLayout
     {
         var frame = WindowFrame.Build("SavesWindow", canvas, Width, Height, Accent, "saves.title");
         var content = Ui.Rect("Content", frame.Panel, Vector2.Zero, Vector2.One, new Vector2(0.5f, 1), new Vector2(0, -WindowFrame.BandHeight), new Vector2(-120, -WindowFrame.BandHeight - 40));
-        content.GameObject.AddComponent(new VerticalLayoutGroup
-        {
-            Spacing = 22,
-            Padding = new RectOffset(0, 0, 36, 0),
-            ChildControlWidth = true,
-            ChildControlHeight = true,
-            ChildForceExpandWidth = true,
-            ChildForceExpandHeight = false,
-        });
+        Flow.Column(content, new RectOffset(0, 0, 36, 0), 22);
 
         var copy = Action(content, "Copy", "saves.copy", Accent);
         var file = Action(content, "File", "saves.file", Accent);
@@ -50,15 +42,7 @@ internal static class SavesWindowLayout
         var confirm = Ui.Fill("Confirm", content);
         confirm.GameObject.AddComponent(new LayoutElement { IgnoreLayout = true });
         Ui.Image(confirm, SettingsIcons.Panel, WindowFrame.PanelColor, raycast: true).Type = ImageType.Sliced;
-        confirm.GameObject.AddComponent(new VerticalLayoutGroup
-        {
-            Spacing = 30,
-            Padding = new RectOffset(0, 0, 80, 0),
-            ChildControlWidth = true,
-            ChildControlHeight = true,
-            ChildForceExpandWidth = true,
-            ChildForceExpandHeight = false,
-        });
+        Flow.Column(confirm, new RectOffset(0, 0, 80, 0), 30);
         Text(confirm, "Question", "saves.import_question", 50, Ink, 90, bold: true);
         var confirmText = Text(confirm, "Imported", null, 36, Ink, 330);
         var answers = Pair(confirm, "Answers", 110, 24);

@@ -47,7 +47,7 @@ internal static class SettingsLayout
         built.SizeButtons = SizeButtonsIn(Row(body, "Size", "settings.size"));
         built.SavesWindow = SavesWindowLayout.Build(canvas, SavesButtonIn(Row(body, "Saves", "saves.title")));
 
-        var version = Ui.Rect("Version", frame.Panel, new Vector2(0.5f, 0), new Vector2(0.5f, 0), new Vector2(0.5f, 0), new Vector2(0, 48), new Vector2(RowWidth, 60));
+        var version = Place.Box("Version", Place.Footer(frame, 48, 0), RowWidth, 60);
         var versionLabel = Ui.Label(version, "", 38, UiTheme.Ink.WithAlpha(0.6f), TextAnchor.MiddleCenter);
         versionLabel.RaycastTarget = false;
         var versionText = version.GameObject.AddComponent(new FormattedLocalizedTmp { KeyLocalization = "settings.version", Tmp = versionLabel });

@@ -101,10 +101,12 @@ public sealed class StatisticsLayout
     private static LineGraph Graph(RectTransform body, string name, string captionKey, string agoKey, Color[] colors, int points)
     {
         var caption = Ui.Rect(name + "Caption", body, new Vector2(0, 1), new Vector2(0, 1), new Vector2(0, 1), Vector2.Zero, Vector2.Zero);
-        caption.GameObject.AddComponent(new LayoutElement { PreferredHeight = CaptionHeight, MinHeight = CaptionHeight });
-        var title = LabelFit.Shrinking(Ui.Label(Ui.Rect("Text", caption, Vector2.Zero, new Vector2(0.7f, 1), new Vector2(0, 0.5f), Vector2.Zero, Vector2.Zero), "", UiTheme.SmallSize, UiTheme.Ink, TextAnchor.MiddleLeft, bold: true), 22);
+        caption.GameObject.AddComponent(new LayoutElement { PreferredHeight = CaptionHeight, MinHeight = CaptionHeight, FlexibleHeight = 0 });
+        // The name takes most of the line, the scale the rest.
+        Flow.Strip(caption, new RectOffset(), 0);
+        var title = LabelFit.Shrinking(Ui.Label(Flow.Flexible("Text", caption, 0, 0.7f), "", UiTheme.SmallSize, UiTheme.Ink, TextAnchor.MiddleLeft, bold: true), 22);
         title.GameObject.AddComponent(new LocalizedTmp { Key = captionKey, Tmp = title });
-        var max = LabelFit.Shrinking(Ui.Label(Ui.Rect("Max", caption, new Vector2(0.7f, 0), Vector2.One, new Vector2(1, 0.5f), Vector2.Zero, Vector2.Zero), "0", UiTheme.SmallSize, colors[0], TextAnchor.MiddleRight, bold: true), 22);
+        var max = LabelFit.Shrinking(Ui.Label(Flow.Flexible("Max", caption, 0, 0.3f), "0", UiTheme.SmallSize, colors[0], TextAnchor.MiddleRight, bold: true), 22);
 
         var frame = Ui.Rect(name, body, new Vector2(0, 1), new Vector2(0, 1), new Vector2(0, 1), Vector2.Zero, Vector2.Zero);
         frame.GameObject.AddComponent(new LayoutElement { PreferredHeight = GraphHeight, MinHeight = GraphHeight });
@@ -126,9 +128,11 @@ public sealed class StatisticsLayout
         var cell = Ui.Rect(name, figures, new Vector2(0, 1), new Vector2(0, 1), new Vector2(0, 1), Vector2.Zero, Vector2.Zero);
         cell.GameObject.AddComponent(new Image { Sprite = SettingsIcons.Panel, Type = ImageType.Sliced, Color = UiTheme.Row });
         // The grid sets its cells' size; a figure straight in the body takes this height.
-        cell.GameObject.AddComponent(new LayoutElement { PreferredHeight = FigureHeight, MinHeight = FigureHeight });
-        var text = LabelFit.Shrinking(Ui.Label(Ui.Rect("Name", cell, Vector2.Zero, new Vector2(0.5f, 1), new Vector2(0, 0.5f), new Vector2(20, 0), new Vector2(-20, 0)), "", 28, UiTheme.InkSoft, TextAnchor.MiddleLeft), 18);
+        cell.GameObject.AddComponent(new LayoutElement { PreferredHeight = FigureHeight, MinHeight = FigureHeight, FlexibleHeight = 0 });
+        // The name and the figure share the cell half and half.
+        Flow.Strip(cell, new RectOffset(20, 20, 0, 0), 0);
+        var text = LabelFit.Shrinking(Ui.Label(Flow.Flexible("Name", cell, 0), "", 28, UiTheme.InkSoft, TextAnchor.MiddleLeft), 18);
         text.GameObject.AddComponent(new LocalizedTmp { Key = key, Tmp = text });
-        return LabelFit.Shrinking(Ui.Label(Ui.Rect("Value", cell, new Vector2(0.5f, 0), Vector2.One, new Vector2(1, 0.5f), new Vector2(-20, 0), new Vector2(-20, 0)), "0", 32, UiTheme.Ink, TextAnchor.MiddleRight, bold: true), 18);
+        return LabelFit.Shrinking(Ui.Label(Flow.Flexible("Value", cell, 0), "0", 32, UiTheme.Ink, TextAnchor.MiddleRight, bold: true), 18);
     }
 }

@@ -40,9 +40,11 @@ internal static class TutorialDialogLayout
 
         var next = Ui.Rect("Next", panel, new Vector2(1, 0), new Vector2(1, 0), new Vector2(1, 0), new Vector2(-30, 22), new Vector2(260, 44));
         var nextGroup = next.GameObject.AddComponent<CanvasGroup>();
-        var hint = LabelFit.Wrapping(Ui.Label(Ui.Rect("Text", next, Vector2.Zero, Vector2.One, new Vector2(0.5f), new Vector2(-26, 0), new Vector2(-52, 0)), "", 30, UiTheme.TutorialMuted, TextAnchor.MiddleRight, bold: true), 20);
+        // The words, then the arrow that points on.
+        Flow.Strip(next, new RectOffset(), 16);
+        var hint = LabelFit.Wrapping(Ui.Label(Flow.Flexible("Text", next, 0), "", 30, UiTheme.TutorialMuted, TextAnchor.MiddleRight, bold: true), 20);
         hint.GameObject.AddComponent(new LocalizedTmp { Tmp = hint, Key = TutorialLayout.ContinueKey });
-        var arrow = Ui.Rect("Arrow", next, new Vector2(1, 0.5f), new Vector2(1, 0.5f), new Vector2(1, 0.5f), Vector2.Zero, new Vector2(36, 30));
+        var arrow = Ui.Centered("Arrow", Flow.Slot("ArrowSlot", next, 36), 0, 0, 36, 30);
         Ui.Image(arrow, SpriteAtlas.Triangle, UiTheme.TutorialArrow);
         next.GameObject.AddComponent(new FlashAnimation { CanvasGroup = nextGroup, FadeTime = 0.6f });
         next.GameObject.SetActive(false);
