@@ -132,13 +132,6 @@ public static class UiTheme
     /// <summary>The shade behind the top bar's pills.</summary>
     public static readonly Color TopBarShade = Color.FromBytes(10, 24, 44, 70);
 
-    /// <summary>The game windows' names for the shared band, ink, tile and go colours.</summary>
-    public static readonly Color WindowBand = Header;
-    public static readonly Color WindowInk = Text;
-    public static readonly Color WindowInkSoft = TextMuted;
-    public static readonly Color Card = Tile;
-    public static readonly Color Buy = Go;
-
     /// <summary>The purple of a gem price, a button that cannot be pressed, and a warning's colours.</summary>
     public static readonly Color GemBuy = Color.FromBytes(150, 90, 220);
     public static readonly Color Unavailable = Color.FromBytes(170, 176, 188);

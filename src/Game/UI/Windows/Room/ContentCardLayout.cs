@@ -23,7 +23,7 @@ internal static class ContentCardLayout
     public static (RoomSelectedContentDisplay Display, RoomRequiredDisplay Required) Card(Transform stack)
     {
         var card = Place.Column(Place.Box("Selected", stack, Width, CardHeight), new RectOffset(0, 0, 20, 0), 6).WithId("selected");
-        Ui.Image(card, SpriteAtlas.RoundedSmall, UiTheme.Card);
+        Ui.Image(card, SpriteAtlas.RoundedSmall, UiTheme.Tile);
         var name = Ui.Localize(LabelFit.Shrinking(Ui.Label(Place.Box("Name", card, 840, 66), "", 52, UiTheme.Text, TextAnchor.MiddleCenter, bold: true), 36), "");
         var level = FormattedLine(Ui.Label(Place.Box("Level", card, 840, 50).WithId("selected.level"), "", 38, UiTheme.Header, TextAnchor.MiddleCenter, bold: true), "window.item.level");
         var descriptionRect = Place.Box("Description", card, 820, 104);
