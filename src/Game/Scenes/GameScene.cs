@@ -130,17 +130,17 @@ public sealed class GameScene : ISceneBuilder
             canvasGo.Transform,
             GameConfigs.Current.CarWashes.SelectMany(c => c.WashinbBoxes).Select(b => b.Content.Length).DefaultIfEmpty(1).Max(),
             GameConfigs.Current.Rooms.Select(r => 1 + r.ServicePlaces.Length + r.Content.Length).DefaultIfEmpty(1).Max());
-        var fleet = FleetWindowsLayout.Build(parts, canvasGo.Transform, TopBar.BarHeight);
+        var fleet = FleetWindowsLayout.Build(parts, canvasGo.Transform);
         var carWashSelectables = SelectionLayout.Build(layout.CarWashes, cameraMovement, CameraFraming.Offset, windows, fleet.CarWashWindow);
         var roomSelectables = SelectionLayout.BuildRooms(rooms.Rooms, cameraMovement, CameraFraming.Offset, windows);
         if (roomLayout.Rental is { } rentalRooms)
             RentalLayout.Build(parts, worldRoot, rentalRooms, street, layout.StreetEnd, cameraMovement, fleet.CarServicesWindow, fleet.FleetWindow);
         var topBar = new TopBar();
         topBar.Build(parts, canvasGo.Transform);
-        var bonuses = BonusScreens.Build(parts, canvasGo.Transform, TopBar.BarHeight);
-        var missions = MissionsLayout.Build(parts, canvasGo.Transform, TopBar.BarHeight);
+        var bonuses = BonusScreens.Build(parts, canvasGo.Transform);
+        var missions = MissionsLayout.Build(parts, canvasGo.Transform);
         var statistics = StatisticsLayout.Build(parts, systems, (RectTransform)missions.OpenButton.Transform);
-        var settings = SettingsWindows.Build(parts, canvasGo.Transform, TopBar.BarHeight);
+        var settings = SettingsWindows.Build(parts, canvasGo.Transform);
         SaveNoticeLayout.Build(TopBar.BarHeight);
         OfflineEarningsLayout.Build(parts, systems.Transform);
         var store = StoreScreens.Build(parts, canvasGo.Transform, topBar.GemsPanel, TopBar.BarHeight);

@@ -41,7 +41,7 @@ public sealed class BonusScreens
     public IReadOnlyList<GameObject> SideInterface { get; private set; } = [];
 
     /// <summary>Builds the side buttons in the canvas's left column and the windows on a canvas of their own.</summary>
-    public static BonusScreens Build(SceneParts parts, Transform canvas, float topBarHeight)
+    public static BonusScreens Build(SceneParts parts, Transform canvas)
     {
         SettingsIcons.Register();
         var built = new BonusScreens();

@@ -31,7 +31,7 @@ public sealed class SettingsWindows
     public Label TitleLabel { get; internal set; } = null!;
 
     /// <summary>Builds everything under the canvas; the gear heads the right side column, under the top bar.</summary>
-    public static SettingsWindows Build(SceneParts parts, Transform canvas, float topBarHeight)
+    public static SettingsWindows Build(SceneParts parts, Transform canvas)
     {
         SettingsIcons.Register();
         var built = new SettingsWindows();

@@ -41,10 +41,8 @@ public sealed class FleetWindowsLayout
         [FleetWindow, CarWindow, CarSaleWindow, CarShopWindow, CarServicesWindow, RateGameWindow, RateGameObserver];
 
     /// <summary>Builds the side buttons in the right column of the game's canvas and the windows on their own canvas, and hands them to the scene's parts.</summary>
-    /// <param name="topBarHeight">The top bar's height; the side column keeps below it.</param>
-    public static FleetWindowsLayout Build(SceneParts parts, Transform canvas, float topBarHeight)
+    public static FleetWindowsLayout Build(SceneParts parts, Transform canvas)
     {
-        _ = topBarHeight;
         Icons.Register();
         WindowIcons.Register();
         FleetIcons.Register();

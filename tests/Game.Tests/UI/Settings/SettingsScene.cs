@@ -56,7 +56,7 @@ internal sealed class SettingsScene : IDisposable
             canvas.AddComponent<Canvas>();
             canvas.AddComponent(new CanvasScaler { ReferenceResolution = new System.Numerics.Vector2(1080, 1920) });
             new GameObject("EventSystem").AddComponent<EventSystem>();
-            Windows = SettingsWindows.Build(new GameObject("SceneParts").AddComponent<Game.Building.SceneParts>(), canvas.Transform, 140);
+            Windows = SettingsWindows.Build(new GameObject("SceneParts").AddComponent<Game.Building.SceneParts>(), canvas.Transform);
         }));
         Host.Step(1 / 60f);
     }

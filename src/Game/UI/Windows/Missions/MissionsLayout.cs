@@ -46,7 +46,7 @@ public sealed class MissionsLayout
     public Label[] WaitingLabels { get; private set; } = [];
 
     /// <summary>Builds everything under the canvas; the button takes the missions' slot in the left side column.</summary>
-    public static MissionsLayout Build(SceneParts parts, Transform canvas, float topBarHeight)
+    public static MissionsLayout Build(SceneParts parts, Transform canvas)
     {
         Icons.Register();
         SettingsIcons.Register();
