@@ -60,6 +60,19 @@ public class Transform : Component
         set { _localScale = value; MarkDirty(); if (IsRect) CountInterfaceChange(); }
     }
 
+    /// <summary>
+    /// Sets all three local values with one dirtying, for a caller that already compared them and made the rotation
+    /// of unit length (an animator writing its parts' poses).
+    /// </summary>
+    internal void SetLocalPose(Vector3 position, Quaternion unitRotation, Vector3 scale)
+    {
+        _localPosition = position;
+        _localRotation = unitRotation;
+        _localScale = scale;
+        MarkDirty();
+        if (IsRect) CountInterfaceChange();
+    }
+
     /// <summary>Local rotation as Euler angles in degrees (applied Z, then X, then Y).</summary>
     public Vector3 LocalEulerAngles
     {

@@ -16,6 +16,8 @@ public sealed class AnimatorPose
     private Quaternion[] _rotation = [];
     private Vector3[] _scale = [];
     private int _count;
+    // Between Begin and Commit: the pose arrays hold a frame's additions rather than the rest pose.
+    private bool _open;
 
     public int Count => _count;
 
@@ -35,14 +37,21 @@ public sealed class AnimatorPose
             Array.Resize(ref _scale, size);
         }
         _parts[_count] = part;
-        _restPosition[_count] = part.LocalPosition;
-        _restRotation[_count] = part.LocalRotation;
-        _restScale[_count] = part.LocalScale;
+        _restPosition[_count] = _position[_count] = part.LocalPosition;
+        _restRotation[_count] = _rotation[_count] = part.LocalRotation;
+        _restScale[_count] = _scale[_count] = part.LocalScale;
         _count++;
     }
 
     /// <summary>Starts a frame's pose from the rest pose.</summary>
     public void Begin()
+    {
+        // Commit leaves each part at rest as it writes it, so only a pose that was never committed is copied back.
+        if (_open) CopyRest();
+        _open = true;
+    }
+
+    private void CopyRest()
     {
         // Spans copy these few structs straight; Array.Copy first checks the arrays' types each call.
         _restPosition.AsSpan(0, _count).CopyTo(_position);
@@ -93,12 +102,18 @@ public sealed class AnimatorPose
         for (var i = 0; i < _count; i++)
         {
             var part = _parts[i];
-            if (part.IsDestroyed) continue;
-            if (part.LocalPosition != _position[i]) part.LocalPosition = _position[i];
+            var position = _position[i];
             var rotation = Quaternion.Normalize(_rotation[i]);
-            if (part.LocalRotation != rotation) part.LocalRotation = rotation;
-            if (part.LocalScale != _scale[i]) part.LocalScale = _scale[i];
+            var scale = _scale[i];
+            _position[i] = _restPosition[i];
+            _rotation[i] = _restRotation[i];
+            _scale[i] = _restScale[i];
+            if (part.IsDestroyed) continue;
+            // One write and one dirtying for the part, and the rotation is not made unit length a second time.
+            if (part.LocalPosition != position || part.LocalRotation != rotation || part.LocalScale != scale)
+                part.SetLocalPose(position, rotation, scale);
         }
+        _open = false;
     }
 
     /// <summary>Puts every part back at its rest pose.</summary>

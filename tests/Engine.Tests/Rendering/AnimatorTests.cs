@@ -138,6 +138,46 @@ public class AnimatorTests
     }
 
     [Fact]
+    public void EachFramesPoseStartsAtRestEvenAfterAFrameThatWasNeverCommitted()
+    {
+        using var host = new GameHost(new HeadlessBackend(), new HostOptions { RethrowErrors = true });
+        Transform part = null!;
+        host.LoadScene(new TestScene(_ => part = new GameObject("part").Transform));
+        part.LocalPosition = new Vector3(1f, 2f, 3f);
+        var rest = part.LocalRotation = Quaternion.CreateFromYawPitchRoll(0.3f, 0.1f, 0f);
+        var pose = new AnimatorPose();
+        pose.AddPart(part);
+
+        pose.Begin();
+        pose.AddPosition(part, Vector3.UnitY, 1f);
+        pose.AddRotation(part, new Vector3(20f, 0f, 0f), 1f);
+        pose.MultiplyScale(part, 2f);
+        pose.Commit();
+        Assert.Equal(new Vector3(1f, 3f, 3f), part.LocalPosition);
+        Assert.Equal(new Vector3(2f), part.LocalScale);
+
+        // A frame whose motion stopped half-way (it threw) must not carry its additions into the next one.
+        pose.Begin();
+        pose.AddPosition(part, Vector3.UnitX * 5f, 1f);
+        pose.Begin();
+        pose.AddPosition(part, Vector3.UnitZ, 0.5f);
+        pose.Commit();
+        Assert.Equal(new Vector3(1f, 2f, 3.5f), part.LocalPosition);
+        Assert.Equal(Vector3.One, part.LocalScale);
+        Assert.True(Quaternion.Dot(rest, part.LocalRotation) > 0.999999f);
+
+        var version = part.Version;
+        pose.Begin();
+        pose.Commit();
+        Assert.Equal(new Vector3(1f, 2f, 3f), part.LocalPosition);
+        Assert.True(part.Version > version);
+        // Nothing changed since: the part is left alone.
+        version = part.Version;
+        pose.Restore();
+        Assert.Equal(version, part.Version);
+    }
+
+    [Fact]
     public void TransitionsMustNameExistingStatesAndParameters()
     {
         var c = new AnimatorController().AddBool("On").AddState("A").AddState("B");
