@@ -62,8 +62,7 @@ public static class UiTheme
     public static readonly Color OfferAccent = Color.FromBytes(128, 92, 220);
     public static readonly Color OfferAccentDeep = Color.FromBytes(96, 64, 190);
 
-    /// <summary>Captions beside the store's figures, and the green of a figure that is a gain.</summary>
-    public static readonly Color Caption = Color.FromBytes(96, 116, 146);
+    /// <summary>The green of a figure that is a gain.</summary>
     public static readonly Color PositiveInk = Color.FromBytes(40, 150, 70);
 
     /// <summary>The money bonus coin and its dollar sign.</summary>
@@ -87,7 +86,7 @@ public static class UiTheme
     public static readonly Color WindowTile = Color.FromBytes(226, 234, 246);
     public static readonly Color Go = Color.FromBytes(60, 178, 90);
 
-    /// <summary>Text that says less than the ink beside it: a finished group, a hint.</summary>
+    /// <summary>Text that says less than the ink beside it: a caption beside a figure, a finished group, a hint.</summary>
     public static readonly Color InkMuted = Color.FromBytes(96, 116, 146);
 
     /// <summary>A white card on a row, holding a reward or a picture.</summary>

@@ -37,7 +37,7 @@ internal static class StoreParts
         if (service.ChargesMoney)
             return null;
         var note = Place.Box("DesktopNote", parent, width, height);
-        var label = LabelFit.Wrapping(Ui.Label(note, "", fontSize, UiTheme.Caption, TextAnchor.MiddleCenter), 20);
+        var label = LabelFit.Wrapping(Ui.Label(note, "", fontSize, UiTheme.InkMuted, TextAnchor.MiddleCenter), 20);
         note.GameObject.AddComponent(new LocalizedTmp { Key = "store.desktop", Tmp = label });
         return note.GameObject;
     }

@@ -63,7 +63,7 @@ internal static class ManagerCardLayout
         StoreParts.PanelImage(row, UiTheme.Glass);
         var inner = width - 42;
         var nameRect = Place.Box("Name", row, inner * 0.7f, 52);
-        var nameText = nameRect.GameObject.AddComponent(new LocalizedTmp { Tmp = LabelFit.Shrinking(Ui.Label(nameRect, "", 32, UiTheme.Caption, TextAnchor.MiddleLeft), 20) });
+        var nameText = nameRect.GameObject.AddComponent(new LocalizedTmp { Tmp = LabelFit.Shrinking(Ui.Label(nameRect, "", 32, UiTheme.InkMuted, TextAnchor.MiddleLeft), 20) });
         var valueRect = Place.Box("Value", row, inner * 0.3f, 52);
         var valueLabel = LabelFit.Shrinking(Ui.Label(valueRect, "", 36, UiTheme.PositiveInk, TextAnchor.MiddleRight, bold: true), 22);
         var valueText = valueRect.GameObject.AddComponent(new FormattedLocalizedTmp { KeyLocalization = valueKey, Tmp = valueLabel });

@@ -27,7 +27,7 @@ internal static class StoreCards
         var count = Place.Box("Count", tile, width - 24, 66);
         var countLabel = LabelFit.Shrinking(Ui.Label(count, "", 56, UiTheme.Ink, TextAnchor.MiddleCenter, bold: true), 32);
         var name = Place.Box("Name", tile, width - 24, 44);
-        var nameText = name.GameObject.AddComponent(new LocalizedTmp { Tmp = LabelFit.Shrinking(Ui.Label(name, "", 30, UiTheme.Caption, TextAnchor.MiddleCenter), 20) });
+        var nameText = name.GameObject.AddComponent(new LocalizedTmp { Tmp = LabelFit.Shrinking(Ui.Label(name, "", 30, UiTheme.InkMuted, TextAnchor.MiddleCenter), 20) });
 
         var take = StoreParts.ActionButton(tile, "Take", "store.take", UiTheme.Positive, width - 40, 84, 40);
         var purchase = take.GameObject.AddComponent(new FreePurchaseButton { Button = take });

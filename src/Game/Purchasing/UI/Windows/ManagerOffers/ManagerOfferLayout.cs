@@ -23,7 +23,7 @@ internal static class ManagerOfferLayout
         var frame = WindowFrame.Build("ManagerOfferWindow", canvas, Width, Height, UiTheme.OfferAccent, "offer.manager.title");
         var body = Place.Body(frame, 24, 20);
         var intro = Place.Box("Intro", body, 780, 80);
-        intro.GameObject.AddComponent(new LocalizedTmp { Key = "offer.manager.intro", Tmp = LabelFit.Shrinking(Ui.Label(intro, "", 40, UiTheme.Caption, TextAnchor.MiddleCenter), 26) });
+        intro.GameObject.AddComponent(new LocalizedTmp { Key = "offer.manager.intro", Tmp = LabelFit.Shrinking(Ui.Label(intro, "", 40, UiTheme.InkMuted, TextAnchor.MiddleCenter), 26) });
         var item = ManagerCardLayout.Build(body, CardWidth, service);
 
         var footer = Place.Footer(frame, StoreParts.FooterBottom(service, 70, 24), 24);
